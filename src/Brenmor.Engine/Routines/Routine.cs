@@ -1,0 +1,35 @@
+using System.Collections;
+using Brenmor.Engine.Scenes;
+
+namespace Brenmor.Engine.Routines;
+
+/// <summary>A running delayed routine; yield it from another routine to wait for it to end.</summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        Stack.Push(body);
+    }
+
+    public Component Owner { get; }
+    public bool IsDone { get; internal set; }
+
+    internal WaitKind Wait;
+    internal double WaitUntilTime;
+    internal Func<bool>? WaitCondition;
+    internal Routine? WaitRoutine;
+}
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    EndOfFrame,
+    Until,
+    While,
+    Routine,
+}

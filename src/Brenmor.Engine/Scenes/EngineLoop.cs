@@ -1,0 +1,223 @@
+using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Routines;
+using Brenmor.Engine.Time;
+
+namespace Brenmor.Engine.Scenes;
+
+/// <summary>
+/// Owns the scenes and runs one frame: input, physics steps, Start, Update, routines, animation,
+/// LateUpdate, tweens, drawing, end-of-frame routines, pending destroys, end-of-frame systems.
+/// </summary>
+public sealed class EngineLoop
+{
+    public const int MaxStepsPerFrame = 5;
+
+    [ThreadStatic] private static EngineLoop? _current;
+
+    private readonly List<Component?> _components = new();
+    private readonly List<Component> _toStart = new();
+    private readonly List<object> _pendingDestroy = new();
+    private readonly List<Scene> _scenes = new();
+    private readonly List<Action>[] _systems;
+    private long _accumulator;
+    private int _freeSlots;
+
+    public EngineLoop(IRandom? random = null)
+    {
+        Time = new GameTime();
+        Routines = new RoutineRunner(Time);
+        Random = random ?? new SeededRandom(0);
+        _systems = new List<Action>[Enum.GetValues<FramePhase>().Length];
+        for (var i = 0; i < _systems.Length; i++) _systems[i] = new List<Action>();
+        ActiveScene = CreateScene("Main");
+        _current = this;
+    }
+
+    /// <summary>The loop of this thread (the main thread has one); scene lookups without a scene use it.</summary>
+    public static EngineLoop? Current => _current;
+
+    internal static EngineLoop RequireCurrent() =>
+        _current ?? throw new InvalidOperationException("No engine loop exists on this thread.");
+
+    public GameTime Time { get; }
+    public RoutineRunner Routines { get; }
+    public IRandom Random { get; }
+    public Scene ActiveScene { get; }
+    public IReadOnlyList<Scene> Scenes => _scenes;
+    public int ComponentCount => _components.Count - _freeSlots;
+
+    /// <summary>Makes this loop the current one of this thread (a test may hold several).</summary>
+    public void MakeCurrent() => _current = this;
+
+    public Scene CreateScene(string name)
+    {
+        var s = new Scene(name, this);
+        _scenes.Add(s);
+        return s;
+    }
+
+    public void AddSystem(FramePhase phase, Action system) => _systems[(int)phase].Add(system);
+    public void RemoveSystem(FramePhase phase, Action system) => _systems[(int)phase].Remove(system);
+
+    /// <summary>Runs one frame that took <paramref name="realDelta"/> of real time.</summary>
+    public void Frame(TimeSpan realDelta)
+    {
+        if (realDelta < TimeSpan.Zero) realDelta = TimeSpan.Zero;
+        _current = this;
+        var t = Time;
+        var unscaled = (float)realDelta.TotalSeconds;
+        var clamped = MathF.Min(unscaled, GameTime.MaximumDeltaTime);
+        t.UnscaledDeltaTime = unscaled;
+        t.FrameDeltaTime = clamped * t.TimeScale;
+        t.RealtimeSinceStartup += realDelta.TotalSeconds;
+        t.Time += t.FrameDeltaTime;
+        t.FrameCount++;
+
+        RunSystems(FramePhase.Input);
+
+        if (t.TimeScale > 0f)
+        {
+            var clampedTicks = Math.Min(realDelta.Ticks, (long)(GameTime.MaximumDeltaTime * TimeSpan.TicksPerSecond));
+            _accumulator += (long)(clampedTicks * (double)t.TimeScale);
+            var steps = 0;
+            while (_accumulator >= GameTime.FixedStepTicks && steps < MaxStepsPerFrame)
+            {
+                _accumulator -= GameTime.FixedStepTicks;
+                steps++;
+                FixedStep();
+            }
+            // Beyond the cap the backlog is dropped, keeping only the remainder for drawing.
+            if (_accumulator >= GameTime.FixedStepTicks) _accumulator %= GameTime.FixedStepTicks;
+        }
+        t.StepAlpha = _accumulator / (float)GameTime.FixedStepTicks;
+
+        RunStarts();
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c is not null && c.Started && c.IsEnabledAndActive && c.Flags.HasUpdate) c.Update();
+        }
+        Routines.RunFrame();
+        RunSystems(FramePhase.Animation);
+        count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c is not null && c.Started && c.IsEnabledAndActive && c.Flags.HasLateUpdate) c.LateUpdate();
+        }
+        RunSystems(FramePhase.Tweens);
+        RunSystems(FramePhase.Draw);
+        Routines.RunEndOfFrame();
+        RunDestroys();
+        RunSystems(FramePhase.EndOfFrame);
+    }
+
+    private void FixedStep()
+    {
+        var t = Time;
+        t.InFixedStep = true;
+        try
+        {
+            var count = _components.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var c = _components[i];
+                if (c is not null && c.Started && c.IsEnabledAndActive && c.Flags.HasFixedUpdate) c.FixedUpdate();
+            }
+            RunSystems(FramePhase.PhysicsStep);
+            t.FixedStepCount++;
+        }
+        finally
+        {
+            t.InFixedStep = false;
+        }
+    }
+
+    private void RunStarts()
+    {
+        // Start may create components; those start next frame.
+        if (_toStart.Count == 0) return;
+        var count = _toStart.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _toStart[i];
+            if (c.IsDestroyed || c.Started) continue;
+            if (!c.IsEnabledAndActive) continue;
+            c.Started = true;
+            c.Start();
+        }
+        _toStart.RemoveAll(static c => c.Started || c.IsDestroyed);
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        var list = _systems[(int)phase];
+        for (var i = 0; i < list.Count; i++) list[i]();
+    }
+
+    internal void Register(Component c)
+    {
+        c.Flags = UpdateFlags.Of(c);
+        c.LoopIndex = _components.Count;
+        _components.Add(c);
+        _toStart.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        if (c.LoopIndex >= 0 && c.LoopIndex < _components.Count && _components[c.LoopIndex] == c)
+        {
+            _components[c.LoopIndex] = null;
+            _freeSlots++;
+        }
+        c.LoopIndex = -1;
+    }
+
+    internal void QueueDestroy(object target) => _pendingDestroy.Add(target);
+
+    private void RunDestroys()
+    {
+        // OnDestroy may destroy more; keep going until nothing is pending.
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var target in batch)
+            {
+                switch (target)
+                {
+                    case SceneObject o: o.DestroyNow(); break;
+                    case Component c:
+                        c.DestroyComponentNow();
+                        c.SceneObject.RemoveComponent(c);
+                        break;
+                }
+            }
+        }
+        if (_freeSlots > 64 && _freeSlots > _components.Count / 2) Compact();
+    }
+
+    private void Compact()
+    {
+        var w = 0;
+        for (var r = 0; r < _components.Count; r++)
+        {
+            var c = _components[r];
+            if (c is null) continue;
+            c.LoopIndex = w;
+            _components[w++] = c;
+        }
+        _components.RemoveRange(w, _components.Count - w);
+        _freeSlots = 0;
+    }
+
+    /// <summary>Destroys every object of every scene at once (the host's exit).</summary>
+    public void Shutdown()
+    {
+        foreach (var s in _scenes)
+            for (var i = s.Roots.Count - 1; i >= 0; i--) s.Roots[i].DestroyNow();
+        RunDestroys();
+        if (_current == this) _current = null;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Brenmor.Engine.Time;
+
+/// <summary>What the current frame knows of time. Owned by the loop; read by components.</summary>
+public sealed class GameTime
+{
+    public const long FixedStepTicks = 200_000; // 0.02 s
+    public const float FixedDeltaTime = 0.02f;
+    /// <summary>A longer frame (a stall, a dragged window) counts as this long, so the game does not leap.</summary>
+    public const float MaximumDeltaTime = 1f / 3f;
+
+    private float _timeScale = 1f;
+
+    /// <summary>Scaled seconds of this frame; inside a physics step, the fixed step.</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+    public float FrameDeltaTime { get; internal set; }
+    public float UnscaledDeltaTime { get; internal set; }
+    public float TimeScale
+    {
+        get => _timeScale;
+        set
+        {
+            if (float.IsNaN(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), "Time scale must be 0 or more.");
+            _timeScale = value;
+        }
+    }
+    public long FrameCount { get; internal set; }
+    /// <summary>Scaled seconds since start.</summary>
+    public double Time { get; internal set; }
+    /// <summary>Unscaled seconds since start.</summary>
+    public double RealtimeSinceStartup { get; internal set; }
+    public bool InFixedStep { get; internal set; }
+    /// <summary>How far the accumulator is into the next physics step, 0 to 1, for drawing between steps.</summary>
+    public float StepAlpha { get; internal set; }
+    public long FixedStepCount { get; internal set; }
+}
