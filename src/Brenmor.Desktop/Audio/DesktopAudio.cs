@@ -26,7 +26,7 @@ public sealed class DesktopAudio : IDisposable
         catch (Exception e)
         {
             // NoAudioHardwareException is the usual one; a missing or broken OpenAL shows up as other types.
-            Log.Warning($"No sound: {e.GetType().Name}: {e.Message}. The game runs silent.");
+            Log.Warning($"No sound: {e.GetType().Name}: {e.Message.TrimEnd('.')}. The game runs silent.");
         }
     }
 
