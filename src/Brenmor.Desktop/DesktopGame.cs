@@ -5,7 +5,6 @@ using Brenmor.Engine;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Brenmor.Desktop;
 
@@ -20,12 +19,9 @@ public sealed class DesktopGame : Game
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
-    private readonly List<ICanvasLayer> _layers = new();
-    private RenderTarget2D? _canvas;
-    private SpriteBatch? _batch;
     private ArtAtlas? _atlas;
     private Fonts? _fonts;
-    private DrawContext? _context;
+    private CanvasPresenter? _presenter;
     private int _framesDrawn;
 
     public DesktopGame(LaunchOptions options, DataFolder data)
@@ -36,7 +32,8 @@ public sealed class DesktopGame : Game
         {
             PreferredBackBufferWidth = ReferenceCanvas.DefaultWindowWidth,
             PreferredBackBufferHeight = ReferenceCanvas.DefaultWindowHeight,
-            SynchronizeWithVerticalRetrace = true,
+            // The fixed step sets the pace; waiting for a 60 Hz retrace would drop every sixteenth frame.
+            SynchronizeWithVerticalRetrace = false,
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = FrameTime;
@@ -54,8 +51,6 @@ public sealed class DesktopGame : Game
         Scene = new GameScene(Loop);
 
         Audio = new DesktopAudio();
-        _layers.Add(new SceneryLayer());
-        _layers.Add(new VersionLabelLayer(AppVersion.Label));
     }
 
     public DataFolder Data { get; }
@@ -67,19 +62,21 @@ public sealed class DesktopGame : Game
     public int ExitCode { get; private set; }
 
     /// <summary>Where the canvas sits in the window right now.</summary>
-    public Letterbox Letterbox => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth,
-        GraphicsDevice.PresentationParameters.BackBufferHeight);
+    public Letterbox Letterbox => Letterbox.Of(GraphicsDevice.PresentationParameters);
+
+    /// <summary>The layers drawn each frame, bottom first.</summary>
+    public IList<ICanvasLayer> Layers => _presenter?.Layers ?? throw new InvalidOperationException("Not loaded yet.");
 
     /// <summary>Maps a window position (the mouse) to the reference canvas.</summary>
     public Vector2 WindowToCanvas(Point window) => Letterbox.ToCanvas(window);
 
     protected override void LoadContent()
     {
-        _canvas = new RenderTarget2D(GraphicsDevice, ReferenceCanvas.Width, ReferenceCanvas.Height);
-        _batch = new SpriteBatch(GraphicsDevice);
         _atlas = new ArtAtlas(GraphicsDevice);
         _fonts = new Fonts(Fonts.DefaultFolder);
-        _context = new DrawContext(_batch, _atlas, _fonts);
+        _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
+        _presenter.Layers.Add(new SceneryLayer());
+        _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
         Log.Info($"{AppVersion.Label} started: data {Data.Root}, debug mode {_options.DebugMode}, " +
                  $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}.");
     }
@@ -92,60 +89,35 @@ public sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        PaintCanvas();
+        _presenter!.PaintCanvas();
         _framesDrawn++;
         if (_options.TakesScreenshot && _framesDrawn >= _options.Frames)
         {
             SaveScreenshot(_options.ScreenshotPath!);
             Exit();
         }
-        GraphicsDevice.SetRenderTarget(null);
-        Present();
+        _presenter.Present();
         base.Draw(gameTime);
     }
 
     protected override void UnloadContent()
     {
+        _presenter?.Dispose();
         _fonts?.Dispose();
         _atlas?.Dispose();
-        _batch?.Dispose();
-        _canvas?.Dispose();
         Audio.Dispose();
         base.UnloadContent();
     }
 
-    private void PaintCanvas()
-    {
-        GraphicsDevice.SetRenderTarget(_canvas);
-        GraphicsDevice.Clear(Color.Black);
-        _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        foreach (var layer in _layers) layer.Draw(_context!);
-        _batch.End();
-    }
-
-    /// <summary>Draws the canvas into whatever target is set, scaled to fit with black bars.</summary>
-    private void Present()
-    {
-        GraphicsDevice.Clear(Color.Black);
-        _batch!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
-        _batch.Draw(_canvas, Letterbox.Destination, Color.White);
-        _batch.End();
-    }
-
     private void SaveScreenshot(string path)
     {
-        var pp = GraphicsDevice.PresentationParameters;
-        using var shot = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
-        GraphicsDevice.SetRenderTarget(shot);
-        Present();
-        GraphicsDevice.SetRenderTarget(null);
         try
         {
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using var file = File.Create(path);
-            shot.SaveAsPng(file, shot.Width, shot.Height);
-            Log.Info($"Screenshot of frame {_framesDrawn} ({shot.Width}x{shot.Height}) saved to {path}.");
+            using (var file = File.Create(path)) _presenter!.SavePng(file);
+            var box = Letterbox.Destination;
+            Log.Info($"Screenshot of frame {_framesDrawn} saved to {path} (canvas shown at {box.Width}x{box.Height}).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

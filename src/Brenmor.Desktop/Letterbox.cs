@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Brenmor.Desktop;
 
@@ -17,6 +18,9 @@ public readonly record struct Letterbox(Rectangle Destination, float Scale)
         var h = Math.Max(1, (int)MathF.Round(canvasHeight * scale));
         return new Letterbox(new Rectangle((windowWidth - w) / 2, (windowHeight - h) / 2, w, h), scale);
     }
+
+    /// <summary>Where the canvas sits in a window whose back buffer is described by <paramref name="window"/>.</summary>
+    public static Letterbox Of(PresentationParameters window) => Fit(window.BackBufferWidth, window.BackBufferHeight);
 
     /// <summary>True when a window position falls on the canvas rather than on a bar.</summary>
     public bool Contains(Point window) => Destination.Contains(window);
