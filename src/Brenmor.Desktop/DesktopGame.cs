@@ -9,7 +9,7 @@ using Microsoft.Xna.Framework;
 namespace Brenmor.Desktop;
 
 /// <summary>
-/// The MonoGame window: owns the engine loop, the canvas render target and the drawing kit, and does little else.
+/// The MonoGame window: owns the engine loop, the atlas, the fonts, the sound and the canvas presenter, and little else.
 /// Every Update runs one engine frame; every Draw paints the layers onto the canvas and letterboxes it into the window.
 /// </summary>
 public sealed class DesktopGame : Game
