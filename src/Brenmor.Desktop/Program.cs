@@ -1,6 +1,52 @@
+using Brenmor.Engine;
+
 namespace Brenmor.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var parse = new LaunchCommandLine().Parse(args);
+        if (parse.Failed)
+        {
+            foreach (var error in parse.Errors) Console.Error.WriteLine($"brenmor: {error}");
+            Console.Error.WriteLine("Try --help for the options.");
+            return LaunchCommandLine.UsageErrorExitCode;
+        }
+        if (parse.Options is null) return parse.Result.Invoke();
+
+        return Run(parse.Options);
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        DataFolder data;
+        try
+        {
+            data = new DataFolder(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"brenmor: cannot use the data folder {options.DataDir}: {e.Message}");
+            return 1;
+        }
+
+        using var sink = new FileLogSink(data.GameLog, Console.Error);
+        Log.Sink = sink.Write;
+        try
+        {
+            using var game = new DesktopGame(options, data);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The game stopped");
+            return 1;
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+    }
 }

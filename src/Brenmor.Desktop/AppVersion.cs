@@ -1,0 +1,22 @@
+using System.Reflection;
+
+namespace Brenmor.Desktop;
+
+public static class AppVersion
+{
+    public const string ProductName = "Brenmor";
+
+    /// <summary>The informational version without the build metadata the SDK appends after '+'.</summary>
+    public static string Number { get; } = ReadNumber();
+
+    public static string Label => $"{ProductName} {Number}";
+
+    private static string ReadNumber()
+    {
+        var assembly = typeof(AppVersion).Assembly;
+        var text = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+                   ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        var plus = text.IndexOf('+');
+        return plus >= 0 ? text[..plus] : text;
+    }
+}

@@ -1,0 +1,59 @@
+using Brenmor.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Brenmor.Desktop.Art;
+
+/// <summary>
+/// All the art, generated at start into one texture. Unknown names get the checker fallback and are logged once,
+/// so a missing picture shows on screen instead of crashing the frame.
+/// </summary>
+public sealed class ArtAtlas : IDisposable
+{
+    public const int Size = 1024;
+
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+
+    public ArtAtlas(GraphicsDevice device) : this(device, Generate()) { }
+
+    public ArtAtlas(GraphicsDevice device, AtlasImage image)
+    {
+        Image = image;
+        Texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
+        Texture.SetData(image.Pixels);
+        Fallback = image.Regions[ArtNames.Fallback];
+        Pixel = image.Regions[ArtNames.Pixel];
+    }
+
+    public AtlasImage Image { get; }
+    public Texture2D Texture { get; }
+    public AtlasRegion Fallback { get; }
+    public AtlasRegion Pixel { get; }
+
+    public AtlasRegion this[string name] => Find(Image, name, _reportedMissing);
+
+    /// <summary>The region called <paramref name="name"/>, or the fallback (logged the first time a name misses).</summary>
+    public static AtlasRegion Find(AtlasImage image, string name, ISet<string> reportedMissing)
+    {
+        if (image.Regions.TryGetValue(name, out var region)) return region;
+        if (reportedMissing.Add(name)) Log.Warning($"Art '{name}' does not exist; drawing the fallback.");
+        return image.Regions[ArtNames.Fallback];
+    }
+
+    /// <summary>Paints every generated picture. Pure, so tests can look at the pixels without a graphics card.</summary>
+    public static AtlasImage Generate()
+    {
+        var b = new AtlasBuilder(Size, Size);
+        // A block, not one pixel, so stretched sampling stays inside white.
+        b.Add(ArtNames.Pixel, 4, 4, Shapes.Solid(Color.White));
+        b.Add(ArtNames.Fallback, 32, 32, Shapes.Checker(8));
+        b.Add(ArtNames.Circle, 128, 128, Shapes.Circle(128));
+        b.Add(ArtNames.RoundedRectangle, 96, 96, Shapes.RoundedRectangle(96, 96, 32), corner: 32);
+        b.Add(ArtNames.Sky, 8, 256, Shapes.VerticalGradient(256, Palette.SkyTop, Palette.SkyMiddle, Palette.SkyHorizon));
+        b.Add(ArtNames.HillsFar, 512, 160, Shapes.HillBand(512, 160, 1));
+        b.Add(ArtNames.HillsNear, 512, 160, Shapes.HillBand(512, 160, 4));
+        return b.Build();
+    }
+
+    public void Dispose() => Texture.Dispose();
+}

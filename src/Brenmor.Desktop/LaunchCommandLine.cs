@@ -1,0 +1,118 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Brenmor.Desktop;
+
+/// <summary>
+/// The desktop's command line. <see cref="Parse"/> never exits or prints: the caller decides, so tests can read the
+/// outcome and Program can refuse to open a window on a bad argument.
+/// </summary>
+public sealed class LaunchCommandLine
+{
+    public const int UsageErrorExitCode = 2;
+
+    private readonly Option<string> _dataDir = new("--data-dir")
+    {
+        Description = "Folder for saves, settings, logs and reports (created if missing).",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => LaunchOptions.DefaultDataDir(),
+    };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "Seed of the game-wide random generator (default: taken from the clock).",
+        HelpName = "N",
+        CustomParser = r => ParseInt(r, "--seed", int.MinValue),
+    };
+
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = "Draw --frames frames, save the last one as a PNG at window size, and exit.",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = $"Frames to draw before the screenshot (default {LaunchOptions.DefaultScreenshotFrames}).",
+        HelpName = "N",
+        CustomParser = r => ParseInt(r, "--frames", 1),
+    };
+
+    private readonly Option<DebugMode> _debugMode = new("--debug-mode")
+    {
+        Description = "Release, Editor or Full; developer tools only open outside Release.",
+        HelpName = "MODE",
+        DefaultValueFactory = _ => DebugMode.Release,
+        CustomParser = ParseDebugMode,
+    };
+
+    public LaunchCommandLine()
+    {
+        Root = new RootCommand("Brenmor, a side-view war game.")
+        {
+            _dataDir, _seed, _screenshot, _frames, _debugMode,
+        };
+        _screenshot.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(path)) r.AddError("--screenshot needs a file name.");
+        });
+        _dataDir.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) r.AddError("--data-dir needs a folder.");
+        });
+        Root.Validators.Add(r =>
+        {
+            // Frames only count towards a screenshot; alone they would be silently ignored.
+            if (r.GetResult(_frames) is { Implicit: false } && r.GetResult(_screenshot) is null)
+                r.AddError("--frames only applies together with --screenshot FILE.");
+        });
+    }
+
+    public RootCommand Root { get; }
+
+    /// <summary>Parses <paramref name="args"/>; on success <see cref="LaunchParse.Options"/> is set.</summary>
+    public LaunchParse Parse(IReadOnlyList<string> args)
+    {
+        var result = Root.Parse(args);
+        if (result.Errors.Count > 0)
+            return new LaunchParse(result, null, result.Errors.Select(e => e.Message).ToArray());
+        // --help and --version carry their own action; there is nothing to launch.
+        if (result.Action is not null) return new LaunchParse(result, null, []);
+
+        var screenshot = result.GetValue(_screenshot);
+        var options = new LaunchOptions(
+            Path.GetFullPath(result.GetValue(_dataDir)!),
+            result.GetValue(_seed),
+            screenshot is null ? null : Path.GetFullPath(screenshot),
+            result.GetValue(_frames) ?? LaunchOptions.DefaultScreenshotFrames,
+            result.GetValue(_debugMode));
+        return new LaunchParse(result, options, []);
+    }
+
+    private static int? ParseInt(ArgumentResult r, string name, int min)
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (!int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign,
+                System.Globalization.CultureInfo.InvariantCulture, out var value))
+        {
+            r.AddError($"{name} needs a whole number, not '{text}'.");
+            return null;
+        }
+        if (value < min)
+        {
+            r.AddError($"{name} must be at least {min}, not {value}.");
+            return null;
+        }
+        return value;
+    }
+
+    private static DebugMode ParseDebugMode(ArgumentResult r)
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        foreach (var mode in Enum.GetValues<DebugMode>())
+            if (string.Equals(mode.ToString(), text, StringComparison.OrdinalIgnoreCase)) return mode;
+        r.AddError($"--debug-mode must be one of {string.Join(", ", Enum.GetNames<DebugMode>())}, not '{text}'.");
+        return DebugMode.Release;
+    }
+}

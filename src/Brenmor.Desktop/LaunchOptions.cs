@@ -1,0 +1,20 @@
+namespace Brenmor.Desktop;
+
+/// <summary>What the command line asked for, already checked. <see cref="Seed"/> is null when none was given.</summary>
+public sealed record LaunchOptions(
+    string DataDir,
+    int? Seed,
+    string? ScreenshotPath,
+    int Frames,
+    DebugMode DebugMode)
+{
+    /// <summary>Frames drawn before a screenshot when --frames is left out: about a second at 64 a second.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    public bool TakesScreenshot => ScreenshotPath is not null;
+
+    /// <summary>The platform's local application data folder plus "brenmor" (~/.local/share/brenmor on Linux).</summary>
+    public static string DefaultDataDir() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify), "brenmor");
+}

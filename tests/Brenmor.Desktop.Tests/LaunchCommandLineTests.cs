@@ -1,0 +1,80 @@
+namespace Brenmor.Desktop.Tests;
+
+public sealed class LaunchCommandLineTests
+{
+    public static TheoryData<string[], int?, string?, int, DebugMode> GoodArguments => new()
+    {
+        { [], null, null, LaunchOptions.DefaultScreenshotFrames, DebugMode.Release },
+        { ["--seed", "42"], 42, null, LaunchOptions.DefaultScreenshotFrames, DebugMode.Release },
+        { ["--seed", "-7"], -7, null, LaunchOptions.DefaultScreenshotFrames, DebugMode.Release },
+        { ["--screenshot", "shot.png"], null, "shot.png", LaunchOptions.DefaultScreenshotFrames, DebugMode.Release },
+        { ["--screenshot", "shot.png", "--frames", "3"], null, "shot.png", 3, DebugMode.Release },
+        { ["--debug-mode", "Editor"], null, null, LaunchOptions.DefaultScreenshotFrames, DebugMode.Editor },
+        { ["--debug-mode", "full"], null, null, LaunchOptions.DefaultScreenshotFrames, DebugMode.Full },
+    };
+
+    public static TheoryData<string[], string> BadArguments => new()
+    {
+        { ["--fullscreen"], "'--fullscreen'" },
+        { ["--seed", "abc"], "--seed needs a whole number, not 'abc'" },
+        { ["--seed", "99999999999"], "--seed needs a whole number" },
+        { ["--seed"], "--seed" },
+        { ["--frames", "10"], "--frames only applies together with --screenshot" },
+        { ["--screenshot", "a.png", "--frames", "0"], "--frames must be at least 1, not 0" },
+        { ["--screenshot", "a.png", "--frames", "ten"], "--frames needs a whole number, not 'ten'" },
+        { ["--debug-mode", "Debug"], "--debug-mode must be one of Release, Editor, Full, not 'Debug'" },
+        { ["--debug-mode", "1"], "--debug-mode must be one of Release, Editor, Full" },
+        { ["--screenshot", " "], "--screenshot needs a file name" },
+        { ["--data-dir", ""], "--data-dir needs a folder" },
+        { ["extra"], "'extra'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodArguments))]
+    public void Good_arguments_give_launch_options(string[] args, int? seed, string? screenshot, int frames, DebugMode mode)
+    {
+        var parse = new LaunchCommandLine().Parse(args);
+
+        Assert.Empty(parse.Errors);
+        var o = Assert.IsType<LaunchOptions>(parse.Options);
+        Assert.Equal(seed, o.Seed);
+        Assert.Equal(screenshot is null ? null : Path.GetFullPath(screenshot), o.ScreenshotPath);
+        Assert.Equal(frames, o.Frames);
+        Assert.Equal(mode, o.DebugMode);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadArguments))]
+    public void Bad_arguments_are_refused_with_a_clear_message(string[] args, string message)
+    {
+        var parse = new LaunchCommandLine().Parse(args);
+
+        Assert.True(parse.Failed);
+        Assert.Null(parse.Options);
+        Assert.Contains(parse.Errors, e => e.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_data_folder_defaults_to_local_application_data_and_a_given_one_is_made_absolute()
+    {
+        var cl = new LaunchCommandLine();
+
+        var byDefault = cl.Parse([]).Options!;
+        var given = cl.Parse(["--data-dir", "some/dir"]).Options!;
+
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        Assert.Equal(Path.Combine(local, "brenmor"), byDefault.DataDir);
+        Assert.Equal(Path.GetFullPath("some/dir"), given.DataDir);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    public void Help_and_version_launch_nothing_and_are_not_errors(string arg)
+    {
+        var parse = new LaunchCommandLine().Parse([arg]);
+
+        Assert.False(parse.Failed);
+        Assert.Null(parse.Options);
+    }
+}
