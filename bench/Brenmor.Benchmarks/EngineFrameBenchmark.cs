@@ -12,11 +12,13 @@ public class EngineFrameBenchmark
 
     private EngineLoop _loop = null!;
 
+    public EngineLoop Loop => _loop;
+
     private sealed class Drifter : Component
     {
         private float _speed = 1f;
         protected override void Update() => Transform.LocalPosition += new System.Numerics.Vector3(_speed * Time.DeltaTime, 0, 0);
-        protected override void FixedUpdate() => _speed = -_speed;
+        protected override void FixedUpdate() => _speed = 2f - _speed * 0.5f;
     }
 
     [GlobalSetup]

@@ -6,11 +6,14 @@ namespace Brenmor.Engine.Tests;
 public class BenchmarksRunOnceTests
 {
     [Fact]
-    public void The_frame_benchmark_runs()
+    public void The_frame_benchmark_runs_the_components_of_another_assembly()
     {
         var b = new EngineFrameBenchmark();
         b.Setup();
         b.Frame();
+        // Its components override the hooks as plain "protected", as game code does.
+        Assert.NotEqual(0f, b.Loop.ActiveScene.Roots[0].Transform.LocalPosition.X);
+        Assert.Equal(EngineFrameBenchmark.ComponentCount, b.Loop.ComponentCount);
         b.Cleanup();
     }
 

@@ -5,18 +5,15 @@ using Brenmor.Engine.Time;
 
 namespace Brenmor.Engine.Tests.Storage;
 
-public sealed class DamagedPreferenceFileTests : IDisposable
+public sealed class DamagedPreferenceFileTests : FolderTests
 {
     private const string Good = """{"version":1,"ints":{"n":7},"floats":{},"strings":{"datagame":"{}"}}""";
     private const string Stamp = "20250310T140000Z";
 
-    private readonly TempFolder _folder = new();
     // 15:00 local; the stamp is UTC, so pin the zone-free instant instead.
     private readonly ManualClock _clock = new(new DateTime(2025, 3, 10, 14, 0, 0, DateTimeKind.Utc).ToLocalTime());
 
-    public void Dispose() => _folder.Dispose();
-
-    private string Main => _folder.File(PreferenceStore.FileName);
+    private string Main => Folder.File(PreferenceStore.FileName);
     private string Backup => Main + SafeFile.BackupSuffix;
 
     public static TheoryData<string, byte[]> Damaged()
@@ -40,6 +37,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
             { "a bare NaN token", Encoding.UTF8.GetBytes("""{"version":1,"floats":{"f":NaN}}""") },
             { "an unknown float text", Encoding.UTF8.GetBytes("""{"version":1,"floats":{"f":"nan"}}""") },
             { "null where a value belongs", Encoding.UTF8.GetBytes("""{"version":1,"strings":{"s":null}}""") },
+            { "broken UTF-8 in a text", [.. "{\"version\":1,\"strings\":{\"s\":\""u8, 0xC3, 0x28, .. "\"}}"u8] },
         };
     }
 
@@ -48,7 +46,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
     public void A_damaged_file_is_kept_aside_and_the_store_opens_empty_without_a_backup(string name, byte[] bytes)
     {
         File.WriteAllBytes(Main, bytes);
-        using var s = new PreferenceStore(_folder.Path, _clock);
+        using var s = new PreferenceStore(Folder.Path, _clock);
         Assert.Equal(FileLoadOutcome.Damaged, s.LoadOutcome);
         Assert.Equal(0, s.Count);
         var aside = Main + SafeFile.CorruptSuffix + Stamp;
@@ -72,7 +70,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
         try
         {
-            using var s = new PreferenceStore(_folder.Path, _clock);
+            using var s = new PreferenceStore(Folder.Path, _clock);
             Assert.Equal(FileLoadOutcome.RestoredFromBackup, s.LoadOutcome);
             Assert.Equal(7, s.GetInt("n"));
             Assert.Equal("{}", s.GetString("datagame"));
@@ -96,16 +94,16 @@ public sealed class DamagedPreferenceFileTests : IDisposable
     {
         File.WriteAllText(Main, "{");
         File.WriteAllText(Backup, "}");
-        using (var s = new PreferenceStore(_folder.Path, _clock))
+        using (var s = new PreferenceStore(Folder.Path, _clock))
         {
             Assert.Equal(FileLoadOutcome.Damaged, s.LoadOutcome);
             Assert.Contains("starting empty", s.LoadReport);
         }
         File.WriteAllText(Main, "again");
-        using (new PreferenceStore(_folder.Path, _clock)) { }
+        using (new PreferenceStore(Folder.Path, _clock)) { }
         Assert.Equal(
             ["prefs.json.bak.corrupt-" + Stamp, "prefs.json.corrupt-" + Stamp, "prefs.json.corrupt-" + Stamp + "-1"],
-            _folder.Names());
+            Folder.Names());
         Assert.Equal("{", File.ReadAllText(Main + SafeFile.CorruptSuffix + Stamp));
         Assert.Equal("again", File.ReadAllText(Main + SafeFile.CorruptSuffix + Stamp + "-1"));
     }
@@ -117,17 +115,17 @@ public sealed class DamagedPreferenceFileTests : IDisposable
     public void Unknown_fields_missing_tables_and_a_byte_order_mark_still_load(string text)
     {
         File.WriteAllText(Main, text);
-        using var s = new PreferenceStore(_folder.Path, _clock);
+        using var s = new PreferenceStore(Folder.Path, _clock);
         Assert.Equal(FileLoadOutcome.Loaded, s.LoadOutcome);
         Assert.Equal(7, s.GetInt("n"));
-        Assert.Equal([PreferenceStore.FileName], _folder.Names());
+        Assert.Equal([PreferenceStore.FileName], Folder.Names());
     }
 
     [Fact]
     public void A_first_start_opens_empty_and_says_so()
     {
-        using var s = new PreferenceStore(_folder.Path, _clock);
+        using var s = new PreferenceStore(Folder.Path, _clock);
         Assert.Equal(FileLoadOutcome.Missing, s.LoadOutcome);
-        Assert.Empty(_folder.Names());
+        Assert.Empty(Folder.Names());
     }
 }

@@ -12,14 +12,11 @@ namespace Brenmor.Engine.Tests.Storage;
 /// store must open from prefs.json or its .bak, with the counter of the last save the child reported
 /// or of the one it was finishing (a save can complete just before the kill, ahead of its report).
 /// </summary>
-public sealed class KillDuringSaveTests(ITestOutputHelper output) : IDisposable
+public sealed class KillDuringSaveTests(ITestOutputHelper output) : FolderTests
 {
     private const int Rounds = 20;
     private const string CounterKey = "counter";
 
-    private readonly TempFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void A_store_killed_while_saving_always_opens_with_the_last_completed_save()
@@ -35,7 +32,7 @@ public sealed class KillDuringSaveTests(ITestOutputHelper output) : IDisposable
             Assert.True(printed.SequenceEqual(Enumerable.Range(expected + 1, printed.Count)),
                 $"round {round}: the child continued from {printed.FirstOrDefault()} instead of {expected + 1}");
 
-            var main = _folder.File(PreferenceStore.FileName);
+            var main = Folder.File(PreferenceStore.FileName);
             if (!File.Exists(main) || File.Exists(main + SafeFile.TempSuffix)) cutShort++;
             foreach (var file in new[] { main, main + SafeFile.BackupSuffix }.Where(File.Exists))
             {
@@ -43,10 +40,10 @@ public sealed class KillDuringSaveTests(ITestOutputHelper output) : IDisposable
                 Assert.InRange(counter, last - 1, last + 1);
             }
 
-            using var store = new PreferenceStore(_folder.Path, new ManualClock());
+            using var store = new PreferenceStore(Folder.Path, new ManualClock());
             Assert.True(store.LoadOutcome is FileLoadOutcome.Loaded or FileLoadOutcome.RestoredFromBackup || last == 0,
                 $"round {round}: {store.LoadReport}");
-            Assert.DoesNotContain(_folder.Names(), n => n.Contains(SafeFile.CorruptSuffix));
+            Assert.DoesNotContain(Folder.Names(), n => n.Contains(SafeFile.CorruptSuffix));
             var loaded = store.GetInt(CounterKey);
             Assert.InRange(loaded, last, last + 1);
             Assert.StartsWith($"{{\"n\":{loaded},", store.GetString("datagame"));
@@ -73,7 +70,7 @@ public sealed class KillDuringSaveTests(ITestOutputHelper output) : IDisposable
     {
         var printed = new List<int>();
         var first = new ManualResetEventSlim();
-        var info = new ProcessStartInfo(DotnetHost(), ["exec", writer, _folder.Path])
+        var info = new ProcessStartInfo(DotnetHost(), ["exec", writer, Folder.Path])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -6,14 +6,11 @@ using Brenmor.Engine.Time;
 
 namespace Brenmor.Engine.Tests.Storage;
 
-public sealed class PreferenceStoreTests : IDisposable
+public sealed class PreferenceStoreTests : FolderTests
 {
-    private readonly TempFolder _folder = new();
     private readonly ManualClock _clock = new();
 
-    public void Dispose() => _folder.Dispose();
-
-    private PreferenceStore Open() => new(_folder.Path, _clock);
+    private PreferenceStore Open() => new(Folder.Path, _clock);
 
     public static TheoryData<string> Stores => new() { "file", "memory" };
 
@@ -89,7 +86,7 @@ public sealed class PreferenceStoreTests : IDisposable
             s.SetFloat("nan", float.NaN);
             s.SetString("s", "x");
         }
-        using var doc = JsonDocument.Parse(File.ReadAllText(_folder.File(PreferenceStore.FileName)));
+        using var doc = JsonDocument.Parse(File.ReadAllText(Folder.File(PreferenceStore.FileName)));
         var root = doc.RootElement;
         Assert.Equal(1, root.GetProperty("version").GetInt32());
         Assert.Equal(3, root.GetProperty("ints").GetProperty("i").GetInt32());
@@ -104,13 +101,13 @@ public sealed class PreferenceStoreTests : IDisposable
         var loop = new EngineLoop();
         using var s = Open();
         s.AttachTo(loop);
-        var path = _folder.File(PreferenceStore.FileName);
+        var path = Folder.File(PreferenceStore.FileName);
         var o = new SceneObject("writer");
         var writer = o.AddComponent<SetsInUpdate>();
         writer.Store = s;
         loop.Frame(TimeSpan.FromSeconds(0.02));
         Assert.False(s.IsDirty);
-        Assert.Equal(1, new PreferenceStore(_folder.Path, _clock).GetInt("frame"));
+        Assert.Equal(1, new PreferenceStore(Folder.Path, _clock).GetInt("frame"));
 
         writer.Store = null;
         var written = File.GetLastWriteTimeUtc(path);
@@ -125,7 +122,7 @@ public sealed class PreferenceStoreTests : IDisposable
         loop.Frame(TimeSpan.FromSeconds(0.02));
         Assert.True(s.IsDirty);
         s.Dispose();
-        Assert.Equal(2, new PreferenceStore(_folder.Path, _clock).GetInt("frame"));
+        Assert.Equal(2, new PreferenceStore(Folder.Path, _clock).GetInt("frame"));
     }
 
     private sealed class SetsInUpdate : Component
@@ -142,8 +139,8 @@ public sealed class PreferenceStoreTests : IDisposable
         s.Save();
         s.SetInt("n", 2);
         s.Save();
-        Assert.Equal(["prefs.json", "prefs.json.bak"], _folder.Names());
-        File.Delete(_folder.File(PreferenceStore.FileName));
+        Assert.Equal(["prefs.json", "prefs.json.bak"], Folder.Names());
+        File.Delete(Folder.File(PreferenceStore.FileName));
         using var fromBackup = Open();
         Assert.Equal(FileLoadOutcome.RestoredFromBackup, fromBackup.LoadOutcome);
         Assert.Equal(1, fromBackup.GetInt("n"));
