@@ -163,9 +163,10 @@ public sealed class SceneObject
         if (ActiveInHierarchy)
         {
             Loop.Routines.StopOwnedBy(this);
-            foreach (var c in _components) c.Deactivate();
+            // OnDisable and OnDestroy may add components; walk by index so those go too.
+            for (var i = 0; i < _components.Count; i++) _components[i].Deactivate();
         }
-        foreach (var c in _components) c.DestroyComponentNow();
+        for (var i = 0; i < _components.Count; i++) _components[i].DestroyComponentNow();
         _components.Clear();
         Transform.DetachForDestroy();
         Scene.RemoveRoot(this);

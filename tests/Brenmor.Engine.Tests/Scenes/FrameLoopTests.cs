@@ -106,6 +106,7 @@ public class FrameLoopTests
         Assert.Equal(0f, t.UnscaledDeltaTime);
         Assert.Throws<ArgumentOutOfRangeException>(() => t.TimeScale = -1f);
         Assert.Throws<ArgumentOutOfRangeException>(() => t.TimeScale = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.TimeScale = float.PositiveInfinity);
     }
 
     [Fact]

@@ -130,6 +130,28 @@ public class LifecycleTests
         Assert.Equal(0, _loop.ComponentCount);
     }
 
+    private sealed class AddsOnTheWayOut : Probe
+    {
+        protected internal override void OnDisable()
+        {
+            base.OnDisable();
+            SceneObject.AddComponent(new Probe { Journal = Journal, Label = "added" });
+        }
+    }
+
+    [Fact]
+    public void A_component_added_while_its_object_is_destroyed_is_destroyed_with_it()
+    {
+        var o = new SceneObject("o");
+        var p = o.AddComponent<AddsOnTheWayOut>();
+        p.Take();
+        SceneObject.Destroy(o);
+        _loop.Frame(Frames.Step);
+        Assert.Equal(["OnDisable", "added.Awake", "added.OnEnable", "added.OnDisable", "OnDestroy", "added.OnDestroy"],
+            p.Take().Where(c => !c.EndsWith("Update") && c != "Start"));
+        Assert.Equal(0, _loop.ComponentCount);
+    }
+
     [Fact]
     public void A_component_destroyed_alone_leaves_its_object_and_stops_being_found()
     {
