@@ -26,7 +26,8 @@ public static class DateText
         if (string.IsNullOrWhiteSpace(text)) return false;
         var plain = text.Replace(NarrowNoBreakSpace, ' ').Replace(NoBreakSpace, ' ').Trim();
         return DateTime.TryParseExact(plain, Pattern, Format, DateTimeStyles.None, out value)
-            || DateTime.TryParse(plain, EnUs, DateTimeStyles.AllowWhiteSpaces, out value);
+            // A time alone must not pick up today's date from the machine's clock.
+            || DateTime.TryParse(plain, EnUs, DateTimeStyles.AllowWhiteSpaces | DateTimeStyles.NoCurrentDateDefault, out value);
     }
 
     /// <summary>Like <see cref="TryParse"/>, but unreadable text throws <see cref="FormatException"/>.</summary>

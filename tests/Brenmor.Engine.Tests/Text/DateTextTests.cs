@@ -38,6 +38,13 @@ public class DateTextTests
     }
 
     [Fact]
+    public void A_time_without_a_date_does_not_read_the_machine_clock()
+    {
+        Assert.True(DateText.TryParse("3:00:00 PM", out var value));
+        Assert.Equal(new DateTime(1, 1, 1, 15, 0, 0), value);
+    }
+
+    [Fact]
     public void What_this_machine_writes_for_en_us_reads_back()
     {
         var date = new DateTime(2025, 3, 10, 15, 0, 0);
