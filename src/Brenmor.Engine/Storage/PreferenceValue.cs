@@ -1,12 +1,5 @@
 namespace Brenmor.Engine.Storage;
 
-internal enum PreferenceKind : byte
-{
-    Int,
-    Float,
-    String,
-}
-
 /// <summary>One stored value: a key holds exactly one value of one kind.</summary>
 internal readonly struct PreferenceValue
 {

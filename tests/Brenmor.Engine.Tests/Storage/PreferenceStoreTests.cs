@@ -105,6 +105,7 @@ public sealed class PreferenceStoreTests : FolderTests
         var o = new SceneObject("writer");
         var writer = o.AddComponent<SetsInUpdate>();
         writer.Store = s;
+        writer.Keeper = s;
         loop.Frame(TimeSpan.FromSeconds(0.02));
         Assert.False(s.IsDirty);
         Assert.Equal(1, new PreferenceStore(Folder.Path, _clock).GetInt("frame"));
@@ -117,6 +118,11 @@ public sealed class PreferenceStoreTests : FolderTests
         Assert.Equal(written.AddDays(-1), File.GetLastWriteTimeUtc(path));
         Assert.False(File.Exists(path + SafeFile.BackupSuffix));
 
+        // Destroys run late in the frame; what OnDestroy writes still lands in that frame.
+        SceneObject.Destroy(o);
+        loop.Frame(TimeSpan.FromSeconds(0.02));
+        Assert.Equal("gone", new PreferenceStore(Folder.Path, _clock).GetString("writer"));
+
         s.Detach();
         s.SetInt("frame", 2);
         loop.Frame(TimeSpan.FromSeconds(0.02));
@@ -128,7 +134,9 @@ public sealed class PreferenceStoreTests : FolderTests
     private sealed class SetsInUpdate : Component
     {
         public PreferenceStore? Store;
+        public PreferenceStore? Keeper;
         protected internal override void Update() => Store?.SetInt("frame", (int)Time.FrameCount);
+        protected internal override void OnDestroy() => Keeper!.SetString("writer", "gone");
     }
 
     [Fact]

@@ -34,14 +34,3 @@ public class Probe : Component
         return calls;
     }
 }
-
-/// <summary>Frame helpers for tests.</summary>
-public static class Frames
-{
-    public static readonly TimeSpan Step = TimeSpan.FromSeconds(0.02);
-
-    public static void Run(this EngineLoop loop, int frames, TimeSpan? delta = null)
-    {
-        for (var i = 0; i < frames; i++) loop.Frame(delta ?? Step);
-    }
-}
