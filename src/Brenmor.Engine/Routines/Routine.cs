@@ -19,6 +19,8 @@ public sealed class Routine
 
     internal WaitKind Wait;
     internal double WaitUntilTime;
+    /// <summary>The frame in which the current wait began; only end-of-frame waits may end in it.</summary>
+    internal long WaitFrame;
     internal Func<bool>? WaitCondition;
     internal Routine? WaitRoutine;
 }

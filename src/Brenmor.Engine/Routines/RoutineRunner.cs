@@ -7,6 +7,10 @@ namespace Brenmor.Engine.Routines;
 /// <summary>Advances every routine once a frame, after Update, and the end-of-frame ones after drawing.</summary>
 public sealed class RoutineRunner
 {
+    // Waits are given in float seconds: 0.1f is a hair above 0.1, and without this slack a 0.1 s wait
+    // at 50 frames a second would take six frames instead of five.
+    private const double TimeSlack = 1e-5;
+
     private readonly List<Routine> _running = new();
     private readonly GameTime _time;
 
@@ -52,6 +56,8 @@ public sealed class RoutineRunner
             var r = _running[i];
             if (r.IsDone) continue;
             if ((r.Wait == WaitKind.EndOfFrame) != endOfFrame) continue;
+            // A wait set during this frame (a routine started in Update) is first checked next frame.
+            if (!endOfFrame && r.WaitFrame == _time.FrameCount) continue;
             if (IsReady(r)) Step(r);
         }
         _running.RemoveAll(static r => r.IsDone);
@@ -60,8 +66,8 @@ public sealed class RoutineRunner
     private bool IsReady(Routine r) => r.Wait switch
     {
         WaitKind.NextFrame or WaitKind.EndOfFrame => true,
-        WaitKind.GameSeconds => _time.Time >= r.WaitUntilTime,
-        WaitKind.RealSeconds => _time.RealtimeSinceStartup >= r.WaitUntilTime,
+        WaitKind.GameSeconds => _time.Time + TimeSlack >= r.WaitUntilTime,
+        WaitKind.RealSeconds => _time.RealtimeSinceStartup + TimeSlack >= r.WaitUntilTime,
         WaitKind.Until => r.WaitCondition!(),
         WaitKind.While => !r.WaitCondition!(),
         WaitKind.Routine => r.WaitRoutine!.IsDone,
@@ -79,6 +85,7 @@ public sealed class RoutineRunner
                 continue;
             }
             if (r.IsDone) return;
+            r.WaitFrame = _time.FrameCount;
             switch (top.Current)
             {
                 case null:

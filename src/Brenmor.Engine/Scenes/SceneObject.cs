@@ -132,20 +132,28 @@ public sealed class SceneObject
         if (now) ActivateTree(); else DeactivateTree();
     }
 
+    // The object whose state changed is walked whatever its own flag says (SetActive(false) has already
+    // cleared it); below it, a child that is off by itself was off before and is skipped.
     private void ActivateTree()
     {
-        if (!_activeSelf) return;
-        // A component's hooks may change the list; walk a snapshot by index.
-        for (var i = 0; i < _components.Count; i++) _components[i].Activate();
-        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.ActivateTree();
+        // A component's hooks may change the list or switch the object off again; walk by index.
+        for (var i = 0; i < _components.Count && ActiveInHierarchy; i++) _components[i].Activate();
+        for (var i = 0; i < Transform.ChildCount && ActiveInHierarchy; i++)
+        {
+            var child = Transform.GetChild(i).SceneObject;
+            if (child._activeSelf) child.ActivateTree();
+        }
     }
 
     private void DeactivateTree()
     {
-        if (!_activeSelf) return;
         Loop.Routines.StopOwnedBy(this);
         for (var i = 0; i < _components.Count; i++) _components[i].Deactivate();
-        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.DeactivateTree();
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).SceneObject;
+            if (child._activeSelf) child.DeactivateTree();
+        }
     }
 
     internal void DestroyNow()
@@ -155,9 +163,10 @@ public sealed class SceneObject
         if (ActiveInHierarchy)
         {
             Loop.Routines.StopOwnedBy(this);
-            foreach (var c in _components) c.Deactivate();
+            // OnDisable and OnDestroy may add components; walk by index so those go too.
+            for (var i = 0; i < _components.Count; i++) _components[i].Deactivate();
         }
-        foreach (var c in _components) c.DestroyComponentNow();
+        for (var i = 0; i < _components.Count; i++) _components[i].DestroyComponentNow();
         _components.Clear();
         Transform.DetachForDestroy();
         Scene.RemoveRoot(this);

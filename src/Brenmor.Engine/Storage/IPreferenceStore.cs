@@ -1,8 +1,9 @@
 namespace Brenmor.Engine.Storage;
 
 /// <summary>
-/// The key-value store that holds saves and loose settings: ints, floats and texts, each kind in its
-/// own table. A read of a missing key answers the given default.
+/// The key-value store that holds saves and loose settings: ints, floats and texts under case-sensitive
+/// keys. A key holds one value of one kind (setting another kind replaces it); a read of a missing key,
+/// or of a key holding another kind, answers the given default.
 /// </summary>
 public interface IPreferenceStore
 {

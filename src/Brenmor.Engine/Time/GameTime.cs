@@ -19,7 +19,8 @@ public sealed class GameTime
         get => _timeScale;
         set
         {
-            if (float.IsNaN(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), "Time scale must be 0 or more.");
+            // An infinite scale would wreck the step accumulator for good.
+            if (!float.IsFinite(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), "Time scale must be 0 or more and finite.");
             _timeScale = value;
         }
     }

@@ -1,0 +1,8 @@
+namespace Brenmor.Engine.Storage;
+
+internal enum PreferenceKind : byte
+{
+    Int,
+    Float,
+    String,
+}

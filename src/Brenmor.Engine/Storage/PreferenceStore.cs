@@ -1,0 +1,112 @@
+using System.Buffers;
+using System.Text.Json;
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Time;
+
+namespace Brenmor.Engine.Storage;
+
+/// <summary>
+/// The preference store kept in "prefs.json" in the data folder. A change marks the store dirty; a dirty
+/// store is written at the end of the frame (once attached to the loop), on <see cref="Save"/> and at
+/// exit (<see cref="Dispose"/>). Damaged files are kept aside and the .bak tried (see <see cref="SafeFile"/>).
+/// </summary>
+public sealed class PreferenceStore : PreferenceStoreBase, IDisposable
+{
+    public const string FileName = "prefs.json";
+
+    // One buffer and writer for the store's life: a save allocates nothing but the file handle.
+    private readonly ArrayBufferWriter<byte> _buffer = new(16 * 1024);
+    private readonly Utf8JsonWriter _writer;
+    private readonly Action _endOfFrame;
+    private EngineLoop? _loop;
+    private bool _dirty;
+    private bool _reportedFailure;
+
+    public PreferenceStore(string dataFolder, IClock clock)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        ArgumentNullException.ThrowIfNull(clock);
+        Directory.CreateDirectory(dataFolder);
+        FilePath = Path.Combine(dataFolder, FileName);
+        _writer = new Utf8JsonWriter(_buffer, PreferenceFile.WriterOptions);
+        _endOfFrame = Save;
+
+        var load = SafeFile.Load(FilePath, PreferenceFile.Parse, clock);
+        if (load.Value is not null)
+            foreach (var (key, value) in load.Value) Values[key] = value;
+        LoadOutcome = load.Outcome;
+        LoadReport = load.Report;
+        if (load.Outcome is FileLoadOutcome.Loaded or FileLoadOutcome.Missing) Log.Info(load.Report);
+        else Log.Warning(load.Report);
+    }
+
+    public string FilePath { get; }
+    public FileLoadOutcome LoadOutcome { get; }
+    /// <summary>What opening found, in one line (also logged; a warning when anything was damaged).</summary>
+    public string LoadReport { get; }
+
+    public bool IsDirty
+    {
+        get
+        {
+            lock (Gate) return _dirty;
+        }
+    }
+
+    /// <summary>The last write failure (disk full, folder gone), null once a write succeeds again.</summary>
+    public Exception? LastSaveError { get; private set; }
+
+    /// <summary>Saves at the end of every frame of <paramref name="loop"/> in which something changed.</summary>
+    public void AttachTo(EngineLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        Detach();
+        _loop = loop;
+        loop.AddSystem(FramePhase.EndOfFrame, _endOfFrame);
+    }
+
+    public void Detach()
+    {
+        _loop?.RemoveSystem(FramePhase.EndOfFrame, _endOfFrame);
+        _loop = null;
+    }
+
+    /// <summary>Writes the file if anything changed since the last write. A failed write stays pending and is retried.</summary>
+    public override void Save()
+    {
+        lock (Gate)
+        {
+            if (!_dirty) return;
+            _buffer.ResetWrittenCount();
+            _writer.Reset();
+            PreferenceFile.Write(_writer, Values);
+            try
+            {
+                SafeFile.WriteAllBytes(FilePath, _buffer.WrittenSpan);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                LastSaveError = e;
+                // Retried every frame; one line per run of failures keeps the log readable.
+                if (!_reportedFailure) Log.Exception(e, $"Could not write {FilePath}");
+                _reportedFailure = true;
+                return;
+            }
+            _dirty = false;
+            _reportedFailure = false;
+            LastSaveError = null;
+        }
+    }
+
+    /// <summary>Writes pending changes now (the host calls it at exit).</summary>
+    public void Flush() => Save();
+
+    /// <summary>Writes what is pending and leaves the loop; a later Save still works.</summary>
+    public void Dispose()
+    {
+        Flush();
+        Detach();
+    }
+
+    protected override void OnChanged() => _dirty = true;
+}

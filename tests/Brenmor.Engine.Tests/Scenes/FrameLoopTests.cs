@@ -1,0 +1,146 @@
+using System.Collections;
+using Brenmor.Engine.Routines;
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Tests.Support;
+using Brenmor.Engine.Time;
+
+namespace Brenmor.Engine.Tests.Scenes;
+
+public class FrameLoopTests
+{
+    private readonly EngineLoop _loop = new();
+
+    private sealed class Ordered : Probe
+    {
+        public IEnumerator IEFrames()
+        {
+            while (true)
+            {
+                Journal.Add("routine");
+                yield return WaitForEndOfFrame.Instance;
+                Journal.Add("end-of-frame routine");
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_frame_runs_its_phases_in_order()
+    {
+        var journal = new List<string>();
+        foreach (var phase in Enum.GetValues<FramePhase>()) _loop.AddSystem(phase, () => journal.Add(phase.ToString()));
+        var p = new SceneObject("p").AddComponent(new Ordered { Journal = journal });
+        _loop.Frame(Frames.Step);
+        p.StartRoutine(p.IEFrames());
+        var doomed = new SceneObject("doomed").AddComponent(new Probe { Journal = journal, Label = "doomed" });
+        _loop.Frame(Frames.Step);
+        journal.Clear();
+        SceneObject.Destroy(doomed.SceneObject);
+        _loop.Frame(Frames.Step);
+        Assert.Equal(
+        [
+            "Input", "FixedUpdate", "doomed.FixedUpdate", "PhysicsStep", "Update", "doomed.Update", "routine", "Animation",
+            "LateUpdate", "doomed.LateUpdate", "Tweens", "Draw", "end-of-frame routine", "doomed.OnDisable", "doomed.OnDestroy",
+            "EndOfFrame",
+        ], journal);
+    }
+
+    public static TheoryData<double, int, float, int, float> Steps => new()
+    {
+        // frame seconds, frames, time scale, physics steps, step alpha after the last frame
+        { 0.02, 10, 1f, 10, 0f },
+        { 0.015625, 64, 1f, 50, 0f },   // 64 frames a second: some frames run no step
+        { 0.03, 1, 1f, 1, 0.5f },
+        { 0.03, 2, 1f, 3, 0f },
+        { 0.1, 1, 1f, 5, 0f },
+        { 0.11, 1, 1f, 5, 0.5f },      // the backlog beyond five steps is dropped, the remainder kept
+        { 1.0, 1, 1f, 5, 2f / 3f },     // a stall counts as 1/3 s
+        { 0.02, 10, 0f, 0, 0f },
+        { 0.02, 10, 0.5f, 5, 0f },
+        { 0.02, 3, 2f, 6, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void Physics_steps_come_from_an_accumulator_of_scaled_time(double seconds, int frames, float scale, int steps, float alpha)
+    {
+        _loop.Time.TimeScale = scale;
+        _loop.Run(frames, TimeSpan.FromSeconds(seconds));
+        Assert.Equal(steps, _loop.Time.FixedStepCount);
+        Assert.Equal(alpha, _loop.Time.StepAlpha, 4);
+    }
+
+    private sealed class TimeReader : Component
+    {
+        public float UpdateDelta;
+        public float FixedDelta;
+        protected internal override void Update() => UpdateDelta = Time.DeltaTime;
+        protected internal override void FixedUpdate() => FixedDelta = Time.DeltaTime;
+    }
+
+    [Fact]
+    public void Game_time_follows_the_time_scale_and_real_time_does_not()
+    {
+        var reader = new SceneObject("t").AddComponent<TimeReader>();
+        var t = _loop.Time;
+        _loop.Run(2, TimeSpan.FromSeconds(0.05));
+        Assert.Equal(0.05f, reader.UpdateDelta, 6);
+        Assert.Equal(GameTime.FixedDeltaTime, reader.FixedDelta);
+
+        t.TimeScale = 0.5f;
+        _loop.Frame(TimeSpan.FromSeconds(0.05));
+        Assert.Equal(0.025f, reader.UpdateDelta, 6);
+        Assert.Equal(0.05f, t.UnscaledDeltaTime, 6);
+        Assert.Equal(0.125, t.Time, 5);
+        Assert.Equal(0.15, t.RealtimeSinceStartup, 5);
+
+        t.TimeScale = 0f;
+        _loop.Frame(TimeSpan.FromSeconds(2));
+        Assert.Equal(0f, reader.UpdateDelta);
+        Assert.Equal(0.125, t.Time, 5);
+        Assert.Equal(2.15, t.RealtimeSinceStartup, 5);
+        Assert.Equal(4, t.FrameCount);
+
+        t.TimeScale = 1f;
+        _loop.Frame(TimeSpan.FromSeconds(-1));
+        Assert.Equal(0f, t.UnscaledDeltaTime);
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.TimeScale = -1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.TimeScale = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.TimeScale = float.PositiveInfinity);
+    }
+
+    [Fact]
+    public void The_loop_is_current_on_its_thread_and_shutdown_destroys_everything()
+    {
+        Assert.Same(_loop, EngineLoop.Current);
+        var second = new EngineLoop();
+        Assert.Same(second, EngineLoop.Current);
+        _loop.Frame(Frames.Step);
+        Assert.Same(_loop, EngineLoop.Current);
+        var p = new SceneObject("p").AddComponent<Probe>();
+        Assert.Same(_loop.ActiveScene, p.SceneObject.Scene);
+        _loop.Shutdown();
+        Assert.False(p.SceneObject.IsAlive);
+        Assert.Equal(["Awake", "OnEnable", "OnDisable", "OnDestroy"], p.Take());
+        Assert.Null(EngineLoop.Current);
+    }
+
+    [Fact]
+    public void Many_destroyed_components_free_their_slots_and_the_rest_keep_updating()
+    {
+        var journal = new List<string>();
+        var objects = Enumerable.Range(0, 200).Select(i => new SceneObject("o" + i)).ToList();
+        foreach (var o in objects) o.AddComponent(new Probe { Journal = journal, Label = o.Name });
+        _loop.Frame(Frames.Step);
+        foreach (var o in objects.Where((_, i) => i % 4 != 0)) SceneObject.Destroy(o);
+        _loop.Frame(Frames.Step);
+        Assert.Equal(50, _loop.ComponentCount);
+        journal.Clear();
+        _loop.Frame(Frames.Step);
+        Assert.Equal(objects.Where((_, i) => i % 4 == 0).Select(o => o.Name + ".Update"), journal.Where(c => c.EndsWith(".Update")));
+        new SceneObject("new").AddComponent(new Probe { Journal = journal, Label = "new" });
+        journal.Clear();
+        _loop.Frame(Frames.Step);
+        Assert.Equal("new.Update", journal.Last(c => c.EndsWith(".Update")));
+    }
+}
