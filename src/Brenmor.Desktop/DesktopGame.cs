@@ -4,6 +4,8 @@ using Brenmor.Desktop.Rendering;
 using Brenmor.Engine;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Storage;
+using SystemClock = Brenmor.Engine.Time.SystemClock;
 using Microsoft.Xna.Framework;
 
 namespace Brenmor.Desktop;
@@ -46,8 +48,9 @@ public sealed class DesktopGame : Game
         SharedRandom.Instance = random;
         Loop = new EngineLoop(random);
 
-        // PREFERENCES: construct Brenmor.Engine.Storage.PreferenceStore over Data.Preferences (prefs.json) here,
-        // the one place the host opens it, and hand it to the scene below.
+        // The one place the host opens the player's store; it writes itself at the end of every frame that changed it.
+        Preferences = new PreferenceStore(Data.Root, SystemClock.Instance);
+        Preferences.AttachTo(Loop);
         Scene = new GameScene(Loop);
 
         Audio = new DesktopAudio();
@@ -56,6 +59,7 @@ public sealed class DesktopGame : Game
     public DataFolder Data { get; }
     public EngineLoop Loop { get; }
     public GameScene Scene { get; }
+    public PreferenceStore Preferences { get; }
     public DesktopAudio Audio { get; }
 
     /// <summary>Exit code for Program: 0, or 1 when a screenshot could not be written.</summary>
@@ -106,6 +110,7 @@ public sealed class DesktopGame : Game
         _fonts?.Dispose();
         _atlas?.Dispose();
         Audio.Dispose();
+        Preferences.Dispose();
         base.UnloadContent();
     }
 

@@ -68,9 +68,10 @@ public sealed class ObjectPool<T> : IDisposable where T : class
 
     public void Clear()
     {
+        // Objects still out stay counted, so their later release keeps the counts true.
+        CountAll -= _inactive.Count;
         while (_inactive.Count > 0) _onDestroy?.Invoke(_inactive.Pop());
         _members?.Clear();
-        CountAll = 0;
     }
 
     public void Dispose() => Clear();

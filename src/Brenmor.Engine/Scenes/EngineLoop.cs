@@ -96,7 +96,7 @@ public sealed class EngineLoop
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c is not null && c.Started && c.IsEnabledAndActive && c.Flags.HasUpdate) c.Update();
+            if (c is not null && c.Started && c.IsEnabledAndActive && c.Flags.HasUpdate) Guard(c, UpdateHook);
         }
         Routines.RunFrame();
         RunSystems(FramePhase.Animation);
@@ -104,7 +104,7 @@ public sealed class EngineLoop
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c is not null && c.Started && c.IsEnabledAndActive && c.Flags.HasLateUpdate) c.LateUpdate();
+            if (c is not null && c.Started && c.IsEnabledAndActive && c.Flags.HasLateUpdate) Guard(c, LateUpdateHook);
         }
         RunSystems(FramePhase.Tweens);
         RunSystems(FramePhase.Draw);
@@ -123,7 +123,7 @@ public sealed class EngineLoop
             for (var i = 0; i < count; i++)
             {
                 var c = _components[i];
-                if (c is not null && c.Started && c.IsEnabledAndActive && c.Flags.HasFixedUpdate) c.FixedUpdate();
+                if (c is not null && c.Started && c.IsEnabledAndActive && c.Flags.HasFixedUpdate) Guard(c, FixedUpdateHook);
             }
             RunSystems(FramePhase.PhysicsStep);
             t.FixedStepCount++;
@@ -145,9 +145,27 @@ public sealed class EngineLoop
             if (c.IsDestroyed || c.Started) continue;
             if (!c.IsEnabledAndActive) continue;
             c.Started = true;
-            c.Start();
+            Guard(c, StartHook);
         }
         _toStart.RemoveAll(static c => c.Started || c.IsDestroyed);
+    }
+
+    private static readonly Action<Component> StartHook = static c => c.Start();
+    private static readonly Action<Component> UpdateHook = static c => c.Update();
+    private static readonly Action<Component> FixedUpdateHook = static c => c.FixedUpdate();
+    private static readonly Action<Component> LateUpdateHook = static c => c.LateUpdate();
+
+    // One component's failure is logged and the frame goes on, so saves and destroys still happen.
+    private static void Guard(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{c.GetType().Name} on '{c.SceneObject.Name}'");
+        }
     }
 
     private void RunSystems(FramePhase phase)

@@ -50,6 +50,18 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void Objects_still_out_stay_counted_after_a_clear()
+    {
+        var pool = Make();
+        var outside = pool.Get();
+        pool.Release(pool.Get());
+        pool.Clear();
+        Assert.Equal((1, 1, 0), (pool.CountAll, pool.CountActive, pool.CountInactive));
+        pool.Release(outside);
+        Assert.Equal((1, 0, 1), (pool.CountAll, pool.CountActive, pool.CountInactive));
+    }
+
+    [Fact]
     public void Returning_an_object_twice_is_an_error_unless_the_check_is_off()
     {
         var pool = Make();

@@ -144,3 +144,43 @@ public class FrameLoopTests
         Assert.Equal("new.Update", journal.Last(c => c.EndsWith(".Update")));
     }
 }
+
+public class FrameLoopFailureTests
+{
+    private sealed class Throws : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class Counts : Component
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_throwing_component_is_logged_and_the_rest_of_the_frame_still_runs()
+    {
+        var logged = new List<string>();
+        Log.Sink = (_, m) => logged.Add(m);
+        try
+        {
+            var loop = new EngineLoop();
+            new SceneObject("bad").AddComponent<Throws>();
+            var good = new SceneObject("good").AddComponent<Counts>();
+            var doomed = new SceneObject("doomed");
+            var endOfFrame = 0;
+            loop.AddSystem(FramePhase.EndOfFrame, () => endOfFrame++);
+            SceneObject.Destroy(doomed);
+            loop.Frame(Frames.Step);
+            Assert.Equal(1, good.Updates);
+            Assert.False(doomed.IsAlive);
+            Assert.Equal(1, endOfFrame);
+            Assert.Contains(logged, m => m.Contains("boom") && m.Contains("'bad'"));
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+    }
+}
