@@ -1,6 +1,6 @@
 using Brenmor.Engine.Scenes;
 
-namespace Brenmor.Game.Tests.State;
+namespace Brenmor.Tests.State;
 
 public class ChannelListenerTests
 {

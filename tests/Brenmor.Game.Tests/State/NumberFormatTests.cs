@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brenmor.Game.Tests.State;
+namespace Brenmor.Tests.State;
 
 public class NumberFormatTests : IDisposable
 {

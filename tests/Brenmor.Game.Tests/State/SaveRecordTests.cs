@@ -2,9 +2,9 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brenmor.Engine;
 using Brenmor.Engine.Time;
-using Brenmor.Game.Tests.State.Support;
+using Brenmor.Tests.State.Support;
 
-namespace Brenmor.Game.Tests.State;
+namespace Brenmor.Tests.State;
 
 public class SaveRecordTests
 {

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Randomness;
 
-namespace Brenmor.Game.Tests.State;
+namespace Brenmor.Tests.State;
 
 public class ShuffleTests
 {

@@ -1,4 +1,4 @@
-namespace Brenmor.Game.Tests.State;
+namespace Brenmor.Tests.State;
 
 public class SignalTests
 {

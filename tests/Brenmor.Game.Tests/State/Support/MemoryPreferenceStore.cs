@@ -1,6 +1,6 @@
 using Brenmor.Engine.Storage;
 
-namespace Brenmor.Game.Tests.State.Support;
+namespace Brenmor.Tests.State.Support;
 
 /// <summary>A store in a dictionary; each key holds one value of one kind, as the real store does.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
