@@ -131,6 +131,24 @@ public class StartUpTests
         Assert.Same(h.Scene.Constant, SceneReferences.Constant);
     }
 
+    [Fact]
+    public void The_scene_wires_battle_start_and_finished_battles_to_their_listeners()
+    {
+        var h = GameHarness.Start();
+        var game = h.Scene.References.GameInstance.GetComponent<GameEventListener>()!;
+        var missions = h.Scene.References.MissionManagerInstance.GetComponent<MissionManagerEventListener>()!;
+        BattleType? fought = null;
+        int? finished = null;
+        game._fightBattleResponse.Add(t => fought = t);
+        missions._battleBeginnerResponse.Add(e => finished = e.Value);
+
+        h.Scene.Assets.FightBattle.RaiseEvent(BattleType.ZombieRush);
+        h.Data.UpdateBattleBeginner();
+
+        Assert.Equal(BattleType.ZombieRush, fought);
+        Assert.Equal(1, finished);
+    }
+
     [Theory]
     [InlineData(2, ContentUnlockStatus.Lock, ContentUnlockStatus.Lock)]
     [InlineData(3, ContentUnlockStatus.Lock, ContentUnlockStatus.Unlock)]
