@@ -1,11 +1,88 @@
+using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Storage;
+using Brenmor.Engine.Time;
+using Brenmor.Utilities;
 
 namespace Brenmor;
 
 /// <summary>The composition root: builds the one scene and wires who holds whom.</summary>
 public sealed class GameScene
 {
-    public GameScene(EngineLoop loop) => Loop = loop;
+    public GameScene(EngineLoop loop, IPreferenceStore store, IClock clock, IRandom random)
+    {
+        Loop = loop;
+        loop.MakeCurrent();
+        // The game-wide generator is the host's, so --seed replays shuffles and drops.
+        SharedRandom.Instance = random;
+        Services = new GameServices(store, clock, random);
+        Assets = new ChannelAssets();
+
+        DataManager = Manager<DataManager>("DataManager");
+        DataManager.UseServices(Services);
+        DataManager._dataStructure = Assets.CreateDataStructure();
+        Constant = Manager<Constant>("Constant");
+        References = BuildReferences();
+        WireGame();
+        WireScreens();
+        // Everything wakes together once wired, so listeners subscribe with their channels set.
+        foreach (var o in _built) o.SetActive(true);
+    }
+
+    private readonly List<SceneObject> _built = new();
 
     public EngineLoop Loop { get; }
+    public GameServices Services { get; }
+    public ChannelAssets Assets { get; }
+    public DataManager DataManager { get; }
+    public Constant Constant { get; }
+    public SceneReferences References { get; }
+
+    private T Manager<T>(string name) where T : Component, new()
+    {
+        var o = new SceneObject(name, Loop.ActiveScene);
+        o.SetActive(false);
+        _built.Add(o);
+        return o.AddComponent<T>();
+    }
+
+    private SceneReferences BuildReferences()
+    {
+        var refs = Manager<SceneReferences>(nameof(SceneReferences));
+        refs.DataManagerInstance = DataManager;
+        refs.ConstantInstance = Constant;
+        refs.TutorialManagerInstance = Manager<TutorialManager>(nameof(TutorialManager));
+        refs.GameInstance = Manager<Game>(nameof(Game));
+        refs.UIManagerInstance = Manager<UIManager>(nameof(UIManager));
+        refs.MissionManagerInstance = Manager<MissionManager>(nameof(MissionManager));
+        refs._boostSummary = Manager<BoostSummary>(nameof(BoostSummary));
+        refs.AdjustSafeArea = Manager<SafeArea>(nameof(SafeArea));
+        return refs;
+    }
+
+    // Battle start and the unit and hero calls reach the battle world only through this listener.
+    private void WireGame()
+    {
+        var listener = References.GameInstance.SceneObject.AddComponent<GameEventListener>();
+        listener._statUpdateEventChannel = Assets.StatUpdate;
+        listener._fightBattleEventChannel = Assets.FightBattle;
+        listener._callUnitFirstEventChannel = Assets.CallUnitFirst;
+        listener._callUnitSecondEventChannel = Assets.CallUnitSecond;
+        listener._callUnitThirdEventChannel = Assets.CallUnitThird;
+        listener._callHeroEventChannel = Assets.CallHero;
+    }
+
+    private void WireScreens()
+    {
+        var ui = References.UIManagerInstance.SceneObject.AddComponent<UIManagerEventListener>();
+        ui._coinUpdateChannel = Assets.CoinUpdate;
+        ui._gemUpdateChannel = Assets.GemUpdate;
+        ui._castleLowHealthChannel = Assets.CastleLowHealth;
+        ui._onBossHealthUpdateChannel = Assets.BossHealthUpdate;
+        ui._fadeScreenChannel = Assets.FadeScreen;
+
+        var missions = References.MissionManagerInstance.SceneObject.AddComponent<MissionManagerEventListener>();
+        missions._collectRewardQuestEventChannel = Assets.CollectRewardQuest;
+        missions._battleBeginnerEventChannel = Assets.BattleBeginner;
+    }
 }

@@ -1,0 +1,6 @@
+using Brenmor.Engine.Scenes;
+
+namespace Brenmor;
+
+/// <summary>Present on the battle toolbar; it listens to nothing.</summary>
+public sealed class ToolbarBattleEventListener : Component;

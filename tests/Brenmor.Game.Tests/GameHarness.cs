@@ -1,0 +1,54 @@
+using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Storage;
+using Brenmor.Engine.Time;
+using Brenmor.Tests.State.Support;
+
+namespace Brenmor.Tests;
+
+/// <summary>
+/// The whole game without a window: a loop, a manual clock, a seeded random and a store in memory.
+/// A harness made over the store of an earlier one is the next launch of the same install.
+/// </summary>
+public sealed class GameHarness
+{
+    public const double FrameSeconds = 1 / 64.0;
+
+    public GameHarness(IPreferenceStore? store = null, ManualClock? clock = null, int seed = 1)
+    {
+        Store = store ?? new MemoryPreferenceStore();
+        Clock = clock ?? new ManualClock(new DateTime(2026, 3, 14, 15, 0, 0));
+        Random = new SeededRandom(seed);
+        Loop = new EngineLoop(Random);
+        Scene = new GameScene(Loop, Store, Clock, Random);
+    }
+
+    public IPreferenceStore Store { get; }
+    public ManualClock Clock { get; }
+    public SeededRandom Random { get; }
+    public EngineLoop Loop { get; }
+    public GameScene Scene { get; }
+    public DataManager Data => Scene.DataManager;
+
+    /// <summary>Runs frames of <paramref name="dt"/> seconds each, moving the wall clock with them.</summary>
+    public GameHarness Step(int frames = 1, double dt = FrameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.AdvanceSeconds(dt);
+            Loop.Frame(TimeSpan.FromSeconds(dt));
+        }
+        return this;
+    }
+
+    /// <summary>Boots and runs the first frame, where the start-up sequence happens.</summary>
+    public static GameHarness Start(IPreferenceStore? store = null, ManualClock? clock = null) =>
+        new GameHarness(store, clock).Step();
+
+    /// <summary>Ends this run and starts the next launch on the same store and clock.</summary>
+    public GameHarness Relaunch()
+    {
+        Loop.Shutdown();
+        return Start(Store, Clock);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Brenmor.Tests.State;
+
+public class CurrencyTests
+{
+    private readonly GameHarness _h = GameHarness.Start();
+    private readonly List<string> _heard = new();
+
+    public CurrencyTests()
+    {
+        var a = _h.Scene.Assets;
+        a.CoinText.OnEventRaised += (v, d) => _heard.Add($"coinText {v} {d}");
+        a.EventCoinText.OnEventRaised += (v, d) => _heard.Add($"eventCoinText {v} {d}");
+        a.CoinUpdate.OnEventRaised += v => _heard.Add($"coin {v}");
+        a.EventCoinUpdate.OnEventRaised += v => _heard.Add($"eventCoinUpdate {v}");
+        a.GemText.OnEventRaised += (v, d) => _heard.Add($"gemText {v} {d}");
+        a.GemUpdate.OnEventRaised += v => _heard.Add($"gem {v}");
+        a.TicketText.OnEventRaised += (v, d) => _heard.Add($"ticketText {v} {d}");
+        a.TicketUpdate.OnEventRaised += v => _heard.Add($"ticket {v}");
+        // The variable is written before any channel fires.
+        a.CoinText.OnEventRaised += (v, _) => Assert.Equal(v, a.CoinValue.Value);
+        a.GemText.OnEventRaised += (v, _) => Assert.Equal(v, a.GemValue.Value);
+    }
+
+    public static TheoryData<string, string[]> Operations() => new()
+    {
+        { "CollectCoin Default 5", ["coinText 5 True", "coin 5"] },
+        { "SpendCoin Default 5", ["coinText -5 False", "coin -5"] },
+        { "SetCoin Default 5", ["coinText 5 False", "coin 5"] },
+        { "CollectCoin Event 5", ["eventCoinText 5 False", "coin 5"] },
+        { "SpendCoin Event 5", ["eventCoinText -5 False", "coin -5"] },
+        { "CollectCoin Other 5", ["coinText 5 True", "coin 5"] },
+        { "CollectGem 5", ["gemText 5 True", "gem 5"] },
+        { "SpendGem 5", ["gemText -5 False", "gem -5"] },
+        { "PurchaseTicket 2", ["ticketText 2 True", "ticket 2"] },
+        { "UpdateMeat -3", [] },
+        { "CollectBluePoint 4", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void Each_wallet_change_raises_its_channels_in_order_with_its_delay_flag(string operation, string[] expected)
+    {
+        var parts = operation.Split(' ');
+        var d = _h.Data;
+        var type = parts.Length == 3 ? (parts[1] == "Other" ? (DataType)7 : Enum.Parse<DataType>(parts[1])) : DataType.Default;
+        var amount = float.Parse(parts[^1]);
+        switch (parts[0])
+        {
+            case "CollectCoin": d.CollectCoin(type, amount); break;
+            case "SpendCoin": d.SpendCoin(type, amount); break;
+            case "SetCoin": d.SetCoin(type, amount); break;
+            case "CollectGem": d.CollectGem(amount); break;
+            case "SpendGem": d.SpendGem(amount); break;
+            case "PurchaseTicket": d.PurchaseTicket((int)amount); break;
+            case "UpdateMeat": d.UpdateMeat(amount); break;
+            case "CollectBluePoint": d.CollectBluePoint(amount); break;
+        }
+        Assert.Equal(expected, _heard);
+    }
+
+    [Fact]
+    public void The_event_wallet_and_the_main_wallet_never_touch()
+    {
+        var d = _h.Data;
+        d.CollectCoin(DataType.Event, 5);
+        d.CollectCoin(DataType.Default, 2);
+
+        Assert.Equal((5f, 2f), (d.GetCoin(DataType.Event), d.GetCoin(DataType.Default)));
+        Assert.Equal((5f, 2f), (_h.Scene.Assets.EventCoinValue.Value, _h.Scene.Assets.CoinValue.Value));
+    }
+
+    [Fact]
+    public void Meat_and_blue_points_change_by_the_amount_and_tickets_read_as_a_float()
+    {
+        var d = _h.Data;
+        d.SetMeat(10);
+        d.UpdateMeat(-3);
+        d.CollectBluePoint(5);
+        d.SpendBluePoint(2);
+        d.PurchaseTicket(3);
+
+        Assert.Equal(7f, d.GetMeat());
+        Assert.Equal(3f, d.GetBluePoint());
+        Assert.IsType<float>(d.GetTicketRewardAds());
+        Assert.Equal(3f, _h.Scene.Assets.TicketValue.Value);
+    }
+}

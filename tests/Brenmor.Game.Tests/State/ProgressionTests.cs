@@ -1,0 +1,122 @@
+using Brenmor.Engine;
+using Brenmor.Tests.State.Support;
+
+namespace Brenmor.Tests.State;
+
+public class ProgressionTests
+{
+    private readonly GameHarness _h = GameHarness.Start();
+    private DataManager D => _h.Data;
+    private MemoryPreferenceStore Store => (MemoryPreferenceStore)_h.Store;
+
+    [Fact]
+    public void Finished_battles_unlock_missions_at_three_and_the_calendar_after_five_and_each_check_saves()
+    {
+        var seenByListener = new List<ContentUnlockStatus>();
+        _h.Scene.Assets.BattleBeginner.OnEventRaised += e => seenByListener.Add(D.GetContentUnlock().DailyQuest);
+        var states = new List<(ContentUnlockStatus, ContentUnlockStatus)>();
+        for (var i = 0; i < 6; i++)
+        {
+            Store.SetString("datagame", "");
+            D.UpdateBattleBeginner();
+            Assert.NotEqual("", Store.GetString("datagame"));
+            states.Add((D.GetContentUnlock().DayLogin, D.GetContentUnlock().DailyQuest));
+        }
+
+        var (l, u) = (ContentUnlockStatus.Lock, ContentUnlockStatus.Unlock);
+        Assert.Equal(new[] { (l, l), (l, l), (l, u), (l, u), (l, u), (u, u) }, states);
+        // The listener of the third battle still sees the unlock of the second.
+        Assert.Equal(l, seenByListener[2]);
+        Assert.Equal(6, Store.GetInt("BattleBeginner"));
+        Assert.Equal(6, _h.Scene.Assets.BattleBeginnerValue.Value);
+    }
+
+    [Fact]
+    public void A_win_writes_its_key_and_variable_but_does_not_save_the_records()
+    {
+        var heard = 0;
+        _h.Scene.Assets.WinBattle.OnEventRaised += n => heard = n;
+        var saved = Store.GetString("datagame");
+        D._data.Coin = 99;
+
+        D.UpdateWinBattle();
+
+        Assert.Equal((1, 1, 1, 1), (heard, D.GetWinBattle(), Store.GetInt("WinBattle"), _h.Scene.Assets.WinBattleValue.Value));
+        Assert.Equal(saved, Store.GetString("datagame"));
+    }
+
+    [Fact]
+    public void The_timeline_channel_fires_while_the_shared_timeline_still_holds_the_old_value()
+    {
+        var a = _h.Scene.Assets;
+        float? seenVariable = null, seenPayload = null;
+        a.TimelineUpdate.OnEventRaised += t => (seenPayload, seenVariable) = (t, a.TimelineValue.Value);
+
+        D.SetCurrentTimeline(5);
+
+        Assert.Equal((5f, 0f), (seenPayload, seenVariable));
+        Assert.Equal(5f, a.TimelineValue.Value);
+    }
+
+    [Fact]
+    public void A_level_change_refreshes_only_its_own_records_cached_price_and_raises_the_stat_channel()
+    {
+        _h.Step(200);
+        var raised = 0;
+        _h.Scene.Assets.StatUpdate.OnEventRaised += () => raised++;
+        var foodPrices = new List<float>();
+        var castlePrices = new List<float>();
+        for (var level = 1; level <= 3; level++)
+        {
+            D.UpdateLevelFoodProduction(DataType.Default);
+            D.SetLevelCastleHealth(DataType.Default, level);
+            foodPrices.Add(D.GetCoinUpgradeFoodProduction(DataType.Default));
+            castlePrices.Add(D.GetCoinUpgradeCastleHealth(DataType.Default));
+        }
+        D.UpdateLevelFoodProduction(DataType.Event);
+
+        Assert.Equal(new[] { 10f, 12f, 14f }, foodPrices);
+        Assert.Equal(new[] { 36f, 44f, 52f }, castlePrices);
+        Assert.Equal(MathF.Ceiling(1.14f * 12f), D.GetCoinUpgradeFoodProduction(DataType.Event));
+        Assert.Equal(30f, D.GetCoinUpgradeCastleHealth(DataType.Event));
+        Assert.Equal(14f, D.GetCoinUpgradeFoodProduction(DataType.Default));
+        Assert.Equal(7, raised);
+    }
+
+    [Fact]
+    public void The_event_castle_price_grows_eightfold_per_event_age()
+    {
+        D.SetCurrentAge(DataType.Event, 1);
+        D.SetLevelCastleHealth(DataType.Event, 2);
+        Assert.Equal(MathF.Ceiling(1.25f * 1.25f * 30f * 8f), D.GetCoinUpgradeCastleHealth(DataType.Event));
+    }
+
+    [Fact]
+    public void Character_unlock_reads_index_one_as_the_second_unit_and_anything_else_as_the_third()
+    {
+        var warnings = new List<string>();
+        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        D.UnlockCharacterSecond(DataType.Default);
+        D.UnlockCharacterThird(DataType.Event);
+
+        Assert.True(D.GetCharacterUnlock(DataType.Default, 1));
+        Assert.False(D.GetCharacterUnlock(DataType.Default, 2));
+        Assert.False(D.GetCharacterUnlock(DataType.Default, 0));
+        Assert.True(D.GetCharacterUnlock(DataType.Event, 0));
+        Assert.False(D.GetCharacterUnlock((DataType)5, 1));
+        Assert.Equal(new[] { "Get character unlock wrong type" }, warnings);
+    }
+
+    [Theory]
+    [InlineData(-1, new[] { true, true, true, true, true, true })]
+    [InlineData(0, new[] { false, true, true, true, true, true })]
+    [InlineData(2, new[] { false, false, false, true, true, true })]
+    [InlineData(5, new[] { false, false, false, false, false, false })]
+    public void UnlockEquipment_opens_the_slots_up_to_the_stage_and_locks_the_rest(int stage, bool[] locks)
+    {
+        D.UnlockEquipment(5);
+        D.UnlockEquipment(stage);
+        var e = D._data.EquipmentHero;
+        Assert.Equal(locks, new[] { e.WeaponLock, e.ArmorLock, e.HelmetLock, e.NeckLock, e.RingLock, e.BeltLock });
+    }
+}
