@@ -6,6 +6,7 @@ using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using SystemClock = Brenmor.Engine.Time.SystemClock;
+using XnaGame = Microsoft.Xna.Framework.Game;
 using Microsoft.Xna.Framework;
 
 namespace Brenmor.Desktop;
@@ -14,7 +15,7 @@ namespace Brenmor.Desktop;
 /// The MonoGame window: owns the engine loop, the atlas, the fonts, the sound and the canvas presenter, and little else.
 /// Every Update runs one engine frame; every Draw paints the layers onto the canvas and letterboxes it into the window.
 /// </summary>
-public sealed class DesktopGame : Game
+public sealed class DesktopGame : XnaGame
 {
     /// <summary>1/64 s: the game's frame rate is 64, not 60.</summary>
     public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(156_250);
@@ -51,7 +52,7 @@ public sealed class DesktopGame : Game
         // The one place the host opens the player's store; it writes itself at the end of every frame that changed it.
         Preferences = new PreferenceStore(Data.Root, SystemClock.Instance);
         Preferences.AttachTo(Loop);
-        Scene = new GameScene(Loop);
+        Scene = new GameScene(Loop, Preferences, SystemClock.Instance, random);
 
         Audio = new DesktopAudio();
     }
@@ -88,6 +89,7 @@ public sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         Loop.Frame(gameTime.ElapsedGameTime);
+        ApplyFrameRate();
         base.Update(gameTime);
     }
 
@@ -102,6 +104,15 @@ public sealed class DesktopGame : Game
         }
         _presenter.Present();
         base.Draw(gameTime);
+    }
+
+    // The game asks for its frame rate at start-up; the window paces itself by it.
+    private void ApplyFrameRate()
+    {
+        var rate = ApplicationSettings.TargetFrameRate;
+        if (rate <= 0) return;
+        var wanted = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+        if (TargetElapsedTime != wanted) TargetElapsedTime = wanted;
     }
 
     protected override void UnloadContent()

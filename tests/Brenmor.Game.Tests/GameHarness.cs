@@ -2,7 +2,6 @@ using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
-using Brenmor.Tests.State.Support;
 
 namespace Brenmor.Tests;
 
@@ -16,7 +15,7 @@ public sealed class GameHarness
 
     public GameHarness(IPreferenceStore? store = null, ManualClock? clock = null, int seed = 1)
     {
-        Store = store ?? new MemoryPreferenceStore();
+        Store = store ?? new InMemoryPreferenceStore();
         Clock = clock ?? new ManualClock(new DateTime(2026, 3, 14, 15, 0, 0));
         Random = new SeededRandom(seed);
         Loop = new EngineLoop(Random);

@@ -17,6 +17,9 @@ public static class DateText
     private static readonly DateTimeFormatInfo Format = CreateFormat();
     private static readonly CultureInfo EnUs = FindEnUs();
 
+    /// <summary>A culture whose general date text is <see cref="Pattern"/>, for code that formats through a culture.</summary>
+    public static readonly CultureInfo Culture = CreateCulture();
+
     public static string Write(DateTime value) => value.ToString(Pattern, Format);
 
     /// <summary>Exact pattern first (any of the three spaces), then whatever en-US reads; false when neither does.</summary>
@@ -42,6 +45,17 @@ public static class DateText
         f.DateSeparator = "/";
         f.TimeSeparator = ":";
         return DateTimeFormatInfo.ReadOnly(f);
+    }
+
+    private static CultureInfo CreateCulture()
+    {
+        var c = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        var f = c.DateTimeFormat;
+        f.ShortDatePattern = "M/d/yyyy";
+        f.LongTimePattern = "h:mm:ss tt";
+        f.AMDesignator = Format.AMDesignator;
+        f.PMDesignator = Format.PMDesignator;
+        return CultureInfo.ReadOnly(c);
     }
 
     private static CultureInfo FindEnUs()

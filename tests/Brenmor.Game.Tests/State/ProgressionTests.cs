@@ -1,5 +1,5 @@
+using Brenmor.Engine.Storage;
 using Brenmor.Engine;
-using Brenmor.Tests.State.Support;
 
 namespace Brenmor.Tests.State;
 
@@ -7,7 +7,7 @@ public class ProgressionTests
 {
     private readonly GameHarness _h = GameHarness.Start();
     private DataManager D => _h.Data;
-    private MemoryPreferenceStore Store => (MemoryPreferenceStore)_h.Store;
+    private InMemoryPreferenceStore Store => (InMemoryPreferenceStore)_h.Store;
 
     [Fact]
     public void Finished_battles_unlock_missions_at_three_and_the_calendar_after_five_and_each_check_saves()

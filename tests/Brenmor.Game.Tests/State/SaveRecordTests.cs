@@ -1,8 +1,8 @@
+using Brenmor.Engine.Storage;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brenmor.Engine;
 using Brenmor.Engine.Time;
-using Brenmor.Tests.State.Support;
 
 namespace Brenmor.Tests.State;
 
@@ -28,7 +28,7 @@ public class SaveRecordTests
         "PlayerScore", "PlayerRank", "ClaimReward", "CurrentCoinGetByRewardAds",
     ];
 
-    private readonly MemoryPreferenceStore _store = new();
+    private readonly InMemoryPreferenceStore _store = new();
     private readonly ManualClock _clock = new(new DateTime(2026, 3, 14, 15, 0, 0));
     private readonly SaveAndLoadData _save;
     private readonly List<string> _errors = new();
@@ -43,7 +43,7 @@ public class SaveRecordTests
         JsonDocument.Parse(json).RootElement.EnumerateObject().Select(p => p.Name).ToArray();
 
     private static JsonObject FreshMainJson() =>
-        JsonNode.Parse(SaveAndLoadData.ToJson(new SaveAndLoadData(new MemoryPreferenceStore(), new ManualClock()).CreateNewDataGameDefault()))!.AsObject();
+        JsonNode.Parse(SaveAndLoadData.ToJson(new SaveAndLoadData(new InMemoryPreferenceStore(), new ManualClock()).CreateNewDataGameDefault()))!.AsObject();
 
     private DataGame LoadMain(JsonObject stored)
     {

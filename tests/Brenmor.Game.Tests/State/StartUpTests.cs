@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
-using Brenmor.Tests.State.Support;
 using InAppAdvertising;
 
 namespace Brenmor.Tests.State;
@@ -22,7 +21,7 @@ public class StartUpTests
         var ev = JsonNode.Parse(h.Store.GetString("datagameevent"))!;
         Assert.Equal(SaveRecordTests.MainKeyOrder, main["KeyDataSave"]!.AsArray().Select(n => (string)n!));
         Assert.Equal(SaveRecordTests.EventKeyOrder, ev["KeyDataSave"]!.AsArray().Select(n => (string)n!));
-        Assert.Equal(SaveAndLoadData.ToJson(new SaveAndLoadData(new MemoryPreferenceStore(), h.Clock).CreateNewDataGameDefault()),
+        Assert.Equal(SaveAndLoadData.ToJson(new SaveAndLoadData(new InMemoryPreferenceStore(), h.Clock).CreateNewDataGameDefault()),
             h.Store.GetString("datagame"));
         Assert.Equal(0, h.Store.GetInt("CurrentSession", -1));
         Assert.Equal("3/14/2026 12:00:00 PM", h.Store.GetString("LastTimeEventBegin"));
@@ -52,7 +51,7 @@ public class StartUpTests
     [Fact]
     public void A_stored_record_without_Meat_in_its_key_list_loads_meat_zero_and_keeps_a_later_seven()
     {
-        var store = new MemoryPreferenceStore();
+        var store = new InMemoryPreferenceStore();
         var stored = JsonNode.Parse(SaveAndLoadData.ToJson(new SaveAndLoadData(store, new Brenmor.Engine.Time.ManualClock()).CreateNewDataGameDefault()))!.AsObject();
         var keys = stored["KeyDataSave"]!.AsArray();
         keys.Remove(keys.First(n => (string)n! == "Meat"));
@@ -98,7 +97,7 @@ public class StartUpTests
     [Fact]
     public void An_unreadable_save_is_kept_aside_and_the_start_goes_on_with_a_fresh_record()
     {
-        var store = new MemoryPreferenceStore();
+        var store = new InMemoryPreferenceStore();
         store.SetString("datagame", "{\"KeyDataSave\":[\"Coin\"],\"Coin\":12");
 
         var h = GameHarness.Start(store);
@@ -156,7 +155,7 @@ public class StartUpTests
     [InlineData(6, ContentUnlockStatus.Unlock, ContentUnlockStatus.Unlock)]
     public void The_start_unlocks_what_the_finished_battles_have_earned(int finished, ContentUnlockStatus dayLogin, ContentUnlockStatus daily)
     {
-        var store = new MemoryPreferenceStore();
+        var store = new InMemoryPreferenceStore();
         store.SetInt("BattleBeginner", finished);
 
         var h = GameHarness.Start(store);
@@ -171,7 +170,7 @@ public class StartUpTests
     [InlineData(10, new[] { false, false, false, false, false, false })]
     public void The_start_opens_the_equipment_slots_of_the_timeline_and_keeps_stored_locks_elsewhere(int timeline, bool[] locks)
     {
-        var store = new MemoryPreferenceStore();
+        var store = new InMemoryPreferenceStore();
         var save = new SaveAndLoadData(store, new Brenmor.Engine.Time.ManualClock());
         var d = save.CreateNewDataGameDefault();
         d.CurrentTimeline = timeline;
@@ -187,7 +186,7 @@ public class StartUpTests
     /// <summary>Remembers the order of text writes; can fail a read to stand for a broken disk.</summary>
     private sealed class RecordingStore : IPreferenceStore
     {
-        private readonly MemoryPreferenceStore _inner = new();
+        private readonly InMemoryPreferenceStore _inner = new();
         public readonly List<string> Written = new();
         public string? FailOn;
 

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Text;
 using System.Globalization;
 using Brenmor.Engine.Scenes;
 
@@ -11,7 +12,7 @@ namespace Brenmor;
 public sealed partial class DataManager : Component
 {
     /// <summary>The culture of every date text kept in the store.</summary>
-    public static readonly CultureInfo FormatDateTime = StoredDate.Culture;
+    public static readonly CultureInfo FormatDateTime = DateText.Culture;
 
     public float CurrentCoinUpgradeFoodProduction;
     public float CurrentCoinUpgradeCastleHealth;

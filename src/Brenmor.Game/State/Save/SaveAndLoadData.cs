@@ -1,3 +1,4 @@
+using Brenmor.Engine.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Brenmor.Engine;
@@ -100,7 +101,7 @@ public sealed partial class SaveAndLoadData
     }
 
     private void WriteEventBegin() =>
-        _store.SetString(PreferenceKeys.LastTimeEventBegin, StoredDate.Write(_clock.Now.AddHours(-3)));
+        _store.SetString(PreferenceKeys.LastTimeEventBegin, DateText.Write(_clock.Now.AddHours(-3)));
 
     /// <summary>
     /// The stored record, or null for a fresh one. Text that does not read as the record, or a record
