@@ -71,8 +71,8 @@ public static class SafeFile
 
     private static string Join(List<string> notes)
     {
-        var s = string.Join("; ", notes) + ".";
-        return char.ToUpperInvariant(s[0]) + s[1..];
+        // File names keep their case, so the report is not capitalised.
+        return string.Join("; ", notes) + ".";
     }
 
     private static T? TryRead<T>(string path, Func<ReadOnlyMemory<byte>, T> parse, IClock clock, List<string> notes, List<string> setAside)
