@@ -132,48 +132,41 @@ public sealed class Cheating : Component
     public static float GetDamageModifyOwn(UnitOrder unitOrder)
     {
         var c = _instance;
-        if (c is null) return 1f;
-        return unitOrder switch
-        {
-            UnitOrder.Large => c._damageOwnEntityThree,
-            UnitOrder.Medium => c._damageOwnEntityTwo,
-            _ => c._damageOwnEntityOne,
-        };
+        return c is null ? 1f : ByOrder(unitOrder, c._damageOwnEntityOne, c._damageOwnEntityTwo, c._damageOwnEntityThree);
     }
 
     public static float GetDamageModifyEnemy(UnitOrder unitOrder)
     {
         var c = _instance;
-        if (c is null) return 1f;
-        return unitOrder switch
-        {
-            UnitOrder.Large => c._damageEnemyEntityThree,
-            UnitOrder.Medium => c._damageEnemyEntityTwo,
-            _ => c._damageEnemyEntityOne,
-        };
+        return c is null ? 1f : ByOrder(unitOrder, c._damageEnemyEntityOne, c._damageEnemyEntityTwo, c._damageEnemyEntityThree);
     }
 
     public static void SetDamageMyUnitStatic(int order, float damage)
     {
-        var c = _instance;
-        if (c is null) return;
-        switch (order)
-        {
-            case 1: c._damageOwnEntityOne = damage; break;
-            case 2: c._damageOwnEntityTwo = damage; break;
-            case 3: c._damageOwnEntityThree = damage; break;
-        }
+        if (_instance is { } c) SetByOrder(order, damage, ref c._damageOwnEntityOne, ref c._damageOwnEntityTwo, ref c._damageOwnEntityThree);
     }
 
     public static void SetDamageEnemyUnitStatic(int order, float damage)
     {
-        var c = _instance;
-        if (c is null) return;
+        if (_instance is { } c) SetByOrder(order, damage, ref c._damageEnemyEntityOne, ref c._damageEnemyEntityTwo, ref c._damageEnemyEntityThree);
+    }
+
+    /// <summary>Large takes the third value, Medium the second, every other order the first.</summary>
+    private static float ByOrder(UnitOrder order, float one, float two, float three) => order switch
+    {
+        UnitOrder.Large => three,
+        UnitOrder.Medium => two,
+        _ => one,
+    };
+
+    /// <summary>Orders 1 to 3 set the first to third value; any other order is ignored.</summary>
+    private static void SetByOrder(int order, float value, ref float one, ref float two, ref float three)
+    {
         switch (order)
         {
-            case 1: c._damageEnemyEntityOne = damage; break;
-            case 2: c._damageEnemyEntityTwo = damage; break;
-            case 3: c._damageEnemyEntityThree = damage; break;
+            case 1: one = value; break;
+            case 2: two = value; break;
+            case 3: three = value; break;
         }
     }
 
