@@ -97,21 +97,36 @@ public sealed class Game : Component
     {
         if (_objectState == ObjectState.NotInitialization || Cheating.DebugMode == DebugMode.Full) return;
         _currentBattleControl?.GameUpdate();
-        if (DataManager.BattleState != BattleState.Lobby)
+        var inBattle = DataManager.BattleState != BattleState.Lobby;
+        if (inBattle)
         {
             OwnCastle.GameUpdate();
             EnemyCastle.GameUpdate();
-            _entitiesEnemy.GameUpdate();
-            _entitiesOwn.GameUpdate();
         }
-        // Coin drops, effects and projectiles finish their flights in the lobby too.
-        _nonEntity.GameUpdate();
+        UpdateCollections(inBattle);
     }
 
     protected override void FixedUpdate()
     {
         if (Cheating.DebugMode == DebugMode.Full) return;
-        if (_dataManager is not null && _dataManager.BattleState != BattleState.Lobby)
+        FixedUpdateCollections(_dataManager is not null && _dataManager.BattleState != BattleState.Lobby);
+    }
+
+    /// <summary>The frame's pass over the collections: units only in battle; coin drops, effects and projectiles always.</summary>
+    internal void UpdateCollections(bool units)
+    {
+        if (units)
+        {
+            _entitiesEnemy.GameUpdate();
+            _entitiesOwn.GameUpdate();
+        }
+        _nonEntity.GameUpdate();
+    }
+
+    /// <summary>The physics step's pass; castles get none.</summary>
+    internal void FixedUpdateCollections(bool units)
+    {
+        if (units)
         {
             _entitiesEnemy.GameFixedUpdate();
             _entitiesOwn.GameFixedUpdate();
