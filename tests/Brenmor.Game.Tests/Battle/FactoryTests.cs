@@ -116,7 +116,8 @@ public class FactoryTests
             o.AddComponent<Entity>();
             new SceneObject("aim", o.Transform).AddComponent<TargetPoint>();
         });
-        Assert.Null(template.GetMyTargetPoint());
+        // The template itself never wakes: its aim point has not looked for its fighter.
+        Assert.Null(template.SceneObject.GetComponentInChildren<TargetPoint>(includeInactive: true)!.Entity);
         var copy = new EntityFactory { AssetName = "Units" }.GetByTemplate(template, UnitOrder.Medium);
         copy.Initialize(new InitStatEntityData { InitiationHealthPoint = 10f }, null!);
         Assert.NotNull(copy.GetMyTargetPoint());
