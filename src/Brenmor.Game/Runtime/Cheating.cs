@@ -26,8 +26,9 @@ public sealed class Cheating : Component
     public static readonly Queue<Action> ActionCallbackRewardAds = new();
 
     internal DebugMode _debugMode;
-    private bool _usingCreative;
-    private bool _debugGame;
+    // Set from the developer console.
+    internal bool _usingCreative;
+    internal bool _debugGame;
     internal float _timeScale = NormalSpeed;
     private float _damageOwnEntityOne = 1f, _damageOwnEntityTwo = 1f, _damageOwnEntityThree = 1f;
     private float _damageEnemyEntityOne = 1f, _damageEnemyEntityTwo = 1f, _damageEnemyEntityThree = 1f;
@@ -49,7 +50,6 @@ public sealed class Cheating : Component
     public static DebugMode DebugMode => _instance?._debugMode ?? DebugMode.Release;
     public static bool UsingCreative => _instance?._usingCreative ?? false;
     public static DamageNumberBoard? DamageNumbers => _instance?._damageNumbers;
-    internal float TimeScale => _timeScale;
     internal int VibrationType => _vibrationType;
     internal GameBehaviorCollection NonEntity => _nonEntity;
 
@@ -237,16 +237,6 @@ public sealed class Cheating : Component
     }
 
     public static bool GetDebugGame() => _instance?._debugGame ?? false;
-
-    internal static void SetCreative(bool value)
-    {
-        if (_instance is not null) _instance._usingCreative = value;
-    }
-
-    internal static void SetDebugGame(bool value)
-    {
-        if (_instance is not null) _instance._debugGame = value;
-    }
 
     public static ArtifactEntity SpawnArtifact(int index)
     {

@@ -28,7 +28,7 @@ public sealed class WarFactory : SceneObjectFactory
     private ObjectPool<CoinFall>? _poolCoinFall;
     private ObjectPool<CoinFall>? _poolCoinFallEvent;
 
-    /// <summary>Which projectile and effect pools exist, for the checks of the developer tools.</summary>
+    /// <summary>Which pools exist yet; each is made on its first use.</summary>
     internal bool HasArtifactPool(int index) => _poolArtifactEntities?[index] is not null;
     internal bool HasEffectPool(int index) => _poolEffectEntities?[index] is not null;
     internal bool HasArtifactPools => _poolArtifactEntities is not null;
