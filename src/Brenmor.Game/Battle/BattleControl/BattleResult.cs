@@ -1,0 +1,7 @@
+namespace Brenmor;
+
+public enum BattleResult
+{
+    Victory = 0,
+    Defeat = 1,
+}

@@ -1,0 +1,388 @@
+using System.Collections;
+using System.Numerics;
+using Brenmor.Engine;
+using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Routines;
+using Brenmor.Engine.Scenes;
+using Brenmor.Skills;
+using Brenmor.Unit;
+using Mode = Brenmor.BattleControl.BattleControl;
+using CastleEntity = Brenmor.Unit.Castle.Castle;
+
+namespace Brenmor;
+
+/// <summary>
+/// The battle world: both sides of the lane, spawn points, factories and the four battle modes. It ticks
+/// every battle object once a frame and once a physics step and forwards battle calls to the current mode.
+/// </summary>
+public sealed class Game : Component
+{
+    private const float SpawnJitter = 0.4f;
+    private const float SpawnSearchNearTargetPoint = 6f;
+    private const float SpawnSearchNearCastle = 12f;
+    private const float HeroWalkSpeed = 0.8f;
+
+    private ObjectState _objectState;
+    private DataManager? _dataManager;
+    public readonly List<Entity> OwnEntities = new();
+    public readonly List<Entity> EnemyEntities = new();
+    public CastleEntity OwnCastle = null!;
+    public CastleEntity EnemyCastle = null!;
+    internal Transform[] _pointAppearDefaultOwn = Array.Empty<Transform>();
+    internal Transform[] _pointAppearMeleeOwn = Array.Empty<Transform>();
+    internal Transform[] _pointAppearRangeOwn = Array.Empty<Transform>();
+    internal Transform[] _pointAppearDefaultEnemy = Array.Empty<Transform>();
+    internal Transform[] _pointAppearMeleeEnemy = Array.Empty<Transform>();
+    internal Transform[] _pointAppearRangeEnemy = Array.Empty<Transform>();
+    internal EntityFactory _ownEntityFactory = null!;
+    internal EntityFactory _enemyEntityFactory = null!;
+    internal WarFactory _warFactory = null!;
+    internal Transform? _boundBattleDefault;
+    internal Transform? _boundBattleDungeon;
+    internal Transform? _boundBattleEvent;
+    internal EnvironmentAndCastleControl? _environmentAndCastleControl;
+    internal Mode _battleDefaultControl = null!;
+    internal Mode _battleEventControl = null!;
+    internal Mode _battleZombieRushControl = null!;
+    internal Mode _battleBossDungeonControl = null!;
+    private readonly GameBehaviorCollection _entitiesOwn = new();
+    private readonly GameBehaviorCollection _entitiesEnemy = new();
+    private readonly GameBehaviorCollection _nonEntity = new();
+    private int _indexScenario;
+    private Mode? _currentBattleControl;
+
+    public DataManager DataManager => _dataManager ?? throw new InvalidOperationException("The battle world has not been loaded.");
+    public EntityFactory EnemyEntityFactory => _enemyEntityFactory;
+    public int IndexScenario { get => _indexScenario; set => _indexScenario = value; }
+    public int EnemyEntityCount => EnemyEntities.Count;
+    public bool DungeonBattle => DataManager.BattleType is BattleType.ZombieRush or BattleType.BossDungeon;
+    public int GetTotalEnemyInScenario => _currentBattleControl?.GetTotalEnemyInScenario() ?? 0;
+
+    public bool PlayEvent
+    {
+        get => DataManager.BattleType == BattleType.Event;
+        set => DataManager.BattleType = value ? BattleType.Event : BattleType.Default;
+    }
+
+    /// <summary>The mode of the battle being played or last played; none before the first battle.</summary>
+    public Mode? CurrentBattleControl => _currentBattleControl;
+    internal GameBehaviorCollection EntitiesOwn => _entitiesOwn;
+    internal GameBehaviorCollection EntitiesEnemy => _entitiesEnemy;
+    internal GameBehaviorCollection NonEntity => _nonEntity;
+
+    public void LoadState(DataManager dataManager)
+    {
+        if (Cheating.DebugMode == DebugMode.Full) return;
+        _dataManager = dataManager;
+        dataManager.StatFoodAndHealth = new StatFoodProductionAndCastleHealth();
+        _objectState = ObjectState.Initialization;
+        _battleDefaultControl.Init(this, dataManager);
+        _battleEventControl.Init(this, dataManager);
+        _battleZombieRushControl.Init(this, dataManager);
+        _battleBossDungeonControl.Init(this, dataManager);
+        StartRoutine(IESlowInit());
+    }
+
+    private IEnumerator IESlowInit()
+    {
+        yield return new WaitForEndOfFrame();
+        _environmentAndCastleControl?.Init(DataManager);
+        OwnCastle.Initialize(default, this);
+        EnemyCastle.Initialize(default, this);
+    }
+
+    public void PreloadState() { }
+
+    protected override void Update()
+    {
+        if (_objectState == ObjectState.NotInitialization || Cheating.DebugMode == DebugMode.Full) return;
+        _currentBattleControl?.GameUpdate();
+        var inBattle = DataManager.BattleState != BattleState.Lobby;
+        if (inBattle)
+        {
+            OwnCastle.GameUpdate();
+            EnemyCastle.GameUpdate();
+        }
+        UpdateCollections(inBattle);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Cheating.DebugMode == DebugMode.Full) return;
+        FixedUpdateCollections(_dataManager is not null && _dataManager.BattleState != BattleState.Lobby);
+    }
+
+    /// <summary>The frame's pass over the collections: units only in battle; coin drops, effects and projectiles always.</summary>
+    internal void UpdateCollections(bool units)
+    {
+        if (units)
+        {
+            _entitiesEnemy.GameUpdate();
+            _entitiesOwn.GameUpdate();
+        }
+        _nonEntity.GameUpdate();
+    }
+
+    /// <summary>The physics step's pass; castles get none.</summary>
+    internal void FixedUpdateCollections(bool units)
+    {
+        if (units)
+        {
+            _entitiesEnemy.GameFixedUpdate();
+            _entitiesOwn.GameFixedUpdate();
+        }
+        _nonEntity.GameFixedUpdate();
+    }
+
+    public void PlayBattle(BattleType battleType)
+    {
+        _currentBattleControl?.Release();
+        var next = battleType switch
+        {
+            BattleType.Default => _battleDefaultControl,
+            BattleType.ZombieRush => _battleZombieRushControl,
+            BattleType.Event => _battleEventControl,
+            BattleType.BossDungeon => _battleBossDungeonControl,
+            _ => _currentBattleControl,
+        };
+        if (next is null)
+        {
+            Log.Warning($"No battle mode for battle type {battleType}.");
+            return;
+        }
+        _currentBattleControl = next;
+        next.PlayBattle();
+    }
+
+    public void DoneBattle(BattleResult result) => RequireMode(nameof(DoneBattle))?.DoneBattle(result);
+    public void BackToHome(bool extraCoin) => RequireMode(nameof(BackToHome))?.BackToHome(extraCoin);
+    public void InstantiateOwn(UnitOrder type) => RequireMode(nameof(InstantiateOwn))?.InstantiateOwn(type);
+    public void InstantiateEnemy(EntityFactory factory, UnitOrder type) => RequireMode(nameof(InstantiateEnemy))?.InstantiateEnemy(factory, type);
+    public void CallUnitFirst() => InstantiateOwn(UnitOrder.Small);
+    public void CallUnitSecond() => InstantiateOwn(UnitOrder.Medium);
+    public void CallUnitThird() => InstantiateOwn(UnitOrder.Large);
+    public void CallHero() => InstantiateHero();
+
+    /// <summary>The screens only reach the forwarders during or after a battle; before the first one they do nothing.</summary>
+    private Mode? RequireMode(string call)
+    {
+        if (_currentBattleControl is null) Log.Warning($"{call} ignored: no battle has been started.");
+        return _currentBattleControl;
+    }
+
+    public void SetStateBattle(BattleState state) => DataManager.BattleState = state;
+
+    public void ResetCoinCollected()
+    {
+        DataManager.CoinCollectOnBattle = 0f;
+        DataManager.CoinCollectOnBattleByCastle = 0f;
+        DataManager.CoinCollectOnBattleByEnemy = 0f;
+    }
+
+    public void AddCoinCollected(float amount) => DataManager.CoinCollectOnBattle += MathF.Floor(amount);
+    public void AddCoinCollectedByEnemy(float amount) => DataManager.CoinCollectOnBattleByEnemy += amount;
+    public void AddCoinCollectedByCastle(float amount) => DataManager.CoinCollectOnBattleByCastle += amount;
+
+    public void SetupEnvironment(BattleType battleType)
+    {
+        var campaign = battleType == BattleType.Default;
+        switch (battleType)
+        {
+            case BattleType.Default: SetBounds(true, false, false); break;
+            case BattleType.ZombieRush: SetBounds(false, true, false); break;
+            case BattleType.Event or BattleType.BossDungeon: SetBounds(false, false, true); break;
+            default: return;
+        }
+        EnemyCastle.AdjustDataCastle(campaign);
+        EnemyCastle.SceneObject.SetActive(campaign);
+    }
+
+    public void LoadEvent()
+    {
+        EnemyCastle.SceneObject.SetActive(false);
+        _environmentAndCastleControl?.ChangeCastle(EnvironmentAndCastleType.Event);
+        _environmentAndCastleControl?.ChangeEnvironment(EnvironmentAndCastleType.Event);
+    }
+
+    public void UnloadEvent()
+    {
+        EnemyCastle.SceneObject.SetActive(true);
+        _environmentAndCastleControl?.ChangeCastle(EnvironmentAndCastleType.Default);
+        _environmentAndCastleControl?.ChangeEnvironment(EnvironmentAndCastleType.Default);
+    }
+
+    public void EnableCastleNormalBattle()
+    {
+        EnemyCastle.SceneObject.SetActive(true);
+        OwnCastle.SceneObject.SetActive(true);
+        SetBounds(true, false, false);
+    }
+
+    public void EnableCastleEventBattle()
+    {
+        EnemyCastle.SceneObject.SetActive(false);
+        OwnCastle.SceneObject.SetActive(true);
+        SetBounds(false, false, true);
+    }
+
+    private void SetBounds(bool battleDefault, bool dungeon, bool battleEvent)
+    {
+        _boundBattleDefault?.SceneObject.SetActive(battleDefault);
+        _boundBattleDungeon?.SceneObject.SetActive(dungeon);
+        _boundBattleEvent?.SceneObject.SetActive(battleEvent);
+    }
+
+    public void RestoreCastle()
+    {
+        OwnCastle.RestoreCastle();
+        EnemyCastle.RestoreCastle();
+    }
+
+    public void ClearEnemyEntity() => _entitiesEnemy.Clear();
+    public void ClearOwnEntity() => _entitiesOwn.Clear();
+
+    /// <summary>Food rate and own castle health of the coming battle, from the record of its kind.</summary>
+    public void UpdateStatFoodProductionAndCastleHealth()
+    {
+        var data = DataManager;
+        var stat = data.StatFoodAndHealth;
+        if (data.BattleType == BattleType.Event)
+        {
+            var age = data.GetCurrentAge(DataType.Event);
+            var level = data.GetLevelCastleHealth(DataType.Event);
+            stat.CurrentFoodProduction = data.GetLevelFoodProduction(DataType.Event) * 0.02f + 0.18f;
+            stat.CurrentCastleHealth = level <= 15f
+                ? (level + 2f) * MathF.Pow(3f, age)
+                : 2f * MathF.Pow(1.15f, level) * MathF.Pow(3f, age);
+            return;
+        }
+        var formula = new FormulaData
+        {
+            Timeline = data.GetCurrentTimeline(),
+            Age = data.GetCurrentAge(DataType.Default),
+            Battle = data.GetCurrentBattle(DataType.Default) - 1,
+            Boost = 1f,
+            StatDefault = 1f,
+        };
+        stat.CurrentCastleHealth = Balancing.OwnCastleHealth(formula, (int)data.GetLevelCastleHealth(DataType.Default));
+        stat.CurrentFoodProduction = Balancing.FoodProduction((int)data.GetLevelFoodProduction(DataType.Default));
+    }
+
+    private void InstantiateHero()
+    {
+        var data = DataManager;
+        if (data.BattleState is not (BattleState.Prepare or BattleState.Begin)) return;
+        var id = data.GetCurrentHero();
+        var config = SceneReferences.ScriptTableObjectReference.ListHeroConfig.ListHeroes[id].UnitConfig;
+        var hero = data.GetDataHeroByID(id);
+        if (hero is null) Log.Warning($"Hero {id} is in use but not owned; it fights at level 1.");
+        var level = hero?.Level ?? 0;
+        var template = config.UnitTemplate?.GetComponent<Entity>()
+            ?? throw new InvalidOperationException($"Hero {id} has no unit template with a fighter on it.");
+        var unit = _ownEntityFactory.GetByTemplate(template, UnitOrder.None);
+        var position = GetPositionSpawnOwn(unit.UnitCategory) + new Vector3(SharedRandom.Instance.Range(-SpawnJitter, SpawnJitter), 0f, 0f);
+        unit.OnInstantiate(position, 0f);
+        var formula = new FormulaData
+        {
+            Timeline = -1,
+            Age = data.GetCurrentAge(PlayEvent ? DataType.Event : DataType.Default),
+            Battle = -1,
+            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitHealthMultiplier),
+            StatDefault = config.HealthPoint,
+        };
+        var health = Balancing.HeroHealthPoint(formula, level);
+        formula.Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitDamageMultiplier);
+        formula.StatDefault = config.Damage;
+        var damage = Balancing.HeroDamage(formula, level);
+        unit.Initialize(new InitStatEntityData
+        {
+            WalkSpeed = HeroWalkSpeed,
+            Scale = Vector3.One,
+            InitiationHealthPoint = health,
+            AttackDamage = damage,
+            AttackSpeed = 1f / config.AttackDuration,
+            AttackRange = config.AttackRange,
+            SkillCooldown = 1f / config.SkillCooldown,
+            TypeEntity = TypeEntity.Own,
+            UnitOrder = UnitOrder.None,
+            ColorEntity = Vector4.One,
+        }, this);
+        AddOwnEntity(unit);
+    }
+
+    public void AddOwnEntity(Entity entity)
+    {
+        _entitiesOwn.Add(entity);
+        OwnEntities.Add(entity);
+    }
+
+    public void AddEnemyEntity(Entity entity)
+    {
+        EnemyEntities.Add(entity);
+        _entitiesEnemy.Add(entity);
+    }
+
+    public void RecycleEntityOwn(Entity entity) => RemoveBySwap(OwnEntities, entity);
+    public void RecycleEntityEnemy(Entity entity) => RemoveBySwap(EnemyEntities, entity);
+
+    private static void RemoveBySwap(List<Entity> list, Entity entity)
+    {
+        var i = list.IndexOf(entity);
+        // A unit that is not in the list has nothing to leave; recycling twice must not take another unit out.
+        if (i < 0) return;
+        var last = list.Count - 1;
+        list[i] = list[last];
+        list.RemoveAt(last);
+    }
+
+    public Vector3 GetPositionSpawnOwn(UnitCategory category) =>
+        GetPositionSpawn(OwnCastle, TypeEntity.Enemy, category, _pointAppearDefaultOwn, _pointAppearMeleeOwn, _pointAppearRangeOwn);
+
+    public Vector3 GetPositionSpawnEnemy(UnitCategory category) =>
+        GetPositionSpawn(EnemyCastle, TypeEntity.Own, category, _pointAppearDefaultEnemy, _pointAppearMeleeEnemy, _pointAppearRangeEnemy);
+
+    /// <summary>
+    /// Spread new units out when the other side is at the gate: with three or more threats near the castle,
+    /// melee and ranged units take their own points; with one or two, only the outer default points.
+    /// </summary>
+    private static Vector3 GetPositionSpawn(CastleEntity castle, TypeEntity threat, UnitCategory category,
+        Transform[] defaults, Transform[] melee, Transform[] ranged)
+    {
+        var point = castle.GetMyTargetPoint();
+        var centre = point is not null ? point.Position : castle.Position;
+        var range = point is not null ? SpawnSearchNearTargetPoint : SpawnSearchNearCastle;
+        var n = TargetPoint.GetBufferedInRange(centre, threat, range)?.Length ?? 0;
+        var random = SharedRandom.Instance;
+        if (n >= 3 && category == UnitCategory.Melee) return Pick(melee, random);
+        if (n >= 3 && category == UnitCategory.Range) return Pick(ranged, random);
+        if (n is 1 or 2) return defaults[random.Range(0, 2) == 0 ? 0 : 2].Position;
+        return Pick(defaults, random);
+    }
+
+    private static Vector3 Pick(Transform[] points, IRandom random) => points[random.Range(0, points.Length)].Position;
+
+    public CastleEntity? GetCastle(TypeEntity type, bool inverse) => type switch
+    {
+        TypeEntity.Enemy => inverse ? OwnCastle : EnemyCastle,
+        TypeEntity.Own => inverse ? EnemyCastle : OwnCastle,
+        _ => null,
+    };
+
+    public List<Entity> GetOwnEntity() => OwnEntities;
+    public List<Entity> GetEnemyEntity() => EnemyEntities;
+
+    public ArtifactEntity InstantiateArtifact(int index) => AddNonEntity(_warFactory.ArtifactEntity(index));
+    public EffectEntity InstantiateEffect(int index) => AddNonEntity(_warFactory.EffectEntity(index));
+    public EffectEntity InstantiateEffectDie() => AddNonEntity(_warFactory.EffectEntity(0));
+    public CoinFall InstantiateCoinFall() => AddNonEntity(_warFactory.CoinFall);
+    public CoinFall InstantiateCoinFallEvent() => AddNonEntity(_warFactory.CoinFallEvent);
+    public InstanceVisualEntity InstantiateDie() => AddNonEntity(_warFactory.Die);
+    public Skill InstantiateSkill(int skillIndex) => AddNonEntity(_warFactory.Skill(skillIndex));
+    public void ReleasePool() => _warFactory.ReleasePool();
+
+    private T AddNonEntity<T>(T behavior) where T : GameBehavior
+    {
+        _nonEntity.Add(behavior);
+        return behavior;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Brenmor;
+
+// filled by its owner
+public enum EnvironmentAndCastleType
+{
+    Default = 0,
+    Event = 1,
+    ZombieRush = 2,
+    BossDungeon = 3,
+}

@@ -1,0 +1,6 @@
+namespace Brenmor;
+
+// filled by its owner
+public class InstanceVisualEntity : WarEntity
+{
+}

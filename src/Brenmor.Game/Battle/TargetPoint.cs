@@ -1,0 +1,76 @@
+using System.Numerics;
+using Brenmor.Engine.Scenes;
+using Brenmor.Unit;
+
+namespace Brenmor;
+
+/// <summary>The point of a fighter at which others aim, and the two searches for such points.</summary>
+public sealed class TargetPoint : Component
+{
+    public Entity? Entity { get; private set; }
+
+    public Vector3 Position => Transform.Position;
+
+    protected override void Awake()
+    {
+        // The point may sit on a child of the fighter's object.
+        Entity = GetComponent<Entity>() ?? GetComponentInParent<Entity>();
+        Entity?.SetMyTargetPoint(this);
+    }
+
+    /// <summary>The nearest fighter of a side; ties go to the one later in the side's list.</summary>
+    public static TargetPoint? GetBuffered(Vector3 position, TypeEntity typeEntity)
+    {
+        var list = SideList(typeEntity);
+        return list is null ? null : GetBuffered(list, position);
+    }
+
+    /// <summary>Every fighter of a side strictly within range, in list order; none when there is none.</summary>
+    public static TargetPoint?[]? GetBufferedInRange(Vector3 position, TypeEntity typeEntity, float range)
+    {
+        var list = SideList(typeEntity);
+        return list is null ? null : GetBufferedInRange(list, position, range);
+    }
+
+    internal static TargetPoint? GetBuffered(IReadOnlyList<Entity> list, Vector3 position)
+    {
+        // One scan instead of a sorted copy: the nearest valid fighter, later ones winning ties,
+        // is exactly what walking a stable farthest-first sort from its end finds.
+        Entity? best = null;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            if (!e.ValidTarget) continue;
+            var d = Vector3.Distance(e.Position, position);
+            if (d > bestDistance) continue;
+            best = e;
+            bestDistance = d;
+        }
+        // A dying nearest fighter gives none; the search does not fall back to the next one.
+        return best?.GetMyTargetPoint();
+    }
+
+    internal static TargetPoint?[]? GetBufferedInRange(IReadOnlyList<Entity> list, Vector3 position, float range)
+    {
+        var count = 0;
+        for (var i = 0; i < list.Count; i++)
+            if (InRange(list[i], position, range)) count++;
+        if (count == 0) return null;
+        var result = new TargetPoint?[count];
+        var w = 0;
+        for (var i = 0; i < list.Count; i++)
+            if (InRange(list[i], position, range)) result[w++] = list[i].GetMyTargetPoint();
+        return result;
+    }
+
+    private static bool InRange(Entity e, Vector3 position, float range) =>
+        e.ValidTarget && Vector3.Distance(e.Position, position) < range;
+
+    private static List<Entity>? SideList(TypeEntity typeEntity) => typeEntity switch
+    {
+        TypeEntity.Enemy => SceneReferences.Game.EnemyEntities,
+        TypeEntity.Own => SceneReferences.Game.OwnEntities,
+        _ => null,
+    };
+}
