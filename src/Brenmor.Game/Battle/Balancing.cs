@@ -13,4 +13,13 @@ public sealed class Balancing : Component
 
     public static float FoodProductionUpgradeCost(FormulaData d, int level) =>
         MathF.Ceiling(MathF.Pow(1.2f, level) * ValueMultiply * 8f);
+
+    // Until the full formula set lands.
+    public static float OwnCastleHealth(FormulaData d, int level) => (2 * level + 2) * MathF.Pow(3f, d.Age);
+
+    public static float FoodProduction(int level) => 0.02f * level + 0.2f;
+
+    public static float HeroHealthPoint(FormulaData d, int heroLevel) => d.StatDefault * (1f + heroLevel / 5f) * d.Boost;
+
+    public static float HeroDamage(FormulaData d, int heroLevel) => d.StatDefault * (1f + heroLevel / 5f) * d.Boost;
 }

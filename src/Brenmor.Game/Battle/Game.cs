@@ -245,7 +245,7 @@ public sealed class Game : Component
     public void UpdateStatFoodProductionAndCastleHealth()
     {
         var data = DataManager;
-        var stat = data.StatFoodAndHealth;
+        var stat = data.StatFoodAndHealth ??= new StatFoodProductionAndCastleHealth();
         if (data.BattleType == BattleType.Event)
         {
             var age = data.GetCurrentAge(DataType.Event);

@@ -53,6 +53,8 @@ public sealed class GameScene
         refs.ConstantInstance = Constant;
         refs.TutorialManagerInstance = Manager<TutorialManager>(nameof(TutorialManager));
         refs.GameInstance = Manager<Game>(nameof(Game));
+        BattleWorldBuilder.Build(refs.GameInstance);
+        refs.ScriptTableObjectReferenceInstance = Manager<ScriptTableObjectReference>(nameof(ScriptTableObjectReference));
         refs.UIManagerInstance = Manager<UIManager>(nameof(UIManager));
         refs.MissionManagerInstance = Manager<MissionManager>(nameof(MissionManager));
         refs._boostSummary = Manager<BoostSummary>(nameof(BoostSummary));

@@ -19,6 +19,7 @@ public sealed class SceneReferences : Singleton<SceneReferences>
     public Constant ConstantInstance = null!;
     public MissionManager MissionManagerInstance = null!;
     public TutorialManager TutorialManagerInstance = null!;
+    public ScriptTableObjectReference ScriptTableObjectReferenceInstance = null!;
     public BoostSummary _boostSummary = null!;
     public SafeArea AdjustSafeArea = null!;
 
@@ -28,6 +29,7 @@ public sealed class SceneReferences : Singleton<SceneReferences>
     public static Constant Constant => Instance.ConstantInstance;
     public static MissionManager MissionManager => Instance.MissionManagerInstance;
     public static TutorialManager TutorialManager => Instance.TutorialManagerInstance;
+    public static ScriptTableObjectReference ScriptTableObjectReference => Instance.ScriptTableObjectReferenceInstance;
 
     /// <summary>True once every start-up step has run.</summary>
     public bool StartUpCompleted { get; private set; }

@@ -63,7 +63,7 @@ public class GameTests : IDisposable
     public void Loading_gives_the_player_state_a_fresh_stat_record_and_the_castles_their_world_a_frame_later()
     {
         _w.Game.LoadState(_w.Data);
-        Assert.Equal(0f, _w.Data.StatFoodAndHealth.CurrentCastleHealth);
+        Assert.Equal(0f, _w.Data.StatFoodAndHealth!.CurrentCastleHealth);
         Assert.All(new[] { _w.Default, _w.Event, _w.ZombieRush, _w.BossDungeon }, m => Assert.Equal(new[] { "Init" }, m.Calls));
     }
 
@@ -114,8 +114,8 @@ public class GameTests : IDisposable
         _w.Data.SetLevelFoodProduction(DataType.Event, 6);
         _w.Data.SetCurrentAge(DataType.Event, age);
         _w.Game.UpdateStatFoodProductionAndCastleHealth();
-        Assert.Equal(health, _w.Data.StatFoodAndHealth.CurrentCastleHealth, 3);
-        Assert.Equal(0.3f, _w.Data.StatFoodAndHealth.CurrentFoodProduction, 5);
+        Assert.Equal(health, _w.Data.StatFoodAndHealth!.CurrentCastleHealth, 3);
+        Assert.Equal(0.3f, _w.Data.StatFoodAndHealth!.CurrentFoodProduction, 5);
     }
 
     [Fact]
@@ -128,8 +128,8 @@ public class GameTests : IDisposable
         _w.Data.SetLevelCastleHealth(DataType.Event, 40);
         _w.Game.UpdateStatFoodProductionAndCastleHealth();
         var formula = new FormulaData { Timeline = 0, Age = 1, Battle = 0, Boost = 1f, StatDefault = 1f };
-        Assert.Equal(Balancing.OwnCastleHealth(formula, 3), _w.Data.StatFoodAndHealth.CurrentCastleHealth);
-        Assert.Equal(Balancing.FoodProduction(5), _w.Data.StatFoodAndHealth.CurrentFoodProduction);
+        Assert.Equal(Balancing.OwnCastleHealth(formula, 3), _w.Data.StatFoodAndHealth!.CurrentCastleHealth);
+        Assert.Equal(Balancing.FoodProduction(5), _w.Data.StatFoodAndHealth!.CurrentFoodProduction);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed partial class DataManager : Component
     public float CurrentCoinUpgradeCastleHealthInEvent;
     public bool AnalyticsIsReady;
     public bool LoadRemoveConfigSuccess;
-    public DataRuntime _dataRuntime = null!;
+    public DataRuntime _dataRuntime = new();
     public DataGame _data = null!;
     public DataStructure _dataStructure = new();
     public DataGameEvent _dataEvent = null!;

@@ -1,0 +1,6 @@
+namespace Brenmor.BattleControl;
+
+// Filled by the battle-mode work; until then the mode keeps the base behaviour.
+public class BattleDefaultControl : BattleControl
+{
+}

@@ -1,4 +1,0 @@
-namespace Brenmor;
-
-// filled by its owner
-public enum BattleState { Lobby = 0, Prepare = 1, Begin = 2, End = 3 }

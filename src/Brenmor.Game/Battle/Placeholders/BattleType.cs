@@ -1,4 +1,0 @@
-namespace Brenmor;
-
-// filled by its owner
-public enum BattleType { Default = 0, ZombieRush = 1, Event = 2, BossDungeon = 3 }

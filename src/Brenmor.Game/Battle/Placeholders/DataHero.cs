@@ -1,8 +1,0 @@
-namespace Brenmor;
-
-// filled by its owner
-public class DataHero
-{
-    public int ID;
-    public int Level;
-}
