@@ -26,8 +26,13 @@ internal static class EquipmentReader
             });
         }
         var upgrades = new List<StatValueUpgrade>();
-        foreach (var u in root["upgrades"].Items(atLeast: 1))
-            if (u.IsObject()) upgrades.Add(new StatValueUpgrade(u["statValue"].FloatOr(0f), u["piece"].Int(min: 1)));
+        var rows = root["upgrades"].Items(atLeast: 1);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            // The top level is never left, so its piece count is not read.
+            var u = rows[i];
+            if (u.IsObject()) upgrades.Add(new StatValueUpgrade(u["statValue"].FloatOr(0f), u["piece"].Int(min: i < rows.Count - 1 ? 1 : 0)));
+        }
         return new ListEquipmentConfig { AssetName = "Equipment", ListEquipmentConfigs = items, StatValueUpgrades = upgrades };
     }
 
