@@ -25,7 +25,16 @@ public sealed class ScriptTableObjectReference : Component
     public ListHeroConfig? ListHeroConfig { get; private set; }
     public ListEquipmentConfig? ListEquipmentConfig { get; private set; }
 
-    /// <summary>Takes the loaded content; called once by the composition root.</summary>
+    /// <summary>Loads the shipped content, checks it and takes it: the one call start-up makes.</summary>
+    /// <exception cref="ContentValidationException">The content breaks a rule; start-up must stop.</exception>
+    public GameContent LoadDefault()
+    {
+        var content = ContentLoader.LoadDefault();
+        Fill(content);
+        return content;
+    }
+
+    /// <summary>Takes loaded content; called once.</summary>
     public void Fill(GameContent content)
     {
         Content = content;

@@ -78,8 +78,7 @@ public class ShippedContentTests
         var loop = new EngineLoop();
         var holderObject = new SceneObject("Config", loop.CreateScene("Main"));
         var holder = holderObject.AddComponent<ScriptTableObjectReference>();
-        var content = ShippedContent.Loaded;
-        holder.Fill(content);
+        var content = holder.LoadDefault();
         Assert.Same(content.TimelineConfig, holder.TimelineConfig);
         Assert.Same(content.ListCardConfig, holder.ListCardConfig);
         Assert.Same(content.ZombieRushConfig, holder.ZombieRushConfig);
