@@ -35,6 +35,8 @@ public class BrokenContentTests
             ContentLoader.Campaign, "$.timelines[1].ages[0].enemyUnitColor", "colour"),
         new("a unit naming no body", ContentLoader.Campaign, r => r["timelines"]![2]!["ages"]![5]!["units"]![1]!["body"] = "ghost",
             ContentLoader.Campaign, "$.timelines[2].ages[5].units[1].body", "names no body"),
+        new("a misspelt override", ContentLoader.Dungeons, r => O(r["zombieRush"]!["brackets"]![3]!["enemyUnits"]![0]).Add("healthpoint", 5),
+            ContentLoader.Dungeons, "$.zombieRush.brackets[3].enemyUnits[0].healthpoint", "is not a known field"),
         new("an attack duration of 0", ContentLoader.Bodies, r => r["bodies"]!["small-melee"]!["attackDuration"] = 0,
             ContentLoader.Bodies, "$.bodies.small-melee.attackDuration", "above 0"),
         new("a negative walk speed", ContentLoader.Bodies, r => r["bodies"]!["large-heavy"]!["walkSpeed"] = -1,
@@ -130,6 +132,7 @@ public class BrokenContentTests
 
         Assert.Collection(e.Violations.OrderBy(v => v.File).ThenBy(v => v.Path),
             v => Assert.Equal(("battlefield.json", "$.boss", "is missing"), (v.File, v.Path, v.Message)),
+            v => Assert.Equal(("battlefield.json", "$.bossPoint", "is not a known field"), (v.File, v.Path, v.Message)),
             v => Assert.Equal(("bodies.json", "$.bodies.large-heavy.attackDuration"), (v.File, v.Path)),
             v => Assert.Equal(("bodies.json", "$.bodies.small-melee.attackDuration"), (v.File, v.Path)),
             v => Assert.Equal(("heroes.json", "$", "the file is missing"), (v.File, v.Path, v.Message)),
@@ -138,7 +141,7 @@ public class BrokenContentTests
                 Assert.Equal(("skills.json", "$"), (v.File, v.Path));
                 Assert.StartsWith("is not valid JSON (line 1", v.Message, StringComparison.Ordinal);
             });
-        Assert.StartsWith("The game content breaks 5 rule(s):", e.Message, StringComparison.Ordinal);
+        Assert.StartsWith("The game content breaks 6 rule(s):", e.Message, StringComparison.Ordinal);
         Assert.All(e.Violations, v => Assert.Contains(v.ToString(), e.Message, StringComparison.Ordinal));
     }
 

@@ -36,7 +36,13 @@ public static class ContentLoader
     public static GameContent Load(Func<string, string?> readFile)
     {
         var violations = new List<ContentViolation>();
-        ContentNode Open(string name) => ContentFile.Open(name, readFile(name), violations);
+        var files = new List<ContentFile>();
+        ContentNode Open(string name)
+        {
+            var file = new ContentFile(name, violations);
+            files.Add(file);
+            return ContentFile.Open(file, readFile(name));
+        }
 
         var units = UnitReader.Read(Open(Bodies));
         var (timeline, evolveCosts) = CampaignReader.Read(Open(Campaign), units);
@@ -56,6 +62,7 @@ public static class ContentLoader
         var zombieScenarios = ScenarioReader.ReadList(scenarios["zombieRush"], ScenarioReader.ZombieRushStages, zombieKinds);
         var battlefield = BattlefieldReader.Read(Open(Battlefield));
 
+        foreach (var file in files) file.ReportUnread();
         if (violations.Count > 0) throw new ContentValidationException(violations);
         return new GameContent
         {

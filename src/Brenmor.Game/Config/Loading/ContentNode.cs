@@ -18,10 +18,16 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
     public ContentFile File => file;
     public bool Exists => node is not null;
 
-    public ContentNode this[string name] =>
-        node is null
-            ? new ContentNode(file, null, path + "." + name, _missingAt ?? path)
-            : new ContentNode(file, (node as JsonObject)?[name], path + "." + name);
+    public ContentNode this[string name]
+    {
+        get
+        {
+            var childPath = path + "." + name;
+            if (node is null) return new ContentNode(file, null, childPath, _missingAt ?? path);
+            file.MarkRead(childPath);
+            return new ContentNode(file, (node as JsonObject)?[name], childPath);
+        }
+    }
 
     public void Fail(string message)
     {
@@ -58,7 +64,11 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
             return [];
         }
         var members = new List<(string, ContentNode)>(obj.Count);
-        foreach (var p in obj) members.Add((p.Key, new ContentNode(file, p.Value, path + "." + p.Key)));
+        foreach (var p in obj)
+        {
+            file.MarkRead(path + "." + p.Key);
+            members.Add((p.Key, new ContentNode(file, p.Value, path + "." + p.Key)));
+        }
         return members;
     }
 
