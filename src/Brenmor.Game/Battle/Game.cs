@@ -1,3 +1,4 @@
+using Brenmor.DataConfigGame;
 using System.Collections;
 using System.Numerics;
 using Brenmor.Engine;
@@ -41,6 +42,7 @@ public sealed class Game : Component
     internal Transform? _boundBattleDungeon;
     internal Transform? _boundBattleEvent;
     internal EnvironmentAndCastleControl? _environmentAndCastleControl;
+    private readonly Dictionary<string, Entity> _entityTemplates = new();
     internal Mode _battleDefaultControl = null!;
     internal Mode _battleEventControl = null!;
     internal Mode _battleZombieRushControl = null!;
@@ -268,17 +270,24 @@ public sealed class Game : Component
         stat.CurrentFoodProduction = Balancing.FoodProduction((int)data.GetLevelFoodProduction(DataType.Default));
     }
 
+    /// <summary>Registers the fighter template made for an authored body; spawns look templates up by body key.</summary>
+    public void RegisterEntityTemplate(string key, Entity template) => _entityTemplates[key] = template;
+
+    public Entity? GetEntityTemplate(EntityTemplate body) => _entityTemplates.GetValueOrDefault(body.Key);
+
     private void InstantiateHero()
     {
         var data = DataManager;
         if (data.BattleState is not (BattleState.Prepare or BattleState.Begin)) return;
         var id = data.GetCurrentHero();
-        var config = SceneReferences.ScriptTableObjectReference.ListHeroConfig.ListHeroes[id].UnitConfig;
+        var heroes = SceneReferences.ScriptTableObjectReference.ListHeroConfig
+            ?? throw new InvalidOperationException("The hero configuration is not loaded.");
+        var config = heroes.ListHeroes[id].UnitConfig;
         var hero = data.GetDataHeroByID(id);
         if (hero is null) Log.Warning($"Hero {id} is in use but not owned; it fights at level 1.");
         var level = hero?.Level ?? 0;
-        var template = config.UnitTemplate?.GetComponent<Entity>()
-            ?? throw new InvalidOperationException($"Hero {id} has no unit template with a fighter on it.");
+        var template = GetEntityTemplate(config.UnitTemplate)
+            ?? throw new InvalidOperationException($"Hero {id}'s body '{config.UnitTemplate.Key}' has no fighter template.");
         var unit = _ownEntityFactory.GetByTemplate(template, UnitOrder.None);
         var position = GetPositionSpawnOwn(unit.UnitCategory) + new Vector3(SharedRandom.Instance.Range(-SpawnJitter, SpawnJitter), 0f, 0f);
         unit.OnInstantiate(position, 0f);
@@ -291,8 +300,11 @@ public sealed class Game : Component
             StatDefault = config.HealthPoint,
         };
         var health = Balancing.HeroHealthPoint(formula, level);
-        formula.Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitDamageMultiplier);
-        formula.StatDefault = config.Damage;
+        formula = formula with
+        {
+            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitDamageMultiplier),
+            StatDefault = config.Damage,
+        };
         var damage = Balancing.HeroDamage(formula, level);
         unit.Initialize(new InitStatEntityData
         {

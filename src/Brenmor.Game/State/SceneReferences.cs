@@ -1,3 +1,4 @@
+using Brenmor.DataConfigGame;
 using Brenmor.Engine;
 using Brenmor.Utilities;
 using InAppAdvertising;

@@ -1,6 +1,6 @@
 using Brenmor.Benchmarks;
 
-namespace Brenmor.Game.Tests.Battle;
+namespace Brenmor.Tests.Battle;
 
 public class BattleWorldBenchmarkTests
 {

@@ -2,7 +2,7 @@ using Brenmor.Engine.Randomness;
 using Core.Behaviour;
 using static Core.Behaviour.Node;
 
-namespace Brenmor.Game.Tests.Battle;
+namespace Brenmor.Tests.Battle;
 
 public class BehaviourTreeTests
 {

@@ -2,7 +2,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Skills;
 using Brenmor.Unit;
 
-namespace Brenmor.Game.Tests.Battle;
+namespace Brenmor.Tests.Battle;
 
 public class FactoryTests
 {

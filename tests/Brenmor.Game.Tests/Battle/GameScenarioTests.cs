@@ -1,6 +1,6 @@
 using Brenmor.Engine.Scenes;
 
-namespace Brenmor.Game.Tests.Battle;
+namespace Brenmor.Tests.Battle;
 
 public class GameScenarioTests : IDisposable
 {

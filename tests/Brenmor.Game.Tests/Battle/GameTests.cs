@@ -6,7 +6,7 @@ using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.Unit;
 
-namespace Brenmor.Game.Tests.Battle;
+namespace Brenmor.Tests.Battle;
 
 public class GameTests : IDisposable
 {
@@ -185,16 +185,15 @@ public class GameTests : IDisposable
     public void The_hero_comes_only_while_a_battle_is_being_prepared_or_fought()
     {
         _w.Load();
-        _w.Config.ListHeroConfig.ListHeroes.Add(new HeroUnitConfig
-        {
-            UnitConfig = new UnitConfig { HealthPoint = 50f, Damage = 5f, AttackDuration = 0.5f, AttackRange = 1f, SkillCooldown = 4f, UnitTemplate = _w.Soldier.SceneObject },
-        });
+        var body = _w.Config.ListHeroConfig!.ListHeroes[0].UnitConfig;
+        _w.Game.RegisterEntityTemplate(body.UnitTemplate.Key, _w.Soldier);
         _w.Game.CallHero();
         Assert.Empty(_w.Game.OwnEntities);
         _w.Game.SetStateBattle(BattleState.Prepare);
         _w.Game.CallHero();
         var hero = Assert.Single(_w.Game.OwnEntities);
-        Assert.Equal(50f, hero.CurrentHealth);
+        var expected = Balancing.HeroHealthPoint(new FormulaData { Timeline = -1, Age = 0, Battle = -1, Boost = 1f, StatDefault = body.HealthPoint }, 0);
+        Assert.Equal(expected, hero.CurrentHealth);
         Assert.Equal(TypeEntity.Own, hero.TypeEntity);
         Assert.InRange(hero.Position.X, -6.4f, -5.6f);
         Assert.Equal(1, _w.Game.EntitiesOwn.Count);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Unit;
 
-namespace Brenmor.Game.Tests.Battle;
+namespace Brenmor.Tests.Battle;
 
 /// <summary>
 /// Own points: default at x = -6 (z -1, 0, 1), melee at x = -5, ranged at x = -6.5; the enemy side mirrors

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Unit;
 
-namespace Brenmor.Game.Tests.Battle;
+namespace Brenmor.Tests.Battle;
 
 public class TargetPointTests : IDisposable
 {

@@ -1,5 +1,6 @@
 extern alias game;
 
+using Brenmor.DataConfigGame;
 using System.Numerics;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
@@ -10,7 +11,7 @@ using CastleEntity = Brenmor.Unit.Castle.Castle;
 using Mode = Brenmor.BattleControl.BattleControl;
 using World = game::Brenmor.Game;
 
-namespace Brenmor.Game.Tests.Battle;
+namespace Brenmor.Tests.Battle;
 
 /// <summary>A mode that only records what the battle world asks of it.</summary>
 internal sealed class RecordingMode : Mode
@@ -87,6 +88,7 @@ internal sealed class TestWorld : IDisposable
         Data._dataStructure = new ChannelAssets().CreateDataStructure();
         Data.LoadState();
         Config = new SceneObject("Config").AddComponent<ScriptTableObjectReference>();
+        Config.LoadDefault();
         Game = new SceneObject("Game").AddComponent<World>();
         refs.GameInstance = Game;
         refs.DataManagerInstance = Data;

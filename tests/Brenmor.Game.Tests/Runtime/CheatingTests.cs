@@ -6,7 +6,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Time;
 using World = game::Brenmor.Game;
 
-namespace Brenmor.Game.Tests.Runtime;
+namespace Brenmor.Tests.Runtime;
 
 public class CheatingTests : IDisposable
 {

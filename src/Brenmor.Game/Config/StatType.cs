@@ -1,6 +1,6 @@
 namespace Brenmor;
 
-/// <summary>The boostable stats.</summary>
+/// <summary>The boostable stats; the value indexes the card stat-boost table.</summary>
 public enum StatType
 {
     UnitDamageMultiplier = 0,

@@ -1,7 +1,0 @@
-namespace Brenmor.DataConfigGame;
-
-// filled by its owner
-public class HeroUnitConfig
-{
-    public UnitConfig UnitConfig = new();
-}

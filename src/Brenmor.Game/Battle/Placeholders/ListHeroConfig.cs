@@ -1,7 +1,0 @@
-namespace Brenmor.DataConfigGame;
-
-// filled by its owner
-public class ListHeroConfig
-{
-    public List<HeroUnitConfig> ListHeroes = new();
-}

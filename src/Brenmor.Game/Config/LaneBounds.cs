@@ -1,0 +1,4 @@
+namespace Brenmor.DataConfigGame;
+
+/// <summary>The x range fighters stay within.</summary>
+public readonly record struct LaneBounds(float MinX, float MaxX);

@@ -1,0 +1,4 @@
+namespace Brenmor.DataConfigGame;
+
+/// <summary>Pieces needed to take an item from this level to the next.</summary>
+public sealed record StatValueUpgrade(float StatValue, int Piece);

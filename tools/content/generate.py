@@ -1,0 +1,389 @@
+#!/usr/bin/env python3
+"""Writes the repetitive content tables in src/Brenmor.Game/Content/.
+
+Run from the repository root: python3 tools/content/generate.py
+Tune the numbers here, regenerate, then run the balance tests.
+"""
+import colorsys
+import json
+import os
+
+OUT = os.path.join("src", "Brenmor.Game", "Content")
+
+
+def dump(value, indent=0):
+    """JSON with small records and number lists kept on one line."""
+    pad = "  " * indent
+    inner = "  " * (indent + 1)
+    flat = lambda v: not isinstance(v, (dict, list)) or (isinstance(v, list) and all(not isinstance(x, (dict, list)) for x in v) and len(v) <= 3)
+    if isinstance(value, dict):
+        if all(flat(v) for v in value.values()) and len(json.dumps(value)) <= 110:
+            return json.dumps(value, ensure_ascii=False)
+        parts = [f"{inner}{json.dumps(k)}: {dump(v, indent + 1)}" for k, v in value.items()]
+        return "{\n" + ",\n".join(parts) + "\n" + pad + "}"
+    if isinstance(value, list):
+        if all(not isinstance(v, (dict, list)) for v in value) and len(json.dumps(value)) <= 110:
+            return json.dumps(value, ensure_ascii=False)
+        if all(isinstance(v, list) and flat(v) for v in value) and len(json.dumps(value)) <= 110:
+            return json.dumps(value)
+        return "[\n" + ",\n".join(inner + dump(v, indent + 1) for v in value) + "\n" + pad + "]"
+    return json.dumps(value, ensure_ascii=False)
+
+
+def write(name, data):
+    with open(os.path.join(OUT, name), "w", encoding="utf-8") as f:
+        f.write(dump(data) + "\n")
+
+
+def hex_color(h, s, v):
+    r, g, b = colorsys.hsv_to_rgb(h % 1.0, s, v)
+    return "#%02X%02X%02X" % (round(r * 255), round(g * 255), round(b * 255))
+
+
+# ---- bodies --------------------------------------------------------------------------------------------
+BODIES = {
+    "small-melee": {"kind": "Melee", "healthPoint": 30, "damage": 6, "attackRange": 0.7, "attackDuration": 1.0,
+                    "walkSpeed": 0.8, "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "hitEffect": 1,
+                    "clips": {"attack": {"length": 0.6, "event": 0.35}}},
+    "medium-archer": {"kind": "Archer", "healthPoint": 22, "damage": 9, "attackRange": 3.5, "attackDuration": 1.3,
+                      "walkSpeed": 0.8, "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "projectile": 0,
+                      "hitEffect": 1, "clips": {"attack": {"length": 0.7, "event": 0.45}}},
+    "medium-overshot": {"kind": "Overshot", "healthPoint": 22, "damage": 9, "attackRange": 3.5, "attackDuration": 1.3,
+                        "walkSpeed": 0.8, "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "projectile": 1,
+                        "launchPoints": 2, "hitEffect": 1, "clips": {"attack": {"length": 0.7, "event": 0.45}}},
+    "large-heavy": {"kind": "Melee", "healthPoint": 90, "damage": 15, "attackRange": 0.9, "attackDuration": 1.6,
+                    "walkSpeed": 0.8, "bodyRadius": 0.45, "mass": 2, "targetPointHeight": 1.3, "splashRadius": 0.8,
+                    "splashDamageFactor": 0.5, "hitEffect": 2, "clips": {"attack": {"length": 0.8, "event": 0.5}}},
+    "hero-warden": {"kind": "Hero", "healthPoint": 120, "damage": 14, "attackRange": 0.9, "attackDuration": 1.2,
+                    "walkSpeed": 0.8, "skillCooldown": 12, "bodyRadius": 0.35, "mass": 1.5, "targetPointHeight": 1.1,
+                    "hitEffect": 1, "clips": {"attack": {"length": 0.6, "event": 0.35}, "skill": {"length": 1.0, "event": 0.6}}},
+    "zombie-walker": {"kind": "Melee", "healthPoint": 24, "damage": 4, "attackRange": 0.6, "attackDuration": 1.2,
+                      "walkSpeed": 0.8, "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "hitEffect": 1,
+                      "clips": {"attack": {"length": 0.7, "event": 0.4}}},
+    "zombie-runner": {"kind": "Melee", "healthPoint": 16, "damage": 3, "attackRange": 0.6, "attackDuration": 0.8,
+                      "walkSpeed": 0.8, "bodyRadius": 0.28, "mass": 0.8, "targetPointHeight": 0.85, "hitEffect": 1,
+                      "clips": {"attack": {"length": 0.5, "event": 0.3}}},
+    "zombie-brute": {"kind": "Melee", "healthPoint": 80, "damage": 8, "attackRange": 0.9, "attackDuration": 1.8,
+                     "walkSpeed": 0.8, "bodyRadius": 0.45, "mass": 2, "targetPointHeight": 1.3, "splashRadius": 0.6,
+                     "splashDamageFactor": 0.4, "hitEffect": 2, "clips": {"attack": {"length": 0.9, "event": 0.55}}},
+    "dungeon-boss": {"kind": "DungeonBoss", "healthPoint": 600, "damage": 20, "attackRange": 1.6, "attackDuration": 2.0,
+                     "walkSpeed": 0.6, "bodyRadius": 0.8, "mass": 6, "targetPointHeight": 2.0, "hitEffect": 2,
+                     "clips": {"attack": {"length": 1.0, "event": 0.6}, "appear": {"length": 1.5, "event": 1.2},
+                               "death": {"length": 1.5, "event": 1.0}}},
+    "event-boss": {"kind": "EventBoss", "healthPoint": 300000, "damage": 10, "attackRange": 2.2, "attackDuration": 1.0,
+                   "walkSpeed": 0.6, "bodyRadius": 1.0, "mass": 8, "targetPointHeight": 2.4, "hitEffect": 2,
+                   "clips": {"attack": {"length": 1.0, "event": 0.6}, "appear": {"length": 1.5, "event": 1.2},
+                             "death": {"length": 1.5, "event": 1.0}}},
+}
+
+write("bodies.json", {
+    "_comment": "Fighter bodies shared by every unit that names them. Campaign stats are the same in every age and "
+                "timeline because the formulas scale own units by 3^age and enemies by 3^battle. Small 30 hp / 6 dmg "
+                "per 1 s for 4 food; the large body gives about 4.7x the small's health x damage for 3x its price, so "
+                "saving food pays. Clip lengths stay below the attack duration so attacks never overlap. Zombie and "
+                "boss bodies are used unscaled by the dungeons.",
+    "bodies": BODIES,
+})
+
+# ---- campaign ------------------------------------------------------------------------------------------
+TIMELINES = [("Dawnlands", ""), ("Ember Coast", "Ember"), ("Frostreach", "Frost"), ("Sunspire", "Sun"),
+             ("Mistvale", "Mist"), ("Oakhollow", "Oak"), ("Stormhold", "Storm"), ("Ashen Plains", "Ash"),
+             ("Tidewater", "Tide"), ("Goldleaf", "Gold"), ("Shadowfen", "Shade"), ("Crystal Peaks", "Crystal"),
+             ("Thornmarch", "Thorn"), ("Starfall", "Comet")]
+AGES = [
+    ("stone", "Stone Age", "Clubs, slings and sheer stubbornness hold the caves.",
+     ["Club Runner", "Sling Hurler", "Boulder Brute"], "medium-archer"),
+    ("bronze", "Bronze Age", "Polished shields and the first bows guard the river towns.",
+     ["Spear Guard", "Bow Scout", "Bronze Bull"], "medium-archer"),
+    ("iron", "Iron Age", "Forges burn day and night to arm the walled keeps.",
+     ["Sword Sergeant", "Crossbow Keeper", "Iron Ram"], "medium-archer"),
+    ("powder", "Powder Age", "Smoke and thunder: the first guns change every battle.",
+     ["Pike Grenadier", "Musket Ranger", "Cannon Wagon"], "medium-overshot"),
+    ("steam", "Steam Age", "Pistons hiss as the great works march to war.",
+     ["Wrench Trooper", "Rivet Gunner", "Boiler Walker"], "medium-overshot"),
+    ("star", "Star Age", "Light-blades and hover frames defend the last frontier.",
+     ["Plasma Blade", "Ray Sniper", "Titan Frame"], "medium-overshot"),
+]
+SLOTS = ["small", "medium", "large"]
+FOOD = {"small": 4, "medium": 7, "large": 12}
+
+
+def age_entry(t, a, prefix, timeline_name):
+    key, name, desc, units, medium_body = AGES[a]
+    hue = (t * 0.071) % 1.0
+    return {
+        "name": name,
+        "description": f"{timeline_name}: {desc}",
+        "icon": f"age-{key}",
+        "playerUnitColor": hex_color(0.58 + hue * 0.2, 0.25 + 0.05 * a, 1.0),
+        "enemyUnitColor": hex_color(0.02 + hue * 0.1, 0.3 + 0.05 * a, 1.0),
+        "environment": f"env-{key}",
+        "castleIngame": f"castle-{key}",
+        "castle": f"castle-{key}-preview",
+        "music": f"music-{key}",
+        "dungeonFoodPrices": [FOOD["small"], FOOD["medium"], FOOD["large"]],
+        "units": [
+            {"name": (prefix + " " + units[i]).strip(), "look": f"{key}-{SLOTS[i]}",
+             "body": ["small-melee", medium_body, "large-heavy"][i]}
+            for i in range(3)
+        ],
+    }
+
+
+write("campaign.json", {
+    "_comment": "14 timelines of 6 ages of 3 units. Prices: small 4 (a battle starts with 4 - 3 = 1 food, so the first "
+                "small unit comes after 15 s at 0.2 food/s), medium 7, large 12, the same in every age. Evolve costs "
+                "are about four wins of the battle an age is meant for: battle n pays roughly 450 x 6^(n-1) castle "
+                "coins plus kills at 8^(n-1), so the prices grow about 6.5x per age.",
+    "timelines": [{"name": tn, "ages": [age_entry(t, a, prefix, tn) for a in range(6)]}
+                  for t, (tn, prefix) in enumerate(TIMELINES)],
+    "foodPrices": [dict(FOOD) for _ in range(6)],
+    "evolveCosts": [{"cost": c, "reward": 0} for c in [2500, 16000, 100000, 650000, 4200000]],
+})
+
+# ---- scenarios -----------------------------------------------------------------------------------------
+def seq(t, n, cd):
+    return {"type": t, "amount": n, "cooldown": cd}
+
+
+campaign_scenarios = [
+    {"spawnTime": 6, "loopCooldownTime": 20, "cycles": 1, "cycleSpeedUp": 0.5,
+     "waves": [{"sequences": [seq("Small", 6, 16)]}]},
+    {"spawnTime": 6, "loopCooldownTime": 18, "cycles": 1, "cycleSpeedUp": 0.5,
+     "waves": [{"sequences": [seq("Small", 3, 14), seq("Medium", 1, 16)]},
+               {"sequences": [seq("Small", 3, 12), seq("Medium", 2, 14)]}]},
+    {"spawnTime": 6, "loopCooldownTime": 24, "cycles": 1, "cycleSpeedUp": 0.5,
+     "waves": [{"sequences": [seq("Small", 3, 12), seq("Medium", 2, 14)]},
+               {"sequences": [seq("Large", 1, 20), seq("Small", 3, 12), seq("Medium", 1, 14)]}]},
+]
+
+
+def zombie_stage(s):
+    waves = [{"sequences": [seq("Small", 6 + 2 * s, round(max(1.5, 3.5 - 0.2 * s), 2))]}]
+    if s >= 3:
+        waves.append({"sequences": [seq("Medium", s, 2.5), seq("Small", 2 + s, 2.0)]})
+    if s >= 6:
+        waves.append({"sequences": [seq("Large", s - 4, 6.0), seq("Medium", s - 2, 2.0)]})
+    return {"spawnTime": 5, "loopCooldownTime": 0, "cycles": 1, "cycleSpeedUp": 0.5, "waves": waves}
+
+
+write("scenarios.json", {
+    "_comment": "Campaign scenarios 0, 1, 2 serve battles 1 and 4, 2 and 5, 3 and 6. Scenario 0 sends a small unit "
+                "every 16 s; the loop wait (20 s) is longer than any gap, so a restart never spawns faster than the "
+                "schedule. Battle 1 enemies have 0.74 x 0.9 of the player's stats, so one own small unit outlasts "
+                "about 2.2 enemy ones while the player can call one every 20 s. Zombie stages grow by two walkers "
+                "per stage, add runners from stage 3 and brutes from stage 6; kinds index each bracket's enemy units.",
+    "campaign": campaign_scenarios,
+    "zombieRush": [zombie_stage(s) for s in range(10)],
+})
+
+# ---- dungeons ------------------------------------------------------------------------------------------
+Z_NAMES = [("Shambler", "Scrambler", "Hulk"), ("Rotter", "Sprinter", "Bloater"), ("Moaner", "Dasher", "Crusher"),
+           ("Groaner", "Lurcher", "Smasher"), ("Dredger", "Skitter", "Mauler"), ("Husk", "Scuttler", "Breaker"),
+           ("Wretch", "Darter", "Colossus"), ("Ghoul", "Leaper", "Behemoth"), ("Revenant", "Streaker", "Juggernaut"),
+           ("Dread", "Blur", "Titan")]
+
+
+def zombie_units(level):
+    f = 1.25 ** level
+    out = []
+    for i, body in enumerate(["zombie-walker", "zombie-runner", "zombie-brute"]):
+        b = BODIES[body]
+        out.append({"name": f"{Z_NAMES[level][i]}", "look": f"zombie-{SLOTS[i]}", "body": body,
+                    "healthPoint": round(b["healthPoint"] * f, 1), "damage": round(b["damage"] * f, 1)})
+    return out
+
+
+BOSSES = ["Mossback Golem", "Cinder Ogre", "Glacier Troll", "Sandstorm Djinn", "Clockwork Colossus", "Void Warden"]
+DROPS = [[0.70, 0.20, 0.08, 0.02, 0.00], [0.62, 0.22, 0.11, 0.04, 0.01], [0.55, 0.24, 0.14, 0.05, 0.02],
+         [0.48, 0.25, 0.17, 0.07, 0.03], [0.42, 0.26, 0.19, 0.09, 0.04], [0.36, 0.27, 0.21, 0.11, 0.05]]
+
+write("dungeons.json", {
+    "_comment": "Zombie-rush units are used as written: own units take their body's base stats (30 hp / 6 dmg small) "
+                "with only card boosts, at 1 food per second, so zombies grow a modest 1.25x per level. The own "
+                "castle has 1 health in dungeons: one zombie at the walls ends the run. Boss stats grow by 1.2^level "
+                "x 1.5^stage on the 600 hp body; drop rates improve per level and each row adds up to 1.",
+    "zombieRush": {
+        "environment": "env-zombie",
+        "brackets": [{"playerAge": f"t0/a{min(level, 5)}", "enemyUnits": zombie_units(level)} for level in range(10)],
+    },
+    "bossDungeon": {
+        "brackets": [{"playerAge": f"t0/a{level}", "bosses": [
+            {"name": BOSSES[level], "look": f"boss-{level}", "body": "dungeon-boss"}]} for level in range(6)],
+        "dropRates": [dict(zip(["common", "uncommon", "rare", "epic", "legendary"], row)) for row in DROPS],
+    },
+})
+
+# ---- event ---------------------------------------------------------------------------------------------
+EVENT_AGES = [("camp", "Harvest Camp", "Scarecrows and pitchforks guard the first fields.",
+               ["Field Hand", "Seed Slinger", "Haywain Hauler"], "medium-archer"),
+              ("lantern", "Lantern Town", "Paper lights and fireworks drive back the gloom.",
+               ["Lamp Watcher", "Rocket Tosser", "Drum Bearer"], "medium-archer"),
+              ("harbor", "Sky Harbor", "Kites and sail-ships hold the cloud docks.",
+               ["Deck Brawler", "Harpoon Gunner", "Anchor Golem"], "medium-overshot")]
+
+
+def event_age(a):
+    key, name, desc, units, medium = EVENT_AGES[a]
+    return {
+        "name": name, "description": desc, "icon": f"age-{key}",
+        "playerUnitColor": hex_color(0.12 + 0.05 * a, 0.3, 1.0), "enemyUnitColor": hex_color(0.78, 0.3, 1.0),
+        "environment": f"env-{key}", "castleIngame": f"castle-{key}", "castle": f"castle-{key}-preview",
+        "music": f"music-{key}", "dungeonFoodPrices": [4, 7, 12],
+        "units": [{"name": units[i], "look": f"{key}-{SLOTS[i]}", "body": ["small-melee", medium, "large-heavy"][i]}
+                  for i in range(3)],
+    }
+
+
+gems = [1000, 800, 650, 550, 480, 420, 380, 340, 300, 270, 250, 230, 210, 190, 175, 160, 150, 140, 130, 120,
+        110, 100, 95, 90, 85, 70, 50, 35, 20]
+rank_x = [150, 180, 210, 240, 270, 300, 320, 340, 360, 380, 400, 400, 380, 360, 340, 320, 300, 280, 260, 240]
+rank_y = [60 + 12 * i for i in range(20)]
+drain_x = [400 + 60 * i for i in range(20)]
+drain_y = [200 + 40 * i for i in range(20)]
+NICKS = ["MossyKnight", "PixelBaron", "QuietStorm", "LuckyBeetle", "IronTeapot", "SirNapsalot", "CrimsonOwl",
+         "TinyTitan", "FrostByte", "NoodleRider", "CaptainCrumb", "VelvetHammer", "GrumpyGoose", "StarPickle",
+         "SilentRook", "BubbleWarlord", "MapleMarauder", "DuskRunner", "ToastGeneral", "WobblyWizard",
+         "CopperFox", "MidnightMole", "JollyCatapult", "RustyLantern", "ZephyrZed", "PebbleQueen", "OtterLord",
+         "GingerGriffin", "SneakySpoon", "HollowDrum", "PlumTyrant", "AmberHawk", "SoggyDragon", "ThunderSnail",
+         "MarbleMonk", "CloudPirate", "SaltyKraken", "BriskBadger", "LemonLancer", "CosmicCarrot"]
+
+write("event.json", {
+    "_comment": "The live event: three ages with their own units (own stats scale by 3^event age), prices matching "
+                "the campaign's, and a 300000-health world boss. Gem rewards fall from 1000 for first place to 20 for "
+                "places 2001-5998. Rank gains over 20 battles add up to 6030, so a player who plays every battle "
+                "reaches the top; the idle drop grows with progress. Rival drain grows from 400 to 1540 per refresh, "
+                "leaving most of the boss to the players.",
+    "name": "Ember Festival",
+    "ages": [event_age(a) for a in range(3)],
+    "boss": {"name": "Gloomhorn", "look": "boss-event", "body": "event-boss"},
+    "foodPrices": [dict(FOOD) for _ in range(3)],
+    "leaderboard": {
+        "gemRewards": gems,
+        "rankUpgrade": [[x, y] for x, y in zip(rank_x, rank_y)],
+        "healthBossUpgrade": [[x, y] for x, y in zip(drain_x, drain_y)],
+        "nicknames": NICKS,
+    },
+})
+
+# ---- cards ---------------------------------------------------------------------------------------------
+CARDS = [
+    ("Whetstone", "Common", [("UnitDamageMultiplier", "Common")], "A sharper edge for every blade."),
+    ("Padded Vest", "Common", [("UnitHealthMultiplier", "Common")], "Thick cloth that softens the blows."),
+    ("Mortar Bucket", "Common", [("StrongholdHealth", "Common")], "Patch the walls between waves."),
+    ("Farmhand", "Common", [("FoodProduction", "Common")], "An extra pair of hands in the kitchen."),
+    ("Coin Pouch", "Common", [("GoldGainedMultiplier", "Common")], "Nothing rattles loose on the way home."),
+    ("Keen Eye", "Common", [("CriticalChance", "Common")], "Spot the gap in the armour."),
+    ("Sturdy Boots", "Common", [("MovementSpeed", "Common")], "Reach the front a little sooner."),
+    ("Quick Hands", "Common", [("AttackSpeed", "Common")], "Less waiting between swings."),
+    ("War Drum", "Rare", [("UnitDamageMultiplier", "Rare"), ("AttackSpeed", "Common")], "Every beat pushes the line forward."),
+    ("Stone Skin", "Rare", [("UnitHealthMultiplier", "Rare")], "An old charm that hardens the body."),
+    ("Watchtower", "Rare", [("StrongholdHealth", "Rare"), ("BlockChance", "Common")], "See them coming, meet them at the gate."),
+    ("Field Kitchen", "Rare", [("FoodProduction", "Rare")], "Warm meals, faster armies."),
+    ("Treasure Map", "Rare", [("ExtraGoldChance", "Rare")], "X marks a little extra."),
+    ("Ration Sack", "Rare", [("FoodOnDeathChance", "Rare")], "The fallen leave supplies behind."),
+    ("Heavy Blow", "Rare", [("CriticalDamage", "Rare")], "When it lands, it lands hard."),
+    ("Battle Banner", "Epic", [("UnitDamageMultiplier", "Epic"), ("UnitHealthMultiplier", "Common")], "Raised high, it steadies every arm."),
+    ("Iron Bulwark", "Epic", [("StrongholdHealth", "Epic"), ("BlockChance", "Rare")], "Walls that laugh at rams."),
+    ("Merchant Guild", "Epic", [("GoldGainedMultiplier", "Epic")], "Friends in counting houses."),
+    ("Vampire Fang", "Epic", [("LifeSteal", "Epic")], "Strike and be restored."),
+    ("Lucky Clover", "Epic", [("AdsBoostMultiplier", "Epic"), ("ExtraGoldChance", "Common")], "Fortune favours the patient."),
+    ("Dragon Heart", "Legendary", [("UnitDamageMultiplier", "Legendary"), ("UnitHealthMultiplier", "Rare")], "A flame that never goes out."),
+    ("Golden Granary", "Legendary", [("FoodProduction", "Legendary"), ("FoodOnDeathChance", "Common")], "Never a hungry soldier again."),
+    ("Crown of Ages", "Legendary", [("GoldGainedMultiplier", "Legendary"), ("CriticalChance", "Rare")], "Worn by every ruler of every era."),
+    ("Storm Caller", "Legendary", [("AttackSpeed", "Legendary"), ("MovementSpeed", "Rare")], "The wind itself charges with you."),
+]
+STATS = ["UnitDamageMultiplier", "UnitHealthMultiplier", "StrongholdHealth", "FoodProduction", "GoldGainedMultiplier",
+         "CriticalChance", "CriticalDamage", "BlockChance", "ExtraGoldChance", "FoodOnDeathChance",
+         "AdsBoostMultiplier", "AttackSpeed", "MovementSpeed", "LifeSteal"]
+STEP = {"common": 0.01, "rare": 0.02, "epic": 0.04, "legendary": 0.08}
+
+write("cards.json", {
+    "_comment": "Card ids are list indices. A card stat's factor at level L is 1 + p x (L + 1), p 0.01, 0.02, 0.04 and "
+                "0.08 for common, rare, epic and legendary lists (a legendary stat at the top level gives 2.6x). No "
+                "uncommon cards: draws never give one. Summon rates start at 70/25/4.5/0.5 percent and improve over "
+                "eight levels; every row adds up to 1. Pieces per level grow from 2 to 100.",
+    "cards": [{"name": n, "description": d, "icon": "card-" + n.lower().replace(" ", "-"), "rarity": r,
+               "stats": [{"stat": s, "rarity": sr} for s, sr in st]} for n, r, st, d in CARDS],
+    "upgradeCounts": [2, 3, 4, 6, 8, 10, 12, 15, 20, 25, 30, 35, 40, 50, 60, 70, 80, 90, 100],
+    "summonRates": [
+        {"count": 10, "common": 0.70, "rare": 0.25, "epic": 0.045, "legendary": 0.005},
+        {"count": 20, "common": 0.66, "rare": 0.27, "epic": 0.06, "legendary": 0.01},
+        {"count": 40, "common": 0.62, "rare": 0.29, "epic": 0.075, "legendary": 0.015},
+        {"count": 60, "common": 0.58, "rare": 0.31, "epic": 0.09, "legendary": 0.02},
+        {"count": 100, "common": 0.54, "rare": 0.32, "epic": 0.11, "legendary": 0.03},
+        {"count": 150, "common": 0.50, "rare": 0.33, "epic": 0.13, "legendary": 0.04},
+        {"count": 250, "common": 0.46, "rare": 0.34, "epic": 0.15, "legendary": 0.05},
+        {"count": 0, "common": 0.42, "rare": 0.35, "epic": 0.17, "legendary": 0.06},
+    ],
+    "statBoost": [dict([("stat", s)] + [(k, [round(1 + p * (lv + 1), 3) for lv in range(20)]) for k, p in STEP.items()])
+                  for s in STATS],
+    "shownRates": {"common": 70, "uncommon": 0, "rare": 25, "epic": 4.5, "legendary": 0.5},
+})
+
+# ---- equipment -----------------------------------------------------------------------------------------
+RARITIES = ["Common", "Uncommon", "Rare", "Epic", "Legendary"]
+SLOT_ITEMS = {
+    "Armor": ("HealthPoint", "UnitHealthMultiplier", ["Quilted Coat", "Ring Mail", "Scale Hauberk", "Knight Plate", "Aegis of Dawn"]),
+    "Weapon": ("AttackDamage", "UnitDamageMultiplier", ["Oak Cudgel", "Iron Falchion", "Runed Axe", "Thunder Maul", "Sunforged Blade"]),
+    "Ring": ("CritChance", "CriticalChance", ["Copper Band", "Silver Loop", "Garnet Ring", "Moonstone Ring", "Ring of Echoes"]),
+    "Helmet": ("HealthPoint", "StrongholdHealth", ["Leather Cap", "Nasal Helm", "Horned Helm", "Crested Helm", "Crown of Embers"]),
+    "Neck": ("CritDamage", "CriticalDamage", ["Bone Charm", "Jade Pendant", "Amber Torc", "Sapphire Amulet", "Heart of the Storm"]),
+    "Belt": ("AttackSpeed", "AttackSpeed", ["Rope Sash", "Studded Belt", "Ranger Girdle", "Champion Belt", "Girdle of Giants"]),
+}
+items = []
+for slot, (main, passive, names) in SLOT_ITEMS.items():
+    for r, name in enumerate(names):
+        items.append({"name": name, "rarity": RARITIES[r], "icon": "eq-" + name.lower().replace(" ", "-"), "slot": slot,
+                      "statBoost": main, "passive": {"stat": passive, "baseValue": round(0.02 * (r + 1), 2)}})
+
+write("equipment.json", {
+    "_comment": "Item ids are list indices; item 0 (a common armour) is the drop that stands in when no item of the "
+                "drawn rarity fits an unlocked slot. One item per slot and rarity; the passive bonus is 2 percent per "
+                "rarity step. Ten levels; the top row's pieces are never read.",
+    "items": items,
+    "upgrades": [{"statValue": round(0.075 * (i + 1), 3), "piece": p} for i, p in enumerate([2, 3, 4, 5, 6, 8, 10, 12, 15, 0])],
+})
+
+# ---- heroes and skills ---------------------------------------------------------------------------------
+write("heroes.json", {
+    "_comment": "Hero 0 uses the campaign formulas on a 120 hp / 14 dmg body (4x a small unit's health x damage) and "
+                "strikes every enemy near it every 12 s.",
+    "heroes": [{"name": "Warden Brann", "unit": {"name": "Warden Brann", "look": "hero-warden", "body": "hero-warden"},
+                "iconThumbnail": "hero-warden-thumb", "iconSkill": "skill-ground-slam",
+                "descriptionSkillHero": "Slams the ground, dealing {0} damage to every enemy nearby."}],
+})
+
+write("skills.json", {
+    "_comment": "The five active skills in their fixed order. Row L + 1 of the piece table gives the pieces to leave "
+                "level L, so row 0 is never read; pieces grow from 2 to 60.",
+    "activeSkills": [
+        {"skill": "Meteorite", "name": "Meteor Rain", "description": "Calls burning rocks down on the enemy line.",
+         "icon": "skill-meteor", "effect": "fx-meteor", "effectText": "Each meteor deals {0}x damage."},
+        {"skill": "Freeze", "name": "Deep Freeze", "description": "Locks every enemy in ice.",
+         "icon": "skill-freeze", "effect": "fx-freeze", "effectText": "Freezes enemies for {0} s."},
+        {"skill": "Stronger", "name": "Battle Cry", "description": "Your army hits harder.",
+         "icon": "skill-stronger", "effect": "fx-stronger", "effectText": "Units deal {0}x damage."},
+        {"skill": "SpeedUp", "name": "Quickstep", "description": "Your army attacks faster.",
+         "icon": "skill-speed", "effect": "fx-speed", "effectText": "Units attack {0}x faster."},
+        {"skill": "GodShield", "name": "Sacred Ward", "description": "A shield no blow can pass.",
+         "icon": "skill-shield", "effect": "fx-shield", "effectText": "Units are shielded for {0} s."},
+    ],
+    "upgradeCounts": [0, 2, 3, 4, 5, 6, 8, 10, 12, 14, 16, 18, 20, 25, 30, 35, 40, 45, 50, 60],
+})
+
+# ---- battlefield ---------------------------------------------------------------------------------------
+write("battlefield.json", {
+    "_comment": "Lane geometry in world units: castles at x = -7.5 and 7.5, spawn points 1.5 in front of them with a "
+                "little depth, so a unit walks about 12 units (15 s at 0.8) to the other castle. Coin drops stay "
+                "within x -6..6. Default arrays hold three points because spawning uses points 0 and 2 by index.",
+    "ownCastle": [-7.5, 0, 0],
+    "enemyCastle": [7.5, 0, 0],
+    "own": {"default": [[-6, 0, -0.4], [-6, 0, 0], [-6, 0, 0.4]], "melee": [[-5.6, 0, -0.3], [-5.6, 0, 0.3]],
+            "range": [[-6.4, 0, -0.3], [-6.4, 0, 0.3]]},
+    "enemy": {"default": [[6, 0, -0.4], [6, 0, 0], [6, 0, 0.4]], "melee": [[5.6, 0, -0.3], [5.6, 0, 0.3]],
+              "range": [[6.4, 0, -0.3], [6.4, 0, 0.3]]},
+    "boss": [6, 0, 0],
+    "zombiePoints": [[6.5, 0, -1], [6.5, 0, 0], [6.5, 0, 1]],
+    "bounds": {"default": [-7.2, 7.2], "dungeon": [-7.2, 7.2], "event": [-7.2, 7.0]},
+})
