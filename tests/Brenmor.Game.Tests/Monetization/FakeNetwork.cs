@@ -55,14 +55,23 @@ internal sealed class FakeNetwork : AdsNetworkManager
     /// <summary>Builds a facade over the given networks; the object wakes when activated.</summary>
     public static (IAAController Controller, FakeNetwork[] Networks) Facade(int[] table, int count = 2, IConsent? consent = null)
     {
+        var (controller, nets) = Facade(table, count, consent, static (host, i) =>
+        {
+            var n = host.AddComponent<FakeNetwork>();
+            n.adPlatform = "net" + i;
+            return n;
+        });
+        return (controller, nets);
+    }
+
+    /// <summary>A facade over networks made by <paramref name="make"/>, woken once it is wired.</summary>
+    public static (IAAController Controller, T[] Networks) Facade<T>(int[] table, int count, IConsent? consent, Func<SceneObject, int, T> make)
+        where T : AdsNetworkManager
+    {
         var host = new SceneObject("IAAController");
         host.SetActive(false);
-        var nets = new FakeNetwork[count];
-        for (var i = 0; i < count; i++)
-        {
-            nets[i] = host.AddComponent<FakeNetwork>();
-            nets[i].adPlatform = "net" + i;
-        }
+        var nets = new T[count];
+        for (var i = 0; i < count; i++) nets[i] = make(host, i);
         var controller = host.AddComponent<IAAController>();
         controller.networks = nets;
         controller.activeNetwork = table;
