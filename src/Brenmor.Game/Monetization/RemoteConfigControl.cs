@@ -15,6 +15,8 @@ public sealed class RemoteConfigControl : Component
 {
     public const float DefaultAdsInterval = 20f;
     public const float DefaultTaichiThreshold = 0.01f;
+    public const float DefaultValueMultiply = 1f;
+    public const float DefaultTimeRestoreAdsRewardGem = 12f;
     public const string DefaultBiddingText = "ca-app-pub-0000000000000000/0000000000";
 
     public static RemoteConfigControl? Instance;
@@ -35,8 +37,8 @@ public sealed class RemoteConfigControl : Component
     public int level_no_ads = 3;
     public int time_load_startapp = 7;
     public float taichi_threshold = DefaultTaichiThreshold;
-    public float _timeRestoreAdsRewardGem = 12f;
-    public float _valueMultiply = 1f;
+    public float _timeRestoreAdsRewardGem = DefaultTimeRestoreAdsRewardGem;
+    public float _valueMultiply = DefaultValueMultiply;
     public int _popDamage;
 #pragma warning restore IDE1006
 
@@ -45,9 +47,10 @@ public sealed class RemoteConfigControl : Component
     public readonly List<string> IdsMobileAdsBidding = new();
 
     public static bool HasInstance => Instance;
-    public static float ValueMultiply => Instance!._valueMultiply;
-    public static float TimeRestoreAdsRewardGem => Instance!._timeRestoreAdsRewardGem;
-    public static int PopDamage => Instance!._popDamage;
+    // Without a client the built-in defaults answer, rather than failing the caller.
+    public static float ValueMultiply => Instance ? Instance!._valueMultiply : DefaultValueMultiply;
+    public static float TimeRestoreAdsRewardGem => Instance ? Instance!._timeRestoreAdsRewardGem : DefaultTimeRestoreAdsRewardGem;
+    public static int PopDamage => Instance ? Instance!._popDamage : 0;
     /// <summary>Seconds between full-screen adverts; the built-in default without a client.</summary>
     public static float AdsInterval => Instance ? Instance!.ads_interval : DefaultAdsInterval;
 
@@ -208,8 +211,8 @@ public sealed class RemoteConfigControl : Component
         time_load_startapp = p.GetInt(K.TimeLoadStartApp, 6);
         taichi_threshold = p.GetFloat(K.TaichiThreshold, DefaultTaichiThreshold);
         ID_Admob_Bidding = p.GetString(K.IdAdmobBidding, ID_Admob_Bidding);
-        _timeRestoreAdsRewardGem = p.GetFloat(K.TimeRestoreAdsRewardGem, 12f);
-        _valueMultiply = p.GetFloat(K.ValueMultiply, 1f);
+        _timeRestoreAdsRewardGem = p.GetFloat(K.TimeRestoreAdsRewardGem, DefaultTimeRestoreAdsRewardGem);
+        _valueMultiply = p.GetFloat(K.ValueMultiply, DefaultValueMultiply);
         _popDamage = p.GetInt(K.PopDamage, 0);
         ParseIdMobileAdsBidding();
     }

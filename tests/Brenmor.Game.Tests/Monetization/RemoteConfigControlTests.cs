@@ -161,4 +161,14 @@ public class RemoteConfigControlTests
         control.ParseIdMobileAdsBidding();
         Assert.Equal(ids, control.IdsMobileAdsBidding);
     }
+
+    [Fact]
+    public void Without_a_client_the_static_values_answer_the_built_in_defaults()
+    {
+        using var f = new Setup();
+        Assert.False(RemoteConfigControl.HasInstance);
+        Assert.Equal(1f, RemoteConfigControl.ValueMultiply);
+        Assert.Equal(12f, RemoteConfigControl.TimeRestoreAdsRewardGem);
+        Assert.Equal(20f, RemoteConfigControl.AdsInterval);
+    }
 }

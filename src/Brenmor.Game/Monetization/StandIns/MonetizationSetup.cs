@@ -33,6 +33,7 @@ public sealed class MonetizationSetup
     {
         var setup = new MonetizationSetup();
         var folder = options.DataFolder;
+        if (!Path.IsPathRooted(folder)) throw new ArgumentException("The data folder must be an absolute path, never relative to the working directory.", nameof(options));
         setup.CrashReports = new LocalCrashReportService(folder, options.Clock);
         setup.CrashReports.InstallUnhandledExceptionHandler();
         setup.Analytics = new LocalAnalyticsService(folder, options.Clock);
