@@ -98,7 +98,6 @@ public class StandInTests : IDisposable
             Realtime = f.Clock,
             AdSettings = new SimulatedAdSettings { LoadLatencySeconds = 0f, FillRate = 1f },
         });
-        IAAController.RegisterConsent(new ConsentGate());
         var mediation = (Brenmor.InAppAdvertising.AdsNetwork.MediationNetworkAdapter)setup.Controller.networks[0];
 
         StepUntil(f, () => setup.ConsentDialog.IsVisible);

@@ -15,5 +15,10 @@ public sealed class MonetizationOptions
     /// <summary>A focus change is frequent on a desktop; this lets the return-to-app advert be switched off.</summary>
     public bool AppOpenAdverts { get; init; } = true;
     public bool DrawDebugAds { get; init; }
+    /// <summary>
+    /// Registers a consent gate at once, so no network can start before consent even if the scene's
+    /// service locator has not registered its own yet. A second registration is harmless.
+    /// </summary>
+    public bool RegisterConsentGate { get; init; } = true;
     public SimulatedAdSettings AdSettings { get; init; } = new();
 }

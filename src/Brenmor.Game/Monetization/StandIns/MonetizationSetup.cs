@@ -72,6 +72,7 @@ public sealed class MonetizationSetup
         controller.activeNetwork = table;
         controller.baseConfig = policy;
         controller.drawDebugGUI = options.DrawDebugAds;
+        if (options.RegisterConsentGate) IAAController.RegisterConsent(new ConsentGate());
         host.SetActive(true);
         policy.Enable();
         setup.Controller = controller;
