@@ -93,6 +93,10 @@ public class MediationNetworkAdapterTests
         IAAController.ShowAppOpenAds(() => done++, "return_game");
         Assert.Equal(1, done);
         Assert.Contains("display fail app_open ad_not_ready return_game", f.Hub);
+
+        var row = new string[1, 5];
+        f.Adapter.FillGUIContent(row, 0);
+        Assert.Equal(new[] { "sim_mediation", "", "LOADING [1]", "LOADING [1]", "NONE [0]" }, Enumerable.Range(0, 5).Select(c => row[0, c]));
     }
 
     [Fact]

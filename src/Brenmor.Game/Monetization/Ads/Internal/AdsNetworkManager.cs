@@ -33,4 +33,8 @@ public abstract class AdsNetworkManager : Component
         Tracking(IAAController.GetAdFormatString(format), adsPosition);
         return false;
     }
+
+    /// <summary>A unit's debug-table cell: "status [loads]".</summary>
+    public static string CellText(AdsStatus status, int loadingTime) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} [{1}]", status, loadingTime);
 }

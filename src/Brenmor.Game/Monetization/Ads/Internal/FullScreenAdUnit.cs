@@ -75,5 +75,5 @@ public abstract class FullScreenAdUnit
         }
     }
 
-    public string Cell() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} [{1}]", adStatus, loadingTime);
+    public string Cell() => AdsNetworkManager.CellText(adStatus, loadingTime);
 }

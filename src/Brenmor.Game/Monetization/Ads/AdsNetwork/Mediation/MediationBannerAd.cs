@@ -92,5 +92,5 @@ public sealed class MediationBannerAd : IDisposable
         }
     }
 
-    public string Cell() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} [{1}]", adStatus, loadingTime);
+    public string Cell() => Internal.AdsNetworkManager.CellText(adStatus, loadingTime);
 }

@@ -94,7 +94,7 @@ public sealed class MobileAdsBannerAd : IDisposable
 
     public void HideBanner() => bannerInstance?.Hide();
 
-    public string Cell() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} [{1}]", adStatus, loadingTime);
+    public string Cell() => Internal.AdsNetworkManager.CellText(adStatus, loadingTime);
 
     public void Dispose()
     {
