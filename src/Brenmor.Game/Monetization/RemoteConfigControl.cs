@@ -1,27 +1,257 @@
+using Brenmor.Analytics;
+using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
+using Brenmor.InAppAdvertising;
+using Brenmor.RemoteConfig;
+using K = Brenmor.RemoteConfigKeys;
 
 namespace Brenmor;
 
 /// <summary>
-/// Stand-in for the remote-configuration client until the monetization work lands: only the statics the
-/// balancing formulas read. The first instance registers itself.
+/// Owner of the remotely tuned values: built-in defaults, then the values cached from the last fetch,
+/// then this start's fetched values (written back to the cache).
 /// </summary>
 public sealed class RemoteConfigControl : Component
 {
-    private static RemoteConfigControl? _instance;
-    private float _valueMultiply = 1f;
+    public const float DefaultAdsInterval = 20f;
+    public const float DefaultTaichiThreshold = 0.01f;
+    public const float DefaultValueMultiply = 1f;
+    public const float DefaultTimeRestoreAdsRewardGem = 12f;
+    public const string DefaultBiddingText = "ca-app-pub-0000000000000000/0000000000";
 
-    public static bool HasInstance => _instance is not null && _instance.IsAlive;
+    public static RemoteConfigControl? Instance;
+    public static string ID_Admob_Bidding = DefaultBiddingText;
 
-    public static float ValueMultiply => _instance is null ? 1f : _instance._valueMultiply;
+    public bool IsDataFetched;
+    public bool EnableLog;
+    public bool LoadRemoveConfigSuccess;
+    public Action? OnFetchDone;
+
+#pragma warning disable IDE1006 // field names are the remote keys
+    public int fullads_enable = 1;
+    public int banner_enable = 1;
+    public int startapp_enable = 1;
+    public int ads_interval = 20;
+    public int time_showIconAds = 3;
+    public int first_startapp_enable;
+    public int level_no_ads = 3;
+    public int time_load_startapp = 7;
+    public float taichi_threshold = DefaultTaichiThreshold;
+    public float _timeRestoreAdsRewardGem = DefaultTimeRestoreAdsRewardGem;
+    public float _valueMultiply = DefaultValueMultiply;
+    public int _popDamage;
+#pragma warning restore IDE1006
+
+    private bool _isServiceInitialized;
+    private DependencyStatus _dependencyStatus = DependencyStatus.UnavailableOther;
+    public readonly List<string> IdsMobileAdsBidding = new();
+
+    public static bool HasInstance => Instance;
+    // Without a client the built-in defaults answer, rather than failing the caller.
+    public static float ValueMultiply => Instance ? Instance!._valueMultiply : DefaultValueMultiply;
+    public static float TimeRestoreAdsRewardGem => Instance ? Instance!._timeRestoreAdsRewardGem : DefaultTimeRestoreAdsRewardGem;
+    public static int PopDamage => Instance ? Instance!._popDamage : 0;
+    /// <summary>Seconds between full-screen adverts; the built-in default without a client.</summary>
+    public static float AdsInterval => Instance ? Instance!.ads_interval : DefaultAdsInterval;
+
+    public bool IsServiceInitialized => _isServiceInitialized;
+    public DependencyStatus DependencyStatus => _dependencyStatus;
+
+    private static IRemoteConfigService? Service => MonetizationServices.RemoteConfig;
 
     protected override void Awake()
     {
-        if (_instance is null || !_instance.IsAlive) _instance = this;
+        if (Instance && Instance != this)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        IAAController.RegisterConsent(new ConsentGate());
+        var service = Service;
+        if (service is null)
+        {
+            OnDependencyChecked(DependencyStatus.UnavailableOther);
+            return;
+        }
+        service.CheckAndFixDependenciesAsync().ContinueWith(t =>
+        {
+            var status = t.IsCompletedSuccessfully ? t.Result : DependencyStatus.UnavailableOther;
+            MainThreadDispatcher.RunOnMainThread(() => OnDependencyChecked(status));
+        }, TaskScheduler.Default);
+    }
+
+    private void OnDependencyChecked(DependencyStatus status)
+    {
+        if (status != DependencyStatus.Available)
+        {
+            _dependencyStatus = status;
+            Log.Error("Could not resolve all remote config dependencies: " + status);
+            return;
+        }
+        InitializeServices();
+        if (TrackerController.Instance is { } tracker) tracker.analyticsIsReady = true;
+    }
+
+    public void InitializeServices()
+    {
+        _isServiceInitialized = true;
+        LoadData();
+        var defaults = new List<KeyValuePair<string, object>>
+        {
+            new(K.FullAdsEnable, fullads_enable),
+            new(K.BannerEnable, banner_enable),
+            new(K.StartAppEnable, startapp_enable),
+            new(K.LevelNoAds, level_no_ads),
+            new(K.FirstStartAppEnable, first_startapp_enable),
+            new(K.TimeLoadStartApp, time_load_startapp),
+            new(K.AdsInterval, ads_interval),
+            new(K.TimeShowIconAds, time_showIconAds),
+            new(K.TaichiThreshold, taichi_threshold),
+            new(K.IdAdmobBidding, ID_Admob_Bidding),
+            new(K.TimeRestoreAdsRewardGem, _timeRestoreAdsRewardGem),
+            new(K.ValueMultiply, _valueMultiply),
+            new(K.PopDamage, _popDamage),
+        };
+        LastDefaults = defaults;
+        _ = Service?.SetDefaultsAsync(defaults);
+        if (EnableLog) Log.Info("RemoteConfig configured and ready!");
+        FetchDataAsync();
+    }
+
+    /// <summary>The defaults map handed to the service at this start.</summary>
+    public IReadOnlyList<KeyValuePair<string, object>> LastDefaults { get; private set; } = Array.Empty<KeyValuePair<string, object>>();
+
+    public void FetchDataAsync()
+    {
+        if (EnableLog) Log.Info("Fetching data...");
+        var service = Service;
+        if (service is null) return;
+        service.FetchAsync(TimeSpan.Zero).ContinueWith(t => MainThreadDispatcher.RunOnMainThread(() => FetchComplete(t)), TaskScheduler.Default);
+    }
+
+    public void FetchComplete(Task fetchTask)
+    {
+        if (EnableLog)
+        {
+            if (fetchTask.IsCanceled) Log.Info("Fetch canceled.");
+            else if (fetchTask.IsFaulted) Log.Info("Fetch encountered an error.");
+            else Log.Info("Fetch completed successfully!");
+        }
+        var service = Service!;
+        var info = service.Info;
+        switch (info.LastFetchStatus)
+        {
+            case LastFetchStatus.Success:
+                // Read only once the fetched values are active, so a change applies on this start.
+                service.ActivateAsync().ContinueWith(_ => MainThreadDispatcher.RunOnMainThread(() =>
+                {
+                    if (EnableLog) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
+                    RefrectProperties();
+                    OnFetchDone?.Invoke();
+                }), TaskScheduler.Default);
+                return;
+            case LastFetchStatus.Failure:
+                if (EnableLog)
+                {
+                    if (info.LastFetchFailureReason == FetchFailureReason.Throttled) Log.Info("Fetch throttled until " + info.ThrottledEndTime);
+                    else Log.Info("Fetch failed for unknown reason");
+                }
+                break;
+            case LastFetchStatus.Pending:
+                if (EnableLog) Log.Info("Latest Fetch call still pending.");
+                break;
+        }
+        OnFetchDone?.Invoke();
+    }
+
+    public void RefrectProperties()
+    {
+        var s = Service!;
+        int Int(string key) => (int)s.GetValue(key).DoubleValue;
+        float Float(string key) => (float)s.GetValue(key).DoubleValue;
+        first_startapp_enable = Int(K.FirstStartAppEnable);
+        fullads_enable = Int(K.FullAdsEnable);
+        banner_enable = Int(K.BannerEnable);
+        ads_interval = Int(K.AdsInterval);
+        time_showIconAds = Int(K.TimeShowIconAds);
+        level_no_ads = Int(K.LevelNoAds);
+        startapp_enable = Int(K.StartAppEnable);
+        time_load_startapp = Int(K.TimeLoadStartApp);
+        taichi_threshold = Float(K.TaichiThreshold);
+        ID_Admob_Bidding = s.GetValue(K.IdAdmobBidding).StringValue;
+        _timeRestoreAdsRewardGem = Float(K.TimeRestoreAdsRewardGem);
+        _valueMultiply = Float(K.ValueMultiply);
+        _popDamage = Int(K.PopDamage);
+        ParseIdMobileAdsBidding();
+        LoadRemoveConfigSuccess = true;
+        SaveData();
+        IsDataFetched = true;
+    }
+
+    public void LoadData()
+    {
+        var p = MonetizationServices.RequirePreferences();
+        fullads_enable = p.GetInt(K.FullAdsEnable, 1);
+        banner_enable = p.GetInt(K.BannerEnable, 1);
+        startapp_enable = p.GetInt(K.StartAppEnable, 1);
+        ads_interval = p.GetInt(K.AdsInterval, 20);
+        time_showIconAds = p.GetInt(K.TimeShowIconAds, 3);
+        first_startapp_enable = p.GetInt(K.FirstStartAppEnable, 0);
+        level_no_ads = p.GetInt(K.LevelNoAds, 3);
+        time_load_startapp = p.GetInt(K.TimeLoadStartApp, 6);
+        taichi_threshold = p.GetFloat(K.TaichiThreshold, DefaultTaichiThreshold);
+        ID_Admob_Bidding = p.GetString(K.IdAdmobBidding, ID_Admob_Bidding);
+        _timeRestoreAdsRewardGem = p.GetFloat(K.TimeRestoreAdsRewardGem, DefaultTimeRestoreAdsRewardGem);
+        _valueMultiply = p.GetFloat(K.ValueMultiply, DefaultValueMultiply);
+        _popDamage = p.GetInt(K.PopDamage, 0);
+        ParseIdMobileAdsBidding();
+    }
+
+    public void SaveData()
+    {
+        var p = MonetizationServices.RequirePreferences();
+        p.SetInt(K.FullAdsEnable, fullads_enable);
+        p.SetInt(K.BannerEnable, banner_enable);
+        p.SetInt(K.StartAppEnable, startapp_enable);
+        p.SetInt(K.AdsInterval, ads_interval);
+        p.SetInt(K.TimeShowIconAds, time_showIconAds);
+        p.SetInt(K.FirstStartAppEnable, first_startapp_enable);
+        p.SetInt(K.LevelNoAds, level_no_ads);
+        p.SetInt(K.TimeLoadStartApp, time_load_startapp);
+        p.SetFloat(K.TaichiThreshold, taichi_threshold);
+        p.SetString(K.IdAdmobBidding, ID_Admob_Bidding);
+        p.SetFloat(K.TimeRestoreAdsRewardGem, _timeRestoreAdsRewardGem);
+        p.SetFloat(K.ValueMultiply, _valueMultiply);
+        p.SetInt(K.PopDamage, _popDamage);
+    }
+
+    public void ParseIdMobileAdsBidding()
+    {
+        IdsMobileAdsBidding.Clear();
+        if (string.IsNullOrEmpty(ID_Admob_Bidding)) return;
+        var compact = string.Concat(ID_Admob_Bidding.Where(c => !char.IsWhiteSpace(c)));
+        IdsMobileAdsBidding.AddRange(compact.Split('|'));
+    }
+
+    public void LogEventAnalytics(string value)
+    {
+        if (TrackerController.Instance is { analyticsIsReady: true })
+            MonetizationServices.Analytics?.LogEvent(value, Array.Empty<AnalyticsParameter>());
+    }
+
+    public static void ResetStatics()
+    {
+        Instance = null;
+        ID_Admob_Bidding = DefaultBiddingText;
     }
 }

@@ -1,7 +1,7 @@
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
 using Brenmor.Utilities;
-using InAppAdvertising;
+using Brenmor.InAppAdvertising;
 
 namespace Brenmor;
 

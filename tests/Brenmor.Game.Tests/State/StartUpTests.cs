@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
-using InAppAdvertising;
+using Brenmor.InAppAdvertising;
 
 namespace Brenmor.Tests.State;
 

@@ -1,3 +1,4 @@
+using Brenmor.Analytics;
 using Brenmor.Engine.Text;
 using System.Globalization;
 using Brenmor.Engine.Scenes;

@@ -1,0 +1,155 @@
+using Brenmor.Analytics;
+using Brenmor.InAppAdvertising.AdsNetwork;
+
+namespace Brenmor.InAppAdvertising;
+
+/// <summary>The game's advert policy, and its advert-revenue reporting.</summary>
+public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
+{
+    public const string TotalRevenueKey = "Total_Revenue";
+    public const string TotalRevenueOpenAdKey = "Total_Revenue_OpenAd";
+    public const string TotalRevenueFullAdKey = "Total_Revenue_FullAd";
+    public const string TotalRevenueRewardAdKey = "Total_Revenue_RewardAd";
+    public const string TotalRevenueBannerAdKey = "Total_Revenue_BannerAd";
+    public const string ThresholdCacheKey = "TaichiTroasCache";
+    public const string Currency = "usd";
+    public const string AttributionCurrency = "USD";
+    public const float NoInternetRetrySeconds = 15f;
+
+    // Names of the outside services; the stand-ins answer to these.
+    public string mediationPlatformName = "sim_mediation";
+    public string mobileAdsPlatformNameUpper = "SIM_MOBILE_ADS";
+    public string mobileAdsPlatformNameLower = "sim_mobile_ads";
+    public string mediationSourceName = "sim_mediation_sdk";
+    public string mobileAdsSourceName = "sim_mobile_ads_sdk";
+    public string adImpressionEventToken = "a1b2c3";
+    public readonly List<string> m_MobileAdsNetworkNames = new() { "SimMobileAds", "SimMobileAds_Native", "sim_mobile_ads", "sim_mobile_ads_native" };
+
+    private bool _enabled;
+
+    public override bool IsEnableAds() => true;
+    public override bool IsInitializationBanner() => true;
+    public override bool EnableCrashReportDebug() => true;
+    public override float InterstitialAdsIntervalTime() => RemoteConfigControl.AdsInterval;
+    public override float GetTimeRequestInternet() => NoInternetRetrySeconds;
+    public override bool IsCanShowBanner() => true;
+
+    /// <summary>Connects the advert analytics and the revenue reports.</summary>
+    public void Enable()
+    {
+        if (_enabled) return;
+        _enabled = true;
+        InAppAdvertisingUtility.Subscribe();
+        MediationNetworkAdapter.OnAdsRevenue += ImpressionSuccessEvent;
+        MobileAdsNetworkAdapter.OnAdsRevenue += OnMobileAdsPaid;
+    }
+
+    public void Disable()
+    {
+        if (!_enabled) return;
+        _enabled = false;
+        InAppAdvertisingUtility.Unsubscribe();
+        MediationNetworkAdapter.OnAdsRevenue -= ImpressionSuccessEvent;
+        MobileAdsNetworkAdapter.OnAdsRevenue -= OnMobileAdsPaid;
+    }
+
+    // Paid events come on SDK threads; the totals are read, added and written on the main thread only,
+    // in arrival order, so concurrent impressions cannot lose an increment or skip the threshold.
+    public void ImpressionSuccessEvent(MediationAdInfo? adInfo, string adFormat, string placement)
+    {
+        if (adInfo is null) return;
+        MainThreadDispatcher.RunOnMainThread(() => ReportMediationImpression(adInfo, adFormat, placement));
+    }
+
+    public void OnMobileAdsPaid(AdFormat adFormat, MobileAdValue? adValue, string id, string placement)
+    {
+        if (adFormat is < AdFormat.AppOpen or > AdFormat.Banner) throw new ArgumentOutOfRangeException(nameof(adFormat));
+        MainThreadDispatcher.RunOnMainThread(() => ReportMobileAdsPaid(adFormat, adValue, id, placement));
+    }
+
+    private void ReportMediationImpression(MediationAdInfo adInfo, string adFormat, string placement)
+    {
+        var prefs = MonetizationServices.RequirePreferences();
+        var revenue = adInfo.Revenue;
+        prefs.SetFloat(TotalRevenueKey, (float)(prefs.GetFloat(TotalRevenueKey, 0f) + revenue));
+        ThresholdStep(revenue, null);
+        var parameters = new[]
+        {
+            AnalyticsParameter.Text("ad_platform", mediationPlatformName),
+            AnalyticsParameter.Text("currency", Currency),
+            AnalyticsParameter.Number("value", revenue),
+            AnalyticsParameter.Text("ad_unit_name", adInfo.AdUnitIdentifier),
+            AnalyticsParameter.Text("ad_network", adInfo.NetworkName),
+            AnalyticsParameter.Text("ad_format", adFormat),
+            AnalyticsParameter.Text("placement", placement),
+        };
+        var analytics = MonetizationServices.Analytics;
+        analytics?.LogEvent("paid_ad_impression", parameters);
+        var bidding = RemoteConfigControl.Instance?.IdsMobileAdsBidding;
+        var isMobileAds = m_MobileAdsNetworkNames.Contains(adInfo.NetworkName);
+        if (!isMobileAds || (bidding is not null && bidding.Contains(adInfo.NetworkPlacement)))
+            analytics?.LogEvent("ad_impression", parameters);
+        var attribution = MonetizationServices.Attribution;
+        attribution?.TrackEvent(adImpressionEventToken);
+        attribution?.TrackAdRevenue(new AttributionAdRevenue(mediationSourceName, revenue, AttributionCurrency, adInfo.NetworkName, adInfo.AdUnitIdentifier, adInfo.Placement));
+    }
+
+    private void ReportMobileAdsPaid(AdFormat adFormat, MobileAdValue? adValue, string id, string placement)
+    {
+        var formatText = IAAController.GetAdFormatString(adFormat) ?? "";
+        var (usedPlacement, totalKey, eventName) = adFormat switch
+        {
+            AdFormat.AppOpen => ("open_ads", TotalRevenueOpenAdKey, "rev_open_ad"),
+            AdFormat.Interstitial => (placement, TotalRevenueFullAdKey, "rev_full_ad"),
+            AdFormat.Reward => (placement, TotalRevenueRewardAdKey, "rev_reward_ad"),
+            AdFormat.Banner => ("banner", TotalRevenueBannerAdKey, "rev_banner_ad"),
+            _ => throw new ArgumentOutOfRangeException(nameof(adFormat)),
+        };
+        if (adValue is null) return;
+        var prefs = MonetizationServices.RequirePreferences();
+        var analytics = MonetizationServices.Analytics;
+        var value = adValue.Micros / 1_000_000d;
+        prefs.SetFloat(TotalRevenueKey, (float)(prefs.GetFloat(TotalRevenueKey, 0f) + value));
+        ThresholdStep(value, mobileAdsPlatformNameLower);
+        analytics?.LogEvent("paid_ad_impression", new[]
+        {
+            AnalyticsParameter.Text("ad_platform", mobileAdsPlatformNameUpper),
+            AnalyticsParameter.Text("currency", Currency),
+            AnalyticsParameter.Number("value", value),
+            AnalyticsParameter.Text("ad_unit_name", id),
+            AnalyticsParameter.Text("ad_format", formatText),
+            AnalyticsParameter.Text("placement", usedPlacement),
+        });
+        MonetizationServices.Attribution?.TrackAdRevenue(new AttributionAdRevenue(mobileAdsSourceName, value, Currency));
+
+        // App-open revenue keeps double precision; the other formats are summed in single precision.
+        var formatValue = adFormat == AdFormat.AppOpen ? value : adValue.Micros / 1_000_000f;
+        prefs.SetFloat(totalKey, (float)(prefs.GetFloat(totalKey, 0f) + formatValue));
+        analytics?.LogEvent(eventName, new[]
+        {
+            AnalyticsParameter.Text("ad_platform", mobileAdsPlatformNameLower),
+            AnalyticsParameter.Text("ad_format", formatText),
+            AnalyticsParameter.Text("currency", Currency),
+            AnalyticsParameter.Number("value", formatValue),
+            AnalyticsParameter.Text("precision", adValue.Precision.ToString()),
+            AnalyticsParameter.Text("ad_unit_name", id),
+        });
+    }
+
+    /// <param name="platform">The mobile-ads platform name for its reports; null for the mediation network.</param>
+    private static void ThresholdStep(double revenue, string? platform)
+    {
+        var prefs = MonetizationServices.RequirePreferences();
+        var cache = prefs.GetFloat(ThresholdCacheKey, 0f) + (float)revenue;
+        if (prefs.GetFloat(RemoteConfigKeys.TaichiThreshold, RemoteConfigControl.DefaultTaichiThreshold) <= cache)
+        {
+            var parameters = new List<AnalyticsParameter>();
+            if (platform is not null) parameters.Add(AnalyticsParameter.Text("ad_platform", platform));
+            parameters.Add(AnalyticsParameter.Text("currency", Currency));
+            parameters.Add(AnalyticsParameter.Number("value", cache));
+            MonetizationServices.Analytics?.LogEvent("ad_revenue_with_threshold", parameters);
+            cache = 0f;
+        }
+        prefs.SetFloat(ThresholdCacheKey, cache);
+    }
+}

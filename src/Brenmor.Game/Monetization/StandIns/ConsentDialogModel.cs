@@ -1,0 +1,29 @@
+namespace Brenmor.InAppAdvertising.StandIns;
+
+/// <summary>The consent question the desktop draws while it is open; the player's choice settles it.</summary>
+public sealed class ConsentDialogModel
+{
+    public const string Title = "Your privacy";
+    public const string Body = "We show adverts to keep the game free. May we use your data to choose adverts that suit you? You can change this later in the settings.";
+    public const string AgreeLabel = "Agree";
+    public const string DeclineLabel = "Decline";
+
+    // Every flow that asked while the question was open hears the one answer.
+    private readonly List<Action<bool>> _waiting = new();
+
+    public bool IsVisible => _waiting.Count > 0;
+
+    internal void Open(Action<bool> onChoice) => _waiting.Add(onChoice);
+
+    public void Agree() => Choose(true);
+
+    /// <summary>Declining still settles the question: adverts become non-personalised.</summary>
+    public void Decline() => Choose(false);
+
+    private void Choose(bool personalised)
+    {
+        var waiting = _waiting.ToArray();
+        _waiting.Clear();
+        foreach (var answer in waiting) answer(personalised);
+    }
+}

@@ -1,0 +1,94 @@
+using Brenmor.Analytics;
+using Brenmor.Engine.Scenes;
+using Brenmor.InAppAdvertising.AdsNetwork;
+
+namespace Brenmor.InAppAdvertising.StandIns;
+
+/// <summary>
+/// Puts the ad wrapper, analytics, remote configuration and crash reporting into the scene over the local
+/// stand-ins. The host calls <see cref="Install"/> once, on the main thread, after the loop exists.
+/// </summary>
+public sealed class MonetizationSetup
+{
+    public const int MediationIndex = 0;
+    public const int MobileAdsIndex = 1;
+
+    // app-open: mobile ads only; interstitial: mediation (network 0 is the one that serves them);
+    // rewarded: mediation, then mobile ads; banner: the mediation banner, mobile-ads banner off.
+    public static readonly int[] DefaultTable = { 1, -100, 0, 1, 0, 1, 0, -99 };
+
+    private MonetizationSetup() { }
+
+    public IAAController Controller { get; private set; } = null!;
+    public InAppAdvertisingConfig Policy { get; private set; } = null!;
+    public SimulatedAdScreen AdScreen { get; private set; } = null!;
+    public SimulatedAdSettings AdSettings { get; private set; } = null!;
+    public ConsentDialogModel ConsentDialog { get; } = new();
+    public ToastModel Toast { get; } = new();
+    public SwitchableReachability Internet { get; } = new();
+    public LocalCrashReportService CrashReports { get; private set; } = null!;
+    public LocalAnalyticsService Analytics { get; private set; } = null!;
+
+    public static MonetizationSetup Install(MonetizationOptions options)
+    {
+        var setup = new MonetizationSetup();
+        var folder = options.DataFolder;
+        if (!Path.IsPathRooted(folder)) throw new ArgumentException("The data folder must be an absolute path, never relative to the working directory.", nameof(options));
+        setup.CrashReports = new LocalCrashReportService(folder, options.Clock);
+        setup.CrashReports.InstallUnhandledExceptionHandler();
+        setup.Analytics = new LocalAnalyticsService(folder, options.Clock);
+        setup.AdSettings = options.AdSettings;
+
+        MonetizationServices.Realtime = options.Realtime;
+        MonetizationServices.Clock = options.Clock;
+        MonetizationServices.Preferences = options.Preferences;
+        MonetizationServices.Internet = setup.Internet;
+        MonetizationServices.Toast = setup.Toast;
+        MonetizationServices.CrashReports = setup.CrashReports;
+        MonetizationServices.Analytics = setup.Analytics;
+        MonetizationServices.Attribution = new LocalAttributionService(folder, options.Clock);
+        MonetizationServices.RemoteConfig = new FileRemoteConfigService(folder, options.Clock);
+        MonetizationServices.Consent = new LocalConsentSdk(options.Preferences, setup.ConsentDialog);
+
+        // First, so that no SDK thread ever runs a callback before the main thread can take it.
+        MainThreadDispatcher.Initialization();
+
+        setup.AdScreen = new SceneObject("SimulatedAds").AddComponent<SimulatedAdScreen>();
+        var network = new SimulatedAdNetwork(setup.AdScreen, options.AdSettings, options.Random);
+        MonetizationServices.Mediation = new SimulatedMediationSdk(network);
+        MonetizationServices.MobileAds = new SimulatedMobileAdsSdk(network);
+
+        var host = new SceneObject("IAAController");
+        host.SetActive(false);
+        var mediation = host.AddComponent<MediationNetworkAdapter>();
+        var mobileAds = host.AddComponent<MobileAdsNetworkAdapter>();
+        mediation.adPlatform = SimulatedMediationSdk.PlatformName;
+        mobileAds.adPlatform = SimulatedMobileAdsSdk.PlatformName;
+        var controller = host.AddComponent<IAAController>();
+        var policy = new InAppAdvertisingConfig();
+        controller.networks = new Internal.AdsNetworkManager[] { mediation, mobileAds };
+        var table = (int[])DefaultTable.Clone();
+        if (!options.AppOpenAdverts) table[0] = MobileAdsIndex - IAAController.ACTIVE_NUMBER;
+        controller.activeNetwork = table;
+        controller.baseConfig = policy;
+        controller.drawDebugGUI = options.DrawDebugAds;
+        if (options.RegisterConsentGate) IAAController.RegisterConsent(new ConsentGate());
+        host.SetActive(true);
+        policy.Enable();
+        setup.Controller = controller;
+        setup.Policy = policy;
+
+        var tracking = new SceneObject("TrackerController");
+        tracking.AddComponent<TrackerController>();
+        tracking.AddComponent<TrackingEvent>();
+        new SceneObject("RemoteConfigControl").AddComponent<RemoteConfigControl>();
+        return setup;
+    }
+
+    /// <summary>The host calls this on a normal exit, so the next start does not count a crash.</summary>
+    public void Shutdown()
+    {
+        Policy.Disable();
+        CrashReports.MarkCleanExit();
+    }
+}

@@ -1,0 +1,174 @@
+using Brenmor.Analytics;
+using Brenmor.Engine.Scenes;
+using Brenmor.RemoteConfig;
+
+namespace Brenmor.Game.Tests.Monetization;
+
+public class RemoteConfigControlTests
+{
+    /// <summary>A service whose server values and activation the test controls.</summary>
+    private sealed class FakeRemote : IRemoteConfigService
+    {
+        public Dictionary<string, object> Server = new();
+        public bool Online = true;
+        public DependencyStatus Status = DependencyStatus.Available;
+        public readonly TaskCompletionSource<bool> Activation = new();
+        private Dictionary<string, object> _fetched = new();
+        private Dictionary<string, object> _active = new();
+        private readonly Dictionary<string, object> _defaults = new();
+
+        public ConfigInfo Info { get; private set; } = new(LastFetchStatus.Pending, FetchFailureReason.Unknown, default, default);
+
+        public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(Status);
+
+        public Task SetDefaultsAsync(IReadOnlyList<KeyValuePair<string, object>> defaults)
+        {
+            foreach (var (k, v) in defaults) _defaults[k] = v;
+            return Task.CompletedTask;
+        }
+
+        public Task FetchAsync(TimeSpan cacheExpiration)
+        {
+            if (!Online)
+            {
+                Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
+                return Task.FromException(new IOException("offline"));
+            }
+            _fetched = new Dictionary<string, object>(Server);
+            Info = Info with { LastFetchStatus = LastFetchStatus.Success };
+            return Task.CompletedTask;
+        }
+
+        public async Task<bool> ActivateAsync()
+        {
+            await Activation.Task.ConfigureAwait(false);
+            _active = _fetched;
+            return true;
+        }
+
+        public ConfigValue GetValue(string key)
+        {
+            var v = _active.TryGetValue(key, out var a) ? a : _defaults[key];
+            return new ConfigValue(v is string ? 0 : Convert.ToDouble(v, System.Globalization.CultureInfo.InvariantCulture), Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture)!);
+        }
+    }
+
+    private sealed class Setup : AdsFixture
+    {
+        public readonly FakeRemote Remote;
+        public RemoteConfigControl Control = null!;
+
+        public Setup(FakeRemote? remote = null)
+        {
+            Remote = remote ?? new FakeRemote();
+            Brenmor.InAppAdvertising.MonetizationServices.RemoteConfig = Remote;
+        }
+
+        public void Start(bool activate = true)
+        {
+            Control = new SceneObject("RemoteConfigControl").AddComponent<RemoteConfigControl>();
+            if (activate) Remote.Activation.TrySetResult(true);
+            Settle();
+        }
+
+        /// <summary>Lets the service's worker-thread continuations reach the main thread.</summary>
+        public void Settle()
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                Step();
+                SpinWait.SpinUntil(() => Brenmor.InAppAdvertising.MainThreadDispatcher.PendingCount > 0, 20);
+            }
+            Step();
+        }
+    }
+
+    [Fact]
+    public void A_first_start_without_network_keeps_the_built_in_values_and_hands_them_over_as_defaults()
+    {
+        using var f = new Setup();
+        f.Remote.Online = false;
+        f.Start();
+        Assert.Equal(20f, RemoteConfigControl.AdsInterval);
+        Assert.Equal(1f, RemoteConfigControl.ValueMultiply);
+        Assert.Equal(12f, RemoteConfigControl.TimeRestoreAdsRewardGem);
+        Assert.False(f.Control.IsDataFetched);
+        var defaults = f.Control.LastDefaults.ToDictionary(kv => kv.Key, kv => kv.Value);
+        Assert.Equal(20, defaults["ads_interval"]);
+        Assert.Equal(1f, defaults["_valueMultiply"]);
+        Assert.Equal(12f, defaults["_timeRestoreAdsRewardGem"]);
+        Assert.Equal(6, defaults["time_load_startapp"]);
+        Assert.Equal(13, defaults.Count);
+    }
+
+    [Fact]
+    public void Fetched_values_are_read_only_after_activation_truncated_and_cached()
+    {
+        using var f = new Setup();
+        f.Remote.Server = new() { ["ads_interval"] = 30.9, ["taichi_threshold"] = 0.05, ["_valueMultiply"] = 1.5, ["ID_Admob_Bidding"] = "a | b|c" };
+        f.Start(activate: false);
+        Assert.Equal(20f, RemoteConfigControl.AdsInterval);
+        Assert.False(f.Control.IsDataFetched);
+
+        f.Remote.Activation.SetResult(true);
+        f.Settle();
+        Assert.True(f.Control.IsDataFetched);
+        Assert.Equal(30f, RemoteConfigControl.AdsInterval);
+        Assert.Equal(30, f.Prefs.GetInt("ads_interval"));
+        Assert.Equal(0.05f, f.Prefs.GetFloat("taichi_threshold"));
+        Assert.Equal(1.5f, RemoteConfigControl.ValueMultiply);
+        Assert.Equal(new[] { "a", "b", "c" }, f.Control.IdsMobileAdsBidding);
+    }
+
+    [Fact]
+    public void After_one_good_fetch_a_start_without_network_uses_the_cached_values()
+    {
+        var prefs = new Dictionary<string, object>();
+        using (var f = new Setup())
+        {
+            f.Remote.Server = new() { ["ads_interval"] = 45, ["_timeRestoreAdsRewardGem"] = 6 };
+            f.Start();
+            foreach (var kv in f.Prefs.Values) prefs[kv.Key] = kv.Value;
+        }
+        using var g = new Setup();
+        foreach (var kv in prefs) g.Prefs.Values[kv.Key] = kv.Value;
+        g.Remote.Online = false;
+        g.Start();
+        Assert.Equal(45f, RemoteConfigControl.AdsInterval);
+        Assert.Equal(6f, RemoteConfigControl.TimeRestoreAdsRewardGem);
+    }
+
+    [Fact]
+    public void A_failed_dependency_check_skips_the_cache_for_the_whole_run()
+    {
+        using var f = new Setup(new FakeRemote { Status = DependencyStatus.UnavailableOther });
+        f.Prefs.SetInt("ads_interval", 99);
+        f.Start();
+        Assert.Equal(20f, RemoteConfigControl.AdsInterval);
+        Assert.False(f.Control.IsServiceInitialized);
+    }
+
+    [Theory]
+    [InlineData("a|b|c", new[] { "a", "b", "c" })]
+    [InlineData(" a | |b ", new[] { "a", "", "b" })]
+    [InlineData("a||b", new[] { "a", "", "b" })]
+    [InlineData("", new string[0])]
+    public void The_bidding_text_loses_its_blanks_and_splits_at_each_bar(string text, string[] ids)
+    {
+        using var f = new Setup();
+        var control = new SceneObject("RemoteConfigControl").AddComponent<RemoteConfigControl>();
+        RemoteConfigControl.ID_Admob_Bidding = text;
+        control.ParseIdMobileAdsBidding();
+        Assert.Equal(ids, control.IdsMobileAdsBidding);
+    }
+
+    [Fact]
+    public void Without_a_client_the_static_values_answer_the_built_in_defaults()
+    {
+        using var f = new Setup();
+        Assert.False(RemoteConfigControl.HasInstance);
+        Assert.Equal(1f, RemoteConfigControl.ValueMultiply);
+        Assert.Equal(12f, RemoteConfigControl.TimeRestoreAdsRewardGem);
+        Assert.Equal(20f, RemoteConfigControl.AdsInterval);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Text.Json;
+using Brenmor.Analytics;
+using Brenmor.Engine.Randomness;
+using Brenmor.InAppAdvertising;
+using Brenmor.InAppAdvertising.StandIns;
+using Brenmor.RemoteConfig;
+
+namespace Brenmor.Game.Tests.Monetization;
+
+public class StandInTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "brenmor-ads-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_missing_remote_config_file_fails_the_fetch_and_keeps_the_defaults()
+    {
+        var clock = new Brenmor.Engine.Time.ManualClock();
+        var service = new FileRemoteConfigService(_folder, clock);
+        await service.SetDefaultsAsync(new KeyValuePair<string, object>[] { new("ads_interval", 20), new("_valueMultiply", 1f) });
+        await Assert.ThrowsAsync<FileNotFoundException>(() => service.FetchAsync(TimeSpan.Zero));
+        Assert.Equal(LastFetchStatus.Failure, service.Info.LastFetchStatus);
+        Assert.Equal(FetchFailureReason.Error, service.Info.LastFetchFailureReason);
+        Assert.Equal(20, service.GetValue("ads_interval").DoubleValue);
+    }
+
+    [Fact]
+    public async Task Fetched_file_values_become_active_only_on_activation_and_a_throttle_date_refuses_the_fetch()
+    {
+        var clock = new Brenmor.Engine.Time.ManualClock(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc));
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, FileRemoteConfigService.FileName);
+        File.WriteAllText(path, """{ "ads_interval": 30.9, "ID_Admob_Bidding": "a|b" }""");
+        var service = new FileRemoteConfigService(_folder, clock);
+        await service.SetDefaultsAsync(new KeyValuePair<string, object>[] { new("ads_interval", 20) });
+        await service.FetchAsync(TimeSpan.Zero);
+        Assert.Equal(LastFetchStatus.Success, service.Info.LastFetchStatus);
+        Assert.Equal(20, service.GetValue("ads_interval").DoubleValue);
+        Assert.True(await service.ActivateAsync());
+        Assert.Equal(30.9, service.GetValue("ads_interval").DoubleValue);
+        Assert.Equal("a|b", service.GetValue("ID_Admob_Bidding").StringValue);
+
+        File.WriteAllText(path, """{ "$throttledUntil": "2026-03-01T05:00:00Z", "ads_interval": 5 }""");
+        await service.FetchAsync(TimeSpan.Zero);
+        Assert.Equal(FetchFailureReason.Throttled, service.Info.LastFetchFailureReason);
+        Assert.Equal(30.9, service.GetValue("ads_interval").DoubleValue);
+    }
+
+    [Fact]
+    public void Analytics_lines_carry_the_name_and_ordered_typed_parameters()
+    {
+        var service = new LocalAnalyticsService(_folder, new Brenmor.Engine.Time.ManualClock());
+        service.SetUserId("install-1");
+        service.LogEvent("coin", new[] { AnalyticsParameter.Text("value", "250"), AnalyticsParameter.Text("placement", "_free_coin") });
+        service.LogEvent("paid_ad_impression", new[] { AnalyticsParameter.Number("value", 0.004) });
+        var lines = service.File.ReadLines();
+        Assert.Equal(3, lines.Count);
+        using var coin = JsonDocument.Parse(lines[1]);
+        Assert.Equal("coin", coin.RootElement.GetProperty("name").GetString());
+        Assert.Equal("install-1", coin.RootElement.GetProperty("user").GetString());
+        Assert.Equal("""[["value","250"],["placement","_free_coin"]]""", coin.RootElement.GetProperty("params").GetRawText());
+        using var paid = JsonDocument.Parse(lines[2]);
+        Assert.Equal(JsonValueKind.Number, paid.RootElement.GetProperty("params")[0][1].ValueKind);
+    }
+
+    [Fact]
+    public void A_run_that_ends_without_a_clean_exit_is_reported_by_the_next_start()
+    {
+        var clock = new Brenmor.Engine.Time.ManualClock();
+        var first = new LocalCrashReportService(_folder, clock);
+        Assert.False(first.DidCrashOnPreviousExecution());
+        first.LogException(new CustomException("User using cheat", "No stack trace", " at Open Cheat"));
+
+        var second = new LocalCrashReportService(_folder, clock);
+        Assert.True(second.DidCrashOnPreviousExecution());
+        second.MarkCleanExit();
+        Assert.False(new LocalCrashReportService(_folder, clock).DidCrashOnPreviousExecution());
+
+        using var report = JsonDocument.Parse(first.File.ReadLines()[0]);
+        Assert.Equal("User using cheat at Open Cheat", report.RootElement.GetProperty("message").GetString());
+        Assert.Equal("No stack trace", report.RootElement.GetProperty("stack").GetString());
+    }
+
+    [Fact]
+    public void The_simulated_network_asks_consent_first_and_a_rewarded_advert_grants_only_when_watched_to_the_end()
+    {
+        using var f = new AdsFixture(withDispatcher: false);
+        var setup = MonetizationSetup.Install(new MonetizationOptions
+        {
+            DataFolder = _folder,
+            Preferences = f.Prefs,
+            Random = new SeededRandom(7),
+            Clock = f.Clock,
+            Realtime = f.Clock,
+            AdSettings = new SimulatedAdSettings { LoadLatencySeconds = 0f, FillRate = 1f },
+        });
+        var mediation = (Brenmor.InAppAdvertising.AdsNetwork.MediationNetworkAdapter)setup.Controller.networks[0];
+
+        StepUntil(f, () => setup.ConsentDialog.IsVisible);
+        Assert.False(mediation.isInitialization);
+        setup.ConsentDialog.Agree();
+        StepUntil(f, () => mediation.rewardAds?.adStatus == AdsStatus.READY);
+
+        var rewards = 0;
+        var done = 0;
+        IAAController.ShowRewardAds(() => done++, () => rewards++, "Get Gem Reward");
+        StepUntil(f, () => setup.AdScreen.Current is not null);
+        f.Run(2);
+        setup.AdScreen.CloseAdvert();
+        StepUntil(f, () => done == 1);
+        f.Run(0.2);
+        Assert.Equal(0, rewards);
+
+        StepUntil(f, () => mediation.rewardAds?.adStatus == AdsStatus.READY);
+        IAAController.ShowRewardAds(() => done++, () => rewards++, "Get Gem Reward");
+        StepUntil(f, () => setup.AdScreen.Current is not null);
+        f.Run(5.1);
+        setup.AdScreen.CloseAdvert();
+        StepUntil(f, () => rewards == 1 && done == 2);
+        StepUntil(f, () => f.Prefs.GetFloat(InAppAdvertisingConfig.TotalRevenueKey) > 0f);
+        setup.Shutdown();
+    }
+
+    private static void StepUntil(AdsFixture f, Func<bool> condition)
+    {
+        for (var i = 0; i < 400 && !condition(); i++)
+        {
+            f.Step();
+            SpinWait.SpinUntil(condition, 5);
+        }
+        Assert.True(condition());
+    }
+}
