@@ -114,6 +114,20 @@ public sealed class AdsRewardTests : IDisposable
         Assert.Equal((1, 0), (Offers["Gem"].Count(D), Offers["Food"].Count(D)));
     }
 
+    [Fact]
+    public void A_period_that_ends_while_the_game_is_closed_renews_at_the_next_call()
+    {
+        D.AbleGetGemByRewardAds();
+        D.UpdateCurrentGemGetByRewardAds();
+        D.SaveData();
+        _h.Clock.Advance(TimeSpan.FromHours(13));
+
+        var next = _h.Relaunch().Data;
+        Assert.Equal(1, next.GetCurrentGemGetByRewardAds());
+        next.AbleGetGemByRewardAds();
+        Assert.Equal(0, next.GetCurrentGemGetByRewardAds());
+    }
+
     [Theory]
     [MemberData(nameof(AllOffers))]
     public void An_unreadable_date_is_reported_once_with_its_place_and_text_then_renews(string name)
