@@ -68,9 +68,15 @@ public class CollectionTests
 
     [Theory]
     [InlineData(2, new[] { 1, -1, -1 }, 3, new[] { 3, -1, -1 })]
+    [InlineData(2, new[] { 1, 3, -1 }, 3, new[] { 1, 3, -1 })]
+    [InlineData(3, new[] { -1, 2, 4 }, 3, new[] { 3, -1, -1 })]
+    [InlineData(4, new[] { 1, 2, 4 }, 3, new[] { 3, 1, -1 })]
+    [InlineData(4, new[] { -1, -1, 4 }, 3, new[] { 3, -1, -1 })]
     [InlineData(2, new[] { 1, 2, 4 }, 3, new[] { 3, -1, -1 })]
     [InlineData(5, new[] { 1, 2, -1 }, 3, new[] { 3, 1, -1 })]
     [InlineData(5, new[] { 1, -1, 4 }, 3, new[] { 1, 3, -1 })]
+    [InlineData(6, new[] { 1, 2, -1 }, 3, new[] { 1, 2, 3 })]
+    [InlineData(6, new[] { 1, 2, 4 }, 3, new[] { 3, 1, 2 })]
     [InlineData(7, new[] { 1, 2, 4 }, 3, new[] { 3, 1, 2 })]
     [InlineData(7, new[] { 1, -1, 4 }, 3, new[] { 1, 3, 4 })]
     [InlineData(7, new[] { 1, 3, 4 }, 3, new[] { 1, 3, 4 })]
@@ -87,6 +93,7 @@ public class CollectionTests
     [Theory]
     [InlineData(new[] { 1, 2, 4 }, 2, new[] { 1, 4, -1 })]
     [InlineData(new[] { 1, 4, -1 }, 2, new[] { 1, 4, -1 })]
+    [InlineData(new[] { 1, 2, 4 }, 1, new[] { 2, 4, -1 })]
     public void Unequipping_closes_the_gap_and_ends_with_an_empty_slot(int[] slots, int id, int[] expected)
     {
         D._data.CurrentSkillSlot = slots.ToList();

@@ -119,4 +119,58 @@ public class ProgressionTests
         var e = D._data.EquipmentHero;
         Assert.Equal(locks, new[] { e.WeaponLock, e.ArmorLock, e.HelmetLock, e.NeckLock, e.RingLock, e.BeltLock });
     }
+
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(3, false, true)]
+    [InlineData(5, false, true)]
+    [InlineData(6, true, true)]
+    public void Start_up_opens_the_content_that_the_stored_finished_battles_have_earned_and_saves(int finished, bool dayLogin, bool dailyQuest)
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt("BattleBeginner", finished);
+
+        var h = GameHarness.Start(store);
+
+        var unlock = h.Data.GetContentUnlock();
+        Assert.Equal((dayLogin, dailyQuest), (unlock.DayLogin == ContentUnlockStatus.Unlock, unlock.DailyQuest == ContentUnlockStatus.Unlock));
+        Assert.Equal((finished, finished), (h.Data.GetBattleBeginner(), h.Scene.Assets.BattleBeginnerValue.Value));
+        Assert.Contains("\"DailyQuest\":" + (dailyQuest ? 1 : 0), store.GetString("datagame"));
+    }
+
+    [Fact]
+    public void No_count_ever_locks_content_again()
+    {
+        D.GetContentUnlock().DayLogin = ContentUnlockStatus.Unlock;
+        D.CheckContentUnlockByBattleBeginner();
+        D.VerifyContentUnlock();
+        Assert.Equal(ContentUnlockStatus.Unlock, D.GetContentUnlock().DayLogin);
+    }
+
+    // Saved pattern: only the belt open, which no stage gives, so a kept pattern is told from a stage.
+    [Theory]
+    [InlineData(0, "saved")]
+    [InlineData(2, "saved")]
+    [InlineData(3, "W")]
+    [InlineData(4, "saved")]
+    [InlineData(5, "saved")]
+    [InlineData(6, "WA")]
+    [InlineData(7, "WAH")]
+    [InlineData(8, "WAHN")]
+    [InlineData(9, "WAHNR")]
+    [InlineData(10, "WAHNRB")]
+    [InlineData(11, "saved")]
+    public void Start_up_sets_the_equipment_slots_of_the_stored_timeline_and_other_timelines_keep_the_saved_locks(int timeline, string open)
+    {
+        D._data.CurrentTimeline = timeline;
+        var e = D._data.EquipmentHero;
+        (e.WeaponLock, e.ArmorLock, e.HelmetLock, e.NeckLock, e.RingLock, e.BeltLock) = (true, true, true, true, true, false);
+        D.SaveData();
+
+        var next = _h.Relaunch().Data._data.EquipmentHero;
+
+        var opened = string.Concat(new[] { (next.WeaponLock, 'W'), (next.ArmorLock, 'A'), (next.HelmetLock, 'H'),
+            (next.NeckLock, 'N'), (next.RingLock, 'R'), (next.BeltLock, 'B') }.Where(s => !s.Item1).Select(s => s.Item2));
+        Assert.Equal(open == "saved" ? "B" : open, opened);
+    }
 }

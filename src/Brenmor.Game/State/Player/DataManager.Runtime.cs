@@ -1,6 +1,6 @@
 namespace Brenmor;
 
-// Plain views of the battle and tutorial records in memory; no side effects.
+// Plain views of the battle and tutorial records in memory, and the battle's unit-call counters.
 public sealed partial class DataManager
 {
     public BattleType BattleType { get => _dataRuntime.BattleType; set => _dataRuntime.BattleType = value; }
@@ -32,4 +32,23 @@ public sealed partial class DataManager
     public StatusTutorial ClaimDailyQuest { get => _dataTutorial.ClaimDailyQuest; set => _dataTutorial.ClaimDailyQuest = value; }
 
     public DataTutorial GetDataTutorial() => _dataTutorial;
+
+    /// <summary>A battle starts with no units called; its end reports and the no-units bonus read the counts.</summary>
+    public void ResetTotalUnitCalled()
+    {
+        _dataRuntime.TotalUnitFirstCalled = 0;
+        _dataRuntime.TotalUnitSecondCalled = 0;
+        _dataRuntime.TotalUnitThirdCalled = 0;
+    }
+
+    /// <summary>Counts one own unit called into the battle, by its slot; <see cref="UnitOrder.None"/> counts nothing.</summary>
+    public void UpdateTotalUnitCalled(UnitOrder order)
+    {
+        switch (order)
+        {
+            case UnitOrder.Small: _dataRuntime.TotalUnitFirstCalled++; break;
+            case UnitOrder.Medium: _dataRuntime.TotalUnitSecondCalled++; break;
+            case UnitOrder.Large: _dataRuntime.TotalUnitThirdCalled++; break;
+        }
+    }
 }

@@ -16,6 +16,9 @@ public sealed partial class SaveAndLoadData
     /// <summary>How many unreadable copies of one record are kept aside; the last slot takes any beyond.</summary>
     public const int UnreadableCopies = 10;
 
+    /// <summary>A fresh event clock starts already this many hours old.</summary>
+    public const int EventHeadStartHours = 3;
+
     private readonly IPreferenceStore _store;
     private readonly IClock _clock;
 
@@ -100,8 +103,9 @@ public sealed partial class SaveAndLoadData
         field = defaultValue;
     }
 
-    private void WriteEventBegin() =>
-        _store.SetString(PreferenceKeys.LastTimeEventBegin, DateText.Write(_clock.Now.AddHours(-3)));
+    /// <summary>Writes the event's start as now minus the head start; a new event record and an unlock both start it so.</summary>
+    public void WriteEventBegin() =>
+        _store.SetString(PreferenceKeys.LastTimeEventBegin, DateText.Write(_clock.Now.AddHours(-EventHeadStartHours)));
 
     /// <summary>
     /// The stored record, or null for a fresh one. Text that does not read as the record, or a record
