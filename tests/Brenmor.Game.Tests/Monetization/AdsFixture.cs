@@ -2,7 +2,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Time;
 using Brenmor.InAppAdvertising;
 
-namespace Brenmor.Game.Tests.Monetization;
+namespace Brenmor.Tests.Monetization;
 
 /// <summary>A fresh loop, manual clock, in-memory store and recording services, with the scheduler made first.</summary>
 internal class AdsFixture : IDisposable

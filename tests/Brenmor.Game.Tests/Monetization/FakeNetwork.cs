@@ -2,7 +2,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.Internal;
 
-namespace Brenmor.Game.Tests.Monetization;
+namespace Brenmor.Tests.Monetization;
 
 /// <summary>A network whose readiness the test sets; it records what the facade asks of it.</summary>
 internal sealed class FakeNetwork : AdsNetworkManager

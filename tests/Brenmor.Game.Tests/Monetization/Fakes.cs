@@ -1,7 +1,7 @@
 using Brenmor.Analytics;
 using Brenmor.InAppAdvertising;
 
-namespace Brenmor.Game.Tests.Monetization;
+namespace Brenmor.Tests.Monetization;
 
 internal sealed class RecordingAnalytics : IAnalyticsService
 {
@@ -12,7 +12,13 @@ internal sealed class RecordingAnalytics : IAnalyticsService
 
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Dependencies.Task;
     public void SetUserId(string userId) => UserId = userId;
-    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) { lock (Events) Events.Add((name, parameters.ToArray())); }
+    public Action<string>? OnEvent;
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        var e = (name, parameters.ToArray());
+        lock (Events) Events.Add(e);
+        OnEvent?.Invoke(Wire(e));
+    }
     public void SetUserProperty(string name, string value) => UserProperties.Add((name, value));
 
     public IEnumerable<(string Name, AnalyticsParameter[] Parameters)> Named(string name) => Events.Where(e => e.Name == name);

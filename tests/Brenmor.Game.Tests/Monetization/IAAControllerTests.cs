@@ -1,6 +1,6 @@
 using Brenmor.InAppAdvertising;
 
-namespace Brenmor.Game.Tests.Monetization;
+namespace Brenmor.Tests.Monetization;
 
 public class IAAControllerTests
 {

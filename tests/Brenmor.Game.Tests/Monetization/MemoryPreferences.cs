@@ -1,6 +1,6 @@
 using Brenmor.Engine.Storage;
 
-namespace Brenmor.Game.Tests.Monetization;
+namespace Brenmor.Tests.Monetization;
 
 internal sealed class MemoryPreferences : IPreferenceStore
 {

@@ -2,7 +2,7 @@ using Brenmor.Analytics;
 using Brenmor.Engine.Scenes;
 using Brenmor.RemoteConfig;
 
-namespace Brenmor.Game.Tests.Monetization;
+namespace Brenmor.Tests.Monetization;
 
 public class RemoteConfigControlTests
 {

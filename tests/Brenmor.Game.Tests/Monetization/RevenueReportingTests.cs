@@ -1,7 +1,7 @@
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.AdsNetwork;
 
-namespace Brenmor.Game.Tests.Monetization;
+namespace Brenmor.Tests.Monetization;
 
 public class RevenueReportingTests
 {

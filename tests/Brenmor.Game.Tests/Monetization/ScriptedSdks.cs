@@ -1,7 +1,7 @@
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.AdsNetwork;
 
-namespace Brenmor.Game.Tests.Monetization;
+namespace Brenmor.Tests.Monetization;
 
 /// <summary>A mediation SDK the test drives: it records requests, and the test raises callbacks when it likes.</summary>
 internal sealed class ScriptedMediationSdk : IMediationSdk

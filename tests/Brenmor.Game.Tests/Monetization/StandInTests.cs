@@ -5,7 +5,7 @@ using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.StandIns;
 using Brenmor.RemoteConfig;
 
-namespace Brenmor.Game.Tests.Monetization;
+namespace Brenmor.Tests.Monetization;
 
 public class StandInTests : IDisposable
 {

@@ -23,8 +23,10 @@ public sealed class AdsRewardTests : IDisposable
             (d, n) => (d._data.KeyBossDungeonGetByRewardAds, d._data.KeyBossDungeon) = (n, n)),
     };
 
-    private readonly ReportProbe _probe = new();
     private readonly GameHarness _h = GameHarness.Start();
+    private readonly ReportProbe _probe;
+
+    public AdsRewardTests() => _probe = new ReportProbe(_h);
 
     private DataManager D => _h.Data;
 
@@ -154,18 +156,14 @@ public sealed class AdsRewardTests : IDisposable
         var heard = new List<string>();
         a.TicketText.OnEventRaised += (v, delay) => heard.Add($"text {v} {delay} variable {a.TicketValue.Value}");
         a.TicketUpdate.OnEventRaised += v => heard.Add($"total {v}");
-        TrackingEvent.Observer = e =>
-        {
-            var t = Assert.IsType<Feature_TICKET>(e);
-            heard.Add($"analytics {t.action_type} {t.placement} {t.value} saved {Saved()}");
-        };
+        _probe.OnEvent = e => heard.Add($"analytics {e} saved {Saved()}");
         D.PurchaseTicket(1);
         heard.Clear();
         MarkUnsaved();
 
         Assert.True(D.UseTicketRewardAds());
 
-        Assert.Equal(new[] { "text 0 False variable 0", "total 0", "analytics _out _watch_video_ad 1 saved False" }, heard);
+        Assert.Equal(new[] { "text 0 False variable 0", "total 0", "analytics ticket action_type=_out placement=_watch_video_ad value=1 saved False" }, heard);
         Assert.True(Saved());
         Assert.Equal(0f, D.GetTicketRewardAds());
 

@@ -1,22 +1,34 @@
 using Brenmor.Analytics;
+using Brenmor.Engine.Scenes;
+using Brenmor.InAppAdvertising;
+using Brenmor.Tests.Monetization;
 
 namespace Brenmor.Tests.State;
 
 /// <summary>Catches what the player state hands to crash reporting and analytics while a test runs.</summary>
 public sealed class ReportProbe : IDisposable
 {
-    public ReportProbe()
+    private readonly RecordingCrashReports _crashes = new();
+    private readonly RecordingAnalytics _analytics = new();
+
+    public ReportProbe(GameHarness harness)
     {
-        CrashReporting.Observer = Crashes.Add;
-        TrackingEvent.Observer = Events.Add;
+        MonetizationServices.CrashReports = _crashes;
+        MonetizationServices.Analytics = _analytics;
+        MonetizationServices.Preferences = harness.Store;
+        new SceneObject("Tracking", harness.Loop.ActiveScene).AddComponent<TrackerController>();
+        harness.Step();
+        _analytics.Dependencies.SetResult(DependencyStatus.Available);
+        SpinWait.SpinUntil(() => TrackerController.Instance?.analyticsIsReady == true, 2000);
     }
 
-    public List<Exception> Crashes { get; } = new();
-    public List<object> Events { get; } = new();
+    public IReadOnlyList<Exception> Crashes => _crashes.Reports;
 
-    public void Dispose()
+    /// <summary>Called with each analytics event as it is sent, in its wire form ("name key=value ...").</summary>
+    public Action<string>? OnEvent
     {
-        CrashReporting.Observer = null;
-        TrackingEvent.Observer = null;
+        set => _analytics.OnEvent = value;
     }
+
+    public void Dispose() => MonetizationStatics.ResetAll();
 }
