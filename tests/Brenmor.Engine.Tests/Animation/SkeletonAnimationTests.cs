@@ -1,0 +1,74 @@
+using Brenmor.Engine.Animation;
+using Brenmor.Engine.Scenes;
+
+namespace Brenmor.Engine.Tests.Animation;
+
+public class SkeletonAnimationTests
+{
+    private static (EngineLoop Loop, SkeletonAnimation Player, List<string> Log) Card()
+    {
+        var loop = new EngineLoop();
+        var player = new SceneObject("card").AddComponent<SkeletonAnimation>();
+        player.Data = FighterContent.Library.Skeleton("Card");
+        var log = new List<string>();
+        player.AnimationStarted += e => log.Add("start " + e.Animation.Name);
+        player.AnimationCompleted += e => log.Add("complete " + e.Animation.Name);
+        player.AnimationEnded += e => log.Add("end " + e.Animation.Name);
+        player.EventFired += (_, ev) => log.Add(ev.Name);
+        return (loop, player, log);
+    }
+
+    private static void Frames(EngineLoop loop, int count, double seconds)
+    {
+        for (var i = 0; i < count; i++) loop.Frame(TimeSpan.FromSeconds(seconds));
+    }
+
+    [Fact]
+    public void A_one_shot_completes_once_and_the_queued_animation_follows_it()
+    {
+        var (loop, player, log) = Card();
+        var first = player.SetAnimation(0, "Attack", loop: false);
+        var done = 0;
+        first.Complete += _ => done++;
+        player.AddAnimation(0, "Walk", loop: true);
+        Frames(loop, 35, 0.02); // 0.7 s: Attack ends at 0.6, Walk plays 0.1
+        Assert.Equal(1, done);
+        Assert.Equal(new[] { "start Attack", "OnAttack", "OnAttackTail", "complete Attack", "end Attack", "start Walk", "Step" }, log);
+        Assert.Equal("Walk", player.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(0.1, player.GetCurrent(0)!.TrackTime, 4);
+    }
+
+    [Fact]
+    public void A_loop_completes_every_pass_and_the_time_scale_and_clearing_hold()
+    {
+        var (loop, player, log) = Card();
+        player.SetAnimation(0, "Walk", loop: true);
+        player.TimeScale = 2f;
+        Frames(loop, 51, 0.02); // 2.04 s of clip: four whole passes
+        Assert.Equal(4, log.Count(l => l == "complete Walk"));
+        Assert.Equal(9, log.Count(l => l == "Step"));
+        player.ClearTracks();
+        Assert.Equal("end Walk", log[^1]);
+        Assert.Null(player.GetCurrent(0));
+    }
+
+    [Fact]
+    public void A_non_looping_play_of_a_clip_holds_its_last_pose_and_completes_once()
+    {
+        var (loop, player, log) = Card();
+        var e = player.SetAnimation(0, "Walk", loop: false);
+        Frames(loop, 60, 0.02);
+        Assert.Equal(1, log.Count(l => l == "complete Walk"));
+        Assert.Equal(1f, e.Phase);
+    }
+
+    [Fact]
+    public void Skins_and_animations_must_exist()
+    {
+        var (_, player, _) = Card();
+        player.SetSkin("2");
+        Assert.Equal("2", player.Skin);
+        Assert.Throws<ArgumentException>(() => player.SetSkin("3"));
+        Assert.Throws<ArgumentException>(() => player.SetAnimation(0, "Open_Card", false));
+    }
+}
