@@ -35,10 +35,7 @@ public class AnimatorTests
             foreach (var s in new[] { "Attack", "Death", "Idle" }) Animator.AddStateHook(s, new Hook(Hooks, s));
         }
 
-        public void Frames(int count, double seconds)
-        {
-            for (var i = 0; i < count; i++) Loop.Frame(TimeSpan.FromSeconds(seconds));
-        }
+        public void Frames(int count, double seconds) => Loop.Frames(count, seconds);
     }
 
     [Fact]

@@ -18,11 +18,6 @@ public class SkeletonAnimationTests
         return (loop, player, log);
     }
 
-    private static void Frames(EngineLoop loop, int count, double seconds)
-    {
-        for (var i = 0; i < count; i++) loop.Frame(TimeSpan.FromSeconds(seconds));
-    }
-
     [Fact]
     public void A_one_shot_completes_once_and_the_queued_animation_follows_it()
     {
@@ -31,7 +26,7 @@ public class SkeletonAnimationTests
         var done = 0;
         first.Complete += _ => done++;
         player.AddAnimation(0, "Walk", loop: true);
-        Frames(loop, 35, 0.02); // 0.7 s: Attack ends at 0.6, Walk plays 0.1
+        loop.Frames(35, 0.02); // 0.7 s: Attack ends at 0.6, Walk plays 0.1
         Assert.Equal(1, done);
         Assert.Equal(new[] { "start Attack", "OnAttack", "OnAttackTail", "complete Attack", "end Attack", "start Walk", "Step" }, log);
         Assert.Equal("Walk", player.GetCurrent(0)!.Animation.Name);
@@ -44,7 +39,7 @@ public class SkeletonAnimationTests
         var (loop, player, log) = Card();
         player.SetAnimation(0, "Walk", loop: true);
         player.TimeScale = 2f;
-        Frames(loop, 51, 0.02); // 2.04 s of clip: four whole passes
+        loop.Frames(51, 0.02); // 2.04 s of clip: four whole passes
         Assert.Equal(4, log.Count(l => l == "complete Walk"));
         Assert.Equal(9, log.Count(l => l == "Step"));
         player.ClearTracks();
@@ -57,7 +52,7 @@ public class SkeletonAnimationTests
     {
         var (loop, player, log) = Card();
         var e = player.SetAnimation(0, "Walk", loop: false);
-        Frames(loop, 60, 0.02);
+        loop.Frames(60, 0.02);
         Assert.Equal(1, log.Count(l => l == "complete Walk"));
         Assert.Equal(1f, e.Phase);
     }

@@ -82,7 +82,7 @@ public class PhysicsStepTests
     public void A_push_then_a_cap_makes_the_cap_the_top_speed_and_the_transform_follows_the_body()
     {
         var (loop, bodies) = Lane(1);
-        for (var i = 0; i < 100; i++) loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frames(100, 0.02);
         var b = bodies[0];
         Assert.Equal(0.8f, new Vector2(b.Velocity.X, b.Velocity.Z).Length(), 4);
         Assert.Equal(b.Position, b.Transform.Position);
@@ -129,11 +129,11 @@ public class PhysicsStepTests
         var b = new SceneObject("b").AddComponent<Rigidbody>();
         b.Velocity = Vector3.UnitX;
         loop.Time.TimeScale = 0f;
-        for (var i = 0; i < 10; i++) loop.Frame(TimeSpan.FromSeconds(0.05));
+        loop.Frames(10, 0.05);
         Assert.Equal(Vector3.Zero, b.Position);
         loop.Time.TimeScale = 1f;
         b.Enabled = false;
-        for (var i = 0; i < 10; i++) loop.Frame(TimeSpan.FromSeconds(0.05));
+        loop.Frames(10, 0.05);
         Assert.Equal(Vector3.Zero, b.Position);
         Assert.Equal(0, PhysicsWorld.Of(loop).BodyCount);
     }
@@ -150,7 +150,7 @@ public class PhysicsStepTests
         b.Velocity = new Vector3(10f, -50f, 3f);
         b.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeYaw;
         b.YawVelocity = 90f;
-        for (var i = 0; i < 10; i++) loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frames(10, 0.02);
         Assert.Equal(new Vector3(6f, -0.5f, 0f), b.Position);
         Assert.Equal(Vector3.Zero, b.Velocity);
         Assert.True(b.IsGrounded);
@@ -171,7 +171,7 @@ public class PhysicsStepTests
         b.AddForce(Vector3.Zero);
         loop.Frame(TimeSpan.FromSeconds(0.02));
         Assert.Equal(1f - 0.06f, b.Velocity.X, 5);
-        for (var i = 0; i < 30; i++) loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frames(30, 0.02);
         Assert.Equal(0f, b.Velocity.X);
     }
 

@@ -32,7 +32,7 @@ public class TriggerContactTests
     public void A_trigger_passing_through_a_solid_enters_and_exits_once_on_both_objects()
     {
         var (loop, _, shotLog, wallLog) = Scene();
-        for (var i = 0; i < 15; i++) loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frames(15, 0.02);
         Assert.Equal(new[] { "enter wall", "exit wall" }, shotLog.Calls);
         Assert.Equal(new[] { "enter shot", "exit shot" }, wallLog.Calls);
     }
@@ -42,14 +42,14 @@ public class TriggerContactTests
     {
         var (loop, _, shotLog, _) = Scene();
         PhysicsWorld.Of(loop).IgnoreLayerCollision(3, 4);
-        for (var i = 0; i < 15; i++) loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frames(15, 0.02);
         Assert.Empty(shotLog.Calls);
 
         var (loop2, body2, log2, _) = Scene();
-        for (var i = 0; i < 5; i++) loop2.Frame(TimeSpan.FromSeconds(0.02));
+        loop2.Frames(5, 0.02);
         Assert.Equal(new[] { "enter wall" }, log2.Calls);
         body2.GetComponent<SphereCollider>()!.Enabled = false;
-        for (var i = 0; i < 15; i++) loop2.Frame(TimeSpan.FromSeconds(0.02));
+        loop2.Frames(15, 0.02);
         Assert.Equal(new[] { "enter wall" }, log2.Calls);
     }
 }

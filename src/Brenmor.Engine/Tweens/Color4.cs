@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Brenmor.Engine.Tweens;
+
+/// <summary>A colour of four floats, 0 to 1, with straight (not premultiplied) alpha.</summary>
+public readonly record struct Color4(float R, float G, float B, float A = 1f)
+{
+    public static Color4 White => new(1f, 1f, 1f);
+    public static Color4 Black => new(0f, 0f, 0f);
+    public static Color4 Clear => new(0f, 0f, 0f, 0f);
+
+    public Color4 WithAlpha(float a) => this with { A = a };
+
+    public static Color4 Lerp(Color4 a, Color4 b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    public Vector4 ToVector4() => new(R, G, B, A);
+    public static Color4 FromVector4(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+}
