@@ -127,13 +127,14 @@ public sealed class Animator : Component, IClipEventSink, IAnimated
             if (rate <= 0) return;
             var clip = state.Clip;
             var boundary = NextExitPoint(clip);
-            var span = Math.Min(remaining * rate, boundary - _time);
             var from = _time;
+            // Min gives the boundary itself when it is reached, so the exit-time test below sees it exactly.
+            var to = Math.Min(from + remaining * rate, boundary);
             var includeStart = _fresh;
             var version = _version;
             _fresh = false;
-            _time += span;
-            remaining -= span / rate;
+            _time = to;
+            remaining = to < boundary ? 0 : remaining - (to - from) / rate;
             if (!clip.FireEvents(from, _time, includeStart, clip.Loop, this) || version != _version) return; // a handler switched state
             if (_time < boundary) return;
             if (TryTransition(from)) switches++;

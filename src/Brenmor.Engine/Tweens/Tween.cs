@@ -151,6 +151,7 @@ public abstract class Tween
         Advance(from, _position);
         if (IsKilled) return false;
         _onUpdate?.Invoke();
+        if (IsKilled) return false;
         if (_position < end) return true;
         Finish();
         return false;

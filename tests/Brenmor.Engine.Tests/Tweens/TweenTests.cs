@@ -112,6 +112,17 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_killed_from_its_own_update_does_not_complete()
+    {
+        var f = new Fixture();
+        Tween t = null!;
+        t = f.Tween(1f, 0.1f).OnUpdate(() => t.Kill()).OnComplete(() => f.Log.Add("complete"));
+        f.Frames(5, 0.1);
+        Assert.Empty(f.Log);
+        Assert.True(t.IsKilled);
+    }
+
+    [Fact]
     public void A_paused_tween_holds_until_resumed()
     {
         var f = new Fixture();
