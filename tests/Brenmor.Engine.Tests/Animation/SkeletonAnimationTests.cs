@@ -11,10 +11,10 @@ public class SkeletonAnimationTests
         var player = new SceneObject("card").AddComponent<SkeletonAnimation>();
         player.Data = FighterContent.Library.Skeleton("Card");
         var log = new List<string>();
-        player.AnimationStarted += e => log.Add("start " + e.Animation.Name);
-        player.AnimationCompleted += e => log.Add("complete " + e.Animation.Name);
-        player.AnimationEnded += e => log.Add("end " + e.Animation.Name);
-        player.EventFired += (_, ev) => log.Add(ev.Name);
+        player.State.AnimationStarted += e => log.Add("start " + e.Animation.Name);
+        player.State.AnimationCompleted += e => log.Add("complete " + e.Animation.Name);
+        player.State.AnimationEnded += e => log.Add("end " + e.Animation.Name);
+        player.State.EventFired += (_, ev) => log.Add(ev.Name);
         return (loop, player, log);
     }
 
@@ -29,8 +29,8 @@ public class SkeletonAnimationTests
         loop.Frames(35, 0.02); // 0.7 s: Attack ends at 0.6, Walk plays 0.1
         Assert.Equal(1, done);
         Assert.Equal(new[] { "start Attack", "OnAttack", "OnAttackTail", "complete Attack", "end Attack", "start Walk", "Step" }, log);
-        Assert.Equal("Walk", player.GetCurrent(0)!.Animation.Name);
-        Assert.Equal(0.1, player.GetCurrent(0)!.TrackTime, 4);
+        Assert.Equal("Walk", player.State.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(0.1, player.State.GetCurrent(0)!.TrackTime, 4);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class SkeletonAnimationTests
         Assert.Equal(9, log.Count(l => l == "Step"));
         player.ClearTracks();
         Assert.Equal("end Walk", log[^1]);
-        Assert.Null(player.GetCurrent(0));
+        Assert.Null(player.State.GetCurrent(0));
     }
 
     [Fact]
@@ -58,12 +58,30 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
+    public void An_interface_figure_plays_in_real_time_through_a_pause_until_it_stops_updating()
+    {
+        var loop = new EngineLoop();
+        var state = new SkeletonAnimationState { Data = FighterContent.Library.Skeleton("Card"), UnscaledTime = true };
+        state.StartUpdating(loop);
+        loop.Time.TimeScale = 0f;
+        var completed = 0;
+        state.AnimationCompleted += _ => completed++;
+        state.SetAnimation(0, "Attack", loop: false);
+        loop.Frames(40, 0.02);
+        Assert.Equal(1, completed);
+        state.SetAnimation(0, "Attack", loop: false);
+        state.StopUpdating();
+        loop.Frames(40, 0.02);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
     public void Skins_and_animations_must_exist()
     {
         var (_, player, _) = Card();
-        player.SetSkin("2");
-        Assert.Equal("2", player.Skin);
-        Assert.Throws<ArgumentException>(() => player.SetSkin("3"));
+        player.State.SetSkin("2");
+        Assert.Equal("2", player.State.Skin);
+        Assert.Throws<ArgumentException>(() => player.State.SetSkin("3"));
         Assert.Throws<ArgumentException>(() => player.SetAnimation(0, "Open_Card", false));
     }
 }
