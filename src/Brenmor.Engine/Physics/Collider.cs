@@ -14,6 +14,8 @@ public abstract class Collider : Component
     internal int TriggerIndex = -1;
     internal ShapeBounds Bounds;
     internal int Mark;
+    internal int BucketLayer = int.MinValue;
+    internal int BucketIndex = -1;
     private bool _isTrigger;
 
     public PhysicsWorld? World { get; private set; }

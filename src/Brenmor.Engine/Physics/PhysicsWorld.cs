@@ -16,6 +16,7 @@ public sealed class PhysicsWorld
 
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
+    private readonly LayerBuckets _byLayer = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<Collider> _sorted = new();
     private readonly List<Collider> _scratch = new();
@@ -27,6 +28,7 @@ public sealed class PhysicsWorld
     private PhysicsWorld(EngineLoop loop)
     {
         Loop = loop;
+        loop.AddSystem(FramePhase.Input, SyncLayers);
         loop.AddSystem(FramePhase.PhysicsStep, Step);
     }
 
@@ -71,7 +73,17 @@ public sealed class PhysicsWorld
         // A body's hooks may disable others mid-step; walk by index and re-read the count.
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].Step(this, dt);
         StepCount++;
+        SyncLayers();
         UpdateTriggers();
+    }
+
+    /// <summary>
+    /// Takes note of objects moved to other layers. Queries see layer changes after this, which runs by itself at
+    /// the start of every frame and after every step.
+    /// </summary>
+    public void SyncLayers()
+    {
+        for (var i = 0; i < _colliders.Count; i++) _byLayer.Sync(_colliders[i]);
     }
 
     internal void Confine(ref Vector3 p, ref Vector3 v)
@@ -110,10 +122,8 @@ public sealed class PhysicsWorld
             best = g.Distance;
             found = true;
         }
-        for (var i = 0; i < _colliders.Count; i++)
+        foreach (var c in _byLayer.Candidates(layerMask, includeTriggers))
         {
-            var c = _colliders[i];
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
             if (!c.ComputeBounds().Raycast(origin, dir, maxDistance, out var d, out var n) || d >= best) continue;
             best = d;
             hit = new RaycastHit(c, origin + dir * d, n, d, c.Layer);
@@ -129,10 +139,8 @@ public sealed class PhysicsWorld
         results.Clear();
         if (!TryNormalize(direction, out var dir) || !(maxDistance >= 0f)) return 0;
         if (RaycastGround(origin, dir, maxDistance, layerMask, out var g)) results.Add(g);
-        for (var i = 0; i < _colliders.Count; i++)
+        foreach (var c in _byLayer.Candidates(layerMask, includeTriggers))
         {
-            var c = _colliders[i];
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
             if (!c.ComputeBounds().Raycast(origin, dir, maxDistance, out var d, out var n)) continue;
             var h = new RaycastHit(c, origin + dir * d, n, d, c.Layer);
             // Insertion keeps equal distances in registration order.
@@ -143,32 +151,23 @@ public sealed class PhysicsWorld
         return results.Count;
     }
 
-    /// <summary>Colliders touching a sphere, in registration order, into <paramref name="results"/> (cleared first).</summary>
+    /// <summary>Colliders touching a sphere, grouped by layer, into <paramref name="results"/> (cleared first).</summary>
     public int OverlapSphere(Vector3 center, float radius, LayerMask layerMask, List<Collider> results, bool includeTriggers = false)
     {
         results.Clear();
         var probe = ShapeBounds.Sphere(center, MathF.Max(0f, radius));
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            if (Accepts(c, layerMask, includeTriggers) && c.ComputeBounds().Overlaps(probe)) results.Add(c);
-        }
+        foreach (var c in _byLayer.Candidates(layerMask, includeTriggers))
+            if (c.ComputeBounds().Overlaps(probe)) results.Add(c);
         return results.Count;
     }
 
     public bool CheckSphere(Vector3 center, float radius, LayerMask layerMask, bool includeTriggers = false)
     {
         var probe = ShapeBounds.Sphere(center, MathF.Max(0f, radius));
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            if (Accepts(c, layerMask, includeTriggers) && c.ComputeBounds().Overlaps(probe)) return true;
-        }
+        foreach (var c in _byLayer.Candidates(layerMask, includeTriggers))
+            if (c.ComputeBounds().Overlaps(probe)) return true;
         return false;
     }
-
-    private static bool Accepts(Collider c, LayerMask mask, bool includeTriggers) =>
-        (includeTriggers || !c.IsTrigger) && mask.Contains(c.Layer);
 
     private bool RaycastGround(Vector3 origin, Vector3 dir, float maxDistance, LayerMask mask, out RaycastHit hit)
     {
@@ -202,6 +201,7 @@ public sealed class PhysicsWorld
         if (c.WorldIndex >= 0) return;
         c.WorldIndex = _colliders.Count;
         _colliders.Add(c);
+        _byLayer.Add(c);
         _sorted.Add(c);
         if (c.IsTrigger)
         {
@@ -218,6 +218,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _triggers.Count; i++) _triggers[i].Contacts.Remove(c);
         c.Contacts.Clear();
         _sorted.Remove(c);
+        _byLayer.Remove(c);
         SwapRemove(_colliders, c, c.WorldIndex, static (x, i) => x.WorldIndex = i);
     }
 

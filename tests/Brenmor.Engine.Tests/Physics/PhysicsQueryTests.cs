@@ -119,6 +119,26 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void A_layer_change_counts_for_queries_from_the_next_frame_or_a_sync()
+    {
+        var f = new Fixture();
+        var unit = f.Add<SphereCollider>("unit", new Vector3(2f, 1f, 0f), 0);
+        var mask = LayerMask.FromLayer(8);
+        unit.SceneObject.Layer = 8;
+        f.World.SyncLayers();
+        Assert.True(f.World.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitX, 5f, mask, out _));
+        unit.SceneObject.Layer = 9;
+        f.Loop.Frame(TimeSpan.FromSeconds(0.01));
+        Assert.False(f.World.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitX, 5f, mask, out _));
+        unit.SceneObject.Layer = 40; // no mask holds it
+        f.World.SyncLayers();
+        Assert.False(f.World.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitX, 5f, LayerMask.Everything, out _));
+        unit.SceneObject.Layer = 8;
+        f.World.SyncLayers();
+        Assert.True(f.World.CheckSphere(new Vector3(2f, 1f, 0f), 0.1f, mask));
+    }
+
+    [Fact]
     public void Layer_names_map_to_bits_and_a_name_belongs_to_one_layer()
     {
         LayerMask.ClearNames();
