@@ -2,7 +2,8 @@ namespace Brenmor.Engine.Tweens;
 
 /// <summary>
 /// Tweens and callbacks laid out on one time line and played as one tween: append places after everything so far,
-/// join alongside the last one placed, insert at a given time. A pass lasts until the last piece ends.
+/// join alongside the last one placed, insert at a given time. A pass lasts until the last piece ends. Its pieces
+/// keep their own eases; the sequence's time runs straight. Played back in a yoyo pass, callbacks stay silent.
 /// </summary>
 public sealed class Sequence : Tween
 {

@@ -53,6 +53,7 @@ public abstract class Tween
     public Tween SetDelay(float seconds)
     {
         if (!(seconds >= 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), "A delay is 0 seconds or more.");
+        CheckTimingOpen();
         Delay = seconds;
         _delayLeft = seconds;
         return this;
@@ -61,7 +62,7 @@ public abstract class Tween
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
         if (loops == 0 || loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), "Loops are 1 or more, or -1 for ever.");
-        if (loops < 0 && Parent is not null) throw new InvalidOperationException("A tween inside a sequence cannot loop for ever.");
+        CheckTimingOpen();
         Loops = loops;
         LoopType = type;
         return this;
@@ -192,6 +193,12 @@ public abstract class Tween
 
     /// <summary>Shows the tween at a time since its start; <paramref name="from"/> is where it was.</summary>
     protected abstract void Advance(double from, double to);
+
+    // A sequence lays its pieces out when they join it.
+    private void CheckTimingOpen()
+    {
+        if (Parent is not null) throw new InvalidOperationException("A tween's timing is fixed once it is in a sequence.");
+    }
 
     private void EnsureStarted()
     {

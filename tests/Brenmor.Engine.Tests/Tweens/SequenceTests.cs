@@ -78,6 +78,9 @@ public class SequenceTests
         Assert.Throws<InvalidOperationException>(() => Tweening.Sequence(f.Loop).Append(running));
         var endless = f.Make(() => f.A, v => f.A = v, 5f, 1f).SetLoops(-1);
         Assert.Throws<InvalidOperationException>(() => Tweening.Sequence(f.Loop).Append(endless));
+        var placed = f.Make(() => f.A, v => f.A = v, 5f, 1f);
+        Tweening.Sequence(f.Loop).Append(placed);
+        Assert.Throws<InvalidOperationException>(() => placed.SetDelay(1f));
     }
 
     [Fact]
