@@ -74,6 +74,9 @@ public sealed class EngineLoop
         t.FrameCount++;
 
         RunSystems(FramePhase.Input);
+        // Components made since the last frame start before its physics steps, so their first step
+        // does not depend on how long the frame was.
+        RunStarts();
 
         if (t.TimeScale > 0f)
         {

@@ -14,8 +14,8 @@ public class LifecycleTests
         var p = o.AddComponent<Probe>();
         Assert.Equal(["Awake", "OnEnable"], p.Take());
         _loop.Frame(Frames.Step);
-        // Not started yet when this frame's physics step runs, so no FixedUpdate.
-        Assert.Equal(["Start", "Update", "LateUpdate"], p.Take());
+        // Started before this frame's physics step, so its first step comes in the same frame.
+        Assert.Equal(["Start", "FixedUpdate", "Update", "LateUpdate"], p.Take());
         _loop.Frame(Frames.Step);
         Assert.Equal(["FixedUpdate", "Update", "LateUpdate"], p.Take());
 
@@ -47,7 +47,7 @@ public class LifecycleTests
         Assert.Equal(["child.Awake", "child.OnEnable"], journal);
         journal.Clear();
         _loop.Frame(Frames.Step);
-        Assert.Equal(["child.Start", "child.Update", "child.LateUpdate"], journal);
+        Assert.Equal(["child.Start", "child.FixedUpdate", "child.Update", "child.LateUpdate"], journal);
 
         journal.Clear();
         parent.SetActive(false);
