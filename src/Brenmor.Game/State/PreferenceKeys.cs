@@ -74,6 +74,10 @@ public static class PreferenceKeys
     public const string TaichiTroasCache = "TaichiTroasCache";
     public const string DrawDebugAds = "DrawDebugAds";
 
+    // Our own: the random analytics install id (never a device id) and the local consent answer.
+    public const string AnalyticsInstallId = "AnalyticsInstallId";
+    public const string ConsentStatus = "ConsentStatus";
+
     // Remote-configuration cache, under the remote names.
     public const string FullAdsEnable = "fullads_enable";
     public const string BannerEnable = "banner_enable";

@@ -11,7 +11,7 @@ namespace Brenmor.InAppAdvertising;
 public sealed class IAAController : Component
 {
     public const int ACTIVE_NUMBER = 100;
-    public const string DrawDebugAdsKey = "DrawDebugAds";
+    public const string DrawDebugAdsKey = PreferenceKeys.DrawDebugAds;
     public const string AdsNotReadyMessage = "Ads Is Not Ready";
     public const string ReturnGamePlacement = "return_game";
     public const float ReturnAdvertDelay = 0.3f;

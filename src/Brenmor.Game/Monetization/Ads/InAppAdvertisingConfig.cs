@@ -6,12 +6,12 @@ namespace Brenmor.InAppAdvertising;
 /// <summary>The game's advert policy, and its advert-revenue reporting.</summary>
 public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
 {
-    public const string TotalRevenueKey = "Total_Revenue";
-    public const string TotalRevenueOpenAdKey = "Total_Revenue_OpenAd";
-    public const string TotalRevenueFullAdKey = "Total_Revenue_FullAd";
-    public const string TotalRevenueRewardAdKey = "Total_Revenue_RewardAd";
-    public const string TotalRevenueBannerAdKey = "Total_Revenue_BannerAd";
-    public const string ThresholdCacheKey = "TaichiTroasCache";
+    public const string TotalRevenueKey = PreferenceKeys.TotalRevenue;
+    public const string TotalRevenueOpenAdKey = PreferenceKeys.TotalRevenueOpenAd;
+    public const string TotalRevenueFullAdKey = PreferenceKeys.TotalRevenueFullAd;
+    public const string TotalRevenueRewardAdKey = PreferenceKeys.TotalRevenueRewardAd;
+    public const string TotalRevenueBannerAdKey = PreferenceKeys.TotalRevenueBannerAd;
+    public const string ThresholdCacheKey = PreferenceKeys.TaichiTroasCache;
     public const string Currency = "usd";
     public const string AttributionCurrency = "USD";
     public const float NoInternetRetrySeconds = 15f;

@@ -8,7 +8,7 @@ namespace Brenmor.Analytics;
 /// </summary>
 public static class InstallId
 {
-    public const string Key = "AnalyticsInstallId";
+    public const string Key = PreferenceKeys.AnalyticsInstallId;
 
     public static string GetOrCreate(IPreferenceStore preferences)
     {

@@ -7,7 +7,7 @@ namespace Brenmor.Analytics;
 /// <summary>The game's play and economy reporters; every subsystem reports through these.</summary>
 public sealed class TrackingEvent : Component
 {
-    public const string CurrentSessionKey = "CurrentSession";
+    public const string CurrentSessionKey = PreferenceKeys.CurrentSession;
 
     private static TrackingEvent? _instance;
 

@@ -1,19 +1,19 @@
 namespace Brenmor;
 
-/// <summary>The remote keys, which are also the preference keys of their cached values.</summary>
+/// <summary>The remote keys, which are also the preference keys of their cached values (kept in the key index).</summary>
 public static class RemoteConfigKeys
 {
-    public const string FullAdsEnable = "fullads_enable";
-    public const string BannerEnable = "banner_enable";
-    public const string StartAppEnable = "startapp_enable";
-    public const string AdsInterval = "ads_interval";
-    public const string TimeShowIconAds = "time_showIconAds";
-    public const string FirstStartAppEnable = "first_startapp_enable";
-    public const string LevelNoAds = "level_no_ads";
-    public const string TimeLoadStartApp = "time_load_startapp";
-    public const string TaichiThreshold = "taichi_threshold";
-    public const string IdAdmobBidding = "ID_Admob_Bidding";
-    public const string TimeRestoreAdsRewardGem = "_timeRestoreAdsRewardGem";
-    public const string ValueMultiply = "_valueMultiply";
-    public const string PopDamage = "_popDamage";
+    public const string FullAdsEnable = PreferenceKeys.FullAdsEnable;
+    public const string BannerEnable = PreferenceKeys.BannerEnable;
+    public const string StartAppEnable = PreferenceKeys.StartAppEnable;
+    public const string AdsInterval = PreferenceKeys.AdsInterval;
+    public const string TimeShowIconAds = PreferenceKeys.TimeShowIconAds;
+    public const string FirstStartAppEnable = PreferenceKeys.FirstStartAppEnable;
+    public const string LevelNoAds = PreferenceKeys.LevelNoAds;
+    public const string TimeLoadStartApp = PreferenceKeys.TimeLoadStartApp;
+    public const string TaichiThreshold = PreferenceKeys.TaichiThreshold;
+    public const string IdAdmobBidding = PreferenceKeys.IdAdmobBidding;
+    public const string TimeRestoreAdsRewardGem = PreferenceKeys.TimeRestoreAdsRewardGem;
+    public const string ValueMultiply = PreferenceKeys.ValueMultiply;
+    public const string PopDamage = PreferenceKeys.PopDamage;
 }

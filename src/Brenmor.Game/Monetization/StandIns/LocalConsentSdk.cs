@@ -8,7 +8,7 @@ namespace Brenmor.InAppAdvertising.StandIns;
 /// </summary>
 public sealed class LocalConsentSdk : IConsentSdk
 {
-    public const string ConsentKey = "ConsentStatus";
+    public const string ConsentKey = PreferenceKeys.ConsentStatus;
     public const int Unknown = 0;
     public const int Personalised = 1;
     public const int NonPersonalised = 2;
