@@ -14,7 +14,9 @@ public static class ArtNames
     // Primitives the battle figures, castles and effects are put together from (white, tinted when drawn).
     public const string Bar = "bar";
     public const string Box = "box";
+    public const string BoxLarge = "box-large";
     public const string Triangle = "triangle";
+    public const string TriangleLarge = "triangle-large";
     public const string Dome = "dome";
     public const string Ring = "ring";
     public const string Glow = "glow";

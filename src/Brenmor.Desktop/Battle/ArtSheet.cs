@@ -114,18 +114,19 @@ public sealed class ArtSheet : IDisposable
     private void FighterRow(AgeStyle style, float top)
     {
         var baseline = Band(style.ToString(), top, 180f, 165f);
-        var cell = (Width - LabelColumn - 20f) / 18f;
-        var i = 0;
+
+        // Heavies need the most room, so the cells widen with the slot.
+        var x = LabelColumn + 10f;
         foreach (var side in new[] { FighterSide.Own, FighterSide.Enemy })
         foreach (var slot in new[] { FighterSlot.Small, FighterSlot.Medium, FighterSlot.Large })
         foreach (var (pose, time) in Poses)
         {
-            var x = LabelColumn + cell * (i + 0.5f);
+            var cell = slot switch { FighterSlot.Small => 90f, FighterSlot.Medium => 105f, _ => 135f };
             Fighter(new FighterView
             {
                 Side = side, Slot = slot, Style = style, Pose = pose, PoseTime = time, FacesLeft = side == FighterSide.Enemy,
-            }, x, baseline, FighterPixelsPerUnit);
-            i++;
+            }, x + cell / 2f, baseline, FighterPixelsPerUnit);
+            x += cell;
         }
     }
 

@@ -10,6 +10,7 @@ namespace Brenmor.Desktop.Battle;
 public sealed class BatchSink : ISpriteSink
 {
     private const float TextOutlinePixels = 3f;
+    private const float FontStep = 8f;
 
     private readonly SpriteBatch _batch;
     private readonly Texture2D _texture;
@@ -33,17 +34,20 @@ public sealed class BatchSink : ISpriteSink
 
     public void DrawText(string text, Vector2 centre, float size, Color color, Color outline)
     {
-        var font = _fonts.Bold.GetFont(MathF.Max(8f, MathF.Round(size)));
-        var half = font.MeasureString(text) / 2f;
-        var at = centre - half;
+        // Fonts come in steps of 8 pixels and are scaled between them, so a popping figure does not rasterise a new
+        // font for every size it passes through.
+        var step = MathF.Max(FontStep, MathF.Ceiling(size / FontStep) * FontStep);
+        var font = _fonts.Bold.GetFont(step);
+        var scale = new Vector2(MathF.Max(size, 1f) / step);
+        var at = centre - font.MeasureString(text) * scale / 2f;
         if (outline.A > 0)
         {
             for (var i = 0; i < 8; i++)
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.PI / 4f);
-                _batch.DrawString(font, text, at + new Vector2(cos, sin) * TextOutlinePixels, outline);
+                font.DrawText(_batch, text, at + new Vector2(cos, sin) * TextOutlinePixels, outline, scale: scale);
             }
         }
-        _batch.DrawString(font, text, at, color);
+        font.DrawText(_batch, text, at, color, scale: scale);
     }
 }

@@ -12,6 +12,8 @@ public sealed class BattleArt
         Bar = image.Regions[ArtNames.Bar];
         Box = image.Regions[ArtNames.Box];
         Triangle = image.Regions[ArtNames.Triangle];
+        BoxLarge = image.Regions[ArtNames.BoxLarge];
+        TriangleLarge = image.Regions[ArtNames.TriangleLarge];
         Dome = image.Regions[ArtNames.Dome];
         Ring = image.Regions[ArtNames.Ring];
         Glow = image.Regions[ArtNames.Glow];
@@ -30,6 +32,8 @@ public sealed class BattleArt
     public AtlasRegion Bar { get; }
     public AtlasRegion Box { get; }
     public AtlasRegion Triangle { get; }
+    public AtlasRegion BoxLarge { get; }
+    public AtlasRegion TriangleLarge { get; }
     public AtlasRegion Dome { get; }
     public AtlasRegion Ring { get; }
     public AtlasRegion Glow { get; }

@@ -91,8 +91,6 @@ public sealed class FighterRenderer
         if (gear.TwoHanded) backHand = TwoHandGrip(k, body, frontArm);
         s.Capsule(backShoulder.X, backShoulder.Y, backHand.X, backHand.Y, body.ArmRadius, Darken(side.Base, 0.3f));
         s.Circle(backHand.X, backHand.Y, body.ArmRadius + 0.8f, Darken(look.Skin, 0.2f));
-        if (weaponInBack)
-            Weapons.Draw(s, gear.Weapon, backHand, backArm, backArm + Grip(pose), body, view, pose, look, side, behind: true);
         s.Capsule(k.Hip.X - 2f, k.Hip.Y, k.BackFoot.X, k.BackFoot.Y + body.LegRadius, body.LegRadius, Darken(cloth, 0.25f));
         s.Capsule(k.BackFoot.X, k.BackFoot.Y + body.LegRadius * 0.8f, k.BackFoot.X + body.LegRadius * 1.2f,
             k.BackFoot.Y + body.LegRadius * 0.8f, body.LegRadius * 0.95f, Darken(boots, 0.2f));
@@ -103,6 +101,9 @@ public sealed class FighterRenderer
             k.Neck.Y - body.TorsoRadius * 0.7f, body.TorsoRadius * 0.28f, side.Highlight, detail: true);
         s.Box(k.Hip.X, k.Hip.Y + 3f, body.TorsoRadius * 2.05f, 5f, -k.Lean, zombie ? Darken(cloth, 0.3f) : look.Wood, detail: true);
         Armour(s, view.Style, k, body, look, side, slot, zombie);
+        // The heavy's weapon shows in front of the body (it swings over the shield) but behind the head.
+        if (weaponInBack)
+            Weapons.Draw(s, gear.Weapon, backHand, backArm, backArm + Grip(pose), body, view, pose, look, side, behind: false);
 
         // Front leg.
         s.Capsule(k.Hip.X + 2f, k.Hip.Y, k.FrontFoot.X, k.FrontFoot.Y + body.LegRadius, body.LegRadius, cloth);

@@ -52,14 +52,16 @@ internal static class Headgear
                 s.Dome(h.X - r * 0.05f, h.Y + r * 0.05f, r * 2.3f, r * 1.2f, tilt, look.Metal, outlined: true);
                 s.Box(h.X - r * 0.55f, h.Y - r * 0.25f, r * 0.9f, r * 0.9f, tilt, look.Metal, detail: true);
                 var crest = slot == FighterSlot.Small ? 0.22f : slot == FighterSlot.Large ? 0.42f : 0.3f;
-                s.Capsule(h.X - r * 1.0f, h.Y + r * 0.85f, h.X + r * 0.35f, h.Y + r * 1.35f, r * crest, side.Base, outlined: true);
+                // A fan crest standing on the helmet, front to back.
+                s.Dome(h.X - r * 0.15f, h.Y + r * 0.95f, r * (1.4f + crest * 2f), r * (0.55f + crest), tilt, side.Base, outlined: true);
+                s.Dome(h.X - r * 0.15f, h.Y + r * 0.95f, r * (0.9f + crest * 2f), r * (0.3f + crest * 0.6f), tilt, side.Highlight, detail: true);
                 break;
             case AgeStyle.Iron:
                 if (slot == FighterSlot.Large)
                 {
                     s.Box(h.X, h.Y + r * 0.1f, r * 2.15f, r * 2.3f, tilt, look.Metal, outlined: true);
                     s.Capsule(h.X + r * 0.1f, h.Y + r * 0.15f, h.X + r * 0.95f, h.Y + r * 0.15f, 1.6f, look.MetalDark, detail: true);
-                    s.Capsule(h.X - r * 0.2f, h.Y + r * 1.2f, h.X - r * 1.1f, h.Y + r * 1.9f, r * 0.32f, side.Base, outlined: true);
+                    s.Triangle(h.X - r * 0.3f, h.Y + r * 1.55f, r * 0.7f, r * 0.9f, tilt + 0.5f, side.Base, outlined: true);
                 }
                 else if (slot == FighterSlot.Medium)
                 {
@@ -75,8 +77,9 @@ internal static class Headgear
             case AgeStyle.Powder:
                 if (slot == FighterSlot.Large)
                 {
-                    s.Triangle(h.X - r * 0.1f, h.Y + r * 1.7f, r * 1.9f, r * 2.4f, tilt + 0.1f, side.Base, outlined: true);
-                    s.Triangle(h.X - r * 0.05f, h.Y + r * 1.45f, r * 1.1f, r * 1.4f, tilt + 0.1f, look.Metal, detail: true);
+                    s.Triangle(h.X - r * 0.15f, h.Y + r * 1.35f, r * 1.8f, r * 1.7f, tilt + 0.12f, side.Base, outlined: true);
+                    s.Triangle(h.X - r * 0.1f, h.Y + r * 1.15f, r * 1.1f, r * 0.95f, tilt + 0.12f, look.Metal, detail: true);
+                    s.Circle(h.X - r * 0.45f, h.Y + r * 2.1f, r * 0.28f, look.Cloth, detail: true);
                 }
                 else
                 {

@@ -10,16 +10,16 @@ public static class SampleBattle
         frame.Scenery = new SceneryView { Style = style, Mode = mode };
         frame.Castles.Add(new CastleView
         {
-            X = -6.3f, Side = FighterSide.Own, Style = style, Level = 2, HealthFraction = 0.86f, TrailFraction = 0.9f,
+            X = -5.7f, Side = FighterSide.Own, Style = style, Level = 2, HealthFraction = 0.86f, TrailFraction = 0.9f,
             HealthText = "8.6K",
         });
         frame.Castles.Add(new CastleView
         {
-            X = 6.3f, Side = FighterSide.Enemy, Style = style, Level = 3, HealthFraction = 0.58f, TrailFraction = 0.7f,
+            X = 5.7f, Side = FighterSide.Enemy, Style = style, Level = 3, HealthFraction = 0.58f, TrailFraction = 0.7f,
             HealthText = "12.4K", Pulse = 1.04f,
         });
 
-        Add(frame, FighterSide.Own, FighterSlot.Small, style, -4.6f, 0.3f, PoseKind.Walk, 0.3f);
+        Add(frame, FighterSide.Own, FighterSlot.Small, style, -3.9f, 0.3f, PoseKind.Walk, 0.3f);
         Add(frame, FighterSide.Own, FighterSlot.Medium, style, -3.3f, -0.3f, PoseKind.Attack, 0.7f);
         Add(frame, FighterSide.Own, FighterSlot.Large, style, -1.05f, 0.25f, PoseKind.Attack, 0.25f);
         Add(frame, FighterSide.Own, FighterSlot.Small, style, -0.15f, -0.35f, PoseKind.Attack, 0.5f,
@@ -29,7 +29,7 @@ public static class SampleBattle
         Add(frame, FighterSide.Enemy, FighterSlot.Large, style, 1.7f, 0.3f, PoseKind.Attack, 0.6f, health: 0.8f);
         Add(frame, FighterSide.Enemy, FighterSlot.Small, style, 2.6f, 0.05f, PoseKind.Die, 0.4f);
         Add(frame, FighterSide.Enemy, FighterSlot.Medium, style, 3.9f, -0.2f, PoseKind.Attack, 0.35f);
-        Add(frame, FighterSide.Enemy, FighterSlot.Medium, style, 5.2f, 0.35f, PoseKind.Walk, 0.65f);
+        Add(frame, FighterSide.Enemy, FighterSlot.Medium, style, 4.8f, 0.35f, PoseKind.Walk, 0.65f);
 
         frame.Projectiles.Add(new ProjectileView { Kind = ProjectileKind.Arrow, Side = FighterSide.Own, X = -1.9f, Y = 1.55f, Angle = -0.12f });
         frame.Projectiles.Add(new ProjectileView { Kind = ProjectileKind.Arrow, Side = FighterSide.Enemy, X = 2.4f, Y = 1.8f, Angle = MathF.PI + 0.1f });

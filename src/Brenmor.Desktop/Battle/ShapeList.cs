@@ -115,6 +115,9 @@ public sealed class ShapeList
         _shapes[_count++] = shape;
     }
 
+    /// <summary>Big shapes take the large copy of their region, so stretching never blurs their edge.</summary>
+    private static bool Larger(Vector2 size) => MathF.Max(size.X, size.Y) > 96f;
+
     private static void Emit(ISpriteSink sink, BattleArt art, in Shape s, float grow, Color color)
     {
         switch (s.Kind)
@@ -133,10 +136,11 @@ public sealed class ShapeList
                 sink.Draw(art.Circle, s.B, new Vector2(2f * r, 2f * r), 0f, color);
                 break;
             case ShapeKind.Box:
-                sink.Draw(art.Box, s.A, s.Size + new Vector2(2f * grow), s.Rotation, color);
+                sink.Draw(Larger(s.Size) ? art.BoxLarge : art.Box, s.A, s.Size + new Vector2(2f * grow), s.Rotation, color);
                 break;
             case ShapeKind.Triangle:
-                sink.Draw(art.Triangle, s.A, s.Size + new Vector2(2.8f * grow, 2.4f * grow), s.Rotation, color);
+                sink.Draw(Larger(s.Size) ? art.TriangleLarge : art.Triangle, s.A, s.Size + new Vector2(2.8f * grow, 2.4f * grow),
+                    s.Rotation, color);
                 break;
             case ShapeKind.Dome:
                 sink.Draw(art.Dome, s.A, s.Size + new Vector2(2f * grow, 2f * grow), s.Rotation, color);

@@ -41,8 +41,10 @@ internal static class Weapons
                 Line(s, hand - across * 4f + d * 2f, hand + across * 4f + d * 2f, 1.8f, look.Accent, false);
                 break;
             case WeaponKind.TrenchClub:
-                Line(s, hand - d * 3f, hand + d * 25f, 3.4f, look.Wood, outlined);
+                Line(s, hand - d * 3f, hand + d * 25f, 3.4f, Lighten(look.Wood, 0.2f), outlined);
                 Line(s, hand + d * 17f, hand + d * 24f, 4.6f, look.MetalDark, false);
+                Dot(s, hand + d * 20f + across * 4.5f, 1.6f, Steel, detail: true);
+                Dot(s, hand + d * 20f - across * 4.5f, 1.6f, Steel, detail: true);
                 break;
             case WeaponKind.EnergyBlade:
                 Line(s, hand - d * 4f, hand + d * 5f, 2.6f, look.MetalDark, outlined);
