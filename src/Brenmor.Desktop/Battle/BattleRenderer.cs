@@ -60,8 +60,18 @@ public sealed class BattleRenderer
         var n = fighters.Count;
         if (_order.Length < n) _order = new int[Math.Max(n, _order.Length * 2)];
         var span = _order.AsSpan(0, n);
-        for (var i = 0; i < n; i++) span[i] = i;
-        span.Sort(new BackToFront(fighters));
+        // Insertion sort: no comparer to box or delegate to make, and quick on rows that barely change between frames.
+        for (var i = 0; i < n; i++)
+        {
+            var depth = fighters[i].Depth;
+            var j = i - 1;
+            while (j >= 0 && fighters[span[j]].Depth < depth)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = i;
+        }
         return span;
     }
 
@@ -71,14 +81,5 @@ public sealed class BattleRenderer
         var w = FighterRenderer.HeightPixels(view, camera) * 0.55f;
         var at = camera.ToCanvas(view.X, 0f, view.Depth);
         sink.Draw(_art.Circle, at, new Vector2(w, w * 0.22f), 0f, ShadowColor * alpha);
-    }
-
-    private readonly struct BackToFront(List<FighterView> fighters) : IComparer<int>
-    {
-        public int Compare(int a, int b)
-        {
-            var byDepth = fighters[b].Depth.CompareTo(fighters[a].Depth);
-            return byDepth != 0 ? byDepth : a.CompareTo(b);
-        }
     }
 }

@@ -167,8 +167,11 @@ public sealed class SceneryRenderer
                 {
                     var h = (120f + j * 50f % 90f) * k;
                     var x = at.X + j * 46f * k;
-                    sink.Draw(_art.Box, new Vector2(x, at.Y - h / 2f), new Vector2(30f * k, h), 0f, color);
-                    sink.Draw(_art.Glow, new Vector2(x, at.Y - h), new Vector2(30f * k), 0f, Additive(p.SkyHorizon) * 0.6f);
+                    sink.Draw(_art.Box, new Vector2(x, at.Y - h / 2f), new Vector2(26f * k, h), 0f, color);
+                    sink.Draw(_art.Box, new Vector2(x, at.Y - h * 0.62f), new Vector2(40f * k, 10f * k), 0f, color);
+                    sink.Draw(_art.Triangle, new Vector2(x, at.Y - h - 14f * k), new Vector2(22f * k, 30f * k), 0f, color);
+                    sink.Draw(_art.Bar, new Vector2(x, at.Y - h * 0.45f), new Vector2(16f * k, 3f * k), 0f, Lighten(p.SkyHorizon, 0.3f) * 0.8f);
+                    sink.Draw(_art.Glow, new Vector2(x, at.Y - h - 30f * k), new Vector2(26f * k), 0f, Additive(p.SkyHorizon) * 0.8f);
                 }
                 break;
             case Landmark.DeadTrees:
