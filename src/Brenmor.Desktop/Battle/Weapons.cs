@@ -103,9 +103,12 @@ internal static class Weapons
                 break;
             case WeaponKind.Sling:
             {
-                var end = hand + f * 11f;
-                Line(s, hand, end, 1.1f, look.Wood, false);
-                if (BeforeRelease(view)) Dot(s, end, 4.2f, StoneGrey, outlined);
+                // Two cords to a leather pouch; the stone sits in it until the throw.
+                var end = hand + f * 14f;
+                Line(s, hand, end + up * 2.5f, 1f, look.Cloth, false);
+                Line(s, hand, end - up * 2.5f, 1f, look.Cloth, false);
+                Dot(s, end, 4.4f, Darken(look.Cloth, 0.25f), outlined);
+                if (BeforeRelease(view)) Dot(s, end, 3.4f, StoneGrey, detail: true);
                 break;
             }
             case WeaponKind.Bow:

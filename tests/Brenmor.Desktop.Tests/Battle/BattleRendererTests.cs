@@ -28,6 +28,24 @@ public sealed class BattleRendererTests
     }
 
     [Fact]
+    public void The_ground_is_painted_again_over_the_castles_so_a_sinking_castle_goes_under_it()
+    {
+        var frame = new BattleViewFrame();
+        frame.Castles.Add(new CastleView { X = 0f, Sink = 1f, ShowHealth = false });
+        var sink = new RecordingSink();
+
+        new BattleRenderer(Art).Draw(sink, frame);
+
+        var ground = frame.Camera.GroundLineY;
+        var lastCastleShape = sink.Sprites.FindLastIndex(s => s.Region == Art.BoxLarge || s.Region == Art.Box);
+        var soil = sink.Sprites.FindLastIndex(s => s.Region == Art.Pixel && s.Centre.Y - s.Size.Y / 2f > ground);
+        Assert.True(lastCastleShape >= 0 && soil > lastCastleShape, "the soil is not drawn over the sunk castle");
+        var castleBottom = sink.Sprites.Take(lastCastleShape + 1).Where(s => s.Region == Art.Box || s.Region == Art.BoxLarge)
+            .Max(s => s.Centre.Y + s.Size.Y / 2f);
+        Assert.True(castleBottom > ground + 40f, "the castle did not go down");
+    }
+
+    [Fact]
     public void Fighters_are_ordered_deepest_first_and_keep_their_list_order_at_equal_depth()
     {
         var renderer = new BattleRenderer(Art);
