@@ -46,16 +46,27 @@ public sealed class LaunchCommandLine
         CustomParser = ParseDebugMode,
     };
 
+    private readonly Option<string?> _artSheet = new("--art-sheet")
+    {
+        Description = "Developer only (needs --debug-mode Editor): save a contact sheet of the battle art as a PNG, " +
+                      "and a sample battle next to it (FILE with -battle before the extension), then exit.",
+        HelpName = "FILE",
+    };
+
     public LaunchCommandLine()
     {
         Root = new RootCommand("Brenmor, a side-view war game.")
         {
-            _dataDir, _seed, _screenshot, _frames, _debugMode,
+            _dataDir, _seed, _screenshot, _frames, _debugMode, _artSheet,
         };
         _screenshot.Validators.Add(r =>
         {
             var path = r.GetValueOrDefault<string?>();
             if (string.IsNullOrWhiteSpace(path)) r.AddError("--screenshot needs a file name.");
+        });
+        _artSheet.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--art-sheet needs a file name.");
         });
         _dataDir.Validators.Add(r =>
         {
@@ -66,6 +77,8 @@ public sealed class LaunchCommandLine
             // Frames only count towards a screenshot; alone they would be silently ignored.
             if (r.GetResult(_frames) is { Implicit: false } && r.GetResult(_screenshot) is null)
                 r.AddError("--frames only applies together with --screenshot FILE.");
+            if (r.GetResult(_artSheet) is not null && r.GetValue(_debugMode) != DebugMode.Editor)
+                r.AddError("--art-sheet is a developer option: it needs --debug-mode Editor.");
         });
     }
 
@@ -81,12 +94,16 @@ public sealed class LaunchCommandLine
         if (result.Action is not null) return new LaunchParse(result, null, []);
 
         var screenshot = result.GetValue(_screenshot);
+        var artSheet = result.GetValue(_artSheet);
         var options = new LaunchOptions(
             Path.GetFullPath(result.GetValue(_dataDir)!),
             result.GetValue(_seed),
             screenshot is null ? null : Path.GetFullPath(screenshot),
             result.GetValue(_frames) ?? LaunchOptions.DefaultScreenshotFrames,
-            result.GetValue(_debugMode));
+            result.GetValue(_debugMode))
+        {
+            ArtSheetPath = artSheet is null ? null : Path.GetFullPath(artSheet),
+        };
         return new LaunchParse(result, options, []);
     }
 

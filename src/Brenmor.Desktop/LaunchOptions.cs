@@ -13,6 +13,9 @@ public sealed record LaunchOptions(
 
     public bool TakesScreenshot => ScreenshotPath is not null;
 
+    /// <summary>Where to save the battle art's contact sheet instead of playing (developer only).</summary>
+    public string? ArtSheetPath { get; init; }
+
     /// <summary>The platform's local application data folder plus "brenmor" (~/.local/share/brenmor on Linux).</summary>
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,

@@ -14,8 +14,25 @@ public static class Program
             return LaunchCommandLine.UsageErrorExitCode;
         }
         if (parse.Options is null) return parse.Result.Invoke();
+        if (parse.Options.ArtSheetPath is not null) return SaveArtSheet(parse.Options.ArtSheetPath);
 
         return Run(parse.Options);
+    }
+
+    private static int SaveArtSheet(string path)
+    {
+        // A developer tool: nothing goes to the data folder, the log goes to the terminal.
+        Log.Sink = (_, message) => Console.Error.WriteLine(message);
+        try
+        {
+            using var game = new Battle.ArtSheetGame(path);
+            game.Run();
+            return game.ExitCode;
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
     }
 
     private static int Run(LaunchOptions options)

@@ -59,6 +59,50 @@ public sealed class ArtAtlasTests
         Assert.Equal(Color.Transparent, Image.At(s.Right - 1, s.Bottom - 1));
     }
 
+    [Theory]
+    [InlineData(ArtNames.IconCoin)]
+    [InlineData(ArtNames.IconGem)]
+    [InlineData(ArtNames.IconTicket)]
+    [InlineData(ArtNames.IconMeat)]
+    [InlineData(ArtNames.IconKeyZombie)]
+    [InlineData(ArtNames.IconKeyBoss)]
+    [InlineData(ArtNames.IconAds)]
+    [InlineData(ArtNames.IconSword)]
+    [InlineData(ArtNames.IconHeart)]
+    [InlineData(ArtNames.IconRewind)]
+    public void Icons_are_outlined_glyphs_on_a_clear_ground(string name)
+    {
+        var s = Image.Regions[name].Source;
+        var opaque = 0;
+        var dark = 0;
+        for (var y = s.Top; y < s.Bottom; y++)
+        for (var x = s.Left; x < s.Right; x++)
+        {
+            var c = Image.At(x, y);
+            if (c.A == 255) opaque++;
+            if (c == Palette.Outline) dark++;
+        }
+
+        Assert.Equal(0, Image.At(s.X, s.Y).A);
+        Assert.InRange(opaque / (float)(s.Width * s.Height), 0.2f, 0.9f);
+        Assert.True(dark > s.Width * 2, $"{name} has no outline");
+    }
+
+    [Theory]
+    [InlineData(ArtNames.Bar)]
+    [InlineData(ArtNames.Box)]
+    [InlineData(ArtNames.Triangle)]
+    [InlineData(ArtNames.Dome)]
+    [InlineData(ArtNames.Star)]
+    public void Primitives_are_white_in_the_middle_with_soft_clear_edges(string name)
+    {
+        var s = Image.Regions[name].Source;
+        var middle = name == ArtNames.Dome ? Image.At(s.Center.X, s.Bottom - 4) : Image.At(s.Center.X, s.Center.Y + 4);
+
+        Assert.Equal(Color.White, middle);
+        Assert.True(Image.At(s.X, s.Y).A < 128, $"{name} is not clear at its corner");
+    }
+
     [Fact]
     public void The_sky_darkens_from_the_horizon_up()
     {

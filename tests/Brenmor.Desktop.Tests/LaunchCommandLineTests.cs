@@ -27,6 +27,9 @@ public sealed class LaunchCommandLineTests
         { ["--screenshot", " "], "--screenshot needs a file name" },
         { ["--data-dir", ""], "--data-dir needs a folder" },
         { ["extra"], "'extra'" },
+        { ["--art-sheet", "art.png"], "--art-sheet is a developer option: it needs --debug-mode Editor" },
+        { ["--art-sheet", "art.png", "--debug-mode", "Full"], "--art-sheet is a developer option: it needs --debug-mode Editor" },
+        { ["--debug-mode", "Editor", "--art-sheet", " "], "--art-sheet needs a file name" },
     };
 
     [Theory]
@@ -52,6 +55,15 @@ public sealed class LaunchCommandLineTests
         Assert.True(parse.Failed);
         Assert.Null(parse.Options);
         Assert.Contains(parse.Errors, e => e.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_art_sheet_is_taken_in_editor_mode_as_an_absolute_path_and_is_off_by_default()
+    {
+        var cl = new LaunchCommandLine();
+
+        Assert.Null(cl.Parse([]).Options!.ArtSheetPath);
+        Assert.Equal(Path.GetFullPath("art.png"), cl.Parse(["--debug-mode", "Editor", "--art-sheet", "art.png"]).Options!.ArtSheetPath);
     }
 
     [Fact]

@@ -52,6 +52,19 @@ public sealed class ArtAtlas : IDisposable
         b.Add(ArtNames.Sky, 8, 256, Shapes.VerticalGradient(256, Palette.SkyTop, Palette.SkyMiddle, Palette.SkyHorizon));
         b.Add(ArtNames.HillsFar, 512, 160, Shapes.HillBand(512, 160, 1));
         b.Add(ArtNames.HillsNear, 512, 160, Shapes.HillBand(512, 160, 4));
+        b.Add(ArtNames.Peaks, 512, 160, Shapes.PeakBand(512, 160, 2));
+        b.Add(ArtNames.Bar, 64, 32, Shapes.SoftBar(32));
+        b.Add(ArtNames.Box, 64, 64, Shapes.RoundedRectangle(64, 64, 12));
+        b.Add(ArtNames.Triangle, 64, 64, Shapes.Triangle(64, 64));
+        // Larger copies keep the edges crisp where castles stretch a shape over hundreds of pixels.
+        b.Add(ArtNames.BoxLarge, 192, 192, Shapes.RoundedRectangle(192, 192, 36));
+        b.Add(ArtNames.TriangleLarge, 192, 192, Shapes.Triangle(192, 192));
+        b.Add(ArtNames.Dome, 128, 64, Shapes.Dome(128));
+        b.Add(ArtNames.Ring, 128, 128, Shapes.Ring(128, 10));
+        b.Add(ArtNames.Glow, 128, 128, Shapes.Glow(128));
+        b.Add(ArtNames.Fade, 8, 128, Shapes.Fade(128));
+        b.Add(ArtNames.Star, 64, 64, Shapes.Star(64));
+        Icons.AddTo(b);
         return b.Build();
     }
 

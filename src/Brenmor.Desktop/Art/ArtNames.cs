@@ -10,4 +10,29 @@ public static class ArtNames
     public const string HillsFar = "hills-far";
     public const string HillsNear = "hills-near";
     public const string Fallback = "fallback";
+
+    // Primitives the battle figures, castles and effects are put together from (white, tinted when drawn).
+    public const string Bar = "bar";
+    public const string Box = "box";
+    public const string BoxLarge = "box-large";
+    public const string Triangle = "triangle";
+    public const string TriangleLarge = "triangle-large";
+    public const string Dome = "dome";
+    public const string Ring = "ring";
+    public const string Glow = "glow";
+    public const string Fade = "fade";
+    public const string Star = "star";
+    public const string Peaks = "peaks";
+
+    // Inline icon names, as the interface texts spell them.
+    public const string IconCoin = "Coin";
+    public const string IconGem = "Gem";
+    public const string IconTicket = "Ticket";
+    public const string IconMeat = "Meat";
+    public const string IconKeyZombie = "KeyZombie";
+    public const string IconKeyBoss = "KeyBoss";
+    public const string IconAds = "Ads";
+    public const string IconSword = "Sword";
+    public const string IconHeart = "Heart";
+    public const string IconRewind = "Rewind";
 }

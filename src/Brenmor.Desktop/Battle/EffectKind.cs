@@ -1,0 +1,10 @@
+namespace Brenmor.Desktop.Battle;
+
+public enum EffectKind
+{
+    HitSpark,
+    Dust,
+    Explosion,
+    Heal,
+    Buff,
+}

@@ -1,0 +1,95 @@
+using Microsoft.Xna.Framework;
+using static Brenmor.Desktop.Battle.AgeLook;
+
+namespace Brenmor.Desktop.Battle;
+
+/// <summary>One-shot effects drawn straight from primitives; scale 1 spans about one lane unit.</summary>
+public sealed class EffectRenderer
+{
+    private static readonly Color Spark = new(255, 240, 170);
+    private static readonly Color Fire = new(255, 150, 40);
+    private static readonly Color FireCore = new(255, 236, 140);
+    private static readonly Color Dust = new(196, 178, 150);
+    private static readonly Color SmokeDark = new(90, 86, 84);
+    private static readonly Color Heal = new(96, 230, 110);
+    private static readonly Color Buff = new(255, 206, 70);
+
+    private readonly BattleArt _art;
+
+    public EffectRenderer(BattleArt art) => _art = art;
+
+    public void Draw(ISpriteSink sink, in EffectView view, in LaneCamera camera)
+    {
+        var t = ViewNumbers.Unit(view.Time, 1f);
+        if (t >= 1f) return;
+        var scale = ViewNumbers.Scale(view.Scale);
+        var at = camera.ToCanvas(view.X, view.Y);
+        var u = camera.ToPixels(1f) * scale;
+        var fade = 1f - t;
+        switch (view.Kind)
+        {
+            case EffectKind.HitSpark:
+            {
+                var grow = 0.35f + 0.65f * PoseMath.Smooth(t * 2f);
+                sink.Draw(_art.Glow, at, new Vector2(u * 1.1f * grow), 0f, Additive(Spark) * fade);
+                sink.Draw(_art.Star, at, new Vector2(u * 0.8f * grow), t * 0.8f, Spark * fade);
+                for (var i = 0; i < 6; i++)
+                {
+                    var a = i * MathF.PI / 3f + 0.4f;
+                    var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    var p = at + dir * u * (0.15f + 0.45f * t);
+                    sink.Draw(_art.Bar, p, new Vector2(u * 0.2f * fade + 2f, u * 0.05f + 1f), a, Spark * fade);
+                }
+                break;
+            }
+            case EffectKind.Dust:
+                for (var i = 0; i < 5; i++)
+                {
+                    var dx = (i - 2) * 0.18f * (1f + t);
+                    var p = at + new Vector2(dx * u, -(0.1f + 0.35f * t + (i % 2) * 0.08f) * u);
+                    var r = u * (0.16f + 0.18f * t) * (1f - MathF.Abs(i - 2) * 0.15f);
+                    sink.Draw(_art.Circle, p, new Vector2(2f * r), 0f, Dust * (0.85f * fade));
+                }
+                break;
+            case EffectKind.Explosion:
+            {
+                var flash = Math.Clamp(1f - t * 3f, 0f, 1f);
+                sink.Draw(_art.Glow, at, new Vector2(u * 2.6f * (0.6f + t)), 0f, Additive(Fire) * (0.9f * fade));
+                sink.Draw(_art.Ring, at, new Vector2(u * (0.4f + 2.2f * t)), 0f, FireCore * fade);
+                for (var i = 0; i < 7; i++)
+                {
+                    var a = i * MathHelper.TwoPi / 7f;
+                    var dir = new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.7f - 0.3f);
+                    var p = at + dir * u * (0.2f + 0.5f * t);
+                    var r = u * (0.3f - 0.12f * t);
+                    sink.Draw(_art.Circle, p - new Vector2(0f, t * u * 0.4f), new Vector2(2f * r), 0f, Color.Lerp(Fire, SmokeDark, t) * fade);
+                }
+                sink.Draw(_art.Circle, at, new Vector2(u * 0.9f * flash + 1f), 0f, FireCore * flash);
+                break;
+            }
+            case EffectKind.Heal:
+            case EffectKind.Buff:
+            {
+                var c = view.Kind == EffectKind.Heal ? Heal : Buff;
+                var rise = t * u * 0.9f;
+                sink.Draw(_art.Glow, at - new Vector2(0f, u * 0.4f), new Vector2(u * 1.4f, u * 1.6f), 0f, Additive(c) * (0.6f * fade));
+                sink.Draw(_art.Ring, at - new Vector2(0f, rise * 0.6f), new Vector2(u * 1.1f, u * 0.35f), 0f, c * fade);
+                for (var i = 0; i < 3; i++)
+                {
+                    var p = at + new Vector2((i - 1) * u * 0.32f, -u * (0.3f + (i % 2) * 0.25f) - rise);
+                    var k = u * 0.16f;
+                    if (view.Kind == EffectKind.Heal)
+                    {
+                        sink.Draw(_art.Box, p, new Vector2(k, k * 0.34f), 0f, c * fade);
+                        sink.Draw(_art.Box, p, new Vector2(k * 0.34f, k), 0f, c * fade);
+                    }
+                    else
+                    {
+                        sink.Draw(_art.Triangle, p, new Vector2(k, k * 0.8f), 0f, c * fade);
+                    }
+                }
+                break;
+            }
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Brenmor.Desktop.Battle;
+
+public enum ProjectileKind
+{
+    Arrow,
+    Bullet,
+    Stone,
+    EnergyBolt,
+    CannonBall,
+}
