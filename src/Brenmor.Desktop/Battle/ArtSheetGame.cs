@@ -2,11 +2,13 @@ using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Rendering;
 using Brenmor.Engine;
 using Microsoft.Xna.Framework;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+using XnaGame = Microsoft.Xna.Framework.Game;
 
 namespace Brenmor.Desktop.Battle;
 
 /// <summary>A window that only exists to get a graphics device: it paints the art sheet on its first frame and exits.</summary>
-public sealed class ArtSheetGame : Game
+public sealed class ArtSheetGame : XnaGame
 {
     private readonly string _path;
 
