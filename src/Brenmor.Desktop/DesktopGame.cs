@@ -106,7 +106,7 @@ public sealed class DesktopGame : XnaGame
         // Developer windows first, so a press over one of them never reaches the canvas.
         if (_imGui!.BeginFrame((float)gameTime.ElapsedGameTime.TotalSeconds, mouse, keys))
         {
-            AdDebugTableWindow.Draw();
+            AdDebugTableWindow.Draw(Letterbox.Scale);
             _imGui.EndFrame();
         }
         var keysForGame = _imGui.WantsKeyboard ? default : keys;
