@@ -46,6 +46,11 @@ public sealed class AdvertWindowTests
             xdo.Click(window, close.X, close.Y);
             log.WaitFor("watched to the end");
             log.WaitFor($"{MonetizationHost.RewardGrantedText}: {MonetizationHost.TestRewardGems} gems");
+
+            // F9 opens the debug table; its rewarded "Show" button (fourth column of the button row) asks for one too.
+            xdo.Press("F9");
+            RequestAdvert(() => xdo.Click(window, TableButtonX, TableButtonY), log, 3);
+            Assert.Contains("taken by ImGuiPointerTarget", log.Text());
         }
         finally
         {
@@ -56,15 +61,21 @@ public sealed class AdvertWindowTests
         Assert.DoesNotContain("Error:", stderr.Result);
     }
 
-    /// <summary>Presses F7 until the count-th rewarded advert is on screen; the first loads take a moment.</summary>
-    private static void RequestTestAdvert(XDoTool xdo, GameLog log, int count)
+    // The table is laid out in canvas pixels at half size: cells of 100 x 30, the button row the fifth.
+    private const int TableButtonX = 3 * 100 + 50;
+    private const int TableButtonY = 4 * 30 + 16;
+
+    private static void RequestTestAdvert(XDoTool xdo, GameLog log, int count) => RequestAdvert(() => xdo.Press("F7"), log, count);
+
+    /// <summary>Asks until the count-th rewarded advert is on screen; the first loads take a moment.</summary>
+    private static void RequestAdvert(Action ask, GameLog log, int count)
     {
         var marker = $"{MonetizationHost.AdvertOnScreenText}: Reward";
         var deadline = DateTime.UtcNow.AddSeconds(15);
         while (log.Count(marker) < count)
         {
             Assert.True(DateTime.UtcNow < deadline, $"no rewarded advert number {count} on screen; log:\n{log.Text()}");
-            xdo.Press("F7");
+            ask();
             log.WaitFor(() => log.Count(marker) >= count, TimeSpan.FromSeconds(1.5), throwOnTimeout: false);
         }
     }
