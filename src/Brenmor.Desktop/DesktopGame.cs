@@ -1,19 +1,22 @@
 using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Audio;
+using Brenmor.Desktop.DeveloperUi;
+using Brenmor.Desktop.Input;
+using Brenmor.Desktop.Monetization;
 using Brenmor.Desktop.Rendering;
 using Brenmor.Engine;
-using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
-using SystemClock = Brenmor.Engine.Time.SystemClock;
 using XnaGame = Microsoft.Xna.Framework.Game;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 
 namespace Brenmor.Desktop;
 
 /// <summary>
-/// The MonoGame window: owns the engine loop, the atlas, the fonts, the sound and the canvas presenter, and little else.
-/// Every Update runs one engine frame; every Draw paints the layers onto the canvas and letterboxes it into the window.
+/// The MonoGame window over a <see cref="DesktopSession"/>: owns the atlas, the fonts, the sound, the canvas
+/// presenter, the input router and the developer windows, and little else. Every Update runs one engine frame;
+/// every Draw paints the layers onto the canvas, letterboxes it into the window and puts ImGui on top.
 /// </summary>
 public sealed class DesktopGame : XnaGame
 {
@@ -22,15 +25,19 @@ public sealed class DesktopGame : XnaGame
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
+    private readonly DesktopSession _session;
     private ArtAtlas? _atlas;
     private Fonts? _fonts;
     private CanvasPresenter? _presenter;
+    private ImGuiRenderer? _imGui;
+    private MonetizationHost? _ads;
+    private KeyboardState _previousKeys;
     private int _framesDrawn;
 
-    public DesktopGame(LaunchOptions options, DataFolder data)
+    public DesktopGame(DesktopSession session)
     {
-        _options = options;
-        Data = data;
+        _session = session;
+        _options = session.Options;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = ReferenceCanvas.DefaultWindowWidth,
@@ -44,24 +51,19 @@ public sealed class DesktopGame : XnaGame
         Window.Title = AppVersion.ProductName;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
-
-        var random = new SeededRandom(options.Seed ?? Environment.TickCount);
-        SharedRandom.Instance = random;
-        Loop = new EngineLoop(random);
-
-        // The one place the host opens the player's store; it writes itself at the end of every frame that changed it.
-        Preferences = new PreferenceStore(Data.Root, SystemClock.Instance);
-        Preferences.AttachTo(Loop);
-        Scene = new GameScene(Loop, Preferences, SystemClock.Instance, random);
-
+        Activated += (_, _) => OnFocus(true);
+        Deactivated += (_, _) => OnFocus(false);
         Audio = new DesktopAudio();
     }
 
-    public DataFolder Data { get; }
-    public EngineLoop Loop { get; }
-    public GameScene Scene { get; }
-    public PreferenceStore Preferences { get; }
+    public DataFolder Data => _session.Data;
+    public EngineLoop Loop => _session.Loop;
+    public GameScene Scene => _session.Scene;
+    public PreferenceStore Preferences => _session.Preferences;
     public DesktopAudio Audio { get; }
+
+    /// <summary>Presses on the canvas go through here, top target first.</summary>
+    public PointerRouter Pointer { get; } = new();
 
     /// <summary>Exit code for Program: 0, or 1 when a screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
@@ -82,13 +84,38 @@ public sealed class DesktopGame : XnaGame
         _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
         _presenter.Layers.Add(new SceneryLayer());
         _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
+        if (Scene.Monetization is { } m)
+        {
+            _ads = new MonetizationHost(m, Scene.DataManager, _session.Volume, _options.DebugMode);
+            // Always last: adverts and the consent question cover everything the game draws.
+            _presenter.Layers.Add(_ads.Layer);
+            Pointer.PushTop(_ads.Layer);
+        }
+        _imGui = new ImGuiRenderer(Window, GraphicsDevice);
+        Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
+        if (_options.DebugMode != DebugMode.Release)
+            Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {target?.GetType().Name ?? "nothing"}");
         Log.Info($"{AppVersion.Label} started: data {Data.Root}, debug mode {_options.DebugMode}, " +
                  $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}.");
     }
 
     protected override void Update(GameTime gameTime)
     {
+        var keys = IsActive ? Keyboard.GetState() : default;
+        var mouse = IsActive ? Mouse.GetState() : default;
+        // Developer windows first, so a press over one of them never reaches the canvas.
+        if (_imGui!.BeginFrame((float)gameTime.ElapsedGameTime.TotalSeconds, mouse, keys))
+        {
+            AdDebugTableWindow.Draw(Letterbox.Scale);
+            _imGui.EndFrame();
+        }
+        var keysForGame = _imGui.WantsKeyboard ? default : keys;
+        _ads?.HandleKeys(keysForGame, _previousKeys);
+        _previousKeys = keysForGame;
+        Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox);
+
         Loop.Frame(gameTime.ElapsedGameTime);
+        _ads?.AfterFrame();
         ApplyFrameRate();
         base.Update(gameTime);
     }
@@ -103,7 +130,14 @@ public sealed class DesktopGame : XnaGame
             Exit();
         }
         _presenter.Present();
+        _imGui!.Draw();
         base.Draw(gameTime);
+    }
+
+    private void OnFocus(bool active)
+    {
+        Log.Info(active ? "Window focused" : "Window lost focus");
+        _ads?.OnFocus(active);
     }
 
     // The game asks for its frame rate at start-up; the window paces itself by it.
@@ -117,11 +151,12 @@ public sealed class DesktopGame : XnaGame
 
     protected override void UnloadContent()
     {
+        _ads?.Dispose();
+        _imGui?.Dispose();
         _presenter?.Dispose();
         _fonts?.Dispose();
         _atlas?.Dispose();
         Audio.Dispose();
-        Preferences.Dispose();
         base.UnloadContent();
     }
 
@@ -131,7 +166,7 @@ public sealed class DesktopGame : XnaGame
         {
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var file = File.Create(path)) _presenter!.SavePng(file);
+            using (var file = File.Create(path)) _presenter!.SavePng(file, _imGui!.Draw);
             var box = Letterbox.Destination;
             Log.Info($"Screenshot of frame {_framesDrawn} saved to {path} (canvas shown at {box.Width}x{box.Height}).");
         }

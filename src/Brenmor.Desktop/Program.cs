@@ -1,3 +1,4 @@
+using Brenmor.DataConfigGame;
 using Brenmor.Engine;
 
 namespace Brenmor.Desktop;
@@ -52,9 +53,28 @@ public static class Program
         Log.Sink = sink.Write;
         try
         {
-            using var game = new DesktopGame(options, data);
-            game.Run();
-            return game.ExitCode;
+            DesktopSession session;
+            try
+            {
+                session = new DesktopSession(options, data);
+            }
+            catch (ContentValidationException e)
+            {
+                // Every violation at once, and no window: the content must be fixed first.
+                Log.Error(e.Message);
+                return 1;
+            }
+            using (session)
+            {
+                int code;
+                using (var game = new DesktopGame(session))
+                {
+                    game.Run();
+                    code = game.ExitCode;
+                }
+                session.ExitNormally();
+                return code;
+            }
         }
         catch (Exception e)
         {

@@ -24,23 +24,12 @@ internal static class DesktopProgram
         }
     }
 
-    public static ProgramRun Run(IReadOnlyList<string> args, string workingDirectory, string? display)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = workingDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(DllPath);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        if (display is null) start.Environment.Remove("DISPLAY");
-        else start.Environment["DISPLAY"] = display;
+    public static ProgramRun Run(IReadOnlyList<string> args, string workingDirectory, string? display) =>
+        Run(DllPath, args, workingDirectory, display);
 
-        using var process = Process.Start(start)!;
+    public static ProgramRun Run(string dll, IReadOnlyList<string> args, string workingDirectory, string? display)
+    {
+        using var process = Start(dll, args, workingDirectory, display);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -49,6 +38,25 @@ internal static class DesktopProgram
             throw new TimeoutException($"The desktop program did not exit within {Timeout}. stderr: {stderr.Result}");
         }
         return new ProgramRun(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the program and returns at once; the caller reads its output and waits for it.</summary>
+    public static Process Start(string dll, IReadOnlyList<string> args, string workingDirectory, string? display)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        if (display is null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
+        return Process.Start(start)!;
     }
 }
 

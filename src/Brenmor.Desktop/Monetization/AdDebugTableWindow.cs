@@ -16,37 +16,46 @@ public static class AdDebugTableWindow
     private static readonly Vector4 White = new(1f, 1f, 1f, 1f);
     private const float BaseFontSize = 13f;
 
-    public static void Draw()
+    /// <param name="scale">Window pixels per canvas pixel: the table's sizes are the canvas's, like the phone's screen.</param>
+    public static void Draw(float scale = 1f)
     {
         var table = IAAController.instance?.GetComponent<IAATableGUI>();
         if (table is null) return;
         table.Refresh();
 
         ImGui.SetNextWindowPos(Vector2.Zero, ImGuiCond.FirstUseEver);
-        ImGui.SetNextWindowSize(new Vector2(table.BackgroundWidth, table.BackgroundHeight), ImGuiCond.Always);
-        if (!ImGui.Begin("IAA", ImGuiWindowFlags.NoTitleBar | ImGuiWindowFlags.NoResize | ImGuiWindowFlags.NoCollapse))
+        ImGui.SetNextWindowSize(new Vector2(table.BackgroundWidth, table.BackgroundHeight) * scale, ImGuiCond.Always);
+        // The frame is only a few pixels wider than the five cells: no room for the default padding.
+        ImGui.PushStyleVar(ImGuiStyleVar.WindowPadding, new Vector2(2f, 2f));
+        var open = ImGui.Begin("IAA", ImGuiWindowFlags.NoTitleBar | ImGuiWindowFlags.NoResize | ImGuiWindowFlags.NoCollapse | ImGuiWindowFlags.NoScrollbar);
+        ImGui.PopStyleVar();
+        if (!open)
         {
             ImGui.End();
             return;
         }
         // The table resizes by horizontal drags inside it.
         if (ImGui.IsWindowHovered() && ImGui.IsMouseDragging(ImGuiMouseButton.Left) && ImGui.GetIO().MouseDelta.X != 0f)
-            table.Resize(ImGui.GetIO().MouseDelta.X);
-        var big = table.textSize / BaseFontSize;
-        var small = table.SmallTextSize / BaseFontSize;
+            table.Resize(ImGui.GetIO().MouseDelta.X / scale);
+        var big = scale * table.textSize / BaseFontSize;
+        var small = scale * table.SmallTextSize / BaseFontSize;
+        var cellWidth = scale * table.cellWidth;
+        var cellHeight = scale * table.cellHeight;
         ImGui.SetWindowFontScale(big);
 
-        if (ImGui.BeginTable("iaa", IAATableGUI.numCols, ImGuiTableFlags.Borders))
+        if (ImGui.BeginTable("iaa", IAATableGUI.numCols, ImGuiTableFlags.Borders | ImGuiTableFlags.NoPadOuterX))
         {
-            for (var c = 0; c < IAATableGUI.numCols; c++) ImGui.TableSetupColumn("c" + c, ImGuiTableColumnFlags.WidthFixed, table.cellWidth);
+            // A column's width leaves out its cell padding and border; the five then fill the table's width.
+            var inner = cellWidth - 2f * ImGui.GetStyle().CellPadding.X - 1f;
+            for (var c = 0; c < IAATableGUI.numCols; c++) ImGui.TableSetupColumn("c" + c, ImGuiTableColumnFlags.WidthFixed, inner);
 
-            ImGui.TableNextRow(ImGuiTableRowFlags.None, table.cellHeight);
+            ImGui.TableNextRow(ImGuiTableRowFlags.None, cellHeight);
             ImGui.TableSetColumnIndex(0);
             ImGui.TextUnformatted(IAATableGUI.Title);
             ImGui.TableSetColumnIndex(4);
-            if (ImGui.Button(IAATableGUI.LogButton, new Vector2(table.cellWidth - 5f, table.cellHeight * 0.8f))) table.ToggleLog();
+            if (ImGui.Button(IAATableGUI.LogButton, new Vector2(cellWidth - 5f, cellHeight * 0.8f))) table.ToggleLog();
 
-            ImGui.TableNextRow(ImGuiTableRowFlags.Headers, table.cellHeight);
+            ImGui.TableNextRow(ImGuiTableRowFlags.Headers, cellHeight);
             for (var c = 0; c < IAATableGUI.numCols; c++)
             {
                 ImGui.TableSetColumnIndex(c);
@@ -55,7 +64,7 @@ public static class AdDebugTableWindow
 
             for (var r = 0; r < table.numRows; r++)
             {
-                ImGui.TableNextRow(ImGuiTableRowFlags.None, table.cellHeight);
+                ImGui.TableNextRow(ImGuiTableRowFlags.None, cellHeight);
                 ImGui.TableSetColumnIndex(0);
                 ImGui.TextUnformatted(table.labelContent[r, 0] ?? "");
                 ImGui.SetWindowFontScale(small);
@@ -67,8 +76,8 @@ public static class AdDebugTableWindow
                 ImGui.SetWindowFontScale(big);
             }
 
-            ImGui.TableNextRow(ImGuiTableRowFlags.None, table.cellHeight);
-            var button = new Vector2(0.9f * table.cellWidth, table.cellHeight * 0.8f);
+            ImGui.TableNextRow(ImGuiTableRowFlags.None, cellHeight);
+            var button = new Vector2(0.9f * cellWidth, cellHeight * 0.8f);
             ImGui.TableSetColumnIndex(0);
             if (ImGui.Button(table.CountdownText() + "##countdown", button)) table.PressCountdown();
             for (var c = 1; c < IAATableGUI.numCols; c++)
@@ -81,15 +90,15 @@ public static class AdDebugTableWindow
 
         if (table.showLog)
         {
-            ImGui.Dummy(new Vector2(0f, 0.5f * table.cellHeight));
-            ImGui.PushStyleVar(ImGuiStyleVar.ScrollbarSize, table.cellWidth / 6f);
-            if (ImGui.BeginChild("iaa-log", new Vector2(table.TableWidth, table.logHeight), ImGuiChildFlags.Borders))
+            ImGui.Dummy(new Vector2(0f, 0.5f * cellHeight));
+            ImGui.PushStyleVar(ImGuiStyleVar.ScrollbarSize, cellWidth / 6f);
+            if (ImGui.BeginChild("iaa-log", new Vector2(scale * table.TableWidth, scale * table.logHeight), ImGuiChildFlags.Borders))
             {
                 foreach (var entry in IAATableGUI.logContainer)
                 {
                     var colour = entry.type switch { IAALogType.Success => Green, IAALogType.Error => Red, _ => White };
                     ImGui.PushStyleColor(ImGuiCol.Text, colour);
-                    ImGui.PushTextWrapPos(table.TableWidth - 5f);
+                    ImGui.PushTextWrapPos(scale * table.TableWidth - 5f);
                     ImGui.TextUnformatted(entry.content);
                     ImGui.PopTextWrapPos();
                     ImGui.PopStyleColor();

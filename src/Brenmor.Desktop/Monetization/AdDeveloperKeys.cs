@@ -1,4 +1,5 @@
 using Brenmor.InAppAdvertising;
+using Brenmor.InAppAdvertising.Internal;
 using Brenmor.InAppAdvertising.StandIns;
 using Microsoft.Xna.Framework.Input;
 
@@ -17,15 +18,17 @@ public static class AdDeveloperKeys
     public const Keys FailNextDisplay = Keys.F11;
     public const string TestPlacement = "test";
 
-    public static void Update(KeyboardState now, KeyboardState before, MonetizationSetup setup)
+    /// <param name="grantReward">What the test advert grants; it runs on the main thread from the advert-reward queue.</param>
+    public static void Update(KeyboardState now, KeyboardState before, MonetizationSetup setup, Action grantReward)
     {
+        // Like every rewarded caller, the callback only queues the grant; the runtime services run it on the main thread.
         if (Pressed(RequestRewarded, now, before))
-            IAAController.ShowRewardAds(null, () => IAAController.Message("Reward granted"), TestPlacement);
+            IAAController.ShowRewardAds(null, () => Cheating.EnqueueRewardAds(grantReward), TestPlacement);
         if (Pressed(RequestInterstitial, now, before)) IAAController.ShowInterstitialAds(null, TestPlacement);
         if (Pressed(ToggleDebugTable, now, before))
         {
             var controller = setup.Controller;
-            if (controller.GetComponent<Brenmor.InAppAdvertising.Internal.IAATableGUI>() is null) controller.AddGUI();
+            if (controller.GetComponent<IAATableGUI>() is null) controller.AddGUI();
             else controller.RemoveGUI();
         }
         if (Pressed(ToggleOffline, now, before))

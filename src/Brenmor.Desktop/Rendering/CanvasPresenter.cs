@@ -46,13 +46,14 @@ public sealed class CanvasPresenter : IDisposable
         _batch.End();
     }
 
-    /// <summary>Writes what the window shows, at the window's size, as PNG.</summary>
-    public void SavePng(Stream output)
+    /// <summary>Writes what the window shows, at the window's size, as PNG; <paramref name="overWindow"/> adds what is drawn in window pixels.</summary>
+    public void SavePng(Stream output, Action? overWindow = null)
     {
         var pp = _device.PresentationParameters;
         using var shot = new RenderTarget2D(_device, pp.BackBufferWidth, pp.BackBufferHeight);
         _device.SetRenderTarget(shot);
         Present();
+        overWindow?.Invoke();
         _device.SetRenderTarget(null);
         shot.SaveAsPng(output, shot.Width, shot.Height);
     }

@@ -1,8 +1,10 @@
+using Brenmor.Analytics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
+using Brenmor.InAppAdvertising.StandIns;
 using Brenmor.Utilities;
 
 namespace Brenmor;
@@ -10,20 +12,30 @@ namespace Brenmor;
 /// <summary>The composition root: builds the one scene and wires who holds whom.</summary>
 public sealed class GameScene
 {
-    public GameScene(EngineLoop loop, IPreferenceStore store, IClock clock, IRandom random)
+    /// <exception cref="ContentValidationException">The authored content breaks a rule; nothing was built.</exception>
+    public GameScene(EngineLoop loop, IPreferenceStore store, IClock clock, IRandom random, GameSceneOptions? options = null)
     {
+        options ??= new GameSceneOptions();
+        // Checked before anything exists, so broken content leaves no scene, no service files and no crash marker.
+        var content = ContentLoader.LoadDefault();
         Loop = loop;
         loop.MakeCurrent();
         // The game-wide generator is the host's, so --seed replays shuffles and drops.
         SharedRandom.Instance = random;
         Services = new GameServices(store, clock, random);
         Assets = new ChannelAssets();
+        // The outside services come first: the scheduler must exist before any adapter or gate posts to it.
+        if (options.ServicesFolder is { } folder) Monetization = InstallMonetization(folder, store, clock, random, options);
 
         DataManager = Manager<DataManager>("DataManager");
         DataManager.UseServices(Services);
         DataManager._dataStructure = Assets.CreateDataStructure();
         Constant = Manager<Constant>("Constant");
+        Cheating = Manager<Cheating>(nameof(Cheating));
+        Cheating._debugMode = options.DebugMode;
+        Cheating.MasterVolume = options.MasterVolume;
         References = BuildReferences();
+        References.ScriptTableObjectReferenceInstance.Fill(content);
         WireGame();
         WireScreens();
         // Everything wakes together once wired, so listeners subscribe with their channels set.
@@ -38,6 +50,28 @@ public sealed class GameScene
     public DataManager DataManager { get; }
     public Constant Constant { get; }
     public SceneReferences References { get; }
+    public Cheating Cheating { get; }
+    /// <summary>The ad wrapper and the other outside services, when the host asked for them.</summary>
+    public MonetizationSetup? Monetization { get; }
+
+    private MonetizationSetup InstallMonetization(string folder, IPreferenceStore store, IClock clock, IRandom random,
+        GameSceneOptions options)
+    {
+        var setup = MonetizationSetup.Install(new MonetizationOptions
+        {
+            DataFolder = folder,
+            Preferences = store,
+            // Its own stream, so adverts filling or not never shifts the game's shuffles and drops.
+            Random = new SeededRandom(random.Range(int.MinValue, int.MaxValue)),
+            Clock = clock,
+            Realtime = clock as IMonotonicClock ?? SystemClock.Instance,
+            AppOpenAdverts = options.AppOpenAdverts,
+            DrawDebugAds = false,
+        });
+        TrackingEvent.CampaignAge = () => DataManager.GetCurrentAge(DataType.Default);
+        TrackingEvent.CampaignTimeline = () => DataManager.GetCurrentTimeline();
+        return setup;
+    }
 
     private T Manager<T>(string name) where T : Component, new()
     {

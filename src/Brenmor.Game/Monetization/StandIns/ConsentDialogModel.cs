@@ -8,19 +8,22 @@ public sealed class ConsentDialogModel
     public const string AgreeLabel = "Agree";
     public const string DeclineLabel = "Decline";
 
-    // Every flow that asked while the question was open hears the one answer.
-    private readonly List<Action<bool>> _waiting = new();
+    // Every flow that asked while the question was open hears the one answer; null is a dismissal.
+    private readonly List<Action<bool?>> _waiting = new();
 
     public bool IsVisible => _waiting.Count > 0;
 
-    internal void Open(Action<bool> onChoice) => _waiting.Add(onChoice);
+    internal void Open(Action<bool?> onChoice) => _waiting.Add(onChoice);
 
     public void Agree() => Choose(true);
 
     /// <summary>Declining still settles the question: adverts become non-personalised.</summary>
     public void Decline() => Choose(false);
 
-    private void Choose(bool personalised)
+    /// <summary>Closing without an answer settles nothing: the flow ends without consent and the next advert request asks again.</summary>
+    public void Dismiss() => Choose(null);
+
+    private void Choose(bool? personalised)
     {
         var waiting = _waiting.ToArray();
         _waiting.Clear();

@@ -51,9 +51,16 @@ public sealed class LocalConsentSdk : IConsentSdk
 
     public void Reset() => _prefs.DeleteKey(ConsentKey);
 
+    public const string DismissedMessage = "The consent form was closed without an answer.";
+
     private void Ask(Action<string?> onDismissed) => Dialog.Open(personalised =>
     {
-        _prefs.SetInt(ConsentKey, personalised ? Personalised : NonPersonalised);
+        if (personalised is not { } answer)
+        {
+            onDismissed(DismissedMessage);
+            return;
+        }
+        _prefs.SetInt(ConsentKey, answer ? Personalised : NonPersonalised);
         onDismissed(null);
     });
 }

@@ -1,0 +1,58 @@
+using Brenmor.Desktop.Audio;
+using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Storage;
+using SystemClock = Brenmor.Engine.Time.SystemClock;
+
+namespace Brenmor.Desktop;
+
+/// <summary>
+/// The game without its window: the loop, the player's store and the scene with its outside services. Built before
+/// the window opens, so content that breaks a rule stops the start before anything shows.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    /// <exception cref="Brenmor.DataConfigGame.ContentValidationException">The authored content breaks a rule.</exception>
+    public DesktopSession(LaunchOptions options, DataFolder data)
+    {
+        Options = options;
+        Data = data;
+        var random = new SeededRandom(options.Seed ?? Environment.TickCount);
+        SharedRandom.Instance = random;
+        Loop = new EngineLoop(random);
+        // The one place the host opens the player's store; it writes itself at the end of every frame that changed it.
+        Preferences = new PreferenceStore(Data.Root, SystemClock.Instance);
+        try
+        {
+            Preferences.AttachTo(Loop);
+            Scene = new GameScene(Loop, Preferences, SystemClock.Instance, random, new GameSceneOptions
+            {
+                DebugMode = options.DebugMode,
+                ServicesFolder = Data.Root,
+                MasterVolume = Volume,
+            });
+        }
+        catch
+        {
+            Preferences.Dispose();
+            throw;
+        }
+    }
+
+    public LaunchOptions Options { get; }
+    public DataFolder Data { get; }
+    public EngineLoop Loop { get; }
+    public PreferenceStore Preferences { get; }
+    public GameScene Scene { get; }
+    public DesktopMasterVolume Volume { get; } = new();
+
+    /// <summary>A normal exit: the next start must not count a crash. Call before <see cref="Dispose"/>.</summary>
+    public void ExitNormally() => Scene.Monetization?.Shutdown();
+
+    /// <summary>The scene, then the store; after a crash the services' marker stays behind.</summary>
+    public void Dispose()
+    {
+        Loop.Shutdown();
+        Preferences.Dispose();
+    }
+}

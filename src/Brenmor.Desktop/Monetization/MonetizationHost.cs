@@ -1,0 +1,111 @@
+using Brenmor.Engine;
+using Brenmor.InAppAdvertising;
+using Brenmor.InAppAdvertising.StandIns;
+using Microsoft.Xna.Framework.Input;
+
+namespace Brenmor.Desktop.Monetization;
+
+/// <summary>
+/// The window's side of the advert stand-ins: developer keys, Escape on the consent question, focus changes,
+/// muting while an advert plays, and log lines for what the player saw.
+/// </summary>
+public sealed class MonetizationHost : IDisposable
+{
+    public const int TestRewardGems = 5;
+    public const string RewardGrantedText = "Reward granted";
+    public const string AdvertOnScreenText = "Advert on screen";
+
+    private readonly MonetizationSetup _setup;
+    private readonly DataManager _data;
+    private readonly IMasterVolume _volume;
+    private readonly DebugMode _debugMode;
+    private bool _muted;
+    private bool _consentShown;
+    private SimulatedAdvert? _onScreen;
+    private string? _toast;
+
+    public MonetizationHost(MonetizationSetup setup, DataManager data, IMasterVolume volume, DebugMode debugMode)
+    {
+        _setup = setup;
+        _data = data;
+        _volume = volume;
+        _debugMode = debugMode;
+        Layer = new AdOverlayLayer(setup);
+        InAppAdvertisingEvent.OnAdsDisplay += LogShown;
+        InAppAdvertisingEvent.OnAdsDisplayFail += LogDisplayFailed;
+        InAppAdvertisingEvent.OnEarnReward += LogEarned;
+    }
+
+    public AdOverlayLayer Layer { get; }
+    public MonetizationSetup Setup => _setup;
+
+    /// <summary>Keys of this frame; call before the engine frame.</summary>
+    public void HandleKeys(KeyboardState now, KeyboardState before)
+    {
+        if (_debugMode != DebugMode.Release) AdDeveloperKeys.Update(now, before, _setup, GrantTestReward);
+        // Escape closes the top popup; the consent question is one the player may close without answering.
+        if (now.IsKeyDown(Keys.Escape) && before.IsKeyUp(Keys.Escape) && _setup.ConsentDialog.IsVisible)
+        {
+            _setup.ConsentDialog.Dismiss();
+            Log.Info("Consent dialog dismissed without an answer");
+        }
+    }
+
+    /// <summary>After the engine frame: mute while an advert plays, and log what changed on screen.</summary>
+    public void AfterFrame()
+    {
+        var playing = Layer.Overlay.IsAdvertPlaying;
+        if (playing != _muted)
+        {
+            _muted = playing;
+            // The reward step turns the sound up again too; an advert closed early or an interstitial must as well.
+            _volume.SetMasterVolume(playing ? 0f : 1f);
+        }
+        var advert = _setup.AdScreen.Current;
+        if (advert != _onScreen)
+        {
+            _onScreen = advert;
+            if (advert is not null) Log.Info($"{AdvertOnScreenText}: {advert.Format} {advert.Placement} ({advert.Network})");
+        }
+        var consent = _setup.ConsentDialog.IsVisible;
+        if (consent != _consentShown)
+        {
+            _consentShown = consent;
+            Log.Info(consent ? "Consent dialog shown" : $"Consent dialog closed (status {Consent.Status})");
+        }
+        var toast = _setup.Toast.Visible;
+        if (toast != _toast)
+        {
+            _toast = toast;
+            if (toast is not null) Log.Info($"Toast: {toast}");
+        }
+    }
+
+    private LocalConsentSdk Consent => (LocalConsentSdk)MonetizationServices.Consent!;
+
+    /// <summary>The window gained (true) or lost (false) focus: the phone's resume and pause.</summary>
+    public void OnFocus(bool active) => _setup.Controller.OnApplicationPause(!active);
+
+    private void GrantTestReward()
+    {
+        _data.CollectGem(TestRewardGems);
+        _data.SaveData();
+        IAAController.Message(RewardGrantedText);
+        Log.Info($"{RewardGrantedText}: {TestRewardGems} gems, {_data.GetGem():0} in the wallet");
+    }
+
+    private static void LogShown(AdContent c) => Log.Info($"Advert shown: {c.adFormat} {c.placement} ({c.adPlatform})");
+
+    private static void LogDisplayFailed(AdDisplayFailContent c) =>
+        Log.Info($"Advert failed to display: {c.adFormat} {c.placement} ({c.adPlatform}): {c.mediationErrorInfo ?? c.networkErrorInfo}");
+
+    private static void LogEarned(AdContent c) => Log.Info($"Advert reward earned: {c.placement} ({c.adPlatform})");
+
+    public void Dispose()
+    {
+        InAppAdvertisingEvent.OnAdsDisplay -= LogShown;
+        InAppAdvertisingEvent.OnAdsDisplayFail -= LogDisplayFailed;
+        InAppAdvertisingEvent.OnEarnReward -= LogEarned;
+        Layer.Dispose();
+    }
+}

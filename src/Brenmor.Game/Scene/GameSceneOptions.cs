@@ -1,0 +1,19 @@
+namespace Brenmor;
+
+/// <summary>What the host tells the composition root; the defaults are a headless run without outside services.</summary>
+public sealed class GameSceneOptions
+{
+    public DebugMode DebugMode { get; init; } = DebugMode.Release;
+
+    /// <summary>
+    /// Absolute folder for analytics, attribution, crash reports and the remote-configuration file. When set, the
+    /// ad wrapper and the other outside services are installed over their local stand-ins; when null, none is.
+    /// </summary>
+    public string? ServicesFolder { get; init; }
+
+    /// <summary>A focus change is frequent on a desktop; this lets the return-to-app advert be switched off.</summary>
+    public bool AppOpenAdverts { get; init; } = true;
+
+    /// <summary>The host's overall sound level, which the advert-reward step turns back up.</summary>
+    public IMasterVolume? MasterVolume { get; init; }
+}

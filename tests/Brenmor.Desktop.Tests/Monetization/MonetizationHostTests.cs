@@ -1,0 +1,141 @@
+using Brenmor.Desktop.Monetization;
+using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Storage;
+using Brenmor.Engine.Time;
+using Brenmor.InAppAdvertising;
+using Brenmor.InAppAdvertising.StandIns;
+using Microsoft.Xna.Framework.Input;
+
+namespace Brenmor.Desktop.Tests.Monetization;
+
+/// <summary>The window's advert wiring without a window: the scene as the desktop builds it, stepped frame by frame.</summary>
+public sealed class MonetizationHostTests : IDisposable
+{
+    private sealed class VolumeProbe : IMasterVolume
+    {
+        public readonly List<float> Set = new();
+        public void SetMasterVolume(float volume) => Set.Add(volume);
+    }
+
+    private readonly TempFolder _temp = new();
+    private readonly ManualClock _clock = new(new DateTime(2026, 3, 14, 15, 0, 0));
+    private readonly EngineLoop _loop;
+    private readonly GameScene _scene;
+    private readonly VolumeProbe _volume = new();
+    private readonly MonetizationHost _host;
+    private readonly MonetizationSetup _ads;
+
+    public MonetizationHostTests()
+    {
+        MonetizationStatics.ResetAll();
+        var random = new SeededRandom(3);
+        _loop = new EngineLoop(random);
+        _scene = new GameScene(_loop, new InMemoryPreferenceStore(), _clock, random, new GameSceneOptions
+        {
+            DebugMode = DebugMode.Editor,
+            ServicesFolder = _temp.Path,
+            MasterVolume = _volume,
+            AppOpenAdverts = false,
+        });
+        _ads = _scene.Monetization!;
+        // Adverts fill at once and always, so the test waits only for the worker threads.
+        _ads.AdSettings.LoadLatencySeconds = 0f;
+        _ads.AdSettings.FillRate = 1f;
+        _host = new MonetizationHost(_ads, _scene.DataManager, _volume, DebugMode.Editor);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _ads.Shutdown();
+        _loop.Shutdown();
+        MonetizationStatics.ResetAll();
+        lock (Cheating.ActionCallbackRewardAds) Cheating.ActionCallbackRewardAds.Clear();
+        _temp.Dispose();
+    }
+
+    private void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _clock.AdvanceSeconds(1 / 64.0);
+            _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+            _host.AfterFrame();
+        }
+    }
+
+    /// <summary>Steps until the condition holds; the simulated networks answer from worker threads.</summary>
+    private void StepUntil(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"gave up waiting for {what}");
+            Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    private void PressF7() => _host.HandleKeys(new KeyboardState(AdDeveloperKeys.RequestRewarded), default);
+
+    private void RequestRewardedUntilOnScreen()
+    {
+        StepUntil(() =>
+        {
+            if (_ads.AdScreen.Current is null) PressF7();
+            Step();
+            return _ads.AdScreen.Current is not null;
+        }, "a rewarded advert on screen");
+    }
+
+    [Fact]
+    public void The_test_advert_grants_its_gems_only_when_watched_to_the_end_and_mutes_the_game_while_it_plays()
+    {
+        StepUntil(() => _ads.ConsentDialog.IsVisible, "the consent question on a first start");
+        Assert.True(_host.Layer.BlocksInput);
+        _ads.ConsentDialog.Agree();
+        var gems = _scene.DataManager.GetGem();
+
+        RequestRewardedUntilOnScreen();
+        Assert.Equal(AdFormat.Reward, _ads.AdScreen.Current!.Format);
+        Assert.Equal(0f, _volume.Set[^1]);
+        _ads.AdScreen.CloseAdvert();
+        Step(10);
+        Assert.Equal(gems, _scene.DataManager.GetGem());
+        Assert.Equal(1f, _volume.Set[^1]); // an advert closed early must not leave the game silent
+
+        RequestRewardedUntilOnScreen();
+        Step((int)(SimulatedAdvert.RewardedSeconds * 64) + 2);
+        Assert.True(_ads.AdScreen.Current!.Watched);
+        _ads.AdScreen.CloseAdvert();
+        StepUntil(() => _scene.DataManager.GetGem() > gems, "the reward");
+        Assert.Equal(gems + MonetizationHost.TestRewardGems, _scene.DataManager.GetGem());
+        Assert.Equal(MonetizationHost.RewardGrantedText, _ads.Toast.Visible);
+        Step(10);
+        Assert.Equal(gems + MonetizationHost.TestRewardGems, _scene.DataManager.GetGem());
+    }
+
+    [Fact]
+    public void Escape_closes_the_consent_question_without_an_answer_and_the_next_advert_request_asks_again()
+    {
+        StepUntil(() => _ads.ConsentDialog.IsVisible, "the consent question");
+        _host.HandleKeys(new KeyboardState(Keys.Escape), default);
+        Step(3);
+        Assert.False(_ads.ConsentDialog.IsVisible);
+        Assert.Equal(LocalConsentSdk.Unknown, ((LocalConsentSdk)MonetizationServices.Consent!).Status);
+
+        PressF7();
+        StepUntil(() => _ads.ConsentDialog.IsVisible, "the question asked again");
+        Assert.Null(_ads.AdScreen.Current);
+    }
+
+    [Fact]
+    public void The_scene_wires_its_debug_mode_and_the_campaign_progress_into_analytics()
+    {
+        Assert.Equal(DebugMode.Editor, Cheating.DebugMode);
+        Step();
+        Assert.Equal(_scene.DataManager.GetCurrentAge(DataType.Default), Brenmor.Analytics.TrackingEvent.CampaignAge());
+        Assert.NotNull(_scene.References.ScriptTableObjectReferenceInstance.Content);
+    }
+}

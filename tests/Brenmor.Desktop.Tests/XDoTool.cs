@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Brenmor.Desktop.Tests;
+
+/// <summary>Drives a window under X: clicks and key presses held about 0.1 s, so at least one frame sees them.</summary>
+internal sealed class XDoTool
+{
+    private readonly string _display;
+
+    private XDoTool(string display, string path)
+    {
+        _display = display;
+        Path = path;
+    }
+
+    public string Path { get; }
+
+    public static XDoTool? Find(string display)
+    {
+        var path = (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(System.IO.Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => System.IO.Path.Combine(dir, "xdotool"))
+            .FirstOrDefault(File.Exists);
+        return path is null ? null : new XDoTool(display, path);
+    }
+
+    /// <summary>The id of the first window whose title matches, waiting for it to appear.</summary>
+    public string WaitForWindow(string title) => Run("search", "--sync", "--onlyvisible", "--name", title).Split('\n')[0].Trim();
+
+    public void Click(string window, int x, int y) =>
+        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+
+    public void Press(string key) => Run("keydown", key, "sleep", "0.1", "keyup", key);
+
+    private string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo(Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = _display;
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(20)))
+        {
+            p.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish.");
+        }
+        if (p.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {error.Result}");
+        return output.Result;
+    }
+}
