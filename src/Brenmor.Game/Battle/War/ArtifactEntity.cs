@@ -64,7 +64,7 @@ public class ArtifactEntity : WarEntity
         var dt = Delta;
         _timeMove += _speed * dt;
         var target = LiveTarget;
-        if (target is not null) _targetPointPosition = target.Position + Vector3.UnitY;
+        if (target is not null) _targetPointPosition = target.Entity!.Position + Vector3.UnitY;
         else if (_targetMode == TargetMode.SingleTarget) return false;
         return MoveType switch
         {
