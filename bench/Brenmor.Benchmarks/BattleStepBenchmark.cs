@@ -37,7 +37,8 @@ public class BattleStepBenchmark
         var random = new SeededRandom(3);
         _loop = new EngineLoop(random);
         _scene = new GameScene(_loop, new InMemoryPreferenceStore(), new ManualClock(new DateTime(2026, 3, 14)), random);
-        _scene.References.ScriptTableObjectReferenceInstance.Fill(Content);
+        var holder = _scene.References.ScriptTableObjectReferenceInstance;
+        if (holder.Content is null) holder.Fill(Content);
         _loop.Frame(StepFrame);
         _loop.Frame(StepFrame);
         var data = _scene.DataManager;

@@ -269,8 +269,14 @@ public sealed class Game : Component
         SetBounds(false, false, true);
     }
 
+    /// <summary>Lane x range of the default, dungeon and event battles; bodies stay within the active one.</summary>
+    internal LaneBounds[] _laneBounds = Array.Empty<LaneBounds>();
+
     private void SetBounds(bool battleDefault, bool dungeon, bool battleEvent)
     {
+        var index = battleDefault ? 0 : dungeon ? 1 : 2;
+        if (index < _laneBounds.Length)
+            Engine.Physics.PhysicsWorld.Of(Loop).LaneBounds = (_laneBounds[index].MinX, _laneBounds[index].MaxX);
         _boundBattleDefault?.SceneObject.SetActive(battleDefault);
         _boundBattleDungeon?.SceneObject.SetActive(dungeon);
         _boundBattleEvent?.SceneObject.SetActive(battleEvent);

@@ -42,7 +42,8 @@ public sealed class TargetPoint : Component
         {
             var e = list[i];
             if (!e.ValidTarget) continue;
-            var d = Vector3.Distance(e.Position, position);
+            // Squared distances order fighters as distances do, without a root per fighter.
+            var d = Vector3.DistanceSquared(e.Position, position);
             if (d > bestDistance) continue;
             best = e;
             bestDistance = d;
@@ -79,7 +80,7 @@ public sealed class TargetPoint : Component
     }
 
     private static bool InRange(Entity e, Vector3 position, float range) =>
-        e.ValidTarget && Vector3.Distance(e.Position, position) < range;
+        e.ValidTarget && range > 0f && Vector3.DistanceSquared(e.Position, position) < range * range;
 
     private static List<Entity>? SideList(TypeEntity typeEntity) => typeEntity switch
     {

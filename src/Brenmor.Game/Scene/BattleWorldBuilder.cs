@@ -65,6 +65,7 @@ internal static class BattleWorldBuilder
         var physics = PhysicsWorld.Of(game.Loop);
         physics.Ground = new GroundPlane(0f, Entity.LayerGround);
         physics.LaneBounds = (field.BoundBattleDefault.MinX, field.BoundBattleDefault.MaxX);
+        game._laneBounds = [field.BoundBattleDefault, field.BoundBattleDungeon, field.BoundBattleEvent];
 
         if (game._environmentAndCastleControl is { } environment)
         {

@@ -17,7 +17,9 @@ internal sealed class BattleHarness
     public BattleHarness(int battle, bool callUnits, int seed = 7)
     {
         Harness = new GameHarness(seed: seed);
-        Harness.Scene.References.ScriptTableObjectReferenceInstance.Fill(ShippedContent.Loaded);
+        var holder = Harness.Scene.References.ScriptTableObjectReferenceInstance;
+        // The scene may load the content itself; give it the shipped content only when it has none.
+        if (holder.Content is null) holder.Fill(ShippedContent.Loaded);
         Player = BattleAutoPlayer.Attach(Game, battle, callUnits);
         Player.ReturnHome = true;
         Game.BattleDecided += r =>

@@ -16,7 +16,9 @@ internal sealed class FighterWorld
     public FighterWorld(BattleType type = BattleType.Default, int battle = 1)
     {
         Harness = new GameHarness(seed: 5);
-        Harness.Scene.References.ScriptTableObjectReferenceInstance.Fill(ShippedContent.Loaded);
+        var holder = Harness.Scene.References.ScriptTableObjectReferenceInstance;
+        // The scene may load the content itself; give it the shipped content only when it has none.
+        if (holder.Content is null) holder.Fill(ShippedContent.Loaded);
         Harness.Step(2, Step);
         Data.SetCurrentBattle(DataType.Default, battle);
         Data.BattleType = type;
