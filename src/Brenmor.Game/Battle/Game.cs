@@ -76,8 +76,10 @@ public sealed class Game : Component
     public Mode? CurrentBattleControl => _currentBattleControl;
     internal GameBehaviorCollection EntitiesOwn => _entitiesOwn;
     internal GameBehaviorCollection EntitiesEnemy => _entitiesEnemy;
-    internal GameBehaviorCollection NonEntity => _nonEntity;
-    internal GameBehaviorCollection Coins => _coins;
+    /// <summary>Projectiles, effects and other non-fighter objects of the lane, for drawing.</summary>
+    public GameBehaviorCollection NonEntity => _nonEntity;
+    /// <summary>Coin drops in flight, for drawing.</summary>
+    public GameBehaviorCollection Coins => _coins;
 
     /// <summary>
     /// Game seconds of the running battle tick. Battle logic runs once per physics step, right after its
