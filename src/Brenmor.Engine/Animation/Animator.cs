@@ -204,16 +204,20 @@ public sealed class Animator : Component, IClipEventSink, IAnimated
     {
         if (t.From is null && !t.CanTransitionToSelf && _controller!.StateIndex(t.To) == _state) return false;
         if (!ExitDue(t, clip, from)) return false;
-        foreach (var cond in t.Conditions)
-            if (!Holds(cond)) return false;
+        // By index: the conditions are a read-only list, and its enumerator would be garbage every frame.
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
         return true;
     }
 
     private bool Take(AnimatorTransition t)
     {
         // A transition uses up the triggers it tests.
-        foreach (var cond in t.Conditions)
+        var conditions = t.Conditions;
+        for (var k = 0; k < conditions.Count; k++)
         {
+            var cond = conditions[k];
             var i = _controller!.ParameterIndex(cond.Parameter);
             if (_controller.Parameters[i].Type == AnimatorParameterType.Trigger) _values[i] = 0f;
         }

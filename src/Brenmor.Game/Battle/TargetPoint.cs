@@ -42,7 +42,8 @@ public sealed class TargetPoint : Component
         {
             var e = list[i];
             if (!e.ValidTarget) continue;
-            var d = Vector3.Distance(e.Position, position);
+            // Squared distances order fighters as distances do, without a root per fighter.
+            var d = Vector3.DistanceSquared(e.Position, position);
             if (d > bestDistance) continue;
             best = e;
             bestDistance = d;
@@ -64,8 +65,22 @@ public sealed class TargetPoint : Component
         return result;
     }
 
+    /// <summary>
+    /// The same search into a list the caller keeps (cleared first), for hits that happen every tick and must
+    /// not make garbage; answers the count.
+    /// </summary>
+    public static int GetBufferedInRange(Vector3 position, TypeEntity typeEntity, float range, List<TargetPoint?> results)
+    {
+        results.Clear();
+        var list = SideList(typeEntity);
+        if (list is null) return 0;
+        for (var i = 0; i < list.Count; i++)
+            if (InRange(list[i], position, range)) results.Add(list[i].GetMyTargetPoint());
+        return results.Count;
+    }
+
     private static bool InRange(Entity e, Vector3 position, float range) =>
-        e.ValidTarget && Vector3.Distance(e.Position, position) < range;
+        e.ValidTarget && range > 0f && Vector3.DistanceSquared(e.Position, position) < range * range;
 
     private static List<Entity>? SideList(TypeEntity typeEntity) => typeEntity switch
     {
