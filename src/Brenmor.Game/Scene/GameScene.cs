@@ -1,3 +1,4 @@
+using Brenmor.BattleControl;
 using Brenmor.Analytics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Randomness;
@@ -107,6 +108,22 @@ public sealed class GameScene
         listener._callUnitSecondEventChannel = Assets.CallUnitSecond;
         listener._callUnitThirdEventChannel = Assets.CallUnitThird;
         listener._callHeroEventChannel = Assets.CallHero;
+        var game = References.GameInstance;
+        listener._statUpdateResponse.Add(game.UpdateStatFoodProductionAndCastleHealth);
+        listener._fightBattleResponse.Add(game.PlayBattle);
+        listener._callUnitFirstResponse.Add(game.CallUnitFirst);
+        listener._callUnitSecondResponse.Add(game.CallUnitSecond);
+        listener._callUnitThirdResponse.Add(game.CallUnitThird);
+        listener._callHeroResponse.Add(game.CallHero);
+
+        if (game._battleDefaultControl is BattleDefaultControl campaign)
+        {
+            campaign._onBattleBeginEventChannel = Assets.BattleBegin;
+            campaign._onBattleEndEventChannel = Assets.BattleEnd;
+            campaign._fadeScreenEventChannel = Assets.FadeScreen;
+            campaign._onCastleLowHealthEventChannel = Assets.CastleLowHealth;
+        }
+        game.OwnCastle._onCastleLowHealthEventChannel = Assets.CastleLowHealth;
     }
 
     private void WireScreens()
