@@ -5,6 +5,7 @@ using Brenmor.Engine;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Routines;
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Time;
 using Brenmor.Skills;
 using Brenmor.Unit;
 using Mode = Brenmor.BattleControl.BattleControl;
@@ -50,9 +51,14 @@ public sealed class Game : Component
     private readonly GameBehaviorCollection _entitiesOwn = new();
     private readonly GameBehaviorCollection _entitiesEnemy = new();
     private readonly GameBehaviorCollection _nonEntity = new();
+    // Coins fly in real time and land in whichever frame; they are ticked per frame, apart from the battle ticks.
+    private readonly GameBehaviorCollection _coins = new();
+    private bool _contentBuilt;
     private int _indexScenario;
     private Mode? _currentBattleControl;
 
+    /// <summary>The player state once loaded, else none.</summary>
+    public DataManager? LoadedDataManager => _dataManager;
     public DataManager DataManager => _dataManager ?? throw new InvalidOperationException("The battle world has not been loaded.");
     public EntityFactory EnemyEntityFactory => _enemyEntityFactory;
     public int IndexScenario { get => _indexScenario; set => _indexScenario = value; }
@@ -71,11 +77,29 @@ public sealed class Game : Component
     internal GameBehaviorCollection EntitiesOwn => _entitiesOwn;
     internal GameBehaviorCollection EntitiesEnemy => _entitiesEnemy;
     internal GameBehaviorCollection NonEntity => _nonEntity;
+    internal GameBehaviorCollection Coins => _coins;
+
+    /// <summary>
+    /// Game seconds of the running battle tick. Battle logic runs once per physics step, right after its
+    /// forces, so a battle plays the same at any frame rate.
+    /// </summary>
+    public float TickDelta { get; private set; } = GameTime.FixedDeltaTime;
+
+    /// <summary>Battle ticks run so far.</summary>
+    public long TickCount { get; private set; }
+
+    /// <summary>Raised first thing when a battle is decided, before the mode clears anything.</summary>
+    public event Action<BattleResult>? BattleDecided;
 
     public void LoadState(DataManager dataManager)
     {
         if (Cheating.DebugMode == DebugMode.Full) return;
         _dataManager = dataManager;
+        if (!_contentBuilt && ScriptTableObjectReference.Instance?.Content is { } content)
+        {
+            BattleWorldBuilder.BuildFromContent(this, content);
+            _contentBuilt = true;
+        }
         dataManager.StatFoodAndHealth = new StatFoodProductionAndCastleHealth();
         _objectState = ObjectState.Initialization;
         _battleDefaultControl.Init(this, dataManager);
@@ -98,6 +122,22 @@ public sealed class Game : Component
     protected override void Update()
     {
         if (_objectState == ObjectState.NotInitialization || Cheating.DebugMode == DebugMode.Full) return;
+        _coins.GameUpdate();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Cheating.DebugMode == DebugMode.Full) return;
+        FixedUpdateCollections(_dataManager is not null && _dataManager.BattleState != BattleState.Lobby);
+        if (_objectState == ObjectState.NotInitialization) return;
+        BattleTick(GameTime.FixedDeltaTime);
+    }
+
+    /// <summary>One battle tick: the mode, the castles, the units, the other objects, then the fighters' animators.</summary>
+    internal void BattleTick(float dt)
+    {
+        TickDelta = dt;
+        TickCount++;
         _currentBattleControl?.GameUpdate();
         var inBattle = DataManager.BattleState != BattleState.Lobby;
         if (inBattle)
@@ -106,12 +146,8 @@ public sealed class Game : Component
             EnemyCastle.GameUpdate();
         }
         UpdateCollections(inBattle);
-    }
-
-    protected override void FixedUpdate()
-    {
-        if (Cheating.DebugMode == DebugMode.Full) return;
-        FixedUpdateCollections(_dataManager is not null && _dataManager.BattleState != BattleState.Lobby);
+        for (var i = 0; i < EnemyEntities.Count; i++) EnemyEntities[i].AdvanceAnimation(dt);
+        for (var i = 0; i < OwnEntities.Count; i++) OwnEntities[i].AdvanceAnimation(dt);
     }
 
     /// <summary>The frame's pass over the collections: units only in battle; coin drops, effects and projectiles always.</summary>
@@ -156,7 +192,13 @@ public sealed class Game : Component
         next.PlayBattle();
     }
 
-    public void DoneBattle(BattleResult result) => RequireMode(nameof(DoneBattle))?.DoneBattle(result);
+    public void DoneBattle(BattleResult result)
+    {
+        var mode = RequireMode(nameof(DoneBattle));
+        if (mode is null) return;
+        BattleDecided?.Invoke(result);
+        mode.DoneBattle(result);
+    }
     public void BackToHome(bool extraCoin) => RequireMode(nameof(BackToHome))?.BackToHome(extraCoin);
     public void InstantiateOwn(UnitOrder type) => RequireMode(nameof(InstantiateOwn))?.InstantiateOwn(type);
     public void InstantiateEnemy(EntityFactory factory, UnitOrder type) => RequireMode(nameof(InstantiateEnemy))?.InstantiateEnemy(factory, type);
@@ -386,11 +428,17 @@ public sealed class Game : Component
     public ArtifactEntity InstantiateArtifact(int index) => AddNonEntity(_warFactory.ArtifactEntity(index));
     public EffectEntity InstantiateEffect(int index) => AddNonEntity(_warFactory.EffectEntity(index));
     public EffectEntity InstantiateEffectDie() => AddNonEntity(_warFactory.EffectEntity(0));
-    public CoinFall InstantiateCoinFall() => AddNonEntity(_warFactory.CoinFall);
-    public CoinFall InstantiateCoinFallEvent() => AddNonEntity(_warFactory.CoinFallEvent);
+    public CoinFall InstantiateCoinFall() => AddCoin(_warFactory.CoinFall);
+    public CoinFall InstantiateCoinFallEvent() => AddCoin(_warFactory.CoinFallEvent);
     public InstanceVisualEntity InstantiateDie() => AddNonEntity(_warFactory.Die);
     public Skill InstantiateSkill(int skillIndex) => AddNonEntity(_warFactory.Skill(skillIndex));
     public void ReleasePool() => _warFactory.ReleasePool();
+
+    private CoinFall AddCoin(CoinFall coin)
+    {
+        _coins.Add(coin);
+        return coin;
+    }
 
     private T AddNonEntity<T>(T behavior) where T : GameBehavior
     {

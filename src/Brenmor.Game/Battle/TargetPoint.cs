@@ -64,6 +64,20 @@ public sealed class TargetPoint : Component
         return result;
     }
 
+    /// <summary>
+    /// The same search into a list the caller keeps (cleared first), for hits that happen every tick and must
+    /// not make garbage; answers the count.
+    /// </summary>
+    public static int GetBufferedInRange(Vector3 position, TypeEntity typeEntity, float range, List<TargetPoint?> results)
+    {
+        results.Clear();
+        var list = SideList(typeEntity);
+        if (list is null) return 0;
+        for (var i = 0; i < list.Count; i++)
+            if (InRange(list[i], position, range)) results.Add(list[i].GetMyTargetPoint());
+        return results.Count;
+    }
+
     private static bool InRange(Entity e, Vector3 position, float range) =>
         e.ValidTarget && Vector3.Distance(e.Position, position) < range;
 

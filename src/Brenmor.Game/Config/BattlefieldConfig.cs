@@ -21,4 +21,8 @@ public sealed class BattlefieldConfig : DataAsset
     public LaneBounds BoundBattleDefault { get; init; }
     public LaneBounds BoundBattleDungeon { get; init; }
     public LaneBounds BoundBattleEvent { get; init; }
+    /// <summary>Projectile templates by index (the bodies' "projectile").</summary>
+    public IReadOnlyList<ProjectileTemplate> Projectiles { get; init; } = [];
+    /// <summary>Effect templates by index: 0 the death effect, then the bodies' "hitEffect" indices.</summary>
+    public IReadOnlyList<EffectTemplate> Effects { get; init; } = [];
 }

@@ -1,6 +1,324 @@
+using Brenmor.Analytics;
+using Brenmor.InAppAdvertising;
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Brenmor.DataConfigGame;
+using Brenmor.Engine;
+using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Routines;
+using Brenmor.Unit;
+
 namespace Brenmor.BattleControl;
 
-// Filled by the battle-mode work; until then the mode keeps the base behaviour.
+/// <summary>
+/// The campaign battle: six battles per age against the units of age n - 1, a looping wave scenario, and a
+/// victory that unlocks the next battle. The start delay and the loop restart count battle-tick time, so a
+/// battle plays the same at any frame rate.
+/// </summary>
 public class BattleDefaultControl : BattleControl
 {
+    public const float WalkSpeed = 0.8f;
+    public const float SpawnJitter = 0.4f;
+    public const float MusicDelay = 5f;
+    public const float ResultDelay = 2f;
+    public const int TutorialCoins = 9;
+    public const int BeginnerCap = 20;
+    public const string PlacementLoseNoCoin = "Lose No Coin";
+
+    public ActionBattleEventChannel? _onBattleBeginEventChannel;
+    public ActionBattleEventChannel? _onBattleEndEventChannel;
+    public ActionBattleEventChannel? _fadeScreenEventChannel;
+    public OnCastleLowHealthEventChannel? _onCastleLowHealthEventChannel;
+    public GameScenario[] _scenario = Array.Empty<GameScenario>();
+    public PopupVictoryAndDefeat _popupVictory = new(true);
+    public PopupVictoryAndDefeat _popupDefeat = new(false);
+    public string _soundStartBattle = "StartBattle";
+    public string _soundVictory = "Victory";
+    public string _soundDefeat = "Defeat";
+    public EntityFactory? _ownEntityFactory;
+    public EnvironmentAndCastleControl? _environmentAndCastleControl;
+    public TimelineConfig? _timelineConfig;
+    private float _playBattleTimer = -1f;
+    private float _loopScenarioTimer = -1f;
+    private Routine? _doneBattleRoutine;
+    private GameScenario.State _activeScenario;
+    private bool _scenarioRunning;
+    private int _indexScenario;
+    private PopupVictoryAndDefeat? _currentPopupVictoryDefeat;
+
+    public PopupVictoryAndDefeat? CurrentPopupVictoryDefeat => _currentPopupVictoryDefeat;
+    public int IndexScenario => _indexScenario;
+
+    private Game World => _game ?? throw new InvalidOperationException("The campaign mode has not been initialised.");
+    private DataManager Data => _dataManager ?? throw new InvalidOperationException("The campaign mode has not been initialised.");
+    private int BattleNumber => Data.GetCurrentBattle(DataType.Default);
+
+    private IReadOnlyList<AgeConfig> Ages
+    {
+        get
+        {
+            var timeline = _timelineConfig ?? ScriptTableObjectReference.Instance?.TimelineConfig
+                ?? throw new InvalidOperationException("The campaign has no timeline configuration.");
+            return timeline.ListEvolveConfig[Data.GetCurrentTimeline()].AgeConfig;
+        }
+    }
+
+    public override void PlayBattle()
+    {
+        Cheating.StartTimer();
+        var n = BattleNumber;
+        switch (n)
+        {
+            case 1 or 4: _indexScenario = 0; break;
+            case 2 or 5: _indexScenario = 1; break;
+            case 3 or 6: _indexScenario = 2; break;
+        }
+        World.IndexScenario = _indexScenario;
+        SoundManager.Instance.PlayOneShotTargetAudio(_soundStartBattle);
+        var ages = Ages;
+        if (n >= 1 && n <= ages.Count) SoundManager.Instance.PlayMusicTargetAudio(ages[n - 1].SoundBackground, MusicDelay);
+        SetupBattle();
+        _onBattleBeginEventChannel?.RaiseEvent();
+    }
+
+    private void SetupBattle()
+    {
+        var data = Data;
+        var game = World;
+        data.BattleType = BattleType.Default;
+        data.BattleState = BattleState.Prepare;
+        game.ResetCoinCollected();
+        // Each battle counts its own unit calls; the no-units bonus and the reports read them.
+        data.ResetTotalUnitCalled();
+        game.SetupEnvironment(BattleType.Default);
+        _environmentAndCastleControl?.ChangeEnvironment(EnvironmentAndCastleType.Default);
+        game.UpdateStatFoodProductionAndCastleHealth();
+        game.OwnCastle.AdjustDataCastle(true);
+        _indexScenario = game.IndexScenario;
+        _scenarioRunning = false;
+        _loopScenarioTimer = -1f;
+        _playBattleTimer = 0f;
+    }
+
+    private GameScenario Scenario => _scenario[_indexScenario];
+
+    public override void GameUpdate()
+    {
+        var data = Data;
+        var dt = World.TickDelta;
+        if (_playBattleTimer >= 0f && data.BattleState == BattleState.Prepare)
+        {
+            _playBattleTimer += dt;
+            if (_playBattleTimer >= Scenario.SpawnTime)
+            {
+                _playBattleTimer = -1f;
+                _activeScenario = Scenario.Begin();
+                _scenarioRunning = true;
+                data.BattleState = BattleState.Begin;
+            }
+        }
+        if (data.BattleState is not (BattleState.Begin or BattleState.End)) return;
+        if (World.EnemyEntityCount == 0 && data.BattleState != BattleState.End) _loopScenarioTimer = 0f;
+        else if (_loopScenarioTimer >= 0f && (_loopScenarioTimer += dt) >= Scenario.LoopCooldownTime)
+        {
+            _loopScenarioTimer = -1f;
+            _activeScenario = Scenario.Begin();
+            _scenarioRunning = true;
+        }
+        if (Cheating.UsingCreative || data.BattleState == BattleState.End || !_scenarioRunning) return;
+        if (!_activeScenario.Progress(dt) && World.EnemyEntityCount == 0 && Cheating.DebugMode != DebugMode.Release)
+            Log.Info("Victory!");
+    }
+
+    public override void InstantiateEnemy(EntityFactory factory, UnitOrder type)
+    {
+        var data = Data;
+        if (data.BattleState is not (BattleState.Prepare or BattleState.Begin)) return;
+        var n = BattleNumber;
+        var age = Ages[n - 1];
+        var c = age.Units[(int)type];
+        var unit = factory.GetByTemplate(Template(c), type);
+        var position = World.GetPositionSpawnEnemy(unit.UnitCategory) + Jitter();
+        unit.OnInstantiate(position, 180f);
+        var formula = new FormulaData
+        {
+            Timeline = data.GetCurrentTimeline(),
+            Age = data.GetCurrentAge(DataType.Default),
+            Battle = n - 1,
+            Boost = 1f,
+            StatDefault = c.HealthPoint,
+        };
+        var health = Balancing.EnemyHealthPoint(formula);
+        var damage = Balancing.EnemyDamage(formula with { StatDefault = c.Damage }, type);
+        unit.Initialize(Record(c, health, damage, TypeEntity.Enemy, type, age.EnemyUnitColor), World);
+        World.AddEnemyEntity(unit);
+    }
+
+    public override void InstantiateOwn(UnitOrder type)
+    {
+        var data = Data;
+        if (data.BattleState is not (BattleState.Prepare or BattleState.Begin)) return;
+        var age = Ages[data.GetCurrentAge(DataType.Default)];
+        var c = age.Units[(int)type];
+        var factory = _ownEntityFactory ?? World._ownEntityFactory;
+        var unit = factory.GetByTemplate(Template(c), type);
+        var position = World.GetPositionSpawnOwn(unit.UnitCategory) + Jitter();
+        unit.OnInstantiate(position, 0f);
+        var formula = new FormulaData
+        {
+            Timeline = data.GetCurrentTimeline(),
+            Age = data.GetCurrentAge(DataType.Default),
+            Battle = BattleNumber - 1,
+            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitHealthMultiplier),
+            StatDefault = c.HealthPoint,
+        };
+        var health = Balancing.OwnHealthPoint(formula);
+        var damage = Balancing.OwnDamage(formula with
+        {
+            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitDamageMultiplier),
+            StatDefault = c.Damage,
+        }, type);
+        unit.Initialize(Record(c, health, damage, TypeEntity.Own, type, age.PlayerUnitColor), World);
+        World.AddOwnEntity(unit);
+        data.UpdateTotalUnitCalled(type);
+        SceneReferences.Constant.EventOnSpawnUnit.Invoke(type);
+    }
+
+    private Entity Template(UnitConfig c) =>
+        World.GetEntityTemplate(c.UnitTemplate) ?? throw new InvalidOperationException($"Body '{c.UnitTemplate.Key}' has no fighter template.");
+
+    private static Vector3 Jitter() => new(SharedRandom.Instance.Range(-SpawnJitter, SpawnJitter), 0f, 0f);
+
+    private static InitStatEntityData Record(UnitConfig c, float health, float damage, TypeEntity side, UnitOrder order, ColorRgba color) => new()
+    {
+        WalkSpeed = WalkSpeed,
+        Scale = Vector3.One,
+        InitiationHealthPoint = health,
+        AttackDamage = damage,
+        AttackSpeed = 1f / c.AttackDuration,
+        AttackRange = c.AttackRange,
+        SkillCooldown = 0f,
+        TypeEntity = side,
+        UnitOrder = order,
+        ColorEntity = new Vector4(color.R, color.G, color.B, color.A),
+    };
+
+    public override void DoneBattle(BattleResult result)
+    {
+        var data = Data;
+        var game = World;
+        if (data.BattleState == BattleState.End) return;
+        Cheating.PauseGame(false);
+        _playBattleTimer = -1f;
+        _loopScenarioTimer = -1f;
+        _scenarioRunning = false;
+        _onCastleLowHealthEventChannel?.RaiseEvent(new BoolEvent(false));
+        data.BattleState = BattleState.End;
+        game.OwnCastle.DoneGame();
+        game.EnemyCastle.DoneGame();
+        var n = BattleNumber;
+        if (result == BattleResult.Defeat) game.ClearOwnEntity();
+        else
+        {
+            if (n == 6) data.Services.Store.SetInt(PreferenceKeys.AbleUpgradeTimeline, 1);
+            game.ClearEnemyEntity();
+        }
+        if (data.GetBattleBeginner() < BeginnerCap) data.UpdateBattleBeginner();
+        TrackingEvent.Tutorial("Defeat", 3);
+        var coins = data.CoinCollectOnBattle;
+        data.Services.Store.SetFloat(PreferenceKeys.GetRewardDoneBattleTutorial, coins > 0f ? coins : TutorialCoins);
+        if (_doneBattleRoutine is not null) StopRoutine(_doneBattleRoutine);
+        _doneBattleRoutine = StartRoutine(IEDoneBattle(result));
+    }
+
+    private IEnumerator IEDoneBattle(BattleResult result)
+    {
+        yield return new WaitForSecondsRealtime(ResultDelay);
+        _doneBattleRoutine = null;
+        var data = Data;
+        var game = World;
+        var n = BattleNumber;
+        data.BattleState = BattleState.Lobby;
+        if (result == BattleResult.Defeat) game.ClearEnemyEntity();
+        else game.ClearOwnEntity();
+        var ages = Ages;
+        if (n >= 1 && n <= ages.Count) SoundManager.Instance.StopMusicTargetAudio(ages[n - 1].SoundBackground);
+        if (result == BattleResult.Victory) VictoryStep(n);
+        else DefeatStep();
+    }
+
+    private void VictoryStep(int n)
+    {
+        var data = Data;
+        SoundManager.Instance.PlayOneShotTargetAudio(_soundVictory);
+        SceneReferences.Constant.EventOnWinBattle.Invoke(n);
+        if (n == data.GetBattleUnlocked() && n <= 5)
+        {
+            data.UpdateBattleUnlock();
+            data.SetCurrentBattle(DataType.Default, n + 1);
+        }
+        _popupVictory.OpenPopup();
+        _currentPopupVictoryDefeat = _popupVictory;
+    }
+
+    private void DefeatStep()
+    {
+        var data = Data;
+        SoundManager.Instance.PlayOneShotTargetAudio(_soundDefeat);
+        if (data.CoinCollectOnBattle == 0f && (data.ClickSpawnUnit == StatusTutorial.NotDone || data.GetRewardAfterDoneBattle == StatusTutorial.NotDone))
+            World.AddCoinCollected(data.BattleType == BattleType.Event ? 20f : TutorialCoins);
+        if (data.ClickUpgrade == StatusTutorial.NotDone || data.CoinCollectOnBattle == 0f)
+        {
+            if (!TutorialDone(data) || data.GetNoAds())
+            {
+                GoHomeWithFade();
+                return;
+            }
+            IAAController.ShowInterstitialAds(() => Cheating.EnqueueRewardAds(GoHomeWithFade), PlacementLoseNoCoin);
+            return;
+        }
+        _popupDefeat.OpenPopup();
+        _currentPopupVictoryDefeat = _popupDefeat;
+    }
+
+    private void GoHomeWithFade()
+    {
+        _fadeScreenEventChannel?.RaiseEvent();
+        BackToHome(false);
+    }
+
+    // Stands in for the tutorial manager's all-done check until the tutorial work fills it.
+    private static bool TutorialDone(DataManager data) =>
+        data.ClickBattle == StatusTutorial.Done && data.ClickSpawnUnit == StatusTutorial.Done && data.ClickUpgrade == StatusTutorial.Done
+        && data.ClickUpgradeLevel == StatusTutorial.Done && data.GetRewardAfterDoneBattle == StatusTutorial.Done
+        && data.ClickEvolve == StatusTutorial.Done;
+
+    public override void BackToHome(bool extraCoin)
+    {
+        var data = Data;
+        var game = World;
+        _environmentAndCastleControl?.ChangeCastle(EnvironmentAndCastleType.Default);
+        _environmentAndCastleControl?.ChangeEnvironment(EnvironmentAndCastleType.Default);
+        if (data.GetRewardAfterDoneBattle == StatusTutorial.Done
+            && data.TotalUnitFirstCalled + data.TotalUnitSecondCalled + data.TotalUnitThirdCalled == 0)
+            game.AddCoinCollected(TutorialCoins);
+        else if (data.GetRewardAfterDoneBattle == StatusTutorial.NotDone)
+            data.GetRewardAfterDoneBattle = StatusTutorial.Done;
+        game.RestoreCastle();
+        var store = data.Services.Store;
+        if (_currentPopupVictoryDefeat?.IsVictory == true
+            && store.GetInt(PreferenceKeys.ShowRatingPopup) <= 1 && store.GetInt(PreferenceKeys.Session, 1) > 1)
+            store.SetInt(PreferenceKeys.ShowRatingPopup, store.GetInt(PreferenceKeys.ShowRatingPopup) + 1);
+        _currentPopupVictoryDefeat?.ClosePopup();
+        TrackingEvent.CollectCoin(data.CoinCollectOnBattleByEnemy.ToString(CultureInfo.InvariantCulture), Feature_COIN.PLACEMENT._reward_endgame, Feature_COIN._FROM._enemy);
+        TrackingEvent.CollectCoin(data.CoinCollectOnBattleByCastle.ToString(CultureInfo.InvariantCulture), Feature_COIN.PLACEMENT._reward_endgame, Feature_COIN._FROM._base);
+        if (data.ClickSpawnUnit == StatusTutorial.NotDone) data.ClickSpawnUnit = StatusTutorial.Done;
+        _onBattleEndEventChannel?.RaiseEvent();
+        data.SaveData();
+    }
+
+    public override int GetTotalEnemyInScenario() => _scenario.Length == 0 ? 0 : Scenario.GetAmountUnitInWave(0);
+
+    public void CheckContentUnlock() => _ = Data.GetBattleBeginner();
 }

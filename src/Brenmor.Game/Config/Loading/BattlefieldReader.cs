@@ -29,7 +29,31 @@ internal static class BattlefieldReader
             BoundBattleDefault = Bounds(bounds["default"]),
             BoundBattleDungeon = Bounds(bounds["dungeon"]),
             BoundBattleEvent = Bounds(bounds["event"]),
+            Projectiles = root["projectiles"].Items(atLeast: 1).Select(Projectile).ToList(),
+            Effects = root["effects"].Items(atLeast: 1).Select(Effect).ToList(),
         };
+    }
+
+    // Speed and distance divide the flight; zero would hang a projectile or make its height NaN.
+    private static ProjectileTemplate Projectile(ContentNode n) => new()
+    {
+        MoveType = n["moveType"].Int(min: 0) is var m && m <= 3 ? m : Fail(n["moveType"], "must be 0 to 3"),
+        Speed = n["speed"].Positive(),
+        Offset = n["offset"].FloatOr(1f),
+        PercentDistance = n["percentDistance"].Exists ? n["percentDistance"].Positive() : 4f,
+        RotateTime = n["rotateTime"].Exists ? n["rotateTime"].Positive() : 0.5f,
+    };
+
+    private static EffectTemplate Effect(ContentNode n) => new()
+    {
+        Duration = n["duration"].Positive(),
+        Offset = n["offset"].Exists ? n["offset"].Vector3() : default,
+    };
+
+    private static int Fail(ContentNode n, string message)
+    {
+        n.Fail(message);
+        return 0;
     }
 
     private static IReadOnlyList<Vector3> Points(ContentNode n, int atLeast) =>

@@ -1,6 +1,5 @@
 namespace Brenmor;
 
-// filled by its owner
 public enum EnvironmentAndCastleType
 {
     Default = 0,

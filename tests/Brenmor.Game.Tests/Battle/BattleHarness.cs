@@ -1,0 +1,100 @@
+extern alias game;
+
+using Brenmor.Tests.Config;
+using Brenmor.Unit;
+using World = game::Brenmor.Game;
+
+namespace Brenmor.Tests.Battle;
+
+/// <summary>
+/// The real scene with the shipped content, playing one campaign battle headless at a chosen frame rate.
+/// It keeps one hash of the fighting when the battle is decided, and the counts once every coin has landed.
+/// </summary>
+internal sealed class BattleHarness
+{
+    private long _startTick = -1;
+
+    public BattleHarness(int battle, bool callUnits, int seed = 7)
+    {
+        Harness = new GameHarness(seed: seed);
+        Harness.Scene.References.ScriptTableObjectReferenceInstance.Fill(ShippedContent.Loaded);
+        Player = BattleAutoPlayer.Attach(Game, battle, callUnits);
+        Player.ReturnHome = true;
+        Game.BattleDecided += r =>
+        {
+            Result = r;
+            DecidedHash = Hash(r);
+            DecidedTicks = Game.TickCount - _startTick;
+        };
+    }
+
+    public GameHarness Harness { get; }
+    public BattleAutoPlayer Player { get; }
+    public World Game => Harness.Scene.References.GameInstance;
+    public DataManager Data => Harness.Data;
+    public BattleResult? Result { get; private set; }
+    public ulong DecidedHash { get; private set; }
+    public long DecidedTicks { get; private set; }
+
+    /// <summary>Plays until the battle is decided and its coins are home, or the time runs out.</summary>
+    public BattleHarness Play(int framesPerSecond, double maxSeconds = 900)
+    {
+        var dt = 1.0 / framesPerSecond;
+        var frames = (int)(maxSeconds * framesPerSecond);
+        for (var i = 0; i < frames; i++)
+        {
+            Harness.Step(1, dt);
+            if (_startTick < 0 && Data.BattleState != BattleState.Lobby) _startTick = Game.TickCount - 1;
+            if (Result is not null && Data.BattleState == BattleState.Lobby && Game.Coins.IsEmpty) break;
+        }
+        return this;
+    }
+
+    /// <summary>Result, tick, castles and every fighter's place and health, as float bits.</summary>
+    private ulong Hash(BattleResult result)
+    {
+        var h = new StateHash();
+        h.Add((int)result);
+        h.Add(Game.TickCount - _startTick);
+        h.Add(Game.OwnCastle.CurrentHealth);
+        h.Add(Game.EnemyCastle.CurrentHealth);
+        h.Add(Data.CoinCollectOnBattleByEnemy);
+        h.Add(Data.CoinCollectOnBattleByCastle);
+        h.Add(Data.TotalUnitFirstCalled);
+        h.Add(Data.TotalUnitSecondCalled);
+        h.Add(Data.TotalUnitThirdCalled);
+        AddSide(h, Game.OwnEntities);
+        AddSide(h, Game.EnemyEntities);
+        return h.Value;
+    }
+
+    private static void AddSide(StateHash h, List<Entity> side)
+    {
+        h.Add(side.Count);
+        foreach (var e in side)
+        {
+            h.Add(e.Position.X);
+            h.Add(e.Position.Y);
+            h.Add(e.Position.Z);
+            h.Add(e.CurrentHealth);
+            h.Add(e.RecoveryAttack);
+        }
+    }
+}
+
+/// <summary>FNV-1a over the exact bits of the values added.</summary>
+internal sealed class StateHash
+{
+    public ulong Value { get; private set; } = 14695981039346656037UL;
+
+    public void Add(long v)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            Value ^= (ulong)(v >> (i * 8)) & 0xFF;
+            Value *= 1099511628211UL;
+        }
+    }
+
+    public void Add(float v) => Add(BitConverter.SingleToInt32Bits(v));
+}
