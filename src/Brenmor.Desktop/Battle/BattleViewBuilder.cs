@@ -24,11 +24,17 @@ public sealed class BattleViewBuilder
     public const float HitFlashShown = 0.85f;
     public const float CoinSpinPerSecond = 1.6f;
 
+    /// <summary>Game seconds a killed fighter takes to fall and fade (the battle removes it at once).</summary>
+    public const float FallSeconds = 0.7f;
+
     private static readonly string[] EffectNames = ["Effect 0", "Effect 1", "Effect 2"];
 
     private readonly Game _game;
     private readonly EngineLoop _loop;
     private readonly TickPositions<ArtifactEntity> _shots = new();
+    private List<(Entity Entity, FighterView View)> _drawn = new(128);
+    private List<(Entity Entity, FighterView View)> _drawnBefore = new(128);
+    private readonly List<(Entity Entity, FighterView View, double Start)> _falling = new(32);
     private LaneCamera _camera;
     private float _ownCastleHealth = float.NaN;
     private double _shakeStart = double.NegativeInfinity;
@@ -78,8 +84,11 @@ public sealed class BattleViewBuilder
         AddCastle(frame, _game.EnemyCastle, FighterSide.Enemy, enemyStyle, Math.Clamp(data.GetCurrentBattle(DataType.Default) - 1, 0, CastleRenderer.TopLevel));
 
         var zombies = data.BattleType == BattleType.ZombieRush;
+        (_drawn, _drawnBefore) = (_drawnBefore, _drawn);
+        _drawn.Clear();
         AddFighters(frame, _game.OwnEntities, FighterSide.Own, ownStyle, false, alpha);
         AddFighters(frame, _game.EnemyEntities, FighterSide.Enemy, enemyStyle, zombies, alpha);
+        AddFalling(frame, time.Time);
 
         _shots.BeginFrame();
         AddWarObjects(frame, ownStyle, enemyStyle, alpha, time.RealtimeSinceStartup);
@@ -136,14 +145,43 @@ public sealed class BattleViewBuilder
         return new Vector2(MathF.Sin(t * 10f * MathF.Tau * 0.5f) * amount, MathF.Cos(t * 7f * MathF.Tau * 0.5f) * amount * 0.5f);
     }
 
-    private static void AddFighters(BattleViewFrame frame, List<Entity> side, FighterSide drawSide, AgeStyle style, bool zombies, float alpha)
+    private void AddFighters(BattleViewFrame frame, List<Entity> side, FighterSide drawSide, AgeStyle style, bool zombies, float alpha)
     {
         for (var i = 0; i < side.Count; i++)
         {
             var e = side[i];
-            if (!e.IsAlive || !e.IsInitialized || !e.SceneObject.ActiveInHierarchy) continue;
-            frame.Fighters.Add(FighterOf(e, drawSide, style, zombies, alpha));
+            if (!e.IsAlive || !e.IsInitialized || !e.SceneObject.ActiveInHierarchy || e.IsDead) continue;
+            var view = FighterOf(e, drawSide, style, zombies, alpha);
+            frame.Fighters.Add(view);
+            _drawn.Add((e, view));
         }
+    }
+
+    // A fighter drawn last frame that has been killed since falls where it stood; one cleared away alive just goes.
+    private void AddFalling(BattleViewFrame frame, double now)
+    {
+        foreach (var (e, view) in _drawnBefore)
+            if (e.IsDead && !IsFalling(e)) _falling.Add((e, view with { Pose = PoseKind.Die, PoseTime = 0f, ShowBar = false, HitFlash = 0f }, now));
+        for (var i = 0; i < _falling.Count; i++)
+        {
+            var (e, view, start) = _falling[i];
+            var t = (float)((now - start) / FallSeconds);
+            if (t is >= 1f or < 0f)
+            {
+                _falling[i] = _falling[^1];
+                _falling.RemoveAt(_falling.Count - 1);
+                i--;
+                continue;
+            }
+            frame.Fighters.Add(view with { PoseTime = t });
+        }
+    }
+
+    private bool IsFalling(Entity e)
+    {
+        foreach (var f in _falling)
+            if (ReferenceEquals(f.Entity, e)) return true;
+        return false;
     }
 
     public static FighterView FighterOf(Entity e, FighterSide side, AgeStyle style, bool zombies, float alpha)

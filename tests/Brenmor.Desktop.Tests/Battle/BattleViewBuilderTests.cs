@@ -37,8 +37,9 @@ public sealed class BattleViewBuilderTests
         Assert.Contains(frame.Fighters, f => f.Side == FighterSide.Enemy && f.FacesLeft);
         // 64 frames against 50 steps a second: the drawn place lies between the body's last two step places.
         var alpha = loop.Time.StepAlpha;
-        var live = game.OwnEntities.Concat(game.EnemyEntities).Where(e => e.IsAlive && e.IsInitialized).ToList();
-        Assert.Equal(live.Count, frame.Fighters.Count);
+        var live = game.OwnEntities.Concat(game.EnemyEntities).Where(e => e.IsAlive && e.IsInitialized && !e.IsDead).ToList();
+        // The living come first; killed ones falling where they stood follow them.
+        Assert.Equal(live.Count, frame.Fighters.Count(f => f.Pose != PoseKind.Die));
         for (var i = 0; i < live.Count; i++)
         {
             var body = live[i].Body!;
