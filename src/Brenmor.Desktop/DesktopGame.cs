@@ -1,5 +1,6 @@
 using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Audio;
+using Brenmor.Desktop.Battle;
 using Brenmor.Desktop.DeveloperUi;
 using Brenmor.Desktop.Input;
 using Brenmor.Desktop.Monetization;
@@ -82,7 +83,7 @@ public sealed class DesktopGame : XnaGame
         _atlas = new ArtAtlas(GraphicsDevice);
         _fonts = new Fonts(Fonts.DefaultFolder);
         _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
-        _presenter.Layers.Add(new SceneryLayer());
+        _presenter.Layers.Add(new BattlefieldLayer(Scene.References.GameInstance, new SceneryLayer()));
         _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
         if (Scene.Monetization is { } m)
         {
@@ -111,6 +112,7 @@ public sealed class DesktopGame : XnaGame
         }
         var keysForGame = _imGui.WantsKeyboard ? default : keys;
         _ads?.HandleKeys(keysForGame, _previousKeys);
+        if (_options.BattleNumber is not null) _ads?.DismissConsent();
         _previousKeys = keysForGame;
         Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox);
 

@@ -31,6 +31,8 @@ public sealed class DesktopSession : IDisposable
                 ServicesFolder = Data.Root,
                 MasterVolume = Volume,
             });
+            // A developer run: the battle starts once start-up is done, and units are called for the player.
+            if (options.BattleNumber is { } battle) AutoPlayer = BattleAutoPlayer.Attach(Scene.References.GameInstance, battle);
         }
         catch
         {
@@ -45,6 +47,9 @@ public sealed class DesktopSession : IDisposable
     public PreferenceStore Preferences { get; }
     public GameScene Scene { get; }
     public DesktopMasterVolume Volume { get; } = new();
+
+    /// <summary>The stand-in player of a --battle run, or none.</summary>
+    public BattleAutoPlayer? AutoPlayer { get; }
 
     /// <summary>A normal exit: the next start must not count a crash. Call before <see cref="Dispose"/>.</summary>
     public void ExitNormally() => Scene.Monetization?.Shutdown();

@@ -53,11 +53,19 @@ public sealed class LaunchCommandLine
         HelpName = "FILE",
     };
 
+    private readonly Option<int?> _battle = new("--battle")
+    {
+        Description = "Developer only (needs --debug-mode Editor): start campaign battle N (1 to 6) at launch and call " +
+                      "units automatically, so the battle can be watched or captured with --screenshot.",
+        HelpName = "N",
+        CustomParser = r => ParseInt(r, "--battle", 1, LaunchOptions.LastCampaignBattle),
+    };
+
     public LaunchCommandLine()
     {
         Root = new RootCommand("Brenmor, a side-view war game.")
         {
-            _dataDir, _seed, _screenshot, _frames, _debugMode, _artSheet,
+            _dataDir, _seed, _screenshot, _frames, _debugMode, _artSheet, _battle,
         };
         _screenshot.Validators.Add(r =>
         {
@@ -79,6 +87,8 @@ public sealed class LaunchCommandLine
                 r.AddError("--frames only applies together with --screenshot FILE.");
             if (r.GetResult(_artSheet) is not null && r.GetValue(_debugMode) != DebugMode.Editor)
                 r.AddError("--art-sheet is a developer option: it needs --debug-mode Editor.");
+            if (r.GetResult(_battle) is not null && r.GetValue(_debugMode) != DebugMode.Editor)
+                r.AddError("--battle is a developer option: it needs --debug-mode Editor.");
         });
     }
 
@@ -103,11 +113,12 @@ public sealed class LaunchCommandLine
             result.GetValue(_debugMode))
         {
             ArtSheetPath = artSheet is null ? null : Path.GetFullPath(artSheet),
+            BattleNumber = result.GetValue(_battle),
         };
         return new LaunchParse(result, options, []);
     }
 
-    private static int? ParseInt(ArgumentResult r, string name, int min)
+    private static int? ParseInt(ArgumentResult r, string name, int min, int max = int.MaxValue)
     {
         var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
         if (!int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign,
@@ -119,6 +130,11 @@ public sealed class LaunchCommandLine
         if (value < min)
         {
             r.AddError($"{name} must be at least {min}, not {value}.");
+            return null;
+        }
+        if (value > max)
+        {
+            r.AddError($"{name} must be at most {max}, not {value}.");
             return null;
         }
         return value;

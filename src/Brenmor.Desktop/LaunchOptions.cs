@@ -11,10 +11,16 @@ public sealed record LaunchOptions(
     /// <summary>Frames drawn before a screenshot when --frames is left out: about a second at 64 a second.</summary>
     public const int DefaultScreenshotFrames = 60;
 
+    /// <summary>Campaign battles per age; --battle picks one of them.</summary>
+    public const int LastCampaignBattle = 6;
+
     public bool TakesScreenshot => ScreenshotPath is not null;
 
     /// <summary>Where to save the battle art's contact sheet instead of playing (developer only).</summary>
     public string? ArtSheetPath { get; init; }
+
+    /// <summary>Campaign battle to start at launch with automatic unit calls (developer only), or none.</summary>
+    public int? BattleNumber { get; init; }
 
     /// <summary>The platform's local application data folder plus "brenmor" (~/.local/share/brenmor on Linux).</summary>
     public static string DefaultDataDir() =>

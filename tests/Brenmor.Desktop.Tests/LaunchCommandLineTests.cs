@@ -30,6 +30,11 @@ public sealed class LaunchCommandLineTests
         { ["--art-sheet", "art.png"], "--art-sheet is a developer option: it needs --debug-mode Editor" },
         { ["--art-sheet", "art.png", "--debug-mode", "Full"], "--art-sheet is a developer option: it needs --debug-mode Editor" },
         { ["--debug-mode", "Editor", "--art-sheet", " "], "--art-sheet needs a file name" },
+        { ["--battle", "1"], "--battle is a developer option: it needs --debug-mode Editor" },
+        { ["--battle", "1", "--debug-mode", "Full"], "--battle is a developer option: it needs --debug-mode Editor" },
+        { ["--debug-mode", "Editor", "--battle", "0"], "--battle must be at least 1, not 0" },
+        { ["--debug-mode", "Editor", "--battle", "7"], "--battle must be at most 6, not 7" },
+        { ["--debug-mode", "Editor", "--battle", "one"], "--battle needs a whole number, not 'one'" },
     };
 
     [Theory]
@@ -64,6 +69,15 @@ public sealed class LaunchCommandLineTests
 
         Assert.Null(cl.Parse([]).Options!.ArtSheetPath);
         Assert.Equal(Path.GetFullPath("art.png"), cl.Parse(["--debug-mode", "Editor", "--art-sheet", "art.png"]).Options!.ArtSheetPath);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--debug-mode", "Editor", "--battle", "1" }, 1)]
+    [InlineData(new[] { "--battle", "6", "--debug-mode", "editor" }, 6)]
+    public void The_battle_number_is_taken_in_editor_mode_and_is_off_by_default(string[] args, int? battle)
+    {
+        Assert.Equal(battle, new LaunchCommandLine().Parse(args).Options!.BattleNumber);
     }
 
     [Fact]

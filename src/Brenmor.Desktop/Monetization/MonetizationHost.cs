@@ -51,6 +51,17 @@ public sealed class MonetizationHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Closes the consent question without an answer, as Escape does. A --battle run calls it every frame, so the
+    /// question never covers the battle it was started to show.
+    /// </summary>
+    public void DismissConsent()
+    {
+        if (!_setup.ConsentDialog.IsVisible) return;
+        _setup.ConsentDialog.Dismiss();
+        Log.Info("Consent dialog dismissed without an answer (developer battle run)");
+    }
+
     /// <summary>After the engine frame: mute while an advert plays, and log what changed on screen.</summary>
     public void AfterFrame()
     {

@@ -1,0 +1,336 @@
+using Brenmor.DataConfigGame;
+using Brenmor.Engine.Scenes;
+using Brenmor.Unit;
+using Microsoft.Xna.Framework;
+using CastleEntity = Brenmor.Unit.Castle.Castle;
+using NumVector3 = System.Numerics.Vector3;
+
+namespace Brenmor.Desktop.Battle;
+
+/// <summary>
+/// Fills a <see cref="BattleViewFrame"/> from the battle world once per drawn frame: fighters drawn between their
+/// last two physics steps, castles, projectiles, effects, coins, damage figures, scenery and the camera shake.
+/// It only reads the battle; after warm-up a frame allocates nothing (the castles format their own figures, and
+/// only when the value changes).
+/// </summary>
+public sealed class BattleViewBuilder
+{
+    /// <summary>Where the coin counter sits on the canvas; coins fly there.</summary>
+    public static readonly Vector2 CoinCounterOnCanvas = new(150f, 110f);
+
+    public const float ShakeSeconds = 0.3f;
+    /// <summary>Shake strength in lane units, as the own castle's hit asks for.</summary>
+    public const float ShakeStrength = 0.1f;
+    public const float HitFlashShown = 0.85f;
+    public const float CoinSpinPerSecond = 1.6f;
+
+    /// <summary>Game seconds a killed fighter takes to fall and fade (the battle removes it at once).</summary>
+    public const float FallSeconds = 0.7f;
+
+    private static readonly string[] EffectNames = ["Effect 0", "Effect 1", "Effect 2"];
+
+    private readonly Game _game;
+    private readonly EngineLoop _loop;
+    private readonly TickPositions<ArtifactEntity> _shots = new();
+    private List<(Entity Entity, FighterView View)> _drawn = new(128);
+    private List<(Entity Entity, FighterView View)> _drawnBefore = new(128);
+    private readonly List<(Entity Entity, FighterView View, double Start)> _falling = new(32);
+    private LaneCamera _camera;
+    private float _ownCastleHealth = float.NaN;
+    private double _shakeStart = double.NegativeInfinity;
+
+    public BattleViewBuilder(Game game)
+    {
+        _game = game;
+        _loop = game.Loop;
+    }
+
+    public TickPositions<ArtifactEntity> Shots => _shots;
+
+    /// <summary>Whether the battle world has its scenery yet (one frame after start-up); before that nothing is filled.</summary>
+    public bool IsReady => _game.LoadedDataManager is not null && Environment?.CurrentEnvironment is not null;
+
+    private EnvironmentAndCastleControl? _environment;
+
+    // It hangs under the battle world; found once.
+    private EnvironmentAndCastleControl? Environment =>
+        _environment ??= _game.SceneObject.GetComponentInChildren<EnvironmentAndCastleControl>(includeInactive: true);
+
+    /// <summary>Clears and refills <paramref name="frame"/>; false (and an empty frame) while the world is not ready.</summary>
+    public bool Fill(BattleViewFrame frame)
+    {
+        frame.Clear();
+        if (!IsReady) return false;
+        var time = _loop.Time;
+        var alpha = time.StepAlpha;
+        var data = _game.DataManager;
+        var environment = Environment!;
+
+        _camera = CameraFor(_game);
+        // The coins' destination follows the camera, so they always fly to the counter's place on screen.
+        var counter = _camera.ToWorld(CoinCounterOnCanvas);
+        CoinFall.TargetWorldPoint = new NumVector3(counter.X, counter.Y, 0f);
+        frame.Camera = _camera with { Shake = Shake(time.RealtimeSinceStartup) };
+        frame.Scenery = new SceneryView
+        {
+            Style = LookStyles.Of(environment.CurrentEnvironment),
+            Mode = (SceneryMode)environment.CurrentEnvironmentType,
+            Time = (float)time.Time,
+        };
+
+        var ownStyle = LookStyles.Of(environment.CurrentCastleOwn);
+        var enemyStyle = LookStyles.Of(environment.CurrentCastleEnemy, ownStyle);
+        AddCastle(frame, _game.OwnCastle, FighterSide.Own, ownStyle, OwnCastleLevel(data));
+        AddCastle(frame, _game.EnemyCastle, FighterSide.Enemy, enemyStyle, Math.Clamp(data.GetCurrentBattle(DataType.Default) - 1, 0, CastleRenderer.TopLevel));
+
+        var zombies = data.BattleType == BattleType.ZombieRush;
+        (_drawn, _drawnBefore) = (_drawnBefore, _drawn);
+        _drawn.Clear();
+        AddFighters(frame, _game.OwnEntities, FighterSide.Own, ownStyle, false, alpha);
+        AddFighters(frame, _game.EnemyEntities, FighterSide.Enemy, enemyStyle, zombies, alpha);
+        AddFalling(frame, time.Time);
+
+        _shots.BeginFrame();
+        AddWarObjects(frame, ownStyle, enemyStyle, alpha, time.RealtimeSinceStartup);
+        _shots.EndFrame();
+        AddDamageNumbers(frame, time.RealtimeSinceStartup);
+        return true;
+    }
+
+    /// <summary>Both castles and the field between them fill the canvas width.</summary>
+    public static LaneCamera CameraFor(Game game)
+    {
+        var own = game.OwnCastle.Transform.Position.X;
+        var enemy = game.EnemyCastle.Transform.Position.X;
+        var span = MathF.Max(BattleLayout.DefaultLaneSpan, MathF.Abs(enemy - own) + CastleRenderer.WidthInLaneUnits);
+        return new LaneCamera(span, BattleLayout.GroundLineY) { CenterX = (own + enemy) / 2f };
+    }
+
+    private static int OwnCastleLevel(DataManager data) =>
+        Math.Clamp((int)data.GetLevelCastleHealth(DataType.Default) / 5, 0, CastleRenderer.TopLevel);
+
+    private void AddCastle(BattleViewFrame frame, CastleEntity castle, FighterSide side, AgeStyle style, int level)
+    {
+        if (!castle.SceneObject.ActiveInHierarchy || castle.Look is null || !castle.LookVisible) return;
+        if (side == FighterSide.Own) WatchOwnCastle(castle);
+        frame.Castles.Add(new CastleView
+        {
+            X = castle.Transform.Position.X,
+            Side = side,
+            Style = style,
+            Level = level,
+            HealthFraction = Math.Clamp(castle.SliderHealth, 0f, 1f),
+            TrailFraction = Math.Clamp(castle.SliderHealthSlow, 0f, 1f),
+            HealthText = castle.TextHealth,
+            ShowHealth = castle.HealthPlaceholderVisible,
+            Sink = -castle.SinkOffset,
+            Pulse = castle.PulseFactor,
+        });
+    }
+
+    // A hit on the own castle shakes the camera; the shake is drawing only, so it is kept here.
+    private void WatchOwnCastle(CastleEntity castle)
+    {
+        var health = castle.CurrentHealth;
+        if (health < _ownCastleHealth && _game.DataManager.BattleState is BattleState.Begin or BattleState.Prepare)
+            _shakeStart = _loop.Time.RealtimeSinceStartup;
+        _ownCastleHealth = health;
+    }
+
+    private Vector2 Shake(double now)
+    {
+        var t = (float)(now - _shakeStart) / ShakeSeconds;
+        if (t is < 0f or >= 1f) return Vector2.Zero;
+        var amount = _camera.ToPixels(ShakeStrength) * (1f - t);
+        return new Vector2(MathF.Sin(t * 10f * MathF.Tau * 0.5f) * amount, MathF.Cos(t * 7f * MathF.Tau * 0.5f) * amount * 0.5f);
+    }
+
+    private void AddFighters(BattleViewFrame frame, List<Entity> side, FighterSide drawSide, AgeStyle style, bool zombies, float alpha)
+    {
+        for (var i = 0; i < side.Count; i++)
+        {
+            var e = side[i];
+            if (!e.IsAlive || !e.IsInitialized || !e.SceneObject.ActiveInHierarchy || e.IsDead) continue;
+            var view = FighterOf(e, drawSide, style, zombies, alpha);
+            frame.Fighters.Add(view);
+            _drawn.Add((e, view));
+        }
+    }
+
+    // A fighter drawn last frame that has been killed since falls where it stood; one cleared away alive just goes.
+    private void AddFalling(BattleViewFrame frame, double now)
+    {
+        foreach (var (e, view) in _drawnBefore)
+            if (e.IsDead && !IsFalling(e)) _falling.Add((e, view with { Pose = PoseKind.Die, PoseTime = 0f, ShowBar = false, HitFlash = 0f }, now));
+        for (var i = 0; i < _falling.Count; i++)
+        {
+            var (e, view, start) = _falling[i];
+            var t = (float)((now - start) / FallSeconds);
+            if (t is >= 1f or < 0f)
+            {
+                _falling[i] = _falling[^1];
+                _falling.RemoveAt(_falling.Count - 1);
+                i--;
+                continue;
+            }
+            frame.Fighters.Add(view with { PoseTime = t });
+        }
+    }
+
+    private bool IsFalling(Entity e)
+    {
+        foreach (var f in _falling)
+            if (ReferenceEquals(f.Entity, e)) return true;
+        return false;
+    }
+
+    public static FighterView FighterOf(Entity e, FighterSide side, AgeStyle style, bool zombies, float alpha)
+    {
+        var at = e.DrawPosition(alpha);
+        var yaw = e.Body is { } body ? body.InterpolatedYaw(alpha) : e.Transform.Yaw;
+        var template = e.Template;
+        var (pose, poseTime, hit) = PoseOf(e, template, alpha);
+        var bar = e.HealthBar;
+        return new FighterView
+        {
+            X = at.X,
+            Y = at.Y,
+            Depth = at.Z,
+            Side = side,
+            Slot = e.UnitOrder switch { UnitOrder.Medium => FighterSlot.Medium, UnitOrder.Large => FighterSlot.Large, _ => FighterSlot.Small },
+            Kind = KindOf(e, template, zombies),
+            Style = style,
+            BodyScale = e.ModelScale.X * MathF.Abs(e.Transform.LocalScale.X),
+            FacesLeft = MathF.Cos(yaw * (MathF.PI / 180f)) < 0f,
+            Pose = pose,
+            PoseTime = poseTime,
+            HitFraction = hit,
+            HitFlash = e.ColorFlash > Entity.FlashRest ? HitFlashShown : 0f,
+            HealthFraction = Math.Clamp(bar?.sliderHealth ?? e.HealthFraction, 0f, 1f),
+            TrailFraction = Math.Clamp(bar?.sliderHealthSlow ?? 1f, 0f, 1f),
+            ShowBar = bar?.Visible ?? false,
+        };
+    }
+
+    private static FighterKind KindOf(Entity e, EntityTemplate? template, bool zombies) => template?.Kind switch
+    {
+        EntityKind.Hero => FighterKind.Hero,
+        EntityKind.EventBoss => FighterKind.WorldBoss,
+        EntityKind.DungeonBoss => FighterKind.DungeonBoss,
+        _ when zombies && e.TypeEntity == TypeEntity.Enemy => FighterKind.Zombie,
+        _ => FighterKind.Soldier,
+    };
+
+    /// <summary>The pose from the animator's state, its time moved on by the part of the step already drawn.</summary>
+    private static (PoseKind Pose, float Time, float Hit) PoseOf(Entity e, EntityTemplate? template, float alpha)
+    {
+        if (e.Animator is not { } animator || animator.CurrentStateName is not { } name) return (PoseKind.Idle, 0f, 0.5f);
+        var state = animator.CurrentState;
+        var length = state.Length > 0f ? state.Length : 1f;
+        var t = (float)(state.Time / length) + alpha * Engine.Time.GameTime.FixedDeltaTime / length;
+        if (name == FighterTemplates.StateAttack)
+            return (PoseKind.Attack, MathF.Min(t, 1f), HitShare(template?.Attack));
+        if (name == FighterTemplates.StateSkill)
+            return (PoseKind.Attack, MathF.Min(t, 1f), HitShare(template?.Skill));
+        if (name == FighterTemplates.StateWalk) return (PoseKind.Walk, t, 0.5f);
+        if (e.ColorFlash > Entity.FlashRest) return (PoseKind.Hit, 0.3f, 0.5f);
+        return (PoseKind.Idle, t, 0.5f);
+    }
+
+    private static float HitShare(ClipTiming? clip) =>
+        clip is { Length: > 0f } c ? Math.Clamp(c.EventTime / c.Length, 0.05f, 0.95f) : 0.5f;
+
+    // Projectiles, effects and coins live as root objects of the war factory's scene; the live ones are active.
+    private void AddWarObjects(BattleViewFrame frame, AgeStyle ownStyle, AgeStyle enemyStyle, float alpha, double now)
+    {
+        var scenes = _loop.Scenes;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                var o = roots[i];
+                if (!o.ActiveInHierarchy || o.GetComponent<WarEntity>() is not { } war) continue;
+                switch (war)
+                {
+                    case ArtifactEntity shot: AddShot(frame, shot, ownStyle, enemyStyle, alpha); break;
+                    case EffectEntity effect: AddEffect(frame, effect); break;
+                    case CoinFall coin when !coin.Done: AddCoin(frame, coin, now); break;
+                }
+            }
+        }
+    }
+
+    private void AddShot(BattleViewFrame frame, ArtifactEntity shot, AgeStyle ownStyle, AgeStyle enemyStyle, float alpha)
+    {
+        var at = _shots.Place(shot, shot.Transform.Position, _game.TickCount, alpha);
+        var side = shot.AimPoint.X >= shot.LaunchPoint.X ? FighterSide.Own : FighterSide.Enemy;
+        var style = side == FighterSide.Own ? ownStyle : enemyStyle;
+        var facing = shot.Facing;
+        var angle = shot.MoveType == MoveType.LinearRotate
+            ? (side == FighterSide.Own ? 0f : MathF.PI)
+            : MathF.Atan2(facing.Y, facing.X);
+        frame.Projectiles.Add(new ProjectileView
+        {
+            Kind = KindOf(shot.MoveType, style),
+            Side = side,
+            X = at.X,
+            Y = at.Y,
+            Angle = angle,
+            Spin = shot.Spin * (MathF.PI / 180f),
+        });
+    }
+
+    private static ProjectileKind KindOf(MoveType move, AgeStyle style) => move switch
+    {
+        MoveType.Curve => style == AgeStyle.Stone ? ProjectileKind.Stone : ProjectileKind.Arrow,
+        MoveType.Cut => ProjectileKind.CannonBall,
+        MoveType.LinearRotate => ProjectileKind.Stone,
+        _ => style == AgeStyle.Future ? ProjectileKind.EnergyBolt : ProjectileKind.Bullet,
+    };
+
+    private static void AddEffect(BattleViewFrame frame, EffectEntity effect)
+    {
+        var name = effect.SceneObject.Name;
+        var kind = name == EffectNames[0] ? EffectKind.Dust : name == EffectNames[2] ? EffectKind.Explosion : EffectKind.HitSpark;
+        var at = effect.Transform.Position;
+        frame.Effects.Add(new EffectView
+        {
+            Kind = kind,
+            X = at.X,
+            Y = at.Y,
+            Time = effect.NormalizedTime,
+            Scale = kind == EffectKind.Explosion ? 0.8f : 1f,
+        });
+    }
+
+    private static void AddCoin(BattleViewFrame frame, CoinFall coin, double now)
+    {
+        var at = coin.VisualPosition;
+        frame.Coins.Add(new CoinView
+        {
+            X = at.X,
+            Y = at.Y,
+            Spin = (float)(now * CoinSpinPerSecond % 1.0) + at.X * 0.37f,
+            Shadow = coin.CastShadows,
+        });
+    }
+
+    private static void AddDamageNumbers(BattleViewFrame frame, double now)
+    {
+        if (Cheating.DamageNumbers is not { } board) return;
+        var items = board.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var n = items[i];
+            frame.DamageNumbers.Add(new DamageNumberView
+            {
+                Text = n.Text,
+                Side = n.IsOwn ? FighterSide.Own : FighterSide.Enemy,
+                X = n.Position.X,
+                Y = n.Position.Y - 1f,
+                Time = (float)((now - n.SpawnRealTime) / DamageNumberBoard.Lifetime),
+            });
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using StbImageSharp;
+
+namespace Brenmor.Desktop.Tests.Battle;
+
+public sealed class BattleScreenshotTests
+{
+    [SkippableFact]
+    public void Twenty_seconds_of_campaign_battle_1_show_both_armies_in_their_colours_on_the_lane()
+    {
+        using var display = XvfbDisplay.Open();
+        Skip.If(display is null, "No DISPLAY is set and Xvfb is not installed (apt-get install xvfb).");
+        using var temp = new TempFolder();
+        var shot = temp["battle.png"];
+
+        var run = DesktopProgram.Run(
+            ["--debug-mode", "Editor", "--battle", "1", "--frames", "1280", "--screenshot", shot, "--data-dir", temp["data"], "--seed", "7"],
+            temp.Path, display.Name);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.StandardError}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((540, 1140), (image.Width, image.Height));
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(image.Data, i));
+        Assert.True(colours.Count > 100, $"the picture has only {colours.Count} colours");
+
+        // The lane band: from the castles' bars down to the ground line. Both side families must show there
+        // (fighters, bars, castle flags), and the consent question must not dim them.
+        var (blue, red) = (0, 0);
+        for (var y = 560; y < 800; y++)
+        for (var x = 0; x < image.Width; x++)
+        {
+            var i = (y * image.Width + x) * 4;
+            var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+            if (Near(r, g, b, 0x21, 0xA5, 0xEE)) blue++;
+            if (Near(r, g, b, 0xF1, 0x4D, 0x28)) red++;
+        }
+        Assert.True(blue >= 20, $"only {blue} own-blue pixels in the lane band");
+        Assert.True(red >= 20, $"only {red} enemy-red pixels in the lane band");
+    }
+
+    private static bool Near(byte r, byte g, byte b, int wr, int wg, int wb) =>
+        Math.Abs(r - wr) <= 40 && Math.Abs(g - wg) <= 40 && Math.Abs(b - wb) <= 40;
+}
