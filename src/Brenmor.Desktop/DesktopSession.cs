@@ -32,7 +32,12 @@ public sealed class DesktopSession : IDisposable
                 MasterVolume = Volume,
             });
             // A developer run: the battle starts once start-up is done, and units are called for the player.
-            if (options.BattleNumber is { } battle) AutoPlayer = BattleAutoPlayer.Attach(Scene.References.GameInstance, battle);
+            if (options.BattleNumber is { } battle)
+            {
+                AutoPlayer = BattleAutoPlayer.Attach(Scene.References.GameInstance, battle);
+                // As a player would on the way in: the advert's extra food, so the armies meet early.
+                AutoPlayer.TakesExtraFood = true;
+            }
         }
         catch
         {

@@ -19,6 +19,8 @@ public sealed class BattleAutoPlayer : Component
     /// <summary>False keeps food and never calls a unit (an idle player).</summary>
     public bool CallUnits { get; set; } = true;
     public bool ReturnHome { get; set; }
+    /// <summary>Takes the battle's extra food at its start, as a player who watches the advert for it.</summary>
+    public bool TakesExtraFood { get; set; }
     public BattleFoodModel FoodModel => _food;
     public int UnitsCalled { get; private set; }
 
@@ -71,6 +73,7 @@ public sealed class BattleAutoPlayer : Component
         var age = data.GetCurrentAge(DataType.Default);
         if (timeline is null || age >= timeline.ListFoodProduceEntity.Count) return;
         _food.Begin(timeline.ListFoodProduceEntity[age]);
+        if (TakesExtraFood) _food.AddFood(BattleFoodModel.ExtraFood(data.StatFoodAndHealth?.CurrentFoodProduction ?? 0f));
     }
 
     private void Play(Game game, DataManager data)

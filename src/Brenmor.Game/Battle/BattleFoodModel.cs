@@ -33,6 +33,11 @@ public sealed class BattleFoodModel
         Food++;
     }
 
+    /// <summary>The once-a-battle extra food that an advert or a ticket buys: the ceiling of the rate times 50.</summary>
+    public static int ExtraFood(float rate) => (int)MathF.Ceiling(rate * 50f);
+
+    public void AddFood(int amount) => Food += amount;
+
     public bool CanPay(UnitOrder order) => _prices[(int)order] <= Food;
 
     /// <summary>Pays for a unit; false, and nothing spent, when the food is short.</summary>
