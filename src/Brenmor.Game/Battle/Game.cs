@@ -28,6 +28,8 @@ public sealed class Game : Component
     private DataManager? _dataManager;
     public readonly List<Entity> OwnEntities = new();
     public readonly List<Entity> EnemyEntities = new();
+    private readonly TargetIndex _ownTargets = new();
+    private readonly TargetIndex _enemyTargets = new();
     public CastleEntity OwnCastle = null!;
     public CastleEntity EnemyCastle = null!;
     internal Transform[] _pointAppearDefaultOwn = Array.Empty<Transform>();
@@ -140,17 +142,36 @@ public sealed class Game : Component
     {
         TickDelta = dt;
         TickCount++;
-        _currentBattleControl?.GameUpdate();
-        var inBattle = DataManager.BattleState != BattleState.Lobby;
-        if (inBattle)
+        // Fighters move only in physics steps, so for this tick the target searches may keep them ordered by x.
+        _ownTargets.Open(OwnEntities);
+        _enemyTargets.Open(EnemyEntities);
+        try
         {
-            OwnCastle.GameUpdate();
-            EnemyCastle.GameUpdate();
+            _currentBattleControl?.GameUpdate();
+            var inBattle = DataManager.BattleState != BattleState.Lobby;
+            if (inBattle)
+            {
+                OwnCastle.GameUpdate();
+                EnemyCastle.GameUpdate();
+            }
+            UpdateCollections(inBattle);
         }
-        UpdateCollections(inBattle);
+        finally
+        {
+            _ownTargets.Close();
+            _enemyTargets.Close();
+        }
         for (var i = 0; i < EnemyEntities.Count; i++) EnemyEntities[i].AdvanceAnimation(dt);
         for (var i = 0; i < OwnEntities.Count; i++) OwnEntities[i].AdvanceAnimation(dt);
     }
+
+    /// <summary>The ordered view of a side's fighters that the target searches use; none for the castle side.</summary>
+    internal TargetIndex? TargetIndexOf(TypeEntity side) => side switch
+    {
+        TypeEntity.Own => _ownTargets,
+        TypeEntity.Enemy => _enemyTargets,
+        _ => null,
+    };
 
     /// <summary>The frame's pass over the collections: units only in battle; coin drops, effects and projectiles always.</summary>
     internal void UpdateCollections(bool units)
@@ -376,16 +397,27 @@ public sealed class Game : Component
     {
         _entitiesOwn.Add(entity);
         OwnEntities.Add(entity);
+        _ownTargets.Invalidate();
     }
 
     public void AddEnemyEntity(Entity entity)
     {
         EnemyEntities.Add(entity);
         _entitiesEnemy.Add(entity);
+        _enemyTargets.Invalidate();
     }
 
-    public void RecycleEntityOwn(Entity entity) => RemoveBySwap(OwnEntities, entity);
-    public void RecycleEntityEnemy(Entity entity) => RemoveBySwap(EnemyEntities, entity);
+    public void RecycleEntityOwn(Entity entity)
+    {
+        RemoveBySwap(OwnEntities, entity);
+        _ownTargets.Invalidate();
+    }
+
+    public void RecycleEntityEnemy(Entity entity)
+    {
+        RemoveBySwap(EnemyEntities, entity);
+        _enemyTargets.Invalidate();
+    }
 
     private static void RemoveBySwap(List<Entity> list, Entity entity)
     {

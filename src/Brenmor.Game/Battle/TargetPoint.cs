@@ -21,17 +21,27 @@ public sealed class TargetPoint : Component
     /// <summary>The nearest fighter of a side; ties go to the one later in the side's list.</summary>
     public static TargetPoint? GetBuffered(Vector3 position, TypeEntity typeEntity)
     {
-        var list = SideList(typeEntity);
-        return list is null ? null : GetBuffered(list, position);
+        var list = SideList(typeEntity, out var index);
+        if (list is null) return null;
+        if (!index!.Ready(list, position)) return GetBuffered(list, position);
+        // As in the scan, a dying nearest fighter gives none.
+        return index.Nearest(position)?.GetMyTargetPoint();
     }
 
     /// <summary>Every fighter of a side strictly within range, in list order; none when there is none.</summary>
     public static TargetPoint?[]? GetBufferedInRange(Vector3 position, TypeEntity typeEntity, float range)
     {
-        var list = SideList(typeEntity);
-        return list is null ? null : GetBufferedInRange(list, position, range);
+        var list = SideList(typeEntity, out var index);
+        if (list is null) return null;
+        if (!index!.Ready(list, position)) return GetBufferedInRange(list, position, range);
+        var found = index.InRange(position, range);
+        if (found.Length == 0) return null;
+        var result = new TargetPoint?[found.Length];
+        for (var i = 0; i < found.Length; i++) result[i] = list[found[i]].GetMyTargetPoint();
+        return result;
     }
 
+    /// <summary>The plain scan: answers outside a battle tick, and the reference the index is held to.</summary>
     internal static TargetPoint? GetBuffered(IReadOnlyList<Entity> list, Vector3 position)
     {
         // One scan instead of a sorted copy: the nearest valid fighter, later ones winning ties,
@@ -72,8 +82,14 @@ public sealed class TargetPoint : Component
     public static int GetBufferedInRange(Vector3 position, TypeEntity typeEntity, float range, List<TargetPoint?> results)
     {
         results.Clear();
-        var list = SideList(typeEntity);
+        var list = SideList(typeEntity, out var index);
         if (list is null) return 0;
+        if (index!.Ready(list, position))
+        {
+            var found = index.InRange(position, range);
+            for (var i = 0; i < found.Length; i++) results.Add(list[found[i]].GetMyTargetPoint());
+            return results.Count;
+        }
         for (var i = 0; i < list.Count; i++)
             if (InRange(list[i], position, range)) results.Add(list[i].GetMyTargetPoint());
         return results.Count;
@@ -82,10 +98,15 @@ public sealed class TargetPoint : Component
     private static bool InRange(Entity e, Vector3 position, float range) =>
         e.ValidTarget && range > 0f && Vector3.DistanceSquared(e.Position, position) < range * range;
 
-    private static List<Entity>? SideList(TypeEntity typeEntity) => typeEntity switch
+    private static List<Entity>? SideList(TypeEntity typeEntity, out TargetIndex? index)
     {
-        TypeEntity.Enemy => SceneReferences.Game.EnemyEntities,
-        TypeEntity.Own => SceneReferences.Game.OwnEntities,
-        _ => null,
-    };
+        var game = SceneReferences.Game;
+        index = game.TargetIndexOf(typeEntity);
+        return typeEntity switch
+        {
+            TypeEntity.Enemy => game.EnemyEntities,
+            TypeEntity.Own => game.OwnEntities,
+            _ => null,
+        };
+    }
 }
