@@ -12,7 +12,9 @@ namespace Brenmor.Engine.Animation;
 public sealed class Animator : Component, IClipEventSink, IAnimated
 {
     private const int MaxSwitchesPerFrame = 8;
-    private static readonly Dictionary<string, int> Hashes = new();
+    // Read on every condition check, so lookups take no lock.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> Hashes = new(StringComparer.Ordinal);
+    private static int _lastHash;
 
     private readonly Dictionary<string, List<AnimatorStateHook>> _hooks = new();
     private AnimatorController? _controller;
@@ -42,18 +44,7 @@ public sealed class Animator : Component, IClipEventSink, IAnimated
     }
 
     /// <summary>A stable id of a parameter or state name, for callers that keep ids rather than names.</summary>
-    public static int StringToHash(string name)
-    {
-        lock (Hashes)
-        {
-            if (!Hashes.TryGetValue(name, out var id))
-            {
-                id = Hashes.Count + 1;
-                Hashes.Add(name, id);
-            }
-            return id;
-        }
-    }
+    public static int StringToHash(string name) => Hashes.GetOrAdd(name, static _ => Interlocked.Increment(ref _lastHash));
 
     public AnimatorStateInfo CurrentState
     {
@@ -228,7 +219,7 @@ public sealed class Animator : Component, IClipEventSink, IAnimated
 
     private bool Holds(AnimatorCondition c)
     {
-        var v = _values[_controller!.ParameterIndex(c.Parameter)];
+        var v = _values[_controller!.ParameterIndex(c.ParameterHash)];
         return c.Mode switch
         {
             AnimatorConditionMode.If => v != 0f,
