@@ -25,7 +25,22 @@ internal sealed class XDoTool
     }
 
     /// <summary>The id of the first window whose title matches, waiting for it to appear.</summary>
-    public string WaitForWindow(string title) => Run("search", "--sync", "--onlyvisible", "--name", title).Split('\n')[0].Trim();
+    public string WaitForWindow(string title)
+    {
+        // A search races windows that come and go while the game starts (X answers BadWindow); look again.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (true)
+        {
+            try
+            {
+                return Run("search", "--sync", "--onlyvisible", "--name", title).Split('\n')[0].Trim();
+            }
+            catch (InvalidOperationException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(200);
+            }
+        }
+    }
 
     public void Click(string window, int x, int y) =>
         Run("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
