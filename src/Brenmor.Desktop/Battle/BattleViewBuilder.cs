@@ -18,9 +18,6 @@ public sealed class BattleViewBuilder
     /// <summary>Where the coin counter sits on the canvas; coins fly there.</summary>
     public static readonly Vector2 CoinCounterOnCanvas = new(150f, 110f);
 
-    public const float ShakeSeconds = 0.3f;
-    /// <summary>Shake strength in lane units, as the own castle's hit asks for.</summary>
-    public const float ShakeStrength = 0.1f;
     public const float HitFlashShown = 0.85f;
     public const float CoinSpinPerSecond = 1.6f;
 
@@ -36,8 +33,6 @@ public sealed class BattleViewBuilder
     private List<(Entity Entity, FighterView View)> _drawnBefore = new(128);
     private readonly List<(Entity Entity, FighterView View, double Start)> _falling = new(32);
     private LaneCamera _camera;
-    private float _ownCastleHealth = float.NaN;
-    private double _shakeStart = double.NegativeInfinity;
 
     public BattleViewBuilder(Game game)
     {
@@ -70,7 +65,7 @@ public sealed class BattleViewBuilder
         // The coins' destination follows the camera, so they always fly to the counter's place on screen.
         var counter = _camera.ToWorld(CoinCounterOnCanvas);
         CoinFall.TargetWorldPoint = new NumVector3(counter.X, counter.Y, 0f);
-        frame.Camera = _camera with { Shake = Shake(time.RealtimeSinceStartup) };
+        frame.Camera = _camera with { Shake = Shake() };
         frame.Scenery = new SceneryView
         {
             Style = LookStyles.Of(environment.CurrentEnvironment),
@@ -112,7 +107,6 @@ public sealed class BattleViewBuilder
     private void AddCastle(BattleViewFrame frame, CastleEntity castle, FighterSide side, AgeStyle style, int level)
     {
         if (!castle.SceneObject.ActiveInHierarchy || castle.Look is null || !castle.LookVisible) return;
-        if (side == FighterSide.Own) WatchOwnCastle(castle);
         frame.Castles.Add(new CastleView
         {
             X = castle.Transform.Position.X,
@@ -128,21 +122,13 @@ public sealed class BattleViewBuilder
         });
     }
 
-    // A hit on the own castle shakes the camera; the shake is drawing only, so it is kept here.
-    private void WatchOwnCastle(CastleEntity castle)
+    // The game shakes its camera object when the own castle is hit; its offset moves the picture.
+    private Vector2 Shake()
     {
-        var health = castle.CurrentHealth;
-        if (health < _ownCastleHealth && _game.DataManager.BattleState is BattleState.Begin or BattleState.Prepare)
-            _shakeStart = _loop.Time.RealtimeSinceStartup;
-        _ownCastleHealth = health;
-    }
-
-    private Vector2 Shake(double now)
-    {
-        var t = (float)(now - _shakeStart) / ShakeSeconds;
-        if (t is < 0f or >= 1f) return Vector2.Zero;
-        var amount = _camera.ToPixels(ShakeStrength) * (1f - t);
-        return new Vector2(MathF.Sin(t * 10f * MathF.Tau * 0.5f) * amount, MathF.Cos(t * 7f * MathF.Tau * 0.5f) * amount * 0.5f);
+        var camera = Cheating.GetCamera();
+        if (camera is null || !camera) return Vector2.Zero;
+        var offset = camera.Transform.LocalPosition;
+        return new Vector2(_camera.ToPixels(offset.X), -_camera.ToPixels(offset.Y));
     }
 
     private void AddFighters(BattleViewFrame frame, List<Entity> side, FighterSide drawSide, AgeStyle style, bool zombies, float alpha)

@@ -33,6 +33,9 @@ public sealed class GameScene
         DataManager._dataStructure = Assets.CreateDataStructure();
         Constant = Manager<Constant>("Constant");
         Cheating = Manager<Cheating>(nameof(Cheating));
+        // The camera the battle is seen through; its offset from the origin is the camera shake the host draws.
+        Cheating._mainCamera = new SceneObject("Main Camera", Loop.ActiveScene);
+        Cheating.CameraShake = new TweenCameraShake();
         Cheating._debugMode = options.DebugMode;
         Cheating.MasterVolume = options.MasterVolume;
         References = BuildReferences();
