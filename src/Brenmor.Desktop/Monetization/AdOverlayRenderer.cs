@@ -177,7 +177,8 @@ public sealed class AdOverlayRenderer : IDisposable
         Fill(batch, rect, Outline);
         var inner = new Rectangle(rect.X + 6, rect.Y + 6, rect.Width - 12, rect.Height - 12);
         Fill(batch, inner, color);
-        Fill(batch, new Rectangle(inner.X, inner.Y, inner.Width, Math.Max(4, inner.Height / 12)), Color.Lerp(color, Color.White, 0.25f));
+        // A thin highlight along the top edge; a thick one reads as a title bar on tall panels.
+        Fill(batch, new Rectangle(inner.X, inner.Y, inner.Width, Math.Clamp(inner.Height / 12, 4, 10)), Color.Lerp(color, Color.White, 0.25f));
     }
 
     private static void Centered(SpriteBatch batch, SpriteFontBase font, string text, Vector2 center, Color color)
