@@ -226,23 +226,24 @@ public sealed class BattleViewBuilder
     private static float HitShare(ClipTiming? clip) =>
         clip is { Length: > 0f } c ? Math.Clamp(c.EventTime / c.Length, 0.05f, 0.95f) : 0.5f;
 
-    // Projectiles, effects and coins live as root objects of the war factory's scene; the live ones are active.
+    // Projectiles and effects are the battle world's non-fighter objects; coins in flight have a list of their own.
     private void AddWarObjects(BattleViewFrame frame, AgeStyle ownStyle, AgeStyle enemyStyle, float alpha, double now)
     {
-        var scenes = _loop.Scenes;
-        for (var s = 0; s < scenes.Count; s++)
+        AddWarObjects(frame, _game.NonEntity, ownStyle, enemyStyle, alpha, now);
+        AddWarObjects(frame, _game.Coins, ownStyle, enemyStyle, alpha, now);
+    }
+
+    private void AddWarObjects(BattleViewFrame frame, GameBehaviorCollection objects, AgeStyle ownStyle, AgeStyle enemyStyle,
+        float alpha, double now)
+    {
+        for (var i = 0; i < objects.Count; i++)
         {
-            var roots = scenes[s].Roots;
-            for (var i = 0; i < roots.Count; i++)
+            if (objects[i] is not WarEntity war || !war.SceneObject.ActiveInHierarchy) continue;
+            switch (war)
             {
-                var o = roots[i];
-                if (!o.ActiveInHierarchy || o.GetComponent<WarEntity>() is not { } war) continue;
-                switch (war)
-                {
-                    case ArtifactEntity shot: AddShot(frame, shot, ownStyle, enemyStyle, alpha); break;
-                    case EffectEntity effect: AddEffect(frame, effect); break;
-                    case CoinFall coin when !coin.Done: AddCoin(frame, coin, now); break;
-                }
+                case ArtifactEntity shot: AddShot(frame, shot, ownStyle, enemyStyle, alpha); break;
+                case EffectEntity effect: AddEffect(frame, effect); break;
+                case CoinFall coin when !coin.Done: AddCoin(frame, coin, now); break;
             }
         }
     }
