@@ -12,20 +12,12 @@ namespace Brenmor;
 /// <summary>Builds the battle world's lane: castles at both ends, spawn points, bounds, factories and the four modes.</summary>
 internal static class BattleWorldBuilder
 {
-    /// <summary>The lane runs from the own castle at -HalfLane to the enemy castle at +HalfLane.</summary>
-    public const float HalfLane = 7.5f;
-
+    /// <summary>Makes the lane's objects; where they stand, and the spawn points, come from the content.</summary>
     public static void Build(Game game)
     {
         var root = game.Transform;
-        game.OwnCastle = MakeCastle("Own Castle", root, -HalfLane);
-        game.EnemyCastle = MakeCastle("Enemy Castle", root, HalfLane);
-        game._pointAppearDefaultOwn = Points("Own Default Point", root, -HalfLane + 1.5f, 3);
-        game._pointAppearMeleeOwn = Points("Own Melee Point", root, -HalfLane + 2.5f, 2);
-        game._pointAppearRangeOwn = Points("Own Range Point", root, -HalfLane + 1f, 2);
-        game._pointAppearDefaultEnemy = Points("Enemy Default Point", root, HalfLane - 1.5f, 3);
-        game._pointAppearMeleeEnemy = Points("Enemy Melee Point", root, HalfLane - 2.5f, 2);
-        game._pointAppearRangeEnemy = Points("Enemy Range Point", root, HalfLane - 1f, 2);
+        game.OwnCastle = MakeCastle("Own Castle", root, TypeCastle.OwnCastle);
+        game.EnemyCastle = MakeCastle("Enemy Castle", root, TypeCastle.EnemyCastle);
         game._ownEntityFactory = new EntityFactory { AssetName = "Own Entity Factory" };
         game._enemyEntityFactory = new EntityFactory { AssetName = "Enemy Entity Factory" };
         game._warFactory = new WarFactory { AssetName = "War Factory" };
@@ -56,12 +48,12 @@ internal static class BattleWorldBuilder
         var field = content.Battlefield;
         game.OwnCastle.Transform.Position = field.OwnCastlePosition;
         game.EnemyCastle.Transform.Position = field.EnemyCastlePosition;
-        Place(game._pointAppearDefaultOwn, field.PointAppearDefaultOwn, game, "Own Default Point", v => game._pointAppearDefaultOwn = v);
-        Place(game._pointAppearMeleeOwn, field.PointAppearMeleeOwn, game, "Own Melee Point", v => game._pointAppearMeleeOwn = v);
-        Place(game._pointAppearRangeOwn, field.PointAppearRangeOwn, game, "Own Range Point", v => game._pointAppearRangeOwn = v);
-        Place(game._pointAppearDefaultEnemy, field.PointAppearDefaultEnemy, game, "Enemy Default Point", v => game._pointAppearDefaultEnemy = v);
-        Place(game._pointAppearMeleeEnemy, field.PointAppearMeleeEnemy, game, "Enemy Melee Point", v => game._pointAppearMeleeEnemy = v);
-        Place(game._pointAppearRangeEnemy, field.PointAppearRangeEnemy, game, "Enemy Range Point", v => game._pointAppearRangeEnemy = v);
+        game._pointAppearDefaultOwn = Points(field.PointAppearDefaultOwn, game, "Own Default Point");
+        game._pointAppearMeleeOwn = Points(field.PointAppearMeleeOwn, game, "Own Melee Point");
+        game._pointAppearRangeOwn = Points(field.PointAppearRangeOwn, game, "Own Range Point");
+        game._pointAppearDefaultEnemy = Points(field.PointAppearDefaultEnemy, game, "Enemy Default Point");
+        game._pointAppearMeleeEnemy = Points(field.PointAppearMeleeEnemy, game, "Enemy Melee Point");
+        game._pointAppearRangeEnemy = Points(field.PointAppearRangeEnemy, game, "Enemy Range Point");
         var physics = PhysicsWorld.Of(game.Loop);
         physics.Ground = new GroundPlane(0f, Entity.LayerGround);
         physics.LaneBounds = (field.BoundBattleDefault.MinX, field.BoundBattleDefault.MaxX);
@@ -90,17 +82,15 @@ internal static class BattleWorldBuilder
             game.RegisterEntityTemplate(body.Key, FighterTemplates.Fighter(body));
     }
 
-    private static void Place(Transform[] existing, IReadOnlyList<Vector3> points, Game game, string name, Action<Transform[]> set)
+    private static Transform[] Points(IReadOnlyList<Vector3> points, Game game, string name)
     {
         var result = new Transform[points.Count];
         for (var i = 0; i < points.Count; i++)
         {
-            var t = i < existing.Length ? existing[i] : new SceneObject($"{name} {i}", game.Transform).Transform;
-            t.Position = points[i];
-            result[i] = t;
+            result[i] = new SceneObject($"{name} {i}", game.Transform).Transform;
+            result[i].Position = points[i];
         }
-        for (var i = points.Count; i < existing.Length; i++) SceneObject.Destroy(existing[i].SceneObject);
-        set(result);
+        return result;
     }
 
     private static GameScenario ScenarioFrom(GameScenarioData data, string name, EntityFactory factory) => new()
@@ -153,23 +143,14 @@ internal static class BattleWorldBuilder
             if (u.UnitTemplate.Key.Length > 0 && seen.Add(u.UnitTemplate.Key)) yield return u.UnitTemplate;
     }
 
-    private static CastleEntity MakeCastle(string name, Transform parent, float x)
+    private static CastleEntity MakeCastle(string name, Transform parent, TypeCastle type)
     {
-        var o = new SceneObject(name, parent) { Transform = { LocalPosition = new Vector3(x, 0f, 0f) } };
+        var o = new SceneObject(name, parent);
         var castle = o.AddComponent<CastleEntity>();
         castle._typeEntity = TypeEntity.Castle;
-        castle._typeCastle = x < 0f ? TypeCastle.OwnCastle : TypeCastle.EnemyCastle;
+        castle._typeCastle = type;
         new SceneObject("Target Point", o.Transform) { Transform = { LocalPosition = new Vector3(0f, 1f, 0f) } }.AddComponent<TargetPoint>();
         return castle;
-    }
-
-    // Points stand side by side across the lane's depth.
-    private static Transform[] Points(string name, Transform parent, float x, int count)
-    {
-        var points = new Transform[count];
-        for (var i = 0; i < count; i++)
-            points[i] = new SceneObject($"{name} {i}", parent) { Transform = { LocalPosition = new Vector3(x, 0f, i - (count - 1) / 2f) } }.Transform;
-        return points;
     }
 
     private static T Mode<T>(Transform parent) where T : BattleControl.BattleControl, new() =>

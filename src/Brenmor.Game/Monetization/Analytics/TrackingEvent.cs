@@ -80,12 +80,8 @@ public sealed class TrackingEvent : Component
     }
 
     public static void BattleDungeonInfoInSurrender(string duration, int level, string playerHP, int enemyKill,
-        int getFoodReward, int totalUnitOne, int totalUnitTwo, int totalUnitThree)
-    {
-        Tracker.LogEvent(Dungeon(Feature_DUNGEON.ACTION_TYPE._end, Feature_DUNGEON.RESULT._lose, duration, level, playerHP, Text(enemyKill),
-            getFoodReward, totalUnitOne, totalUnitTwo, totalUnitThree));
-        LogUserProperties();
-    }
+        int getFoodReward, int totalUnitOne, int totalUnitTwo, int totalUnitThree) =>
+        BattleDungeonInfo(Feature_DUNGEON.RESULT._lose, duration, level, playerHP, enemyKill, getFoodReward, totalUnitOne, totalUnitTwo, totalUnitThree);
 
     private static Feature_DUNGEON Dungeon(Feature_DUNGEON.ACTION_TYPE actionType, Feature_DUNGEON.RESULT result, string duration, int level,
         string playerHP, string enemyKill, int getFoodReward, int one, int two, int three) => new()
