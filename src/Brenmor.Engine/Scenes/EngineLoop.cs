@@ -19,6 +19,7 @@ public sealed class EngineLoop
     private readonly List<object> _pendingDestroy = new();
     private readonly List<Scene> _scenes = new();
     private readonly List<Action>[] _systems;
+    private readonly RepeatFilter _faults = new();
     private long _accumulator;
     private int _freeSlots;
 
@@ -114,6 +115,7 @@ public sealed class EngineLoop
         Routines.RunEndOfFrame();
         RunDestroys();
         RunSystems(FramePhase.EndOfFrame);
+        _faults.Flush(t.RealtimeSinceStartup, ReportRepeats);
     }
 
     private void FixedStep()
@@ -158,8 +160,9 @@ public sealed class EngineLoop
     private static readonly Action<Component> FixedUpdateHook = static c => c.FixedUpdate();
     private static readonly Action<Component> LateUpdateHook = static c => c.LateUpdate();
 
-    // One component's failure is logged and the frame goes on, so saves and destroys still happen.
-    private static void Guard(Component c, Action<Component> hook)
+    // One component's failure is logged and the frame goes on, so saves and destroys still happen. The same fault
+    // again (same component type, exception type and message) is only counted, and the count logged once a minute.
+    private void Guard(Component c, Action<Component> hook)
     {
         try
         {
@@ -167,9 +170,13 @@ public sealed class EngineLoop
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"{c.GetType().Name} on '{c.SceneObject.Name}'");
+            if (_faults.Admit($"{c.GetType().Name}: {e.GetType().Name}: {e.Message}", Time.RealtimeSinceStartup))
+                Log.Exception(e, $"{c.GetType().Name} on '{c.SceneObject.Name}'");
         }
     }
+
+    private static readonly Action<string, int, double> ReportRepeats = static (fault, count, seconds) =>
+        Log.Info($"{fault} (again {count} times in {seconds:0} s)");
 
     private void RunSystems(FramePhase phase)
     {
@@ -239,6 +246,7 @@ public sealed class EngineLoop
         foreach (var s in _scenes)
             for (var i = s.Roots.Count - 1; i >= 0; i--) s.Roots[i].DestroyNow();
         RunDestroys();
+        _faults.FlushAll(Time.RealtimeSinceStartup, ReportRepeats);
         if (_current == this) _current = null;
     }
 }
