@@ -85,6 +85,56 @@ public class StandInTests : IDisposable
         Assert.Equal("No stack trace", report.RootElement.GetProperty("stack").GetString());
     }
 
+    // Each stand-in meets something in the way of its file (as a read-only or full folder would refuse it).
+    public static TheoryData<string, Action<string>> RefusedFiles => new()
+    {
+        { LocalAnalyticsService.FileName, folder =>
+            {
+                var analytics = new LocalAnalyticsService(folder, new Brenmor.Engine.Time.ManualClock());
+                analytics.SetUserId("install-1");
+                analytics.LogEvent("coin", []);
+                Assert.Equal(2, analytics.File.DroppedLines);
+            } },
+        { LocalAttributionService.FileName, folder =>
+            {
+                var attribution = new LocalAttributionService(folder, new Brenmor.Engine.Time.ManualClock());
+                attribution.TrackEvent("abc");
+                attribution.TrackEvent("abc");
+            } },
+        { LocalCrashReportService.FileName, folder =>
+            {
+                var crashes = new LocalCrashReportService(folder, new Brenmor.Engine.Time.ManualClock());
+                crashes.LogException(new InvalidOperationException("one"));
+                crashes.LogException(new InvalidOperationException("two"));
+                crashes.MarkCleanExit();
+            } },
+        { LocalCrashReportService.MarkerName, folder =>
+            {
+                var crashes = new LocalCrashReportService(folder, new Brenmor.Engine.Time.ManualClock());
+                crashes.LogException(new InvalidOperationException("one"));
+                crashes.MarkCleanExit();
+                Assert.Single(crashes.File.ReadLines());
+            } },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedFiles))]
+    public void A_file_the_folder_refuses_costs_one_warning_and_never_the_game(string name, Action<string> use)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, name));
+        var warnings = new List<string>();
+        Brenmor.Engine.Log.Sink = (level, m) => { if (level == Brenmor.Engine.LogLevel.Warning) warnings.Add(m); };
+        try
+        {
+            use(_folder);
+        }
+        finally
+        {
+            Brenmor.Engine.Log.Sink = null;
+        }
+        Assert.Contains(name, Assert.Single(warnings));
+    }
+
     [Fact]
     public void The_simulated_network_asks_consent_first_and_a_rewarded_advert_grants_only_when_watched_to_the_end()
     {
