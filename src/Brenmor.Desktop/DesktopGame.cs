@@ -102,6 +102,7 @@ public sealed class DesktopGame : XnaGame
 
     protected override void Update(GameTime gameTime)
     {
+        if (_session.QuitRequested) Exit();
         var keys = IsActive ? Keyboard.GetState() : default;
         var mouse = IsActive ? Mouse.GetState() : default;
         // Developer windows first, so a press over one of them never reaches the canvas.

@@ -12,11 +12,14 @@ namespace Brenmor.Desktop;
 /// </summary>
 public sealed class DesktopSession : IDisposable
 {
+    private readonly QuitSignals? _quit;
+
     /// <exception cref="Brenmor.DataConfigGame.ContentValidationException">The authored content breaks a rule.</exception>
-    public DesktopSession(LaunchOptions options, DataFolder data)
+    public DesktopSession(LaunchOptions options, DataFolder data, QuitSignals? quit = null)
     {
         Options = options;
         Data = data;
+        _quit = quit;
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
         SharedRandom.Instance = random;
         Loop = new EngineLoop(random);
@@ -38,6 +41,7 @@ public sealed class DesktopSession : IDisposable
                 // As a player would on the way in: the advert's extra food, so the armies meet early.
                 AutoPlayer.TakesExtraFood = true;
             }
+            if (Scene.Monetization is { } services) SaveNotice = new SaveFailureNotice(Preferences, services.Toast, Loop);
         }
         catch
         {
@@ -53,8 +57,17 @@ public sealed class DesktopSession : IDisposable
     public GameScene Scene { get; }
     public DesktopMasterVolume Volume { get; } = new();
 
+    /// <summary>Tells the player when saving keeps failing; none without the outside services (no toast to show).</summary>
+    public SaveFailureNotice? SaveNotice { get; }
+
     /// <summary>The stand-in player of a --battle run, or none.</summary>
     public BattleAutoPlayer? AutoPlayer { get; }
+
+    /// <summary>True once the system asked the game to quit (SIGTERM, Ctrl+C); the window then exits as if closed.</summary>
+    public bool QuitRequested => _quit?.Requested == true;
+
+    /// <summary>False after <see cref="Dispose"/> when the last changes could not be written: that progress is lost.</summary>
+    public bool ProgressSaved => !Preferences.IsDirty;
 
     /// <summary>A normal exit: the next start must not count a crash. Call before <see cref="Dispose"/>.</summary>
     public void ExitNormally() => Scene.Monetization?.Shutdown();

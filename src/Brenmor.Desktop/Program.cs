@@ -51,12 +51,13 @@ public static class Program
 
         using var sink = new FileLogSink(data.GameLog, Console.Error);
         Log.Sink = sink.Write;
+        using var quit = new QuitSignals();
         try
         {
             DesktopSession session;
             try
             {
-                session = new DesktopSession(options, data);
+                session = new DesktopSession(options, data, quit);
             }
             catch (ContentValidationException e)
             {
@@ -64,17 +65,22 @@ public static class Program
                 Log.Error(e.Message);
                 return 1;
             }
+            var code = 1;
             using (session)
             {
-                int code;
                 using (var game = new DesktopGame(session))
                 {
-                    game.Run();
-                    code = game.ExitCode;
+                    if (CanShowWindow(options))
+                    {
+                        game.Run();
+                        code = game.ExitCode;
+                    }
                 }
                 session.ExitNormally();
-                return code;
             }
+            if (session.ProgressSaved) return code;
+            Log.Error($"The last changes to the progress could not be written to {session.Preferences.FilePath} and are lost.");
+            return 1;
         }
         catch (Exception e)
         {
@@ -85,5 +91,21 @@ public static class Program
         {
             Log.Sink = null;
         }
+    }
+
+    // Without a usable display SDL falls back to drawing off-screen: fine for a screenshot, not for a player, who would
+    // wait for a window that never shows. Asked once the game object exists, since that is when SDL starts.
+    private static bool CanShowWindow(LaunchOptions options)
+    {
+        if (!VideoDriver.TryGetCurrent(out var driver)) return true;
+        if (driver is not null && (VideoDriver.ShowsWindows(driver) || options.TakesScreenshot))
+        {
+            Log.Info($"Video driver: {driver}");
+            return true;
+        }
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var why = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"nothing answers on DISPLAY {display}";
+        Log.Error($"No display to show the game window on: {why}. Start the game from a desktop session.");
+        return false;
     }
 }

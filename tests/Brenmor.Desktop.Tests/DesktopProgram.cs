@@ -54,6 +54,8 @@ internal static class DesktopProgram
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        // The game's window is an X one; a Wayland session of the runner must not stand in for a missing display.
+        start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         return Process.Start(start)!;

@@ -57,10 +57,10 @@ internal sealed class XvfbDisplay : IDisposable
         _server.Dispose();
     }
 
-    private const int SigTerm = 15;
+    internal const int SigTerm = 15;
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static extern int SendSignal(int pid, int signal);
+    internal static extern int SendSignal(int pid, int signal);
 
     private static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
