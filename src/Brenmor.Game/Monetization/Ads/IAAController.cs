@@ -40,6 +40,9 @@ public sealed class IAAController : Component
     public int totalNetworkActive;
     public bool ignoreAdsReturn;
     private bool _shieldShown;
+    // The networks wait for consent; a gate registered meanwhile takes over the wait.
+    private bool _awaitingConsent;
+    private bool _networksStarted;
 
     /// <summary>The loading shield is up (the desktop draws it).</summary>
     public bool IsShieldShown => _shieldShown;
@@ -75,6 +78,8 @@ public sealed class IAAController : Component
     {
         consent = gate;
         needInitializationConsent = true;
+        // Hooked before its flow starts, in case the flow settles at once.
+        if (instance is { _awaitingConsent: true } waiting) gate.HookCallback(waiting.InitializeNetworks);
         gate.Initialization();
     }
 
@@ -98,8 +103,13 @@ public sealed class IAAController : Component
             else networks[v].bannerPriority = i;
         }
         var gate = consent;
-        if (gate is null || gate.CanRequestAds()) InitializeNetworks();
-        else gate.HookCallback(InitializeNetworks);
+        if (gate is null || gate.CanRequestAds())
+        {
+            InitializeNetworks();
+            return;
+        }
+        _awaitingConsent = true;
+        gate.HookCallback(InitializeNetworks);
     }
 
     private void Decode(int v, Action<AdsNetworkManager, bool> set)
@@ -110,6 +120,10 @@ public sealed class IAAController : Component
 
     private void InitializeNetworks()
     {
+        // An earlier gate may still hold the hook and settle too.
+        if (_networksStarted) return;
+        _networksStarted = true;
+        _awaitingConsent = false;
         foreach (var network in networks) network.Initialization();
         consent = null;
         needInitializationConsent = false;
