@@ -138,6 +138,35 @@ public class StandInTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_crashed_previous_run_is_reported_once_at_the_next_start_and_a_clean_exit_reports_nothing()
+    {
+        List<string> Reports() => File.ReadAllLines(Path.Combine(_folder, LocalCrashReportService.FileName)).ToList();
+        using (var f = new AdsFixture(withDispatcher: false)) Install(f, f.Prefs);
+        Assert.False(File.Exists(Path.Combine(_folder, LocalCrashReportService.FileName)));
+
+        using (var f = new AdsFixture(withDispatcher: false)) Install(f, f.Prefs).Shutdown();
+        using var report = JsonDocument.Parse(Assert.Single(Reports()));
+        Assert.Equal(CrashReportUtils.CrashPreviousSessionMessage, report.RootElement.GetProperty("message").GetString());
+
+        using (var f = new AdsFixture(withDispatcher: false)) Install(f, f.Prefs).Shutdown();
+        Assert.Single(Reports());
+    }
+
+    [Fact]
+    public void The_mobile_ads_network_makes_no_interstitial_since_only_network_zero_is_ever_asked_for_one()
+    {
+        using var f = new AdsFixture(withDispatcher: false);
+        f.Prefs.SetInt(LocalConsentSdk.ConsentKey, LocalConsentSdk.Personalised);
+        var setup = Install(f, f.Prefs);
+        var mediation = (Brenmor.InAppAdvertising.AdsNetwork.MediationNetworkAdapter)setup.Controller.networks[MonetizationSetup.MediationIndex];
+        var mobileAds = (Brenmor.InAppAdvertising.AdsNetwork.MobileAdsNetworkAdapter)setup.Controller.networks[MonetizationSetup.MobileAdsIndex];
+        StepUntil(f, () => mediation.interstitialAds is not null && mobileAds.rewardAds is not null);
+        Assert.Null(mobileAds.interstitialAds);
+        Assert.False(mobileAds.useInterstitialAds);
+        setup.Shutdown();
+    }
+
     private MonetizationSetup Install(AdsFixture f, Brenmor.Engine.Storage.IPreferenceStore prefs) => MonetizationSetup.Install(new MonetizationOptions
     {
         DataFolder = _folder,

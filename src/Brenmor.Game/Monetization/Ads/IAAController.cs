@@ -43,6 +43,8 @@ public sealed class IAAController : Component
     // The networks wait for consent; a gate registered meanwhile takes over the wait.
     private bool _awaitingConsent;
     private bool _networksStarted;
+    // A resume counts only after a pause, so the first activation at start-up offers no return advert.
+    private bool _paused;
 
     /// <summary>The loading shield is up (the desktop draws it).</summary>
     public bool IsShieldShown => _shieldShown;
@@ -346,7 +348,14 @@ public sealed class IAAController : Component
     /// <summary>The host calls this when the window loses (true) or regains (false) focus.</summary>
     public void OnApplicationPause(bool pause)
     {
-        if (!pause) MainThreadDispatcher.SingletonExecuteOnMainThread(ReturnToApp, ReturnAdvertDelay);
+        if (pause)
+        {
+            _paused = true;
+            return;
+        }
+        if (!_paused) return;
+        _paused = false;
+        MainThreadDispatcher.SingletonExecuteOnMainThread(ReturnToApp, ReturnAdvertDelay);
     }
 
     private void ReturnToApp()
