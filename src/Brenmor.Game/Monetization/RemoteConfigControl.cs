@@ -3,6 +3,7 @@ using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.InAppAdvertising;
 using Brenmor.RemoteConfig;
+using System.Globalization;
 using K = Brenmor.RemoteConfigKeys;
 
 namespace Brenmor;
@@ -47,12 +48,15 @@ public sealed class RemoteConfigControl : Component
     public readonly List<string> IdsMobileAdsBidding = new();
 
     public static bool HasInstance => Instance;
-    // Without a client the built-in defaults answer, rather than failing the caller.
-    public static float ValueMultiply => Instance ? Instance!._valueMultiply : DefaultValueMultiply;
-    public static float TimeRestoreAdsRewardGem => Instance ? Instance!._timeRestoreAdsRewardGem : DefaultTimeRestoreAdsRewardGem;
-    public static int PopDamage => Instance ? Instance!._popDamage : 0;
+    // Without a client, or with a value out of its range, the built-in defaults answer rather than failing the caller.
+    public static float ValueMultiply => InForce(K.ValueMultiply, Instance?._valueMultiply, DefaultValueMultiply);
+    public static float TimeRestoreAdsRewardGem => InForce(K.TimeRestoreAdsRewardGem, Instance?._timeRestoreAdsRewardGem, DefaultTimeRestoreAdsRewardGem);
+    public static int PopDamage => (int)InForce(K.PopDamage, Instance?._popDamage, 0);
     /// <summary>Seconds between full-screen adverts; the built-in default without a client.</summary>
-    public static float AdsInterval => Instance ? Instance!.ads_interval : DefaultAdsInterval;
+    public static float AdsInterval => InForce(K.AdsInterval, Instance?.ads_interval, DefaultAdsInterval);
+
+    private static float InForce(string key, float? value, float fallback) =>
+        HasInstance && value is { } v && RemoteValueRanges.Of(key).Allows(v) ? v : fallback;
 
     public bool IsServiceInitialized => _isServiceInitialized;
     public DependencyStatus DependencyStatus => _dependencyStatus;
@@ -176,44 +180,90 @@ public sealed class RemoteConfigControl : Component
 
     public void RefrectProperties()
     {
-        var s = Service!;
-        int Int(string key) => (int)s.GetValue(key).DoubleValue;
-        float Float(string key) => (float)s.GetValue(key).DoubleValue;
-        first_startapp_enable = Int(K.FirstStartAppEnable);
-        fullads_enable = Int(K.FullAdsEnable);
-        banner_enable = Int(K.BannerEnable);
-        ads_interval = Int(K.AdsInterval);
-        time_showIconAds = Int(K.TimeShowIconAds);
-        level_no_ads = Int(K.LevelNoAds);
-        startapp_enable = Int(K.StartAppEnable);
-        time_load_startapp = Int(K.TimeLoadStartApp);
-        taichi_threshold = Float(K.TaichiThreshold);
-        ID_Admob_Bidding = s.GetValue(K.IdAdmobBidding).StringValue;
-        _timeRestoreAdsRewardGem = Float(K.TimeRestoreAdsRewardGem);
-        _valueMultiply = Float(K.ValueMultiply);
-        _popDamage = Int(K.PopDamage);
+        first_startapp_enable = FetchedInt(K.FirstStartAppEnable, first_startapp_enable);
+        fullads_enable = FetchedInt(K.FullAdsEnable, fullads_enable);
+        banner_enable = FetchedInt(K.BannerEnable, banner_enable);
+        ads_interval = FetchedInt(K.AdsInterval, ads_interval);
+        time_showIconAds = FetchedInt(K.TimeShowIconAds, time_showIconAds);
+        level_no_ads = FetchedInt(K.LevelNoAds, level_no_ads);
+        startapp_enable = FetchedInt(K.StartAppEnable, startapp_enable);
+        time_load_startapp = FetchedInt(K.TimeLoadStartApp, time_load_startapp);
+        taichi_threshold = FetchedFloat(K.TaichiThreshold, taichi_threshold);
+        ID_Admob_Bidding = FetchedText(K.IdAdmobBidding, ID_Admob_Bidding);
+        _timeRestoreAdsRewardGem = FetchedFloat(K.TimeRestoreAdsRewardGem, _timeRestoreAdsRewardGem);
+        _valueMultiply = FetchedFloat(K.ValueMultiply, _valueMultiply);
+        _popDamage = FetchedInt(K.PopDamage, _popDamage);
         ParseIdMobileAdsBidding();
         LoadRemoveConfigSuccess = true;
         SaveData();
         IsDataFetched = true;
     }
 
+    // A fetched value outside its key's range is refused and the one in force (the cached one) stays.
+    private static int FetchedInt(string key, int current)
+    {
+        var value = Service!.GetValue(key);
+        // Ints are truncated toward zero, so the range speaks of the value kept.
+        return value.DoubleValue is { } d && RemoteValueRanges.Of(key).Allows(Math.Truncate(d))
+            ? (int)d
+            : Refuse("Remote", key, value.StringValue, current);
+    }
+
+    private static float FetchedFloat(string key, float current)
+    {
+        var value = Service!.GetValue(key);
+        return value.DoubleValue is { } d && RemoteValueRanges.Of(key).Allows(d)
+            ? (float)d
+            : Refuse("Remote", key, value.StringValue, current);
+    }
+
+    private static string FetchedText(string key, string current)
+    {
+        var text = Service!.GetValue(key).StringValue;
+        return RemoteValueRanges.Of(key).Allows(text.Length) ? text : Refuse("Remote", key, $"{text.Length} characters", current);
+    }
+
+    private static T Refuse<T>(string source, string key, string value, T kept)
+    {
+        Log.Warning(string.Create(CultureInfo.InvariantCulture,
+            $"{source} value \"{key}\" = \"{value}\" refused (allowed: {RemoteValueRanges.Of(key)}); {kept} stays."));
+        return kept;
+    }
+
     public void LoadData()
     {
         var p = MonetizationServices.RequirePreferences();
-        fullads_enable = p.GetInt(K.FullAdsEnable, 1);
-        banner_enable = p.GetInt(K.BannerEnable, 1);
-        startapp_enable = p.GetInt(K.StartAppEnable, 1);
-        ads_interval = p.GetInt(K.AdsInterval, 20);
-        time_showIconAds = p.GetInt(K.TimeShowIconAds, 3);
-        first_startapp_enable = p.GetInt(K.FirstStartAppEnable, 0);
-        level_no_ads = p.GetInt(K.LevelNoAds, 3);
-        time_load_startapp = p.GetInt(K.TimeLoadStartApp, 6);
-        taichi_threshold = p.GetFloat(K.TaichiThreshold, DefaultTaichiThreshold);
-        ID_Admob_Bidding = p.GetString(K.IdAdmobBidding, ID_Admob_Bidding);
-        _timeRestoreAdsRewardGem = p.GetFloat(K.TimeRestoreAdsRewardGem, DefaultTimeRestoreAdsRewardGem);
-        _valueMultiply = p.GetFloat(K.ValueMultiply, DefaultValueMultiply);
-        _popDamage = p.GetInt(K.PopDamage, 0);
+        // A cached value out of range (one an older build took) gives way to the default, in the cache too.
+        int Int(string key, int fallback)
+        {
+            var v = p.GetInt(key, fallback);
+            if (RemoteValueRanges.Of(key).Allows(v)) return v;
+            p.SetInt(key, fallback);
+            return Refuse("Cached", key, v.ToString(CultureInfo.InvariantCulture), fallback);
+        }
+        float Float(string key, float fallback)
+        {
+            var v = p.GetFloat(key, fallback);
+            if (RemoteValueRanges.Of(key).Allows(v)) return v;
+            p.SetFloat(key, fallback);
+            return Refuse("Cached", key, v.ToString(CultureInfo.InvariantCulture), fallback);
+        }
+        fullads_enable = Int(K.FullAdsEnable, 1);
+        banner_enable = Int(K.BannerEnable, 1);
+        startapp_enable = Int(K.StartAppEnable, 1);
+        ads_interval = Int(K.AdsInterval, 20);
+        time_showIconAds = Int(K.TimeShowIconAds, 3);
+        first_startapp_enable = Int(K.FirstStartAppEnable, 0);
+        level_no_ads = Int(K.LevelNoAds, 3);
+        time_load_startapp = Int(K.TimeLoadStartApp, 6);
+        taichi_threshold = Float(K.TaichiThreshold, DefaultTaichiThreshold);
+        var bidding = p.GetString(K.IdAdmobBidding, ID_Admob_Bidding);
+        ID_Admob_Bidding = RemoteValueRanges.Of(K.IdAdmobBidding).Allows(bidding.Length)
+            ? bidding
+            : Refuse("Cached", K.IdAdmobBidding, $"{bidding.Length} characters", ID_Admob_Bidding);
+        _timeRestoreAdsRewardGem = Float(K.TimeRestoreAdsRewardGem, DefaultTimeRestoreAdsRewardGem);
+        _valueMultiply = Float(K.ValueMultiply, DefaultValueMultiply);
+        _popDamage = Int(K.PopDamage, 0);
         ParseIdMobileAdsBidding();
     }
 

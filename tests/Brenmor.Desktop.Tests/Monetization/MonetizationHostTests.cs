@@ -4,6 +4,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
 using Brenmor.InAppAdvertising;
+using Brenmor.InAppAdvertising.AdsNetwork;
 using Brenmor.InAppAdvertising.StandIns;
 using Microsoft.Xna.Framework.Input;
 
@@ -128,6 +129,34 @@ public sealed class MonetizationHostTests : IDisposable
         PressF7();
         StepUntil(() => _ads.ConsentDialog.IsVisible, "the question asked again");
         Assert.Null(_ads.AdScreen.Current);
+    }
+
+    [Theory]
+    [InlineData("agree", true)]
+    [InlineData("dismiss agree", true)]
+    [InlineData("dismiss dismiss agree", true)]
+    [InlineData("decline", false)]
+    [InlineData("dismiss decline", false)]
+    public void However_often_the_question_was_dismissed_the_answer_starts_the_networks_and_reaches_the_mediation_network(
+        string answers, bool personalised)
+    {
+        var mediation = (MediationNetworkAdapter)_ads.Controller.networks[MonetizationSetup.MediationIndex];
+        var sdk = (SimulatedMediationSdk)MonetizationServices.Mediation!;
+        var asked = 0;
+        foreach (var answer in answers.Split(' '))
+        {
+            // After a dismissal the next advert request asks again.
+            if (asked++ > 0) PressF7();
+            StepUntil(() => _ads.ConsentDialog.IsVisible, "the consent question");
+            if (answer == "dismiss") _host.HandleKeys(new KeyboardState(Keys.Escape), default);
+            else if (answer == "agree") _ads.ConsentDialog.Agree();
+            else _ads.ConsentDialog.Decline();
+            Step(3);
+            Assert.False(_ads.ConsentDialog.IsVisible);
+        }
+        StepUntil(() => mediation.isInitialization, "the networks to start");
+        Assert.Equal(personalised, sdk.HasUserConsent);
+        RequestRewardedUntilOnScreen();
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public class ConsentGateTests
     private sealed class ScriptedConsent : IConsentSdk
     {
         public bool Allowed;
+        public bool Personalised;
         public bool FormNeeded = true;
         public int Updates;
         public int Forms;
@@ -15,6 +16,7 @@ public class ConsentGateTests
         public Action<string?>? PendingForm;
 
         public bool CanRequestAds => Allowed;
+        public bool CanPersonaliseAds => Personalised;
 
         public void RequestConsentInfoUpdate(ConsentRequestParameters request, Action<string?> onDone)
         {
@@ -59,6 +61,7 @@ public class ConsentGateTests
         IAAController.ShowInterstitialAds(null, "Victory");
         Assert.Equal(1, f.Sdk.Updates);
         f.Sdk.Allowed = true;
+        f.Sdk.Personalised = true;
         f.Sdk.PendingUpdate!(null);
         Assert.Equal(0, f.Sdk.Forms);
         Assert.Equal(1, n[0].Initialized);
@@ -93,20 +96,39 @@ public class ConsentGateTests
         Assert.Equal(2, f.Sdk.Updates);
     }
 
-    [Fact]
-    public void Of_two_gates_only_the_one_holding_the_facade_hook_starts_the_networks()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_stored_answer_reaches_the_mediation_network_and_either_answer_starts_the_networks(bool personalised)
     {
         using var f = new Setup();
-        var first = new ConsentGate();
-        var (_, n) = FakeNetwork.Facade(new[] { 0, 0, 0, 0 }, 1, first);
+        f.Mediation.Consent = !personalised;
+        var (_, n) = FakeNetwork.Facade(new[] { 0, 0, 0, 0 }, 1, new ConsentGate());
+        f.Step();
+        f.Sdk.PendingUpdate!(null);
+        f.Sdk.Allowed = true;
+        f.Sdk.Personalised = personalised;
+        f.Sdk.PendingForm!(null);
+        Assert.Equal(personalised, f.Mediation.Consent);
+        Assert.Equal(1, n[0].Initialized);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_gate_registered_while_the_networks_wait_takes_over_the_wait_and_they_start_once(bool newerAnswersFirst)
+    {
+        using var f = new Setup();
+        var (_, n) = FakeNetwork.Facade(new[] { 0, 0, 0, 0 }, 1, new ConsentGate());
         f.Step();
         var firstAnswer = f.Sdk.PendingUpdate!;
         IAAController.RegisterConsent(new ConsentGate());
         var secondAnswer = f.Sdk.PendingUpdate!;
+        Assert.NotSame(firstAnswer, secondAnswer);
         f.Sdk.Allowed = true;
-        secondAnswer(null);
-        Assert.Equal(0, n[0].Initialized);
-        firstAnswer(null);
+        (newerAnswersFirst ? secondAnswer : firstAnswer)(null);
+        Assert.Equal(1, n[0].Initialized);
+        (newerAnswersFirst ? firstAnswer : secondAnswer)(null);
         Assert.Equal(1, n[0].Initialized);
     }
 }

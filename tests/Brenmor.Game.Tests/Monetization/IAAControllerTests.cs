@@ -161,15 +161,36 @@ public class IAAControllerTests
         Assert.False(controller.ignoreAdsReturn);
 
         n[0].Showing = true;
+        controller.OnApplicationPause(true);
         controller.OnApplicationPause(false);
         f.Run(0.5);
         Assert.Empty(n[1].Asked);
         n[0].Showing = false;
 
+        controller.OnApplicationPause(true);
         controller.OnApplicationPause(false);
         f.Run(0.2);
         Assert.Empty(n[1].Asked);
         f.Run(0.2);
+        Assert.Equal(new[] { "AppOpen:return_game" }, n[1].Asked);
+    }
+
+    [Fact]
+    public void Only_a_resume_after_a_pause_offers_the_return_advert_so_the_first_activation_at_start_up_does_not()
+    {
+        using var f = new AdsFixture();
+        var (controller, n) = FakeNetwork.Facade(Table);
+        f.Step();
+        n[1].Ready.Add(AdFormat.AppOpen);
+
+        controller.OnApplicationPause(false);
+        f.Run(0.5);
+        Assert.Empty(n[1].Asked);
+
+        controller.OnApplicationPause(true);
+        controller.OnApplicationPause(true);
+        controller.OnApplicationPause(false);
+        f.Run(0.5);
         Assert.Equal(new[] { "AppOpen:return_game" }, n[1].Asked);
     }
 

@@ -1,4 +1,5 @@
 using Brenmor.Analytics;
+using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.RemoteConfig;
 
@@ -49,19 +50,31 @@ public class RemoteConfigControlTests
         public ConfigValue GetValue(string key)
         {
             var v = _active.TryGetValue(key, out var a) ? a : _defaults[key];
-            return new ConfigValue(v is string ? 0 : Convert.ToDouble(v, System.Globalization.CultureInfo.InvariantCulture), Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture)!);
+            var invariant = System.Globalization.CultureInfo.InvariantCulture;
+            double? number = v is string text
+                ? double.TryParse(text, System.Globalization.NumberStyles.Float, invariant, out var d) ? d : null
+                : Convert.ToDouble(v, invariant);
+            return new ConfigValue(number, Convert.ToString(v, invariant)!);
         }
     }
 
     private sealed class Setup : AdsFixture
     {
         public readonly FakeRemote Remote;
+        public readonly List<string> Warnings = new();
         public RemoteConfigControl Control = null!;
 
         public Setup(FakeRemote? remote = null)
         {
             Remote = remote ?? new FakeRemote();
             Brenmor.InAppAdvertising.MonetizationServices.RemoteConfig = Remote;
+            Log.Sink = (level, message) => { if (level == LogLevel.Warning) lock (Warnings) Warnings.Add(message); };
+        }
+
+        public override void Dispose()
+        {
+            Log.Sink = null;
+            base.Dispose();
         }
 
         public void Start(bool activate = true)
@@ -170,5 +183,86 @@ public class RemoteConfigControlTests
         Assert.Equal(1f, RemoteConfigControl.ValueMultiply);
         Assert.Equal(12f, RemoteConfigControl.TimeRestoreAdsRewardGem);
         Assert.Equal(20f, RemoteConfigControl.AdsInterval);
+    }
+
+    [Theory]
+    [InlineData("_valueMultiply", 1e300)]
+    [InlineData("_valueMultiply", 0)]
+    [InlineData("ads_interval", "abc")]
+    [InlineData("ads_interval", double.PositiveInfinity)] // what "1e400" reads as
+    [InlineData("ads_interval", -100)]
+    [InlineData("ads_interval", double.NaN)]
+    [InlineData("_timeRestoreAdsRewardGem", 1e9)]
+    [InlineData("_timeRestoreAdsRewardGem", 0)]
+    [InlineData("taichi_threshold", -0.01)]
+    [InlineData("fullads_enable", 2)]
+    [InlineData("_popDamage", 3e9)]
+    public void A_fetched_value_out_of_its_range_is_refused_with_one_warning_and_the_cached_value_stays(string key, object value)
+    {
+        using var f = new Setup();
+        var cached = new Dictionary<string, object>
+        {
+            ["ads_interval"] = 45, ["_valueMultiply"] = 1.5f, ["_timeRestoreAdsRewardGem"] = 6f,
+            ["taichi_threshold"] = 0.02f, ["fullads_enable"] = 0, ["_popDamage"] = 1,
+        };
+        foreach (var kv in cached) f.Prefs.Values[kv.Key] = kv.Value;
+        f.Remote.Server = new() { [key] = value, ["level_no_ads"] = 5 };
+        f.Start();
+        Assert.True(f.Control.IsDataFetched);
+        Assert.Equal(5, f.Prefs.GetInt("level_no_ads"));
+        Assert.Equal(cached[key], f.Prefs.Values[key]);
+        Assert.Contains($"\"{key}\"", Assert.Single(f.Warnings));
+    }
+
+    private static readonly Dictionary<string, Func<float>> InForce = new()
+    {
+        ["ads_interval"] = () => RemoteConfigControl.AdsInterval,
+        ["_valueMultiply"] = () => RemoteConfigControl.ValueMultiply,
+        ["_timeRestoreAdsRewardGem"] = () => RemoteConfigControl.TimeRestoreAdsRewardGem,
+    };
+
+    [Theory]
+    [InlineData("_valueMultiply", float.PositiveInfinity, 1f)]
+    [InlineData("_timeRestoreAdsRewardGem", float.NaN, 12f)]
+    [InlineData("ads_interval", -100, 20)]
+    public void A_cached_value_out_of_its_range_gives_way_to_the_default_in_the_cache_too(string key, object bad, object fallback)
+    {
+        using var f = new Setup();
+        f.Prefs.Values[key] = bad;
+        f.Remote.Online = false;
+        f.Start();
+        Assert.Equal(fallback, f.Prefs.Values[key]);
+        Assert.Equal(Convert.ToSingle(fallback, System.Globalization.CultureInfo.InvariantCulture), InForce[key]());
+        Assert.Contains($"\"{key}\"", Assert.Single(f.Warnings));
+    }
+
+    [Theory]
+    [InlineData(6f, 6)]
+    [InlineData(1e9f, 12)]
+    [InlineData(float.NaN, 12)]
+    [InlineData(float.PositiveInfinity, 12)]
+    [InlineData(0f, 12)]
+    [InlineData(-3f, 12)]
+    public void Refill_hours_out_of_range_fall_back_to_the_default_so_renewals_neither_throw_nor_repeat(float hours, int periodHours)
+    {
+        var h = GameHarness.Start();
+        try
+        {
+            var control = new SceneObject("RemoteConfigControl").AddComponent<RemoteConfigControl>();
+            control._timeRestoreAdsRewardGem = hours;
+            h.Data.AbleGetGemByRewardAds();
+            h.Data.UpdateCurrentGemGetByRewardAds();
+            h.Clock.Advance(TimeSpan.FromHours(periodHours) - TimeSpan.FromMinutes(1));
+            h.Data.AbleGetGemByRewardAds();
+            Assert.Equal(1, h.Data.GetCurrentGemGetByRewardAds());
+            h.Clock.Advance(TimeSpan.FromMinutes(1));
+            h.Data.AbleGetGemByRewardAds();
+            Assert.Equal(0, h.Data.GetCurrentGemGetByRewardAds());
+        }
+        finally
+        {
+            h.Loop.Shutdown();
+            Brenmor.InAppAdvertising.MonetizationStatics.ResetAll();
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Brenmor.Analytics;
+using Brenmor.Engine;
 using Brenmor.Engine.Randomness;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.StandIns;
@@ -48,6 +49,139 @@ public class StandInTests : IDisposable
         await service.FetchAsync(TimeSpan.Zero);
         Assert.Equal(FetchFailureReason.Throttled, service.Info.LastFetchFailureReason);
         Assert.Equal(30.9, service.GetValue("ads_interval").DoubleValue);
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("""[{ "ads_interval": 5 }]""")]
+    [InlineData("""{ "ads_interval": [5], "$throttledUntil": 5 }""")]
+    [InlineData("""{ "$throttledUntil": "soon", "ads_interval": 5 }""")]
+    [InlineData(null)] // a folder where the file should be
+    public async Task An_unreadable_remote_config_file_fails_the_fetch_with_one_warning(string? text)
+    {
+        var warnings = CaptureWarnings();
+        try
+        {
+            var path = Path.Combine(_folder, FileRemoteConfigService.FileName);
+            Directory.CreateDirectory(text is null ? path : _folder);
+            if (text is not null) File.WriteAllText(path, text);
+            var service = new FileRemoteConfigService(_folder, new Brenmor.Engine.Time.ManualClock());
+            await service.SetDefaultsAsync(new KeyValuePair<string, object>[] { new("ads_interval", 20) });
+            await Assert.ThrowsAnyAsync<Exception>(() => service.FetchAsync(TimeSpan.Zero));
+            Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Error), (service.Info.LastFetchStatus, service.Info.LastFetchFailureReason));
+            await service.ActivateAsync();
+            Assert.Equal(20, service.GetValue("ads_interval").DoubleValue);
+            Assert.Contains(FileRemoteConfigService.FileName, Assert.Single(warnings));
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+    }
+
+    [Fact]
+    public async Task A_file_entry_that_is_neither_number_nor_text_is_refused_alone_and_a_text_number_reads_as_a_number()
+    {
+        var warnings = CaptureWarnings();
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            File.WriteAllText(Path.Combine(_folder, FileRemoteConfigService.FileName),
+                """{ "ads_interval": { "seconds": 5 }, "level_no_ads": "5", "time_showIconAds": "abc" }""");
+            var service = new FileRemoteConfigService(_folder, new Brenmor.Engine.Time.ManualClock());
+            await service.SetDefaultsAsync(new KeyValuePair<string, object>[] { new("ads_interval", 20) });
+            await service.FetchAsync(TimeSpan.Zero);
+            await service.ActivateAsync();
+            Assert.Equal(20, service.GetValue("ads_interval").DoubleValue);
+            Assert.Equal(5, service.GetValue("level_no_ads").DoubleValue);
+            Assert.Null(service.GetValue("time_showIconAds").DoubleValue);
+            Assert.Contains("\"ads_interval\"", Assert.Single(warnings));
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+    }
+
+    [Fact]
+    public void Bad_values_in_the_remote_file_are_refused_at_start_and_the_file_gone_leaves_the_defaults_in_force()
+    {
+        var warnings = CaptureWarnings();
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            var path = Path.Combine(_folder, FileRemoteConfigService.FileName);
+            File.WriteAllText(path, """{ "_valueMultiply": 1e300, "ads_interval": "abc", "_timeRestoreAdsRewardGem": 1e400, "level_no_ads": 5 }""");
+            var prefs = new MemoryPreferences();
+            using (var f = new AdsFixture(withDispatcher: false))
+            {
+                var setup = Install(f, prefs);
+                StepUntil(f, () => RemoteConfigControl.Instance is { IsDataFetched: true });
+                Assert.Equal((1f, 20f, 12f), (RemoteConfigControl.ValueMultiply, RemoteConfigControl.AdsInterval, RemoteConfigControl.TimeRestoreAdsRewardGem));
+                Assert.Equal(5, prefs.GetInt("level_no_ads"));
+                Assert.Equal(3, warnings.Count);
+                setup.Shutdown();
+            }
+            File.Delete(path);
+            using (var g = new AdsFixture(withDispatcher: false))
+            {
+                var setup = Install(g, prefs);
+                StepUntil(g, () => RemoteConfigControl.Instance is { IsServiceInitialized: true });
+                Assert.Equal((1f, 20f, 12f), (RemoteConfigControl.ValueMultiply, RemoteConfigControl.AdsInterval, RemoteConfigControl.TimeRestoreAdsRewardGem));
+                Assert.Equal(3, warnings.Count);
+                setup.Shutdown();
+            }
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+    }
+
+    [Fact]
+    public void A_crashed_previous_run_is_reported_once_at_the_next_start_and_a_clean_exit_reports_nothing()
+    {
+        List<string> Reports() => File.ReadAllLines(Path.Combine(_folder, LocalCrashReportService.FileName)).ToList();
+        using (var f = new AdsFixture(withDispatcher: false)) Install(f, f.Prefs);
+        Assert.False(File.Exists(Path.Combine(_folder, LocalCrashReportService.FileName)));
+
+        using (var f = new AdsFixture(withDispatcher: false)) Install(f, f.Prefs).Shutdown();
+        using var report = JsonDocument.Parse(Assert.Single(Reports()));
+        Assert.Equal(CrashReportUtils.CrashPreviousSessionMessage, report.RootElement.GetProperty("message").GetString());
+
+        using (var f = new AdsFixture(withDispatcher: false)) Install(f, f.Prefs).Shutdown();
+        Assert.Single(Reports());
+    }
+
+    [Fact]
+    public void The_mobile_ads_network_makes_no_interstitial_since_only_network_zero_is_ever_asked_for_one()
+    {
+        using var f = new AdsFixture(withDispatcher: false);
+        f.Prefs.SetInt(LocalConsentSdk.ConsentKey, LocalConsentSdk.Personalised);
+        var setup = Install(f, f.Prefs);
+        var mediation = (Brenmor.InAppAdvertising.AdsNetwork.MediationNetworkAdapter)setup.Controller.networks[MonetizationSetup.MediationIndex];
+        var mobileAds = (Brenmor.InAppAdvertising.AdsNetwork.MobileAdsNetworkAdapter)setup.Controller.networks[MonetizationSetup.MobileAdsIndex];
+        StepUntil(f, () => mediation.interstitialAds is not null && mobileAds.rewardAds is not null);
+        Assert.Null(mobileAds.interstitialAds);
+        Assert.False(mobileAds.useInterstitialAds);
+        setup.Shutdown();
+    }
+
+    private MonetizationSetup Install(AdsFixture f, Brenmor.Engine.Storage.IPreferenceStore prefs) => MonetizationSetup.Install(new MonetizationOptions
+    {
+        DataFolder = _folder,
+        Preferences = prefs,
+        Random = new SeededRandom(7),
+        Clock = f.Clock,
+        Realtime = f.Clock,
+        AdSettings = new SimulatedAdSettings { LoadLatencySeconds = 0f, FillRate = 1f },
+    });
+
+    private static List<string> CaptureWarnings()
+    {
+        var warnings = new List<string>();
+        Log.Sink = (level, message) => { if (level == LogLevel.Warning) lock (warnings) warnings.Add(message); };
+        return warnings;
     }
 
     [Fact]

@@ -40,6 +40,11 @@ public sealed class IAAController : Component
     public int totalNetworkActive;
     public bool ignoreAdsReturn;
     private bool _shieldShown;
+    // The networks wait for consent; a gate registered meanwhile takes over the wait.
+    private bool _awaitingConsent;
+    private bool _networksStarted;
+    // A resume counts only after a pause, so the first activation at start-up offers no return advert.
+    private bool _paused;
 
     /// <summary>The loading shield is up (the desktop draws it).</summary>
     public bool IsShieldShown => _shieldShown;
@@ -75,6 +80,8 @@ public sealed class IAAController : Component
     {
         consent = gate;
         needInitializationConsent = true;
+        // Hooked before its flow starts, in case the flow settles at once.
+        if (instance is { _awaitingConsent: true } waiting) gate.HookCallback(waiting.InitializeNetworks);
         gate.Initialization();
     }
 
@@ -98,8 +105,13 @@ public sealed class IAAController : Component
             else networks[v].bannerPriority = i;
         }
         var gate = consent;
-        if (gate is null || gate.CanRequestAds()) InitializeNetworks();
-        else gate.HookCallback(InitializeNetworks);
+        if (gate is null || gate.CanRequestAds())
+        {
+            InitializeNetworks();
+            return;
+        }
+        _awaitingConsent = true;
+        gate.HookCallback(InitializeNetworks);
     }
 
     private void Decode(int v, Action<AdsNetworkManager, bool> set)
@@ -110,6 +122,10 @@ public sealed class IAAController : Component
 
     private void InitializeNetworks()
     {
+        // An earlier gate may still hold the hook and settle too.
+        if (_networksStarted) return;
+        _networksStarted = true;
+        _awaitingConsent = false;
         foreach (var network in networks) network.Initialization();
         consent = null;
         needInitializationConsent = false;
@@ -332,7 +348,14 @@ public sealed class IAAController : Component
     /// <summary>The host calls this when the window loses (true) or regains (false) focus.</summary>
     public void OnApplicationPause(bool pause)
     {
-        if (!pause) MainThreadDispatcher.SingletonExecuteOnMainThread(ReturnToApp, ReturnAdvertDelay);
+        if (pause)
+        {
+            _paused = true;
+            return;
+        }
+        if (!_paused) return;
+        _paused = false;
+        MainThreadDispatcher.SingletonExecuteOnMainThread(ReturnToApp, ReturnAdvertDelay);
     }
 
     private void ReturnToApp()

@@ -40,7 +40,8 @@ public sealed class ConsentGate : IConsent
     {
         if (CanRequestAds())
         {
-            MonetizationServices.Mediation?.SetHasUserConsent(true);
+            // A decline still serves adverts, only not personalised ones.
+            MonetizationServices.Mediation?.SetHasUserConsent(Sdk?.CanPersonaliseAds ?? false);
             var callback = callbackIsAccepted;
             callbackIsAccepted = null;
             callback?.Invoke();

@@ -18,8 +18,8 @@ public enum FetchFailureReason
 
 public sealed record ConfigInfo(LastFetchStatus LastFetchStatus, FetchFailureReason LastFetchFailureReason, DateTime ThrottledEndTime, DateTime FetchTime);
 
-/// <summary>One active value, readable as a number or as text.</summary>
-public readonly record struct ConfigValue(double DoubleValue, string StringValue);
+/// <summary>One active value as text, and as a number when the text is one (else null).</summary>
+public readonly record struct ConfigValue(double? DoubleValue, string StringValue);
 
 /// <summary>The remote-configuration service.</summary>
 public interface IRemoteConfigService

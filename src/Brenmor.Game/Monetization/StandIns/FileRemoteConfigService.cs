@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Brenmor.Analytics;
+using Brenmor.Engine;
 using Brenmor.Engine.Time;
 using Brenmor.RemoteConfig;
 
@@ -8,7 +9,8 @@ namespace Brenmor.InAppAdvertising.StandIns;
 
 /// <summary>
 /// Remote configuration read from "remote-config.json" in the data folder: one object of key to number or
-/// text. A missing or unreadable file is a failed fetch; a "$throttledUntil" date makes it a throttled one.
+/// text. A missing or unreadable file is a failed fetch (an unreadable one with a warning); a
+/// "$throttledUntil" date makes it a throttled one.
 /// </summary>
 public sealed class FileRemoteConfigService : IRemoteConfigService
 {
@@ -44,26 +46,44 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
 
     public Task FetchAsync(TimeSpan cacheExpiration) => Task.Run(() =>
     {
+        // No file is the desktop's "offline": a failed fetch, and nothing worth a warning.
+        if (!File.Exists(_path) && !Directory.Exists(_path))
+        {
+            Fail();
+            throw new FileNotFoundException("No remote configuration file.", _path);
+        }
+        Dictionary<string, ConfigValue> values;
+        DateTime? throttledUntil;
+        var refused = new List<string>();
         try
         {
-            var values = Read(out var throttledUntil);
-            lock (_gate)
-            {
-                if (throttledUntil is { } until && until > _clock.UtcNow)
-                {
-                    _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Throttled, ThrottledEndTime = until };
-                    return;
-                }
-                _fetched = values;
-                _info = _info with { LastFetchStatus = LastFetchStatus.Success, FetchTime = _clock.UtcNow };
-            }
+            values = Read(refused, out throttledUntil);
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or FormatException)
+        catch (Exception e)
         {
-            lock (_gate) _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
+            // Whatever is wrong with the file, the fetch ends as a failure rather than pending for the run.
+            Log.Warning($"Remote configuration file refused ({_path}): {e.Message}");
+            Fail();
             throw;
         }
+        // Said only of a file taken, so a refused file gives one warning, not one per entry as well.
+        foreach (var line in refused) Log.Warning(line);
+        lock (_gate)
+        {
+            if (throttledUntil is { } until && until > _clock.UtcNow)
+            {
+                _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Throttled, ThrottledEndTime = until };
+                return;
+            }
+            _fetched = values;
+            _info = _info with { LastFetchStatus = LastFetchStatus.Success, FetchTime = _clock.UtcNow };
+        }
     });
+
+    private void Fail()
+    {
+        lock (_gate) _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
+    }
 
     public Task<bool> ActivateAsync() => Task.Run(() =>
     {
@@ -80,38 +100,49 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
         lock (_gate)
         {
             if (_active.TryGetValue(key, out var v)) return v;
-            return _defaults.TryGetValue(key, out var d) ? d : new ConfigValue(0, "");
+            return _defaults.TryGetValue(key, out var d) ? d : new ConfigValue(null, "");
         }
     }
 
-    private Dictionary<string, ConfigValue> Read(out DateTime? throttledUntil)
+    private Dictionary<string, ConfigValue> Read(List<string> refused, out DateTime? throttledUntil)
     {
         throttledUntil = null;
-        if (!File.Exists(_path)) throw new FileNotFoundException("No remote configuration file.", _path);
+        if (Directory.Exists(_path)) throw new IOException("it is a folder, not a file.");
         using var doc = JsonDocument.Parse(File.ReadAllText(_path));
-        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("The remote configuration must be one JSON object.");
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("it must be one JSON object of key to value.");
         var values = new Dictionary<string, ConfigValue>();
         foreach (var p in doc.RootElement.EnumerateObject())
         {
             if (p.Name == ThrottleKey)
             {
-                throttledUntil = DateTime.Parse(p.Value.GetString() ?? "", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+                throttledUntil = ReadThrottle(p.Value);
                 continue;
             }
-            values[p.Name] = p.Value.ValueKind switch
+            ConfigValue? value = p.Value.ValueKind switch
             {
                 JsonValueKind.Number => new ConfigValue(p.Value.GetDouble(), p.Value.GetRawText()),
                 JsonValueKind.String => FromText(p.Value.GetString() ?? ""),
                 JsonValueKind.True => new ConfigValue(1, "true"),
                 JsonValueKind.False => new ConfigValue(0, "false"),
-                _ => throw new FormatException($"Remote value '{p.Name}' must be a number or a text."),
+                _ => null,
             };
+            // One odd entry costs only itself: the key keeps its default.
+            if (value is { } v) values[p.Name] = v;
+            else refused.Add($"Remote value \"{p.Name}\" refused: a number or a text is expected, not {p.Value.GetRawText()}.");
         }
         return values;
     }
 
+    private static DateTime ReadThrottle(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.String
+            && DateTime.TryParse(e.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var until))
+            return until;
+        throw new FormatException($"\"{ThrottleKey}\" must be a date text, not {e.GetRawText()}.");
+    }
+
     private static ConfigValue FromText(string text) =>
-        new(double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : 0, text);
+        new(double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : null, text);
 
     private static ConfigValue ToValue(object value) => value switch
     {

@@ -30,6 +30,8 @@ public sealed class LocalConsentSdk : IConsentSdk
 
     public bool CanRequestAds => Status != Unknown;
 
+    public bool CanPersonaliseAds => Status == Personalised;
+
     public void RequestConsentInfoUpdate(ConsentRequestParameters request, Action<string?> onDone)
     {
         var error = FailNextUpdate;

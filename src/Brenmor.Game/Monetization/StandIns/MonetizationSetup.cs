@@ -13,9 +13,10 @@ public sealed class MonetizationSetup
     public const int MediationIndex = 0;
     public const int MobileAdsIndex = 1;
 
-    // app-open: mobile ads only; interstitial: mediation (network 0 is the one that serves them);
-    // rewarded: mediation, then mobile ads; banner: the mediation banner, mobile-ads banner off.
-    public static readonly int[] DefaultTable = { 1, -100, 0, 1, 0, 1, 0, -99 };
+    // app-open: mobile ads only; interstitial: mediation only (network 0 is the only one the facade asks, so a
+    // mobile-ads interstitial would load and count without ever showing); rewarded: mediation, then mobile ads;
+    // banner: the mediation banner, mobile-ads banner off.
+    public static readonly int[] DefaultTable = { 1, -100, 0, -99, 0, 1, 0, -99 };
 
     private MonetizationSetup() { }
 
@@ -49,6 +50,8 @@ public sealed class MonetizationSetup
         MonetizationServices.Attribution = new LocalAttributionService(folder, options.Clock);
         MonetizationServices.RemoteConfig = new FileRemoteConfigService(folder, options.Clock);
         MonetizationServices.Consent = new LocalConsentSdk(options.Preferences, setup.ConsentDialog);
+        // There is no loading overlay yet to report it as it closes, so it is reported here, once a start.
+        CrashReportUtils.ReportCrashInPreviousExecution();
 
         // First, so that no SDK thread ever runs a callback before the main thread can take it.
         MainThreadDispatcher.Initialization();
