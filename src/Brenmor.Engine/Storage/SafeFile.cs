@@ -53,7 +53,8 @@ public static class SafeFile
         var notes = new List<string>();
         var setAside = new List<string>();
         // Path.Exists, not File.Exists: a folder or a pipe in the file's place is damage, not a first start.
-        if (Path.Exists(path))
+        var present = Path.Exists(path);
+        if (present)
         {
             var (main, bytes) = TryRead(path, parse, clock, notes, setAside);
             if (main is not null)
@@ -67,8 +68,9 @@ public static class SafeFile
         {
             notes.Add($"{name} is missing (a save was cut short)");
         }
-        // A damaged file still in place would be rotated over the .bak by the next write.
-        var keepBackup = Path.Exists(path);
+        // Past a damaged file the .bak is the last good copy: this run's writes leave it be. A missing file
+        // is a save cut short between its renames, and writes go on rotating as usual.
+        var keepBackup = present;
 
         if (!Path.Exists(backup))
         {

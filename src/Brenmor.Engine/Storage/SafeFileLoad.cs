@@ -9,6 +9,6 @@ public sealed record SafeFileLoad<T>(T? Value, FileLoadOutcome Outcome, string R
     /// <summary>The bytes the value was parsed from, so a copy can be kept aside later exactly as it was opened.</summary>
     public byte[]? Bytes { get; init; }
 
-    /// <summary>A damaged file is still in its place (it could not be moved aside): no write may rotate it over the .bak.</summary>
+    /// <summary>The file was there but damaged: no write of this run may replace the .bak, the last good copy.</summary>
     public bool KeepBackup { get; init; }
 }
