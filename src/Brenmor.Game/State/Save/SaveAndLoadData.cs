@@ -78,6 +78,7 @@ public sealed partial class SaveAndLoadData
         ApplyDefaults(data);
         RemoveUnknownNames(data.KeyDataSave, SaveJsonContext.Default.DataGame);
         RepairNulls(data);
+        RepairWallets(data);
     }
 
     /// <summary>Migrates a loaded event record in place; a missing event clock is started again.</summary>
@@ -88,6 +89,7 @@ public sealed partial class SaveAndLoadData
         ApplyDefaults(data);
         RemoveUnknownNames(data.KeyDataSave, SaveJsonContext.Default.DataGameEvent);
         RepairNulls(data);
+        RepairWallets(data);
     }
 
     /// <summary>
@@ -185,7 +187,7 @@ public sealed partial class SaveAndLoadData
         d.DataCards ??= new List<DataCard>();
         d.DataSkills ??= new List<DataSkill>();
         d.CurrentSkillSlot ??= new List<int>();
-        while (d.CurrentSkillSlot.Count < 3) d.CurrentSkillSlot.Add(Constant.EmptySlot);
+        while (d.CurrentSkillSlot.Count < SkillSlots) d.CurrentSkillSlot.Add(Constant.EmptySlot);
         d.DataHeroes ??= new List<DataHero>();
         d.DataEquipments ??= new List<DataEquipment>();
         d.EquipmentHero ??= new EquipmentHero();
