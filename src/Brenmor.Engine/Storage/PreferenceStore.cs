@@ -25,7 +25,7 @@ public sealed class PreferenceStore : PreferenceStoreBase, IPreferenceStore, IDi
     private EngineLoop? _loop;
     private bool _dirty;
     private bool _reportedFailure;
-    // Set once the opened copy is known damaged: writes then replace the file but never the .bak.
+    // Set when the opened copy proved damaged: writes then replace the file but never the .bak.
     private bool _keepBackup;
     private string? _damagedCopy;
     private Dictionary<string, PreferenceValue>? _backup;

@@ -23,7 +23,7 @@ internal sealed class ListWithoutNullsConverter<T> : JsonConverter<List<T>>
             if (reader.TokenType == JsonTokenType.Null) dropped++;
             else list.Add(JsonSerializer.Deserialize(ref reader, item)!);
         }
-        if (dropped > 0) Log.Warning($"A saved list of {typeof(T).Name} held {dropped} empty entries; they were dropped.");
+        if (dropped > 0) Log.Warning($"Dropped null entries ({dropped}) from a saved list of {typeof(T).Name}.");
         return list;
     }
 
