@@ -25,6 +25,8 @@ public abstract class Component
     internal bool IsEnabledAndActive { get; private set; }
     public bool IsDestroyed { get; private set; }
     internal bool DestroyPending { get; set; }
+    /// <summary>Destroyed at the end of this frame, alone or with its object or a parent.</summary>
+    internal bool IsDestroyPending => DestroyPending || (_owner is not null && _owner.DestroyPendingInHierarchy);
     internal int LoopIndex { get; set; } = -1;
     internal UpdateFlags Flags { get; set; }
 

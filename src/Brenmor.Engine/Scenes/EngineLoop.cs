@@ -148,7 +148,8 @@ public sealed class EngineLoop
         {
             var c = _toStart[i];
             if (c.IsDestroyed || c.Started) continue;
-            if (!c.IsEnabledAndActive) continue;
+            // Destroyed before its first frame (a duplicate that removes itself on creation): it never begins.
+            if (!c.IsEnabledAndActive || c.IsDestroyPending) continue;
             c.Started = true;
             Guard(c, StartHook);
         }

@@ -30,6 +30,16 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
     public bool IsAlive { get; private set; } = true;
     internal bool DestroyPending { get; set; }
+
+    internal bool DestroyPendingInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (t.SceneObject.DestroyPending) return true;
+            return false;
+        }
+    }
     public IReadOnlyList<Component> Components => _components;
     public EngineLoop Loop => Scene.Loop;
 

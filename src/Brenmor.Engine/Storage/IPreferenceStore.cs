@@ -18,4 +18,17 @@ public interface IPreferenceStore
     void DeleteAll();
     /// <summary>Writes pending changes now; the loop also does this at the end of every frame.</summary>
     void Save();
+
+    /// <summary>
+    /// A value the store opened with is damaged in a way only its reader can tell (a save record that does
+    /// not read): keep the copy the store was opened from aside as it was, and let no later write of this
+    /// run replace the previous copy with it. Answers the name of the kept copy, or null when there is none.
+    /// </summary>
+    string? SetAsideDamaged() => null;
+
+    /// <summary>
+    /// The text under <paramref name="key"/> in the copy before the one the store was opened from (the .bak),
+    /// or null when there is no such copy or text: where a reader that found its value damaged looks next.
+    /// </summary>
+    string? GetBackupString(string key) => null;
 }

@@ -10,7 +10,7 @@ namespace Brenmor.Engine.Storage;
 /// store is written at the end of the frame (once attached to the loop), on <see cref="Save"/> and at
 /// exit (<see cref="Dispose"/>). Damaged files are kept aside and the .bak tried (see <see cref="SafeFile"/>).
 /// </summary>
-public sealed class PreferenceStore : PreferenceStoreBase, IDisposable
+public sealed class PreferenceStore : PreferenceStoreBase, IPreferenceStore, IDisposable
 {
     public const string FileName = "prefs.json";
 
@@ -18,9 +18,18 @@ public sealed class PreferenceStore : PreferenceStoreBase, IDisposable
     private readonly ArrayBufferWriter<byte> _buffer = new(16 * 1024);
     private readonly Utf8JsonWriter _writer;
     private readonly Action _endOfFrame;
+    private readonly IClock _clock;
+    // The file the values came from and its bytes as read, for a copy kept aside once a reader finds damage.
+    private readonly string? _openedFrom;
+    private readonly byte[]? _openedBytes;
     private EngineLoop? _loop;
     private bool _dirty;
     private bool _reportedFailure;
+    // Set when the opened copy proved damaged: writes then replace the file but never the .bak.
+    private bool _keepBackup;
+    private string? _damagedCopy;
+    private Dictionary<string, PreferenceValue>? _backup;
+    private bool _backupRead;
 
     public PreferenceStore(string dataFolder, IClock clock)
     {
@@ -30,12 +39,16 @@ public sealed class PreferenceStore : PreferenceStoreBase, IDisposable
         FilePath = Path.Combine(dataFolder, FileName);
         _writer = new Utf8JsonWriter(_buffer, PreferenceFile.WriterOptions);
         _endOfFrame = Save;
+        _clock = clock;
 
         var load = SafeFile.Load(FilePath, PreferenceFile.Parse, clock);
         if (load.Value is not null)
             foreach (var (key, value) in load.Value) Values[key] = value;
         LoadOutcome = load.Outcome;
         LoadReport = load.Report;
+        _openedFrom = load.Source;
+        _openedBytes = load.Bytes;
+        _keepBackup = load.KeepBackup;
         if (load.Outcome is FileLoadOutcome.Loaded or FileLoadOutcome.Missing) Log.Info(load.Report);
         else Log.Warning(load.Report);
     }
@@ -82,7 +95,7 @@ public sealed class PreferenceStore : PreferenceStoreBase, IDisposable
             PreferenceFile.Write(_writer, Values);
             try
             {
-                SafeFile.WriteAllBytes(FilePath, _buffer.WrittenSpan);
+                SafeFile.WriteAllBytes(FilePath, _buffer.WrittenSpan, _keepBackup);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -95,6 +108,44 @@ public sealed class PreferenceStore : PreferenceStoreBase, IDisposable
             _dirty = false;
             _reportedFailure = false;
             LastSaveError = null;
+        }
+    }
+
+    /// <summary>Keeps the opened file aside as it was read; from now on no write of this run replaces the .bak.</summary>
+    public string? SetAsideDamaged()
+    {
+        lock (Gate)
+        {
+            if (_damagedCopy is not null || _openedFrom is null || _openedBytes is null) return _damagedCopy;
+            _keepBackup = true;
+            try
+            {
+                _damagedCopy = SafeFile.KeepCopyAside(_openedFrom, _openedBytes, _clock);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Exception(e, $"Could not keep a copy of {_openedFrom} aside");
+            }
+            return _damagedCopy;
+        }
+    }
+
+    /// <summary>The text under <paramref name="key"/> in prefs.json.bak, when the store was opened from prefs.json.</summary>
+    public string? GetBackupString(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            // Opened from the .bak itself, or from nothing: there is no older copy.
+            if (LoadOutcome != FileLoadOutcome.Loaded) return null;
+            if (!_backupRead)
+            {
+                _backupRead = true;
+                var load = SafeFile.LoadBackup(FilePath, PreferenceFile.Parse, _clock);
+                if (load.Outcome == FileLoadOutcome.Damaged) Log.Warning(load.Report);
+                _backup = load.Value;
+            }
+            return _backup is not null && _backup.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.String : null;
         }
     }
 

@@ -15,11 +15,20 @@ public static class SafeFile
     public const string TempSuffix = ".tmp";
     public const string BackupSuffix = ".bak";
     public const string CorruptSuffix = ".corrupt-";
+
+    /// <summary>The most a load reads. Our files are kilobytes; one far larger is damaged, and reading it would stall the start.</summary>
+    public const long MaxReadBytes = 64L * 1024 * 1024;
+
     private const string StampFormat = "yyyyMMdd'T'HHmmss'Z'";
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Writes <paramref name="bytes"/> as the new file. With <paramref name="keepBackup"/> the .bak stays as
+    /// it is and the file is replaced by the rename alone: the file it replaces holds damage and must not
+    /// become the previous good copy.
+    /// </summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
     {
         var temp = path + TempSuffix;
         // No buffer of our own: the bytes are already whole, so one write call.
@@ -28,14 +37,14 @@ public static class SafeFile
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
-        if (File.Exists(path)) File.Move(path, path + BackupSuffix, overwrite: true);
+        if (!keepBackup && File.Exists(path)) File.Move(path, path + BackupSuffix, overwrite: true);
         File.Move(temp, path, overwrite: true);
     }
 
     /// <summary>
-    /// Reads <paramref name="path"/>, or its .bak when the file is missing or does not parse. A file that
-    /// does not parse is moved aside as "name.corrupt-&lt;UTC time&gt;" and never overwritten.
-    /// <paramref name="parse"/> throws <see cref="FormatException"/> for damaged content.
+    /// Reads <paramref name="path"/>, or its .bak when the file is missing or unusable. A file that does not
+    /// parse or cannot be read (a folder, a pipe, far too large) is moved aside as "name.corrupt-&lt;UTC time&gt;"
+    /// and never overwritten. <paramref name="parse"/> throws <see cref="FormatException"/> for damaged content.
     /// </summary>
     public static SafeFileLoad<T> Load<T>(string path, Func<ReadOnlyMemory<byte>, T> parse, IClock clock) where T : class
     {
@@ -43,13 +52,15 @@ public static class SafeFile
         var backup = path + BackupSuffix;
         var notes = new List<string>();
         var setAside = new List<string>();
-
-        if (File.Exists(path))
+        // Path.Exists, not File.Exists: a folder or a pipe in the file's place is damage, not a first start.
+        var present = Path.Exists(path);
+        if (present)
         {
-            var main = TryRead(path, parse, clock, notes, setAside);
-            if (main is not null) return new SafeFileLoad<T>(main, FileLoadOutcome.Loaded, $"Loaded {name}.", setAside);
+            var (main, bytes) = TryRead(path, parse, clock, notes, setAside);
+            if (main is not null)
+                return new SafeFileLoad<T>(main, FileLoadOutcome.Loaded, $"Loaded {name}.", setAside) { Source = path, Bytes = bytes };
         }
-        else if (!File.Exists(backup))
+        else if (!Path.Exists(backup))
         {
             return new SafeFileLoad<T>(null, FileLoadOutcome.Missing, $"No {name} yet; starting empty.", setAside);
         }
@@ -57,16 +68,48 @@ public static class SafeFile
         {
             notes.Add($"{name} is missing (a save was cut short)");
         }
+        // Past a damaged file the .bak is the last good copy: this run's writes leave it be. A missing file
+        // is a save cut short between its renames, and writes go on rotating as usual.
+        var keepBackup = present;
 
-        if (!File.Exists(backup))
+        if (!Path.Exists(backup))
         {
             notes.Add($"no {name}{BackupSuffix}; starting empty");
-            return new SafeFileLoad<T>(null, FileLoadOutcome.Damaged, Join(notes), setAside);
+            return new SafeFileLoad<T>(null, FileLoadOutcome.Damaged, Join(notes), setAside) { KeepBackup = keepBackup };
         }
-        var fromBackup = TryRead(backup, parse, clock, notes, setAside);
+        var (fromBackup, backupBytes) = TryRead(backup, parse, clock, notes, setAside);
         notes.Add(fromBackup is null ? "starting empty" : $"loaded {name}{BackupSuffix}");
         return new SafeFileLoad<T>(fromBackup, fromBackup is null ? FileLoadOutcome.Damaged : FileLoadOutcome.RestoredFromBackup,
-            Join(notes), setAside);
+            Join(notes), setAside)
+        {
+            Source = fromBackup is null ? null : backup,
+            Bytes = backupBytes,
+            KeepBackup = keepBackup,
+        };
+    }
+
+    /// <summary>Reads the .bak of <paramref name="path"/> alone, by the same rules; a damaged one is moved aside.</summary>
+    public static SafeFileLoad<T> LoadBackup<T>(string path, Func<ReadOnlyMemory<byte>, T> parse, IClock clock) where T : class
+    {
+        var backup = path + BackupSuffix;
+        var name = Path.GetFileName(backup);
+        var setAside = new List<string>();
+        if (!Path.Exists(backup)) return new SafeFileLoad<T>(null, FileLoadOutcome.Missing, $"No {name}.", setAside);
+        var notes = new List<string>();
+        var (value, bytes) = TryRead(backup, parse, clock, notes, setAside);
+        return value is null
+            ? new SafeFileLoad<T>(null, FileLoadOutcome.Damaged, Join(notes), setAside)
+            : new SafeFileLoad<T>(value, FileLoadOutcome.Loaded, $"Loaded {name}.", setAside) { Source = backup, Bytes = bytes };
+    }
+
+    /// <summary>Writes <paramref name="bytes"/>, once read from <paramref name="path"/>, beside it as a new "name.corrupt-&lt;UTC time&gt;".</summary>
+    public static string KeepCopyAside(string path, ReadOnlySpan<byte> bytes, IClock clock)
+    {
+        var target = AsideName(path, clock);
+        using var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+        return target;
     }
 
     private static string Join(List<string> notes)
@@ -75,30 +118,66 @@ public static class SafeFile
         return string.Join("; ", notes) + ".";
     }
 
-    private static T? TryRead<T>(string path, Func<ReadOnlyMemory<byte>, T> parse, IClock clock, List<string> notes, List<string> setAside)
-        where T : class
+    private static (T? Value, byte[]? Bytes) TryRead<T>(string path, Func<ReadOnlyMemory<byte>, T> parse, IClock clock,
+        List<string> notes, List<string> setAside) where T : class
     {
-        var bytes = File.ReadAllBytes(path);
+        string problem;
         try
         {
-            return parse(bytes) ?? throw new FormatException("It holds nothing.");
+            var bytes = ReadLimited(path);
+            if (bytes.Length == 0) throw new FormatException("it is empty, or not a regular file");
+            return (parse(bytes) ?? throw new FormatException("It holds nothing."), bytes);
         }
         catch (FormatException e)
         {
+            problem = $"did not parse ({e.Message})";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"could not be read ({e.Message})";
+        }
+        var name = Path.GetFileName(path);
+        try
+        {
             var aside = SetAside(path, clock);
             setAside.Add(aside);
-            notes.Add($"{Path.GetFileName(path)} did not parse ({e.Message}); kept as {Path.GetFileName(aside)}");
-            return null;
+            notes.Add($"{name} {problem}; kept as {Path.GetFileName(aside)}");
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            notes.Add($"{name} {problem} and could not be moved aside ({e.Message})");
+        }
+        return (null, null);
+    }
+
+    // Nothing of size 0 is opened: a pipe or a device reports no size, and opening or reading one can wait forever.
+    private static byte[] ReadLimited(string path)
+    {
+        if (Directory.Exists(path)) throw new IOException("it is a folder");
+        var length = new FileInfo(path).Length;
+        if (length == 0) return [];
+        if (length > MaxReadBytes)
+            throw new IOException(string.Create(CultureInfo.InvariantCulture, $"it holds {length} bytes, over the {MaxReadBytes}-byte limit"));
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     private static string SetAside(string path, IClock clock)
     {
+        var target = AsideName(path, clock);
+        if (Directory.Exists(path)) Directory.Move(path, target);
+        else File.Move(path, target);
+        return target;
+    }
+
+    private static string AsideName(string path, IClock clock)
+    {
         var stamp = clock.UtcNow.ToString(StampFormat, CultureInfo.InvariantCulture);
         var target = path + CorruptSuffix + stamp;
         // Two damaged files in one second must not overwrite each other.
-        for (var i = 1; File.Exists(target); i++) target = path + CorruptSuffix + stamp + "-" + i.ToString(CultureInfo.InvariantCulture);
-        File.Move(path, target);
+        for (var i = 1; Path.Exists(target); i++) target = path + CorruptSuffix + stamp + "-" + i.ToString(CultureInfo.InvariantCulture);
         return target;
     }
 }

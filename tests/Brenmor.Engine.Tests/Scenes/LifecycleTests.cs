@@ -163,7 +163,42 @@ public class LifecycleTests
         Assert.Null(o.GetComponent<Probe>());
         Assert.True(o.IsAlive);
         Assert.False(p.IsAlive);
-        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate", "OnDisable", "OnDestroy"], p.Take().Where(c => c != "FixedUpdate"));
+        Assert.Equal(["Awake", "OnEnable", "OnDisable", "OnDestroy"], p.Take().Where(c => c != "FixedUpdate"));
+    }
+
+    /// <summary>Destroys, in its creation hook, what the case names.</summary>
+    private sealed class DestroysOnAwake : Probe
+    {
+        public string What = "";
+
+        protected internal override void Awake()
+        {
+            base.Awake();
+            switch (What)
+            {
+                case "its object": SceneObject.Destroy(SceneObject); break;
+                case "its parent": SceneObject.Destroy(Transform.Parent!.SceneObject); break;
+                case "itself": Destroy(this); break;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("its object")]
+    [InlineData("its parent")]
+    [InlineData("itself")]
+    public void A_component_destroyed_before_its_first_frame_never_starts_or_updates(string what)
+    {
+        var parent = new SceneObject("parent");
+        var o = new SceneObject("o", parent.Transform);
+        var p = o.AddComponent(new DestroysOnAwake { What = what });
+        var sibling = o.AddComponent(new Probe { Label = "sibling" });
+        _loop.Run(2);
+        Assert.Equal(["Awake", "OnEnable", "OnDisable", "OnDestroy"], p.Take());
+        Assert.False(p.IsAlive);
+        // What goes with its object goes unstarted too; a component destroyed alone leaves its siblings be.
+        Assert.Equal(what == "itself" ? ["sibling.Start", "sibling.Update", "sibling.LateUpdate"] : [],
+            sibling.Take().Where(c => c is "sibling.Start" or "sibling.Update" or "sibling.LateUpdate").Distinct());
     }
 
     [Fact]

@@ -121,6 +121,111 @@ public sealed class DamagedPreferenceFileTests : FolderTests
         Assert.Equal([PreferenceStore.FileName], Folder.Names());
     }
 
+    public static TheoryData<string, bool> OddEntries()
+    {
+        var data = new TheoryData<string, bool>();
+        string[] kinds = OperatingSystem.IsWindows()
+            ? ["a folder", "a file over the read limit", "a file over 2 GB"]
+            : ["a folder", "a pipe", "a file over the read limit", "a file over 2 GB"];
+        foreach (var kind in kinds)
+        {
+            data.Add(kind, true);
+            data.Add(kind, false);
+        }
+        return data;
+    }
+
+    private void PutInPlaceOfTheFile(string kind)
+    {
+        switch (kind)
+        {
+            case "a folder":
+                Directory.CreateDirectory(Main);
+                File.WriteAllText(Path.Combine(Main, "inside.txt"), "x");
+                break;
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [Main])) mkfifo.WaitForExit();
+                break;
+            default:
+                // Sparse: the size is there without the disk space.
+                using (var f = File.Create(Main)) f.SetLength(kind == "a file over 2 GB" ? 3L << 30 : SafeFile.MaxReadBytes + 1);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(OddEntries))]
+    public async Task Something_unreadable_in_the_files_place_is_moved_aside_with_a_warning_and_saving_works_again(string kind, bool backup)
+    {
+        PutInPlaceOfTheFile(kind);
+        if (backup) File.WriteAllText(Backup, Good);
+        var warnings = new List<string>();
+        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        try
+        {
+            // On a worker, so a read that blocks fails the test instead of hanging it.
+            var opening = Task.Run(() => new PreferenceStore(Folder.Path, _clock));
+            Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(30))));
+            using var s = await opening;
+
+            Assert.Equal(backup ? FileLoadOutcome.RestoredFromBackup : FileLoadOutcome.Damaged, s.LoadOutcome);
+            Assert.Equal(backup ? 7 : 0, s.GetInt("n"));
+            Assert.Equal([s.LoadReport], warnings);
+            Assert.Contains("kept as prefs.json.corrupt-" + Stamp, s.LoadReport);
+            Assert.True(Path.Exists(Main + SafeFile.CorruptSuffix + Stamp), kind);
+            Assert.False(Path.Exists(Main));
+
+            s.SetInt("n", 8);
+            s.Save();
+            Assert.Null(s.LastSaveError);
+            Assert.Equal(backup ? Good : null, File.Exists(Backup) ? File.ReadAllText(Backup) : null);
+            using var again = new PreferenceStore(Folder.Path, _clock);
+            Assert.Equal((FileLoadOutcome.Loaded, 8), (again.LoadOutcome, again.GetInt("n")));
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_value_found_damaged_keeps_the_opened_copy_aside_and_the_backup_through_every_later_save(bool openedFromBackup)
+    {
+        const string older = """{"version":1,"ints":{"n":1},"strings":{"datagame":"older"}}""";
+        File.WriteAllText(Backup, older);
+        if (!openedFromBackup) File.WriteAllText(Main, Good);
+        using var s = new PreferenceStore(Folder.Path, _clock);
+
+        // Only a copy opened from the file itself has an older copy to offer.
+        Assert.Equal(openedFromBackup ? null : "older", s.GetBackupString("datagame"));
+        Assert.Null(s.GetBackupString("n"));
+        var aside = s.SetAsideDamaged();
+        Assert.Equal(aside, s.SetAsideDamaged());
+        Assert.Equal((openedFromBackup ? Backup : Main) + SafeFile.CorruptSuffix + Stamp, aside);
+        Assert.Equal(openedFromBackup ? older : Good, File.ReadAllText(aside!));
+
+        for (var n = 10; n < 13; n++)
+        {
+            s.SetInt("n", n);
+            s.Save();
+        }
+        Assert.Equal(older, File.ReadAllText(Backup));
+        Assert.Equal(12, new PreferenceStore(Folder.Path, _clock).GetInt("n"));
+    }
+
+    [Fact]
+    public void A_damaged_backup_found_while_looking_for_an_older_value_is_moved_aside()
+    {
+        File.WriteAllText(Main, Good);
+        File.WriteAllText(Backup, "{");
+        using var s = new PreferenceStore(Folder.Path, _clock);
+        Assert.Null(s.GetBackupString("datagame"));
+        Assert.Equal("{", File.ReadAllText(Backup + SafeFile.CorruptSuffix + Stamp));
+        Assert.False(File.Exists(Backup));
+    }
+
     [Fact]
     public void A_first_start_opens_empty_and_says_so()
     {

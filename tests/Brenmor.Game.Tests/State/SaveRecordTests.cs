@@ -32,11 +32,12 @@ public class SaveRecordTests
     private readonly ManualClock _clock = new(new DateTime(2026, 3, 14, 15, 0, 0));
     private readonly SaveAndLoadData _save;
     private readonly List<string> _errors = new();
+    private readonly List<string> _warnings = new();
 
     public SaveRecordTests()
     {
         _save = new SaveAndLoadData(_store, _clock);
-        Log.Sink = (level, message) => { if (level == LogLevel.Error) _errors.Add(message); };
+        Log.Sink = (level, message) => (level == LogLevel.Error ? _errors : level == LogLevel.Warning ? _warnings : []).Add(message);
     }
 
     private static string[] MemberNames(string json) =>
@@ -236,13 +237,80 @@ public class SaveRecordTests
     }
 
     [Fact]
-    public void A_nan_wallet_is_saved_and_read_back_instead_of_failing_the_save()
+    public void A_nan_wallet_is_saved_instead_of_failing_the_save_and_loads_back_as_zero()
     {
         var d = _save.CreateNewDataGameDefault();
         d.Coin = float.NaN;
         _save.SaveData(d, _save.CreateNewDataGameEvent());
 
-        Assert.True(float.IsNaN(_save.LoadDataGameDefault().Coin));
+        Assert.Contains("\"Coin\":\"NaN\"", _store.GetString("datagame"));
+        Assert.Equal(0f, _save.LoadDataGameDefault().Coin);
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void Null_entries_in_every_stored_list_are_dropped_and_the_rest_of_the_record_is_kept()
+    {
+        var stored = FreshMainJson();
+        stored["KeyDataSave"]!.AsArray().Insert(0, null);
+        stored["DataCards"] = JsonNode.Parse("[null,{\"ID\":3,\"Level\":2,\"Piece\":1,\"New\":false},null]");
+        stored["DataSkills"] = JsonNode.Parse("[null]");
+        stored["CurrentSkillSlot"] = JsonNode.Parse("[null,2]");
+        stored["DataHeroes"] = JsonNode.Parse("[{\"ID\":0,\"Level\":4},null]");
+        stored["DataEquipments"] = JsonNode.Parse("[null,{\"ID\":1,\"Level\":0,\"Piece\":2}]");
+        stored["Coin"] = 40;
+        var ev = JsonNode.Parse(SaveAndLoadData.ToJson(_save.CreateNewDataGameEvent()))!;
+        ev["QuestStatus"] = JsonNode.Parse("[null,0.5]");
+        ev["PlayerRankData"] = JsonNode.Parse("[null,{\"ID\":2,\"Rank\":9}]");
+        _store.SetString("datagameevent", ev.ToJsonString());
+
+        var d = LoadMain(stored);
+        var e = _save.LoadDataGameEvent();
+
+        Assert.Empty(_errors);
+        Assert.Equal(40f, d.Coin);
+        Assert.Equal(MainKeyOrder, d.KeyDataSave);
+        Assert.Equal((3, 2, 1), (Assert.Single(d.DataCards).ID, d.DataCards[0].Level, d.DataCards[0].Piece));
+        Assert.Empty(d.DataSkills);
+        Assert.Equal(new[] { 2, -1, -1 }, d.CurrentSkillSlot);
+        Assert.Equal(4, Assert.Single(d.DataHeroes).Level);
+        Assert.Equal(1, Assert.Single(d.DataEquipments).ID);
+        Assert.Equal(new[] { 0.5f }, e.QuestStatus);
+        Assert.Equal(9, Assert.Single(e.PlayerRankData).Rank);
+        Assert.DoesNotContain("null", SaveAndLoadData.ToJson(d));
+    }
+
+    public static TheoryData<string, string, string> PoisonedWallets() => new()
+    {
+        { "datagame", "Coin", "\"NaN\"" },
+        { "datagame", "Coin", "1e39" },
+        { "datagame", "Coin", "-250" },
+        { "datagame", "Gem", "-1" },
+        { "datagame", "Gem", "\"Infinity\"" },
+        { "datagame", "BluePoint", "\"-Infinity\"" },
+        { "datagame", "Meat", "-0.5" },
+        { "datagame", "TicketRewardAds", "-3" },
+        { "datagameevent", "Coin", "\"NaN\"" },
+        { "datagameevent", "Coin", "-7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PoisonedWallets))]
+    public void A_wallet_that_is_not_a_finite_amount_of_zero_or_more_loads_as_zero_with_one_warning(string key, string field, string stored)
+    {
+        var fresh = key == "datagame"
+            ? SaveAndLoadData.ToJson(_save.CreateNewDataGameDefault())
+            : SaveAndLoadData.ToJson(_save.CreateNewDataGameEvent());
+        var marker = $"\"{field}\":0,";
+        Assert.Contains(marker, fresh);
+        _store.SetString(key, fresh.Replace(marker, $"\"{field}\":{stored},"));
+
+        object record = key == "datagame" ? _save.LoadDataGameDefault() : _save.LoadDataGameEvent();
+        var value = record.GetType().GetField(field)!.GetValue(record)!;
+
+        Assert.Equal(0.0, Convert.ToDouble(value));
+        Assert.False(float.IsNegative(Convert.ToSingle(value)));
+        Assert.Contains(field, Assert.Single(_warnings));
         Assert.Empty(_errors);
     }
 }

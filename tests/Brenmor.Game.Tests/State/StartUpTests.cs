@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json.Nodes;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
@@ -119,15 +120,26 @@ public class StartUpTests
     }
 
     [Fact]
-    public void A_second_locator_destroys_its_own_object_and_the_getters_keep_the_first()
+    public void A_second_locator_destroys_its_own_object_without_running_the_start_up_again()
     {
         var h = GameHarness.Start();
-        var extra = new SceneObject("extra").AddComponent<SceneReferences>();
+        h.Data.CollectCoin(DataType.Default, 50f);
+        // A copy of the first, holding the same managers.
+        var first = h.Scene.References;
+        var o = new SceneObject("extra");
+        o.SetActive(false);
+        var extra = o.AddComponent<SceneReferences>();
+        foreach (var field in typeof(SceneReferences).GetFields(BindingFlags.Public | BindingFlags.Instance)) field.SetValue(extra, field.GetValue(first));
+        o.SetActive(true);
         h.Step();
 
         Assert.False(extra.IsAlive);
         Assert.Same(h.Data, SceneReferences.DataManager);
         Assert.Same(h.Scene.Constant, SceneReferences.Constant);
+        // A second run of the sequence would count a launch and reload the records over unsaved coins.
+        Assert.Equal(50f, h.Data.GetCoin(DataType.Default));
+        Assert.Equal(0, h.Store.GetInt("CurrentSession"));
+        Assert.False(extra.StartUpCompleted);
     }
 
     [Fact]

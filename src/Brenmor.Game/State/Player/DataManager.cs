@@ -1,4 +1,5 @@
 using Brenmor.Analytics;
+using Brenmor.DataConfigGame;
 using Brenmor.Engine.Text;
 using System.Globalization;
 using Brenmor.Engine.Scenes;
@@ -47,6 +48,8 @@ public sealed partial class DataManager : Component
 
         _data = _saveAndLoadData.LoadDataGameDefault();
         _dataEvent = _saveAndLoadData.LoadDataGameEvent();
+        // A stored timeline, age, hero or skill the content lacks would throw at every start or battle.
+        if (ScriptTableObjectReference.Instance?.Content is { } content) SaveAndLoadData.FitToContent(_data, _dataEvent, content);
 
         _dataRuntime = new DataRuntime();
         _dataRuntime.InitData(store);

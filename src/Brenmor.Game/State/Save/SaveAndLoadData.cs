@@ -78,6 +78,7 @@ public sealed partial class SaveAndLoadData
         ApplyDefaults(data);
         RemoveUnknownNames(data.KeyDataSave, SaveJsonContext.Default.DataGame);
         RepairNulls(data);
+        RepairWallets(data);
     }
 
     /// <summary>Migrates a loaded event record in place; a missing event clock is started again.</summary>
@@ -88,6 +89,7 @@ public sealed partial class SaveAndLoadData
         ApplyDefaults(data);
         RemoveUnknownNames(data.KeyDataSave, SaveJsonContext.Default.DataGameEvent);
         RepairNulls(data);
+        RepairWallets(data);
     }
 
     /// <summary>
@@ -109,28 +111,45 @@ public sealed partial class SaveAndLoadData
 
     /// <summary>
     /// The stored record, or null for a fresh one. Text that does not read as the record, or a record
-    /// without a key list, is kept aside under a backup key and reported before it is replaced.
+    /// without a key list, is kept aside and reported; then the store's previous copy of the record is
+    /// tried before a fresh one replaces it.
     /// </summary>
     private T? Read<T>(string key, JsonTypeInfo<T> info, Func<T, List<string>?> keyList) where T : class
     {
         var text = _store.GetString(key);
         if (string.IsNullOrEmpty(text)) return null;
-        T? record;
+        if (TryParse(text, info, keyList, out var record, out var problem)) return record;
+
+        // First, so that no write from here on can turn the damaged copy into the previous good one.
+        var file = _store.SetAsideDamaged();
+        var kept = $"\"{KeepAside(key, text)}\"" + (file is null ? "" : " and " + Path.GetFileName(file));
+        var previous = _store.GetBackupString(key);
+        if (!string.IsNullOrEmpty(previous) && TryParse(previous, info, keyList, out var older, out _) && older is not null)
+        {
+            Log.Error($"Save \"{key}\" is unreadable ({problem}); kept as {kept}, loaded its previous copy");
+            return older;
+        }
+        Log.Error($"Save \"{key}\" is unreadable ({problem}); kept as {kept}, starting a fresh record");
+        return null;
+    }
+
+    private static bool TryParse<T>(string text, JsonTypeInfo<T> info, Func<T, List<string>?> keyList, out T? record,
+        out string problem) where T : class
+    {
+        problem = "";
         try
         {
             record = JsonSerializer.Deserialize(text, info);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Log.Exception(e, $"Save \"{key}\" is unreadable; kept as \"{KeepAside(key, text)}\", starting a fresh record");
-            return null;
+            record = null;
+            problem = e.Message;
+            return false;
         }
-        if (record is not null && keyList(record) is null)
-        {
-            Log.Error($"Save \"{key}\" has no key list; kept as \"{KeepAside(key, text)}\", starting a fresh record");
-            return null;
-        }
-        return record;
+        if (record is null || keyList(record) is not null) return true;
+        problem = "it has no key list";
+        return false;
     }
 
     private string KeepAside(string key, string text)
@@ -168,7 +187,7 @@ public sealed partial class SaveAndLoadData
         d.DataCards ??= new List<DataCard>();
         d.DataSkills ??= new List<DataSkill>();
         d.CurrentSkillSlot ??= new List<int>();
-        while (d.CurrentSkillSlot.Count < 3) d.CurrentSkillSlot.Add(Constant.EmptySlot);
+        while (d.CurrentSkillSlot.Count < SkillSlots) d.CurrentSkillSlot.Add(Constant.EmptySlot);
         d.DataHeroes ??= new List<DataHero>();
         d.DataEquipments ??= new List<DataEquipment>();
         d.EquipmentHero ??= new EquipmentHero();
