@@ -27,6 +27,17 @@ public sealed class CampaignBattleTests
     }
 
     [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, 144)]
+    public void The_battle_stopwatch_reports_the_seconds_the_battle_lasted_on_the_scene_clock(bool callUnits, int framesPerSecond)
+    {
+        var b = new BattleHarness(battle: 1, callUnits).Play(framesPerSecond);
+        var reported = double.Parse(Cheating.DurationTimer(), System.Globalization.CultureInfo.InvariantCulture);
+        // From the start call to the fall: the battle's ticks, give or take the frames around them.
+        Assert.InRange(reported, b.DecidedTicks * 0.02 - 0.1, b.DecidedTicks * 0.02 + 0.1);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_same_seed_plays_the_same_battle_at_30_64_and_144_frames_a_second(bool callUnits)
