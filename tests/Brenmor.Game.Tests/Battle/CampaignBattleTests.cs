@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brenmor.Tests.Config;
+
 namespace Brenmor.Tests.Battle;
 
 public sealed class CampaignBattleTests
@@ -24,6 +27,41 @@ public sealed class CampaignBattleTests
         Assert.Equal(0, b.Data.TotalUnitFirstCalled + b.Data.TotalUnitSecondCalled + b.Data.TotalUnitThirdCalled);
         Assert.Equal(1, b.Data.GetCurrentBattle(DataType.Default));
         Assert.True(b.Game.OwnCastle.CurrentHealth <= 0f);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void A_battle_started_by_number_shows_that_battles_enemy_castle_and_scenery(int battle)
+    {
+        var b = new BattleHarness(battle, callUnits: true);
+        b.Harness.Step(5);
+        Assert.Equal(BattleState.Prepare, b.Data.BattleState);
+        var ages = ShippedContent.Loaded.TimelineConfig.ListEvolveConfig[0].AgeConfig;
+        var looks = b.Game.SceneObject.GetComponentInChildren<EnvironmentAndCastleControl>(includeInactive: true)!;
+        Assert.Equal(ages[battle - 1].CastleIngameTemplate, looks.CurrentCastleEnemy);
+        Assert.Equal(ages[battle - 1].CastleIngameTemplate, b.Game.EnemyCastle.Look);
+        Assert.Equal(ages[battle - 1].EnvironmentTemplate, looks.CurrentEnvironment);
+        // The player's own castle is that of the player's age, whatever the battle.
+        Assert.Equal(ages[0].CastleIngameTemplate, b.Game.OwnCastle.Look);
+    }
+
+    [Fact]
+    public void Going_home_stops_a_running_camera_shake_and_puts_the_camera_back()
+    {
+        var b = new BattleHarness(battle: 1, callUnits: false);
+        b.Harness.Step(5);
+        var camera = Cheating.GetCamera()!.Transform;
+        b.Game.OwnCastle.ApplyDamage(0.01f, null);
+        b.Harness.Step(3);
+        Assert.NotEqual(Vector3.Zero, camera.LocalPosition);
+        b.Game.BackToHome(false);
+        Assert.Equal(Vector3.Zero, camera.LocalPosition);
+        for (var i = 0; i < 20; i++)
+        {
+            b.Harness.Step();
+            Assert.Equal(Vector3.Zero, camera.LocalPosition);
+        }
     }
 
     [Theory]
