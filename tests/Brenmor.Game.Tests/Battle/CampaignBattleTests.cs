@@ -5,10 +5,14 @@ namespace Brenmor.Tests.Battle;
 
 public sealed class CampaignBattleTests
 {
-    [Fact]
-    public void A_greedy_player_wins_the_first_battle_and_the_second_one_opens()
+    // A handful of seeds; over seeds 1 to 40 every greedy player wins and every idle one loses.
+    public static TheoryData<int> Seeds => new() { 7, 1, 12, 23, 38 };
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_greedy_player_wins_the_first_battle_and_the_second_one_opens(int seed)
     {
-        var b = new BattleHarness(battle: 1, callUnits: true).Play(64);
+        var b = new BattleHarness(battle: 1, callUnits: true, seed).Play(64);
         Assert.Equal(BattleResult.Victory, b.Result);
         Assert.True(b.Data.TotalUnitFirstCalled > 0);
         Assert.Equal(2, b.Data.GetCurrentBattle(DataType.Default));
@@ -19,14 +23,30 @@ public sealed class CampaignBattleTests
         Assert.Equal(BattleState.Lobby, b.Data.BattleState);
     }
 
-    [Fact]
-    public void An_idle_player_loses_the_first_battle_and_is_not_moved_on()
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void An_idle_player_loses_the_first_battle_and_is_not_moved_on(int seed)
     {
-        var b = new BattleHarness(battle: 1, callUnits: false).Play(64);
+        var b = new BattleHarness(battle: 1, callUnits: false, seed).Play(64);
         Assert.Equal(BattleResult.Defeat, b.Result);
         Assert.Equal(0, b.Data.TotalUnitFirstCalled + b.Data.TotalUnitSecondCalled + b.Data.TotalUnitThirdCalled);
         Assert.Equal(1, b.Data.GetCurrentBattle(DataType.Default));
         Assert.True(b.Game.OwnCastle.CurrentHealth <= 0f);
+    }
+
+    [Fact]
+    public void A_unit_called_when_the_first_enemy_strikes_the_fresh_castle_saves_it()
+    {
+        var b = new BattleHarness(battle: 1, callUnits: false);
+        var castle = b.Game.OwnCastle;
+        for (var i = 0; i < 64 * 60 && castle.CurrentHealth == castle.InitialHealth; i++) b.Harness.Step();
+        Assert.Equal(0f, castle.InitialHealth - Balancing.OwnCastleHealth(new FormulaData(0, 0, 0, 1f, 1f), 0));
+        Assert.InRange(castle.HealthFraction, 0.01f, 0.99f);
+        b.Game.CallUnitFirst();
+        b.Harness.Step(64 * 8);
+        Assert.Null(b.Result);
+        Assert.True(castle.CurrentHealth > 0f);
+        Assert.True(b.Data.CoinCollectOnBattleByEnemy > 0f, "the intruder was not killed");
     }
 
     [Theory]
