@@ -23,7 +23,7 @@ public sealed class BattleViewBuilderTests
     [Fact]
     public void A_running_battle_fills_castles_and_fighters_drawn_between_their_last_two_physics_steps()
     {
-        var (loop, scene) = PlayBattle(30);
+        var (loop, scene) = PlayBattle(24);
         var game = scene.References.GameInstance;
         var builder = new BattleViewBuilder(game);
         var frame = new BattleViewFrame();
