@@ -9,7 +9,7 @@ namespace Brenmor.Desktop.Battle;
 
 /// <summary>
 /// Fills a <see cref="BattleViewFrame"/> from the battle world once per drawn frame: fighters drawn between their
-/// last two physics steps, castles, projectiles, effects, coins, damage figures, scenery and the camera shake.
+/// last two physics steps (a crowd on one spot spread out, see <see cref="CrowdSpread"/>), castles, projectiles, effects, coins, damage figures, scenery and the camera shake.
 /// It only reads the battle; after warm-up a frame allocates nothing (the castles format their own figures, and
 /// only when the value changes).
 /// </summary>
