@@ -106,6 +106,21 @@ AGES = [
 ]
 SLOTS = ["small", "medium", "large"]
 FOOD = {"small": 4, "medium": 7, "large": 12}
+UNIT_BODIES = ["small-melee", None, "large-heavy"]  # the medium body is the age's own
+
+# The first age of every timeline fights the level-0 castle of 2 health (battle 1 is always fought against its
+# units, at any age). Its units hit at 0.15 and live at 0.1 of their bodies, so a battle-1 enemy needs four hits
+# (three from timeline 1 on) to fell that castle, and a unit called as it arrives fells it in three.
+FIRST_AGE = {"damage": 0.15, "healthPoint": 0.1}
+
+
+def first_age_stats(body, mirrored=False):
+    """Stats of a first-age unit; mirrored gives the foe that meets it the same number of hits both ways."""
+    b = BODIES[body]
+    if mirrored:
+        return {"healthPoint": round(b["healthPoint"] * FIRST_AGE["damage"], 2),
+                "damage": round(b["damage"] * FIRST_AGE["healthPoint"], 2)}
+    return {k: round(b[k] * f, 2) for k, f in FIRST_AGE.items()}
 
 
 def age_entry(t, a, prefix, timeline_name):
@@ -122,16 +137,21 @@ def age_entry(t, a, prefix, timeline_name):
         "castle": f"castle-{key}-preview",
         "music": f"music-{key}",
         "dungeonFoodPrices": [FOOD["small"], FOOD["medium"], FOOD["large"]],
-        "units": [
-            {"name": (prefix + " " + units[i]).strip(), "look": f"{key}-{SLOTS[i]}",
-             "body": ["small-melee", medium_body, "large-heavy"][i]}
-            for i in range(3)
-        ],
+        "units": [unit_entry((prefix + " " + units[i]).strip(), f"{key}-{SLOTS[i]}", UNIT_BODIES[i] or medium_body, a)
+                  for i in range(3)],
     }
 
 
+def unit_entry(name, look, body, age):
+    entry = {"name": name, "look": look, "body": body}
+    if age == 0:
+        entry.update(first_age_stats(body))
+    return entry
+
+
 write("campaign.json", {
-    "_comment": "14 timelines of 6 ages of 3 units. Prices: small 4 (a battle starts with 4 - 3 = 1 food, so the first "
+    "_comment": "14 timelines of 6 ages of 3 units. The first age's units carry their own health and damage (0.1 and "
+                "0.15 of their bodies), so the level-0 castle of 2 health takes four hits from a battle-1 enemy. Prices: small 4 (a battle starts with 4 - 3 = 1 food, so the first "
                 "small unit comes after 15 s at 0.2 food/s), medium 7, large 12, the same in every age. Evolve costs "
                 "are about four wins of the battle an age is meant for: battle n pays roughly 450 x 6^(n-1) castle "
                 "coins plus kills at 8^(n-1), so the prices grow about 6.5x per age.",
@@ -147,8 +167,8 @@ def seq(t, n, cd):
 
 
 campaign_scenarios = [
-    {"spawnTime": 6, "loopCooldownTime": 20, "cycles": 1, "cycleSpeedUp": 0.5,
-     "waves": [{"sequences": [seq("Small", 6, 16)]}]},
+    {"spawnTime": 6, "loopCooldownTime": 26, "cycles": 1, "cycleSpeedUp": 0.5,
+     "waves": [{"sequences": [seq("Small", 1, 12), seq("Small", 5, 22)]}]},
     {"spawnTime": 6, "loopCooldownTime": 18, "cycles": 1, "cycleSpeedUp": 0.5,
      "waves": [{"sequences": [seq("Small", 3, 14), seq("Medium", 1, 16)]},
                {"sequences": [seq("Small", 3, 12), seq("Medium", 2, 14)]}]},
@@ -169,9 +189,11 @@ def zombie_stage(s):
 
 write("scenarios.json", {
     "_comment": "Campaign scenarios 0, 1, 2 serve battles 1 and 4, 2 and 5, 3 and 6. Scenario 0 sends a small unit "
-                "every 16 s; the loop wait (20 s) is longer than any gap, so a restart never spawns faster than the "
-                "schedule. Battle 1 enemies have 0.74 x 0.9 of the player's stats, so one own small unit outlasts "
-                "about 2.2 enemy ones while the player can call one every 20 s. Zombie stages grow by two walkers "
+                "at 6 s, a second 12 s later, then one every 22 s (the opening pair gives a fresh player a fight to "
+                "watch early); the loop wait (26 s) is longer than any gap, so a restart never spawns faster than the "
+                "schedule. A swing adds its clip to the attack duration (0.6 + 1.0 s between small hits). Battle 1 "
+                "enemies have 0.74 x 0.9 of the player's stats, so one own small unit outlasts about 2.2 enemy ones "
+                "while the player can call one every 20 s. Zombie stages grow by two walkers "
                 "per stage, add runners from stage 3 and brutes from stage 6; kinds index each bracket's enemy units.",
     "campaign": campaign_scenarios,
     "zombieRush": [zombie_stage(s) for s in range(10)],
@@ -189,9 +211,18 @@ def zombie_units(level):
     out = []
     for i, body in enumerate(["zombie-walker", "zombie-runner", "zombie-brute"]):
         b = BODIES[body]
-        out.append({"name": f"{Z_NAMES[level][i]}", "look": f"zombie-{SLOTS[i]}", "body": body,
-                    "healthPoint": round(b["healthPoint"] * f, 1), "damage": round(b["damage"] * f, 1)})
+        # Level 0 is fought with the first age's units.
+        stats = first_age_stats(body, mirrored=True) if level == 0 else {
+            "healthPoint": round(b["healthPoint"] * f, 1), "damage": round(b["damage"] * f, 1)}
+        out.append({"name": f"{Z_NAMES[level][i]}", "look": f"zombie-{SLOTS[i]}", "body": body, **stats})
     return out
+
+
+def boss(level):
+    entry = {"name": BOSSES[level], "look": f"boss-{level}", "body": "dungeon-boss"}
+    if level == 0:
+        entry.update(first_age_stats("dungeon-boss", mirrored=True))
+    return entry
 
 
 BOSSES = ["Mossback Golem", "Cinder Ogre", "Glacier Troll", "Sandstorm Djinn", "Clockwork Colossus", "Void Warden"]
@@ -199,17 +230,18 @@ DROPS = [[0.70, 0.20, 0.08, 0.02, 0.00], [0.62, 0.22, 0.11, 0.04, 0.01], [0.55, 
          [0.48, 0.25, 0.17, 0.07, 0.03], [0.42, 0.26, 0.19, 0.09, 0.04], [0.36, 0.27, 0.21, 0.11, 0.05]]
 
 write("dungeons.json", {
-    "_comment": "Zombie-rush units are used as written: own units take their body's base stats (30 hp / 6 dmg small) "
-                "with only card boosts, at 1 food per second, so zombies grow a modest 1.25x per level. The own "
-                "castle has 1 health in dungeons: one zombie at the walls ends the run. Boss stats grow by 1.2^level "
-                "x 1.5^stage on the 600 hp body; drop rates improve per level and each row adds up to 1.",
+    "_comment": "Zombie-rush units are used as written: own units take their age's base stats (30 hp / 6 dmg small) "
+                "with only card boosts, at 1 food per second, so zombies grow a modest 1.25x per level. The first "
+                "age's units are weaker (3 hp / 0.9 dmg small), so the level-0 zombies and boss are scaled to take "
+                "and deal the same number of hits as against full-strength units. The own castle has 1 health in "
+                "dungeons: a zombie at the walls ends the run (in a few hits on level 0). Boss stats grow by "
+                "1.2^level x 1.5^stage on the 600 hp body; drop rates improve per level and each row adds up to 1.",
     "zombieRush": {
         "environment": "env-zombie",
         "brackets": [{"playerAge": f"t0/a{min(level, 5)}", "enemyUnits": zombie_units(level)} for level in range(10)],
     },
     "bossDungeon": {
-        "brackets": [{"playerAge": f"t0/a{level}", "bosses": [
-            {"name": BOSSES[level], "look": f"boss-{level}", "body": "dungeon-boss"}]} for level in range(6)],
+        "brackets": [{"playerAge": f"t0/a{level}", "bosses": [boss(level)]} for level in range(6)],
         "dropRates": [dict(zip(["common", "uncommon", "rare", "epic", "legendary"], row)) for row in DROPS],
     },
 })
@@ -376,7 +408,11 @@ write("skills.json", {
 write("battlefield.json", {
     "_comment": "Lane geometry in world units: castles at x = -7.5 and 7.5, spawn points 1.5 in front of them with a "
                 "little depth, so a unit walks about 12 units (15 s at 0.8) to the other castle. Coin drops stay "
-                "within x -6..6. Default arrays hold three points because spawning uses points 0 and 2 by index.",
+                "within x -6..6. Bounds reach 0.05 short of the castles: the castle reach test shifts x by 1 toward "
+                "the enemy castle, so an enemy must come that close to strike the own castle. Default arrays hold "
+                "three points because spawning uses points 0 and 2 by index. Projectiles: 0 an arrow arc (moveType 0 "
+                "curve, speed = flights per second), 1 a straight bolt (units per second). Effects: 0 the death puff, "
+                "1 a light hit, 2 a heavy hit; durations in seconds.",
     "ownCastle": [-7.5, 0, 0],
     "enemyCastle": [7.5, 0, 0],
     "own": {"default": [[-6, 0, -0.4], [-6, 0, 0], [-6, 0, 0.4]], "melee": [[-5.6, 0, -0.3], [-5.6, 0, 0.3]],
@@ -385,5 +421,7 @@ write("battlefield.json", {
               "range": [[6.4, 0, -0.3], [6.4, 0, 0.3]]},
     "boss": [6, 0, 0],
     "zombiePoints": [[6.5, 0, -1], [6.5, 0, 0], [6.5, 0, 1]],
-    "bounds": {"default": [-7.2, 7.2], "dungeon": [-7.2, 7.2], "event": [-7.2, 7.0]},
+    "bounds": {"default": [-7.45, 7.45], "dungeon": [-7.45, 7.45], "event": [-7.45, 7.0]},
+    "projectiles": [{"moveType": 0, "speed": 1.6, "offset": 1.2, "percentDistance": 4}, {"moveType": 1, "speed": 6}],
+    "effects": [{"duration": 0.6}, {"duration": 0.3, "offset": [0, 0.8, 0]}, {"duration": 0.45, "offset": [0, 0.6, 0]}],
 })

@@ -9,7 +9,7 @@ namespace Brenmor.Desktop.Battle;
 
 /// <summary>
 /// Fills a <see cref="BattleViewFrame"/> from the battle world once per drawn frame: fighters drawn between their
-/// last two physics steps, castles, projectiles, effects, coins, damage figures, scenery and the camera shake.
+/// last two physics steps (a crowd on one spot spread out, see <see cref="CrowdSpread"/>), castles, projectiles, effects, coins, damage figures, scenery and the camera shake.
 /// It only reads the battle; after warm-up a frame allocates nothing (the castles format their own figures, and
 /// only when the value changes).
 /// </summary>
@@ -32,6 +32,7 @@ public sealed class BattleViewBuilder
     private List<(Entity Entity, FighterView View)> _drawn = new(128);
     private List<(Entity Entity, FighterView View)> _drawnBefore = new(128);
     private readonly List<(Entity Entity, FighterView View, double Start)> _falling = new(32);
+    private readonly CrowdSpread _crowd = new();
     private LaneCamera _camera;
 
     public BattleViewBuilder(Game game)
@@ -81,8 +82,10 @@ public sealed class BattleViewBuilder
         var zombies = data.BattleType == BattleType.ZombieRush;
         (_drawn, _drawnBefore) = (_drawnBefore, _drawn);
         _drawn.Clear();
-        AddFighters(frame, _game.OwnEntities, FighterSide.Own, ownStyle, false, alpha);
-        AddFighters(frame, _game.EnemyEntities, FighterSide.Enemy, enemyStyle, zombies, alpha);
+        _crowd.BeginFrame();
+        AddFighters(frame, _game.OwnEntities, FighterSide.Own, ownStyle, false, alpha, time.UnscaledDeltaTime);
+        AddFighters(frame, _game.EnemyEntities, FighterSide.Enemy, enemyStyle, zombies, alpha, time.UnscaledDeltaTime);
+        _crowd.EndFrame();
         AddFalling(frame, time.Time);
 
         _shots.BeginFrame();
@@ -131,8 +134,10 @@ public sealed class BattleViewBuilder
         return new Vector2(_camera.ToPixels(offset.X), -_camera.ToPixels(offset.Y));
     }
 
-    private void AddFighters(BattleViewFrame frame, List<Entity> side, FighterSide drawSide, AgeStyle style, bool zombies, float alpha)
+    private void AddFighters(BattleViewFrame frame, List<Entity> side, FighterSide drawSide, AgeStyle style, bool zombies, float alpha,
+        float realDelta)
     {
+        var start = frame.Fighters.Count;
         for (var i = 0; i < side.Count; i++)
         {
             var e = side[i];
@@ -141,6 +146,8 @@ public sealed class BattleViewBuilder
             frame.Fighters.Add(view);
             _drawn.Add((e, view));
         }
+        // Both lists gained the same fighters in the same order; the side's fighters face the other castle.
+        _crowd.Spread(frame.Fighters, _drawn, start, frame.Fighters.Count - start, drawSide == FighterSide.Own ? 1f : -1f, realDelta);
     }
 
     // A fighter drawn last frame that has been killed since falls where it stood; one cleared away alive just goes.

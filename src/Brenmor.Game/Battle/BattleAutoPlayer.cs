@@ -61,6 +61,9 @@ public sealed class BattleAutoPlayer : Component
     private void StartBattle(Game game, DataManager data)
     {
         data.SetCurrentBattle(DataType.Default, Math.Clamp(BattleNumber, 1, 6));
+        // As the home screen's battle arrows do: the castles and scenery of the chosen battle.
+        game._environmentAndCastleControl?.ChangeCastle(EnvironmentAndCastleType.Default);
+        game._environmentAndCastleControl?.ChangeEnvironment(EnvironmentAndCastleType.Default);
         var channel = game.SceneObject.GetComponent<GameEventListener>()?._fightBattleEventChannel;
         channel?.RaiseEvent(BattleType.Default);
         // The channel's response is scene wiring; start the battle ourselves when nothing answered.

@@ -17,6 +17,8 @@ public sealed class GameScene
     public GameScene(EngineLoop loop, IPreferenceStore store, IClock clock, IRandom random, GameSceneOptions? options = null)
     {
         options ??= new GameSceneOptions();
+        // The stopwatch and the services measure on the host's clock, so a headless battle is timed in the harness's seconds.
+        var realtime = clock as IMonotonicClock ?? SystemClock.Instance;
         // Checked before anything exists, so broken content leaves no scene, no service files and no crash marker.
         var content = ContentLoader.LoadDefault();
         Loop = loop;
@@ -26,13 +28,14 @@ public sealed class GameScene
         Services = new GameServices(store, clock, random);
         Assets = new ChannelAssets();
         // The outside services come first: the scheduler must exist before any adapter or gate posts to it.
-        if (options.ServicesFolder is { } folder) Monetization = InstallMonetization(folder, store, clock, random, options);
+        if (options.ServicesFolder is { } folder) Monetization = InstallMonetization(folder, store, clock, realtime, random, options);
 
         DataManager = Manager<DataManager>("DataManager");
         DataManager.UseServices(Services);
         DataManager._dataStructure = Assets.CreateDataStructure();
         Constant = Manager<Constant>("Constant");
         Cheating = Manager<Cheating>(nameof(Cheating));
+        Cheating.Clock = realtime;
         // The camera the battle is seen through; its offset from the origin is the camera shake the host draws.
         Cheating._mainCamera = new SceneObject("Main Camera", Loop.ActiveScene);
         Cheating.CameraShake = new TweenCameraShake();
@@ -58,8 +61,8 @@ public sealed class GameScene
     /// <summary>The ad wrapper and the other outside services, when the host asked for them.</summary>
     public MonetizationSetup? Monetization { get; }
 
-    private MonetizationSetup InstallMonetization(string folder, IPreferenceStore store, IClock clock, IRandom random,
-        GameSceneOptions options)
+    private MonetizationSetup InstallMonetization(string folder, IPreferenceStore store, IClock clock, IMonotonicClock realtime,
+        IRandom random, GameSceneOptions options)
     {
         var setup = MonetizationSetup.Install(new MonetizationOptions
         {
@@ -68,7 +71,7 @@ public sealed class GameScene
             // Its own stream, so adverts filling or not never shifts the game's shuffles and drops.
             Random = new SeededRandom(random.Range(int.MinValue, int.MaxValue)),
             Clock = clock,
-            Realtime = clock as IMonotonicClock ?? SystemClock.Instance,
+            Realtime = realtime,
             AppOpenAdverts = options.AppOpenAdverts,
             DrawDebugAds = false,
         });

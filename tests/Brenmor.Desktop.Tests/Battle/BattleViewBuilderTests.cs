@@ -10,20 +10,24 @@ public sealed class BattleViewBuilderTests
 {
     private const double FrameSeconds = 1 / 64.0;
 
-    private static (EngineLoop Loop, GameScene Scene) PlayBattle(double seconds)
+    private static (EngineLoop Loop, GameScene Scene) PlayBattle(double seconds, Action<GameScene>? eachFrame = null)
     {
         var random = new SeededRandom(7);
         var loop = new EngineLoop(random);
         var scene = new GameScene(loop, new InMemoryPreferenceStore(), new ManualClock(new DateTime(2026, 3, 14, 15, 0, 0)), random);
         BattleAutoPlayer.Attach(scene.References.GameInstance, 1);
-        for (var i = 0; i < seconds / FrameSeconds; i++) loop.Frame(TimeSpan.FromSeconds(FrameSeconds));
+        for (var i = 0; i < seconds / FrameSeconds; i++)
+        {
+            loop.Frame(TimeSpan.FromSeconds(FrameSeconds));
+            eachFrame?.Invoke(scene);
+        }
         return (loop, scene);
     }
 
     [Fact]
     public void A_running_battle_fills_castles_and_fighters_drawn_between_their_last_two_physics_steps()
     {
-        var (loop, scene) = PlayBattle(30);
+        var (loop, scene) = PlayBattle(24);
         var game = scene.References.GameInstance;
         var builder = new BattleViewBuilder(game);
         var frame = new BattleViewFrame();
@@ -73,6 +77,29 @@ public sealed class BattleViewBuilderTests
         Assert.NotEmpty(frame.Fighters);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Own_fighters_crowding_at_the_enemy_gate_are_drawn_as_several_and_drawing_leaves_the_battle_alone()
+    {
+        BattleViewBuilder? builder = null;
+        var frame = new BattleViewFrame();
+        var (_, drawnScene) = PlayBattle(120, s => (builder ??= new BattleViewBuilder(s.References.GameInstance)).Fill(frame));
+        var drawn = drawnScene.References.GameInstance;
+        var own = drawn.OwnEntities.Where(e => !e.IsDead).ToList();
+        var front = own.Max(e => e.Position.X);
+        var atGate = own.Count(e => front - e.Position.X < 0.05f);
+        Assert.True(atGate >= 3, $"{atGate} at the gate");
+        var figures = frame.Fighters.Where(f => f.Side == FighterSide.Own && f.Pose != PoseKind.Die).Select(f => f.X).Order().ToList();
+        Assert.Equal(own.Count, figures.Count);
+        Assert.All(figures.Zip(figures.Skip(1)), p => Assert.True(p.Second - p.First > CrowdSpread.Spacing * 0.8f, $"{p.First} and {p.Second}"));
+
+        var plain = PlayBattle(120).Scene.References.GameInstance;
+        Assert.Equal(Places(plain), Places(drawn));
+    }
+
+    private static List<(float X, float Z, float Health)> Places(Game game) =>
+        game.OwnEntities.Concat(game.EnemyEntities).Select(e => (e.Position.X, e.Position.Z, e.CurrentHealth))
+            .Append((game.TickCount, 0f, game.EnemyCastle.CurrentHealth)).ToList();
 
     [Theory]
     [InlineData("env-stone", AgeStyle.Stone)]

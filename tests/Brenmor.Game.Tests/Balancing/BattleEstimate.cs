@@ -113,7 +113,7 @@ internal sealed class BattleEstimate
 
     /// <summary>
     /// The outcome for a list of calls: the time the castle falls, or the first moment an enemy reaches the
-    /// own castle with no own strength left in its way (then the small castle falls to its first hit).
+    /// own castle with no own strength left in its way (then the small castle falls within a few hits).
     /// </summary>
     public (bool Won, float Time, float LeastMargin) Outcome(List<(float Time, UnitOrder Order)> calls, float horizon)
     {

@@ -11,12 +11,13 @@ public class BattleOneBalanceTests
 
     [Theory]
     [MemberData(nameof(Unlocked))]
-    public void A_player_calling_the_dearest_affordable_unit_wins_within_three_minutes(UnitOrder[] unlocked)
+    public void A_player_calling_the_dearest_affordable_unit_wins_within_four_minutes(UnitOrder[] unlocked)
     {
         var e = BattleOne();
         var (won, time, margin) = e.Outcome(e.GreedyCalls(Horizon, unlocked), Horizon);
         Assert.True(won, $"lost at {time} s (least strength margin {margin})");
-        Assert.InRange(time, 45f, 180f);
+        // The first age hits lightly, so that its castle survives a few blows, and the far castle takes long.
+        Assert.InRange(time, 45f, 240f);
         // Room for what the estimate leaves out: walking order, splash, ranged enemies hitting first.
         Assert.True(margin >= 1.3f, $"least margin {margin}");
     }
@@ -34,6 +35,28 @@ public class BattleOneBalanceTests
         var fallsAt = first.Time + e.WalkTime + enemy.UnitTemplate.Attack.EventTime + (hitsToFall - 1) * enemy.AttackDuration;
         Assert.InRange(time, first.Time, fallsAt + 1f);
         Assert.True(fallsAt < 60f, $"an idle player lasts {fallsAt} s");
+    }
+
+    public static TheoryData<int> Timelines => new(Enumerable.Range(0, Config.ShippedContent.Loaded.TimelineConfig.ListEvolveConfig.Count));
+
+    [Theory]
+    [MemberData(nameof(Timelines))]
+    public void A_fresh_castle_takes_at_least_three_blows_from_any_enemy_of_battle_one(int timeline)
+    {
+        var e = new BattleEstimate(Config.ShippedContent.Loaded, timeline, age: 0, battle: 1);
+        var health = Brenmor.Balancing.OwnCastleHealth(new FormulaData(timeline, 0, 0, 1f, 1f), 0);
+        foreach (var order in e.Scenario.Waves.SelectMany(w => w.SpawnSequences).Select(s => s.Type).Distinct())
+        {
+            var hit = Brenmor.Balancing.EnemyDamage(new FormulaData(timeline, 0, 0, 1f, e.Enemy.Units[(int)order].Damage), order);
+            var left = health;
+            var blows = 0;
+            while (left > 0f)
+            {
+                left -= hit;
+                blows++;
+            }
+            Assert.True(blows >= 3, $"a {order} enemy fells the {health} castle in {blows}");
+        }
     }
 
     [Fact]

@@ -1,11 +1,18 @@
+using System.Numerics;
+using Brenmor.Tests.Config;
+
 namespace Brenmor.Tests.Battle;
 
 public sealed class CampaignBattleTests
 {
-    [Fact]
-    public void A_greedy_player_wins_the_first_battle_and_the_second_one_opens()
+    // A handful of seeds; over seeds 1 to 40 every greedy player wins and every idle one loses.
+    public static TheoryData<int> Seeds => new() { 7, 1, 12, 23, 38 };
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_greedy_player_wins_the_first_battle_and_the_second_one_opens(int seed)
     {
-        var b = new BattleHarness(battle: 1, callUnits: true).Play(64);
+        var b = new BattleHarness(battle: 1, callUnits: true, seed).Play(64);
         Assert.Equal(BattleResult.Victory, b.Result);
         Assert.True(b.Data.TotalUnitFirstCalled > 0);
         Assert.Equal(2, b.Data.GetCurrentBattle(DataType.Default));
@@ -16,14 +23,76 @@ public sealed class CampaignBattleTests
         Assert.Equal(BattleState.Lobby, b.Data.BattleState);
     }
 
-    [Fact]
-    public void An_idle_player_loses_the_first_battle_and_is_not_moved_on()
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void An_idle_player_loses_the_first_battle_and_is_not_moved_on(int seed)
     {
-        var b = new BattleHarness(battle: 1, callUnits: false).Play(64);
+        var b = new BattleHarness(battle: 1, callUnits: false, seed).Play(64);
         Assert.Equal(BattleResult.Defeat, b.Result);
         Assert.Equal(0, b.Data.TotalUnitFirstCalled + b.Data.TotalUnitSecondCalled + b.Data.TotalUnitThirdCalled);
         Assert.Equal(1, b.Data.GetCurrentBattle(DataType.Default));
         Assert.True(b.Game.OwnCastle.CurrentHealth <= 0f);
+    }
+
+    [Fact]
+    public void A_unit_called_when_the_first_enemy_strikes_the_fresh_castle_saves_it()
+    {
+        var b = new BattleHarness(battle: 1, callUnits: false);
+        var castle = b.Game.OwnCastle;
+        for (var i = 0; i < 64 * 60 && castle.CurrentHealth == castle.InitialHealth; i++) b.Harness.Step();
+        Assert.Equal(0f, castle.InitialHealth - Balancing.OwnCastleHealth(new FormulaData(0, 0, 0, 1f, 1f), 0));
+        Assert.InRange(castle.HealthFraction, 0.01f, 0.99f);
+        b.Game.CallUnitFirst();
+        b.Harness.Step(64 * 8);
+        Assert.Null(b.Result);
+        Assert.True(castle.CurrentHealth > 0f);
+        Assert.True(b.Data.CoinCollectOnBattleByEnemy > 0f, "the intruder was not killed");
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void A_battle_started_by_number_shows_that_battles_enemy_castle_and_scenery(int battle)
+    {
+        var b = new BattleHarness(battle, callUnits: true);
+        b.Harness.Step(5);
+        Assert.Equal(BattleState.Prepare, b.Data.BattleState);
+        var ages = ShippedContent.Loaded.TimelineConfig.ListEvolveConfig[0].AgeConfig;
+        var looks = b.Game.SceneObject.GetComponentInChildren<EnvironmentAndCastleControl>(includeInactive: true)!;
+        Assert.Equal(ages[battle - 1].CastleIngameTemplate, looks.CurrentCastleEnemy);
+        Assert.Equal(ages[battle - 1].CastleIngameTemplate, b.Game.EnemyCastle.Look);
+        Assert.Equal(ages[battle - 1].EnvironmentTemplate, looks.CurrentEnvironment);
+        // The player's own castle is that of the player's age, whatever the battle.
+        Assert.Equal(ages[0].CastleIngameTemplate, b.Game.OwnCastle.Look);
+    }
+
+    [Fact]
+    public void Going_home_stops_a_running_camera_shake_and_puts_the_camera_back()
+    {
+        var b = new BattleHarness(battle: 1, callUnits: false);
+        b.Harness.Step(5);
+        var camera = Cheating.GetCamera()!.Transform;
+        b.Game.OwnCastle.ApplyDamage(0.01f, null);
+        b.Harness.Step(3);
+        Assert.NotEqual(Vector3.Zero, camera.LocalPosition);
+        b.Game.BackToHome(false);
+        Assert.Equal(Vector3.Zero, camera.LocalPosition);
+        for (var i = 0; i < 20; i++)
+        {
+            b.Harness.Step();
+            Assert.Equal(Vector3.Zero, camera.LocalPosition);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, 144)]
+    public void The_battle_stopwatch_reports_the_seconds_the_battle_lasted_on_the_scene_clock(bool callUnits, int framesPerSecond)
+    {
+        var b = new BattleHarness(battle: 1, callUnits).Play(framesPerSecond);
+        var reported = double.Parse(Cheating.DurationTimer(), System.Globalization.CultureInfo.InvariantCulture);
+        // From the start call to the fall: the battle's ticks, give or take the frames around them.
+        Assert.InRange(reported, b.DecidedTicks * 0.02 - 0.1, b.DecidedTicks * 0.02 + 0.1);
     }
 
     [Theory]

@@ -68,9 +68,43 @@ public sealed class CastleAndHeroTests
         Assert.Equal(BattleState.End, w.Data.BattleState);
         Assert.True(w.Game.EnemyCastle.DestroyVfxPlaying);
         w.Seconds(1.25);
-        Assert.InRange(w.Game.EnemyCastle.SinkOffset, -0.9f, -0.7f);
+        Assert.InRange(w.Game.EnemyCastle.SinkOffset, -1.5f, -0.1f);
         w.Ticks(2);
         Assert.Single(decided);
+        // The result comes 2 s after the fall, in the lobby, where castles are not ticked; the look sinks all the way.
+        w.Seconds(1.5);
+        Assert.Equal(BattleState.Lobby, w.Data.BattleState);
+        Assert.Equal(Brenmor.Unit.Castle.Castle.SinkDepth, w.Game.EnemyCastle.SinkOffset);
+        w.Game.RestoreCastle();
+        Assert.Equal(0f, w.Game.EnemyCastle.SinkOffset);
+    }
+
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(64, false)]
+    [InlineData(144, false)]
+    [InlineData(64, true)]
+    public void The_castle_trailing_bar_waits_a_fifth_of_a_second_then_runs_one_bar_a_second_of_real_time(int framesPerSecond, bool paused)
+    {
+        var w = new FighterWorld();
+        var castle = w.Game.OwnCastle;
+        w.Data.StatFoodAndHealth!.CurrentCastleHealth = 1000f;
+        castle.AdjustDataCastle(true);
+        castle.ApplyDamage(500f, null);
+        if (paused) Cheating.PauseGame(true);
+        var frame = 1.0 / framesPerSecond;
+        double At(double seconds) => Math.Round(seconds * framesPerSecond);
+        w.Harness.Step((int)At(0.19), frame);
+        Assert.Equal(0.5f, castle.SliderHealth);
+        Assert.Equal(1f, castle.SliderHealthSlow);
+        // 0.2 s of waiting and 0.5 s of running down: halfway at 0.45 s, down to the health at 0.7 s.
+        w.Harness.Step((int)(At(0.45) - At(0.19)), frame);
+        Assert.InRange(castle.SliderHealthSlow, 0.75f - 1.5f * (float)frame, 0.75f + 1.5f * (float)frame);
+        w.Harness.Step((int)(At(0.7) - At(0.45)) - 2, frame);
+        Assert.True(castle.SliderHealthSlow > 0.5f);
+        w.Harness.Step(4, frame);
+        Assert.Equal(0.5f, castle.SliderHealthSlow);
+        Cheating.PauseGame(false);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Tweens;
 
 namespace Brenmor.BattleControl;
 
@@ -35,4 +37,12 @@ public abstract class BattleControl : Component
 
     /// <summary>Enemies of the first wave.</summary>
     public virtual int GetTotalEnemyInScenario() => 0;
+
+    /// <summary>Puts the battle camera back where it rests; a shake still running stops, or it would follow into the lobby.</summary>
+    protected static void ResetCamera()
+    {
+        if (Cheating.GetCamera() is not { } camera || !camera) return;
+        camera.Transform.KillTweens();
+        camera.Transform.LocalPosition = Vector3.Zero;
+    }
 }

@@ -300,6 +300,7 @@ public class BattleDefaultControl : BattleControl
         var game = World;
         _environmentAndCastleControl?.ChangeCastle(EnvironmentAndCastleType.Default);
         _environmentAndCastleControl?.ChangeEnvironment(EnvironmentAndCastleType.Default);
+        ResetCamera();
         if (data.GetRewardAfterDoneBattle == StatusTutorial.Done
             && data.TotalUnitFirstCalled + data.TotalUnitSecondCalled + data.TotalUnitThirdCalled == 0)
             game.AddCoinCollected(TutorialCoins);

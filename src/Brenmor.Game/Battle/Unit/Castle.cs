@@ -1,6 +1,8 @@
 using Brenmor.Analytics;
+using System.Collections;
 using System.Globalization;
 using Brenmor.Engine.Routines;
+using Brenmor.Engine.Tweens;
 using Brenmor.Unit;
 
 namespace Brenmor.Unit.Castle;
@@ -31,11 +33,10 @@ public class Castle : Entity
     public string _castleHitSound = "CastleHit";
     private float _recoveryPlaySoundHit;
     private bool _isSurrender;
-    private UpdateHealhBar _updateHealhBar = UpdateHealhBar.Update;
-    private float _barDelay;
+    // Waits 0.2 s of real time after the last hit, then runs the trailing bar down; none while it stands.
+    private Routine? _delayUpdateHealthBar;
     private float _lastShown = float.NaN;
     private float _pulseTime = -1f;
-    private float _sinkTime = -1f;
 
     public bool battleEnd => EndBattle;
     public bool IsSurrender => _isSurrender;
@@ -49,7 +50,7 @@ public class Castle : Entity
     /// <summary>The look attached by the environment control, or none.</summary>
     public string? Look { get; private set; }
     /// <summary>How far the look has sunk (0 standing, -1.6 fallen).</summary>
-    public float SinkOffset => _sinkTime < 0f ? 0f : SinkDepth * MathF.Min(1f, _sinkTime / SinkSeconds);
+    public float SinkOffset { get; private set; }
     /// <summary>The look's scale with the hit pulse: up to 1.1 and back.</summary>
     public float PulseFactor => _pulseTime < 0f ? 1f : 1f + (PulseScale - 1f) * MathF.Sin(MathF.PI * MathF.Min(1f, _pulseTime / (2f * PulseSeconds)));
     public float InitialHealth => _entityStats.InitiationHealthPoint;
@@ -71,7 +72,6 @@ public class Castle : Entity
         _isSurrender = false;
         LookVisible = true;
         DestroyVfxPlaying = false;
-        _sinkTime = -1f;
         HealthPlaceholderVisible = active;
         var data = _dataManager ?? _game?.DataManager ?? SceneReferences.DataManager;
         float health;
@@ -114,24 +114,9 @@ public class Castle : Entity
         var dt = _game?.TickDelta ?? Time.DeltaTime;
         if (_recoveryPlaySoundHit > 0f) _recoveryPlaySoundHit -= dt;
         if (_pulseTime >= 0f && (_pulseTime += dt) >= 2f * PulseSeconds) _pulseTime = -1f;
-        if (_sinkTime >= 0f) _sinkTime += dt;
-        TickBar(Time.UnscaledDeltaTime);
         if (current > 0f || battleEnd || IsEnemyCastleOfEvent) return true;
         Fall();
         return true;
-    }
-
-    /// <summary>The trailing bar waits 0.2 s of real time after a hit, then runs down one bar per real second.</summary>
-    public void TickBar(float realDelta)
-    {
-        if (_updateHealhBar == UpdateHealhBar.Delay)
-        {
-            if ((_barDelay -= realDelta) <= 0f) _updateHealhBar = UpdateHealhBar.Update;
-        }
-        else if (SliderHealthSlow > SliderHealth)
-        {
-            SliderHealthSlow = MathF.Max(SliderHealth, SliderHealthSlow - realDelta);
-        }
     }
 
     private void Fall()
@@ -141,7 +126,8 @@ public class Castle : Entity
         Cheating.EndTimer();
         var duration = Cheating.DurationTimer();
         DestroyVfxPlaying = true;
-        _sinkTime = 0f;
+        // A tween, so the fall goes on in the lobby, where castles are no longer ticked.
+        Tweening.To(() => SinkOffset, v => SinkOffset = v, SinkDepth, SinkSeconds, Loop).SetTarget(this);
         var enemy = _typeCastle == TypeCastle.EnemyCastle;
         switch (data.BattleType)
         {
@@ -188,6 +174,7 @@ public class Castle : Entity
     public override void ApplyDamage(float damage, Entity? source)
     {
         if (source is { IsDead: true } || battleEnd || IsEnemyCastleOfEvent) return;
+        Tweening.Kill(this, loop: Loop);
         _pulseTime = 0f;
         Cheating.Vibration();
         if (_typeCastle == TypeCastle.OwnCastle) Cheating.ShakeCamera();
@@ -239,8 +226,9 @@ public class Castle : Entity
     public void RestoreCastle()
     {
         _isSurrender = false;
+        Tweening.Kill(this, loop: Loop);
         _pulseTime = -1f;
-        _sinkTime = -1f;
+        SinkOffset = 0f;
         DestroyVfxPlaying = false;
     }
 
@@ -249,8 +237,20 @@ public class Castle : Entity
     public void SetValueHealthBar(float value)
     {
         SliderHealth = value;
-        _updateHealhBar = UpdateHealhBar.Delay;
-        _barDelay = BarDelay;
+        StopRoutine(_delayUpdateHealthBar);
+        _delayUpdateHealthBar = SceneObject.ActiveInHierarchy ? StartRoutine(IEUpdateHealthBar()) : null;
+    }
+
+    // Real time in a routine of its own: the battle ticks stop while paused and come unevenly between frames.
+    private IEnumerator IEUpdateHealthBar()
+    {
+        yield return new WaitForSecondsRealtime(BarDelay);
+        while (SliderHealthSlow > SliderHealth)
+        {
+            yield return null;
+            SliderHealthSlow = MathF.Max(SliderHealth, SliderHealthSlow - Time.UnscaledDeltaTime);
+        }
+        _delayUpdateHealthBar = null;
     }
 
     public void PlayAnimationDestroy() { }
