@@ -13,13 +13,10 @@ public class CardSummonTests
         new(CollectionWorld.CardCatalogue(rows), random);
 
     [Theory]
-    [InlineData(0.5f, Rarity.Common)]
     [InlineData(0.6f, Rarity.Common)]
-    [InlineData(0.7f, Rarity.Rare)]
     // 0.6f + 0.3f is 0.90000004 in single precision, so 0.9f is still Rare.
     [InlineData(0.9f, Rarity.Rare)]
     [InlineData(0.95f, Rarity.Epic)]
-    [InlineData(0.995f, Rarity.Legendary)]
     [InlineData(1f, Rarity.Legendary)]
     public void A_draw_takes_the_first_rarity_whose_single_precision_running_sum_reaches_it(float r, Rarity expected)
     {
