@@ -1,3 +1,4 @@
+using Brenmor.DataConfigGame;
 using Brenmor.Gacha;
 
 namespace Brenmor.Tests.Collection;
@@ -11,7 +12,7 @@ public class HeroEquipmentTests
     [Fact]
     public void Equipping_fills_the_slot_of_the_items_type_even_while_it_is_locked()
     {
-        Assert.True(Slots.WeaponLock);
+        Assert.True(EquipmentSlots.IsLocked(Slots, TypeEquipment.Weapon));
         var axe = _w.OwnItem(1);
         Assert.True(E.EquipEquipment(axe));
         Assert.Equal(1, Slots.WeaponID);
@@ -36,8 +37,11 @@ public class HeroEquipmentTests
     {
         var helmet = _w.OwnItem(2);
         E.EquipEquipment(helmet);
+        Assert.True(EquipmentSlots.IsEquipped(Slots, 2));
         Assert.False(E.EquipEquipment(helmet));
         Assert.Equal(Constant.EmptySlot, Slots.HelmetID);
+        Assert.True(EquipmentSlots.AllEmpty(Slots));
+        Assert.False(EquipmentSlots.IsEquipped(Slots, 2));
         Assert.Equal(1f, _w.Boost.GetStringStatModifiersByDefault(StatType.UnitDamageMultiplier));
         Assert.Equal(1f, _w.Boost.GetStringStatModifiersByDefault(StatType.AdsBoostMultiplier));
 
