@@ -355,13 +355,14 @@ write("cards.json", {
 
 # ---- equipment -----------------------------------------------------------------------------------------
 RARITIES = ["Common", "Uncommon", "Rare", "Epic", "Legendary"]
+# Slot: (main stat, which must be the slot's own, passive stat, names by rarity).
 SLOT_ITEMS = {
     "Armor": ("HealthPoint", "UnitHealthMultiplier", ["Quilted Coat", "Ring Mail", "Scale Hauberk", "Knight Plate", "Aegis of Dawn"]),
     "Weapon": ("AttackDamage", "UnitDamageMultiplier", ["Oak Cudgel", "Iron Falchion", "Runed Axe", "Thunder Maul", "Sunforged Blade"]),
-    "Ring": ("CritChance", "CriticalChance", ["Copper Band", "Silver Loop", "Garnet Ring", "Moonstone Ring", "Ring of Echoes"]),
-    "Helmet": ("HealthPoint", "StrongholdHealth", ["Leather Cap", "Nasal Helm", "Horned Helm", "Crested Helm", "Crown of Embers"]),
-    "Neck": ("CritDamage", "CriticalDamage", ["Bone Charm", "Jade Pendant", "Amber Torc", "Sapphire Amulet", "Heart of the Storm"]),
-    "Belt": ("AttackSpeed", "AttackSpeed", ["Rope Sash", "Studded Belt", "Ranger Girdle", "Champion Belt", "Girdle of Giants"]),
+    "Ring": ("AttackDamage", "CriticalChance", ["Copper Band", "Silver Loop", "Garnet Ring", "Moonstone Ring", "Ring of Echoes"]),
+    "Helmet": ("AttackDamage", "StrongholdHealth", ["Leather Cap", "Nasal Helm", "Horned Helm", "Crested Helm", "Crown of Embers"]),
+    "Neck": ("HealthPoint", "CriticalDamage", ["Bone Charm", "Jade Pendant", "Amber Torc", "Sapphire Amulet", "Heart of the Storm"]),
+    "Belt": ("HealthPoint", "AttackSpeed", ["Rope Sash", "Studded Belt", "Ranger Girdle", "Champion Belt", "Girdle of Giants"]),
 }
 items = []
 for slot, (main, passive, names) in SLOT_ITEMS.items():
@@ -371,8 +372,9 @@ for slot, (main, passive, names) in SLOT_ITEMS.items():
 
 write("equipment.json", {
     "_comment": "Item ids are list indices; item 0 (a common armour) is the drop that stands in when no item of the "
-                "drawn rarity fits an unlocked slot. One item per slot and rarity; the passive bonus is 2 percent per "
-                "rarity step. Ten levels; the top row's pieces are never read.",
+                "drawn rarity fits an unlocked slot. One item per slot and rarity; each item's main stat is its slot's "
+                "(damage for weapon, helmet and ring, health for armour, neck and belt); the passive bonus is 2 percent "
+                "per rarity step. Ten levels; the top row's pieces are never read.",
     "items": items,
     "upgrades": [{"statValue": round(0.075 * (i + 1), 3), "piece": p} for i, p in enumerate([2, 3, 4, 5, 6, 8, 10, 12, 15, 0])],
 })

@@ -43,6 +43,8 @@ public sealed class GameScene
         Cheating.MasterVolume = options.MasterVolume;
         References = BuildReferences();
         References.ScriptTableObjectReferenceInstance.Fill(content);
+        References._boostSummary._listCardConfig = content.ListCardConfig;
+        References._boostSummary._listEquipmentConfig = content.ListEquipmentConfig;
         WireGame();
         WireScreens();
         // Everything wakes together once wired, so listeners subscribe with their channels set.

@@ -71,12 +71,13 @@ public sealed class SceneReferences : Singleton<SceneReferences>
 
     public void LogEventAnalytics(string value) => DataManagerInstance.LogEventAnalytics(value);
 
+    // The "String" getters answer percentages (and the total factor) as floats; the caller formats them.
     public static float GetStatModifierByCard(StatType type) => Instance._boostSummary.GetStatModifierByCard(type);
-    public static string GetStringStatModifierByCard(StatType type) => Instance._boostSummary.GetStringStatModifierByCard(type);
+    public static float GetStringStatModifierByCard(StatType type) => Instance._boostSummary.GetStringStatModifierByCard(type);
     public static float GetStatModifierByEquipment(StatType type) => Instance._boostSummary.GetStatModifierByEquipment(type);
-    public static string GetStringStatModifierByEquipment(StatType type) => Instance._boostSummary.GetStringStatModifierByEquipment(type);
+    public static float GetStringStatModifierByEquipment(StatType type) => Instance._boostSummary.GetStringStatModifierByEquipment(type);
     /// <summary>The total boost as a fraction (card factor × equipment factor − 1); callers apply 1 + it.</summary>
     public static float GetStatModifiers(StatType type) => Instance._boostSummary.GetStatModifiers(type);
-    public static string GetStringStatModifiersByPercent(StatType type) => Instance._boostSummary.GetStringStatModifiersByPercent(type);
-    public static string GetStringStatModifiersByDefault(StatType type) => Instance._boostSummary.GetStringStatModifiersByDefault(type);
+    public static float GetStringStatModifiersByPercent(StatType type) => Instance._boostSummary.GetStringStatModifiersByPercent(type);
+    public static float GetStringStatModifiersByDefault(StatType type) => Instance._boostSummary.GetStringStatModifiersByDefault(type);
 }

@@ -67,6 +67,21 @@ public class BrokenContentTests
             ContentLoader.Cards, "$.statBoost[0].stat", "must be UnitDamageMultiplier"),
         new("an unknown rarity", ContentLoader.Cards, r => r["cards"]![0]!["rarity"] = "Mythic",
             ContentLoader.Cards, "$.cards[0].rarity", "must be one of Common"),
+        new("rates a float step short of 1 and no common card", ContentLoader.Cards, r =>
+            {
+                foreach (var row in A(r["summonRates"]))
+                {
+                    row!["common"] = 0;
+                    row["rare"] = 0.9;
+                    row["epic"] = 0.07;
+                    row["legendary"] = 0.03;
+                }
+                var cards = A(r["cards"]);
+                foreach (var c in cards.Where(c => (string)c!["rarity"]! == "Common").ToList()) cards.Remove(c);
+            },
+            ContentLoader.Cards, "$.cards", "no Common card"),
+        new("an item whose stat is not its slot's", ContentLoader.Equipment, r => r["items"]![15]!["statBoost"] = "HealthPoint",
+            ContentLoader.Equipment, "$.items[15].statBoost", "must be AttackDamage, the main stat of the Helmet slot"),
         new("an empty equipment catalogue", ContentLoader.Equipment, r => A(r["items"]).Clear(),
             ContentLoader.Equipment, "$.items", "at least 1"),
         new("a level that needs no pieces", ContentLoader.Equipment, r => r["upgrades"]![0]!["piece"] = 0,

@@ -9,11 +9,18 @@ internal sealed class ScriptedRandom(IEnumerable<float>? values = null, IEnumera
     private readonly Queue<int> _picks = new(picks ?? []);
 
     public List<(int Min, int Max)> RangesAsked { get; } = [];
+    /// <summary>Every call in order: "Value" or "Range(min, max)".</summary>
+    public List<string> Calls { get; } = [];
 
-    public float Value() => _values.Dequeue();
+    public float Value()
+    {
+        Calls.Add("Value");
+        return _values.Dequeue();
+    }
 
     public int Range(int minInclusive, int maxExclusive)
     {
+        Calls.Add($"Range({minInclusive}, {maxExclusive})");
         RangesAsked.Add((minInclusive, maxExclusive));
         return minInclusive + _picks.Dequeue();
     }

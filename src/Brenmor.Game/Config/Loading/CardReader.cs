@@ -99,7 +99,8 @@ internal static class CardReader
         {
             var r = rates[i];
             var sum = r.DropRateCommon + r.DropRateRare + r.DropRateEpic + r.DropRateLegendary;
-            if (r.DropRateCommon > 0f || sum < 1f - RateTolerance) needed.TryAdd(Rarity.Common, rateNodes[i].Path);
+            // A draw can be 1 itself, so any shortfall in the float sum, however small, falls to Common.
+            if (r.DropRateCommon > 0f || sum < 1f) needed.TryAdd(Rarity.Common, rateNodes[i].Path);
             if (r.DropRateRare > 0f) needed.TryAdd(Rarity.Rare, rateNodes[i].Path);
             if (r.DropRateEpic > 0f) needed.TryAdd(Rarity.Epic, rateNodes[i].Path);
             if (r.DropRateLegendary > 0f) needed.TryAdd(Rarity.Legendary, rateNodes[i].Path);

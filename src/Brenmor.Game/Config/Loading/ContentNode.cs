@@ -138,12 +138,18 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
 
     public T Enum<T>() where T : struct, Enum
     {
-        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String
-            && System.Enum.TryParse<T>(v.GetValue<string>(), ignoreCase: false, out var value)
-            && System.Enum.IsDefined(value) && !int.TryParse(v.GetValue<string>(), out _))
-            return value;
+        if (TryEnum<T>(out var value)) return value;
         Fail(node is null ? "is missing" : $"must be one of {string.Join(", ", System.Enum.GetNames<T>())}");
         return default;
+    }
+
+    /// <summary>Whether the value names a member of the enum; records nothing, for rules that join two fields.</summary>
+    public bool TryEnum<T>(out T value) where T : struct, Enum
+    {
+        value = default;
+        return node is JsonValue v && v.GetValueKind() == JsonValueKind.String
+            && System.Enum.TryParse(v.GetValue<string>(), ignoreCase: false, out value)
+            && System.Enum.IsDefined(value) && !int.TryParse(v.GetValue<string>(), out _);
     }
 
     /// <summary>An enum name that must match the entry's index, for tables whose rows follow the enum.</summary>

@@ -1,3 +1,5 @@
+using Brenmor.Gacha;
+
 namespace Brenmor.DataConfigGame;
 
 /// <summary>Reads the equipment catalogue and its level table.</summary>
@@ -11,6 +13,12 @@ internal static class EquipmentReader
             if (!e.IsObject()) continue;
             var passive = e["passive"];
             var name = e["name"].Text();
+            var slot = e["slot"].Enum<TypeEquipment>();
+            var statBoost = e["statBoost"].Enum<HeroStatBoost>();
+            // The popup names the item's stat, but the factor goes to the slot's: the two must agree.
+            var mainStat = EquipmentStat.MainStatBoostOf(slot);
+            if (e["slot"].TryEnum<TypeEquipment>(out _) && e["statBoost"].TryEnum<HeroStatBoost>(out _) && statBoost != mainStat)
+                e["statBoost"].Fail($"must be {mainStat}, the main stat of the {slot} slot");
             items.Add(new EquipmentConfig
             {
                 AssetName = name,
@@ -18,8 +26,8 @@ internal static class EquipmentReader
                 Name = name,
                 Rarity = e["rarity"].Enum<Rarity>(),
                 Icon = e["icon"].Text(),
-                TypeEquipment = e["slot"].Enum<TypeEquipment>(),
-                StatBoost = e["statBoost"].Enum<HeroStatBoost>(),
+                TypeEquipment = slot,
+                StatBoost = statBoost,
                 StatPassive = passive.IsObject()
                     ? new StatPassive(passive["stat"].Enum<StatType>(), passive["baseValue"].NonNegative())
                     : new StatPassive(default, 0f),
