@@ -48,6 +48,8 @@ public partial class UiNode
     public string Name { get; set; }
     public UiNode? Parent => _parent;
     public IReadOnlyList<UiNode> Children => _children;
+    // The list itself, so the layouts walk it without boxing an enumerator every frame.
+    internal List<UiNode> ChildList => _children;
     /// <summary>The root this node hangs under, or null while it is being built or after removal.</summary>
     public UiRoot? Root => _root;
 

@@ -137,7 +137,7 @@ public sealed class UiRoot
         if (!node.ActiveInHierarchy || !node.BlocksInput) return null;
         var inside = node.HitsCanvasPoint(canvas);
         if (node.ClipChildren && !inside) return null;
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
             if (Hit(children[i], canvas) is { } hit) return hit;
         return node.RaycastTarget && inside ? node : null;
@@ -149,7 +149,7 @@ public sealed class UiRoot
         alpha *= node.Alpha;
         if (alpha <= 0f) return;
         node.DrawSelf(_display, alpha);
-        var children = node.Children;
+        var children = node.ChildList;
         if (children.Count == 0) return;
         var clip = node.ClipChildren;
         if (clip) _display.PushClip(node.CanvasBounds());

@@ -20,7 +20,7 @@ public sealed class GridLayout : UiLayout
     {
         if (!FitContent) return own;
         var count = 0;
-        foreach (var c in node.Children)
+        foreach (var c in node.ChildList)
             if (IsLaidOut(c)) count++;
         var columns = ColumnsFor(node.Rect.Width);
         var rows = (count + columns - 1) / columns;
@@ -33,7 +33,7 @@ public sealed class GridLayout : UiLayout
         var inner = node.Rect.Inset(Padding);
         var columns = ColumnsFor(node.Rect.Width);
         var count = 0;
-        foreach (var c in node.Children)
+        foreach (var c in node.ChildList)
             if (IsLaidOut(c)) count++;
         var used = Math.Min(columns, count);
         var blockWidth = used * CellSize.X + Math.Max(0, used - 1) * Spacing;
@@ -44,7 +44,7 @@ public sealed class GridLayout : UiLayout
             _ => 0f,
         };
         var i = 0;
-        foreach (var c in node.Children)
+        foreach (var c in node.ChildList)
         {
             if (!IsLaidOut(c)) continue;
             var col = i % columns;

@@ -41,7 +41,7 @@ public abstract class LinearLayout : UiLayout
         var cross = 1 - _axis;
         var crossStart = Get(inner.Min, cross);
         var crossLength = Get(inner.Size, cross);
-        foreach (var c in node.Children)
+        foreach (var c in node.ChildList)
         {
             if (!IsLaidOut(c)) continue;
             var preferred = c.PreferredSize;
@@ -68,7 +68,7 @@ public abstract class LinearLayout : UiLayout
         var count = 0;
         var fixedLength = 0f;
         var weights = 0f;
-        foreach (var c in node.Children)
+        foreach (var c in node.ChildList)
         {
             if (!IsLaidOut(c)) continue;
             count++;

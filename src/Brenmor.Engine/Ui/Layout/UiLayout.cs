@@ -27,7 +27,7 @@ public abstract class UiLayout
     /// <summary>Places the children that ignore the layout by their anchors.</summary>
     protected static void ArrangeIgnored(UiNode node)
     {
-        foreach (var c in node.Children)
+        foreach (var c in node.ChildList)
             if (c.ActiveInHierarchy && c.IgnoreLayout) c.ArrangeIn(node.Rect, node.ToCanvas);
     }
 }
