@@ -76,6 +76,13 @@ public static class UiNodeBuilders
         return node;
     }
 
+    /// <summary>The node swallows taps that land on it (a panel over the battlefield), though it does not answer them.</summary>
+    public static T CatchTaps<T>(this T node) where T : UiNode
+    {
+        node.RaycastTarget = true;
+        return node;
+    }
+
     public static T OnClick<T>(this T button, Action handler) where T : UiButton
     {
         button.Clicked += handler;

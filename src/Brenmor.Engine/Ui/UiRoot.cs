@@ -16,6 +16,7 @@ public sealed class UiRoot
 
     private readonly UiPointer _pointer;
     private readonly UiDisplayList _display = new();
+    private IFontMetrics _metrics;
     private bool _dirty = true;
     private bool _laying;
     private int _metricsGeneration;
@@ -23,7 +24,7 @@ public sealed class UiRoot
     public UiRoot(EngineLoop loop, IFontMetrics metrics)
     {
         Loop = loop;
-        Metrics = metrics;
+        _metrics = metrics;
         _metricsGeneration = metrics.Generation;
         Canvas = new UiNode("Canvas", this);
         Screens = Canvas.Add(Layer("Screens"));
@@ -34,7 +35,21 @@ public sealed class UiRoot
     }
 
     public EngineLoop Loop { get; }
-    public IFontMetrics Metrics { get; }
+
+    /// <summary>How text is measured; a host that loads its fonts later may swap them in, and every label lays out again.</summary>
+    public IFontMetrics Metrics
+    {
+        get => _metrics;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (ReferenceEquals(value, _metrics)) return;
+            _metrics = value;
+            _metricsGeneration = value.Generation;
+            _dirty = true;
+        }
+    }
+
     /// <summary>The node covering the whole canvas, parent of the layers.</summary>
     public UiNode Canvas { get; }
     /// <summary>Where screens hang, under the popups.</summary>
@@ -61,9 +76,9 @@ public sealed class UiRoot
     /// <summary>Lays the tree out if anything changed since the last layout; queries of rectangles call it themselves.</summary>
     public void EnsureLayout()
     {
-        if (Metrics.Generation != _metricsGeneration)
+        if (_metrics.Generation != _metricsGeneration)
         {
-            _metricsGeneration = Metrics.Generation;
+            _metricsGeneration = _metrics.Generation;
             _dirty = true;
         }
         if (!_dirty || _laying) return;

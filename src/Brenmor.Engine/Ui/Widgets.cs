@@ -30,7 +30,7 @@ public static class Widgets
     /// <summary>A button drawn as a sprite (null: invisible, the children are its look) that runs <paramref name="onClick"/>.</summary>
     public static UiButton Button(string name, string? sprite, Action? onClick = null, Color4? color = null)
     {
-        var b = new UiButton(name, sprite) { Color = color ?? Color4.White };
+        var b = new UiButton(name, sprite) { Color = color ?? (sprite is null ? Color4.Clear : Color4.White) };
         if (onClick is not null) b.Clicked += onClick;
         return b;
     }

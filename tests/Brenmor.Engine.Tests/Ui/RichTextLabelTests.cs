@@ -95,6 +95,17 @@ public sealed class RichTextLabelTests
         Assert.True(metrics.Calls > measured);
     }
 
+    [Fact]
+    public void Measures_swapped_in_later_lay_every_label_out_again()
+    {
+        var label = Label("abcd");
+        Assert.Equal(80f, label.Runs[0].Width);
+
+        _ui.Root.Metrics = new FixedAdvanceFontMetrics(advance: 0.6f);
+
+        Assert.Equal(96f, label.Runs[0].Width, 3);
+    }
+
     private sealed class CountingMetrics : IFontMetrics
     {
         private readonly FixedAdvanceFontMetrics _inner = new();

@@ -17,6 +17,8 @@ public sealed class UiDisplayListTests
         screen.Add(Widgets.Box("Back", Color4.Black).Stretch());
         screen.Add(Widgets.Image("Castle", "castle").Place(Anchor.Center, 0, 0, 400, 400));
         screen.Add(Widgets.RenderImage("Preview", "castle-preview-3").Place(Anchor.Top, 0, 0, 300, 300));
+        // A button with no sprite is a hotspot: it catches taps and draws nothing.
+        screen.Add(Widgets.Button("Hotspot", null).Stretch());
         _ui.Root.Overlay.Add(Widgets.Image("Hand", "hand").Place(Anchor.Center, 0, 0, 100, 100));
         _ui.Root.Popups.Show(Widgets.Popup("Settings")).Add(Widgets.Label("Title", "Settings", 60).Place(Anchor.Center, 0, 0, 600, 100));
 

@@ -51,20 +51,16 @@ public sealed class UiDisplayList
     internal void AddQuad(UiDrawKind kind, in Matrix3x2 toCanvas, UiRect local, Color4 color, string? name = null, float fill = 1f,
         bool sliced = false, float sliceSize = 0f, bool preserveAspect = false)
     {
-        var axisX = new Vector2(toCanvas.M11, toCanvas.M12);
-        var axisY = new Vector2(toCanvas.M21, toCanvas.M22);
-        var rotated = toCanvas.M12 != 0f || toCanvas.M21 != 0f;
-        var size = rotated
-            ? new Vector2(local.Width * axisX.Length(), local.Height * axisY.Length())
-            : new Vector2(local.Width * MathF.Abs(toCanvas.M11), local.Height * MathF.Abs(toCanvas.M22));
+        var (scale, rotation) = Decompose(toCanvas);
+        var size = local.Size * scale;
         var center = Vector2.Transform(local.Center, toCanvas);
-        if (IsOutsideClip(center, size, rotated)) return;
+        if (IsOutsideClip(center, size, rotation != 0f)) return;
         Add(new UiDrawItem
         {
             Kind = kind,
             Center = center,
             Size = size,
-            Rotation = rotated ? MathF.Atan2(toCanvas.M12, toCanvas.M11) : 0f,
+            Rotation = rotation,
             Color = color,
             Name = name,
             Fill = fill,
@@ -78,19 +74,16 @@ public sealed class UiDisplayList
     internal void AddText(in Matrix3x2 toCanvas, Vector2 local, float width, string text, int start, int length, float fontSize,
         FontWeight weight, Color4 color)
     {
-        var rotated = toCanvas.M12 != 0f || toCanvas.M21 != 0f;
-        var scale = rotated
-            ? new Vector2(new Vector2(toCanvas.M11, toCanvas.M12).Length(), new Vector2(toCanvas.M21, toCanvas.M22).Length())
-            : new Vector2(MathF.Abs(toCanvas.M11), MathF.Abs(toCanvas.M22));
+        var (scale, rotation) = Decompose(toCanvas);
         var position = Vector2.Transform(local, toCanvas);
         var box = new Vector2(width, fontSize) * scale;
-        if (IsOutsideClip(position + box * 0.5f, box, rotated)) return;
+        if (IsOutsideClip(position + box * 0.5f, box, rotation != 0f)) return;
         Add(new UiDrawItem
         {
             Kind = UiDrawKind.Text,
             Position = position,
             TextScale = scale,
-            Rotation = rotated ? MathF.Atan2(toCanvas.M12, toCanvas.M11) : 0f,
+            Rotation = rotation,
             Color = color,
             Text = text,
             Start = start,
@@ -98,6 +91,13 @@ public sealed class UiDisplayList
             FontSize = fontSize,
             Weight = weight,
         });
+    }
+
+    /// <summary>How much a node's transform stretches each axis, and how far it turns them (radians, clockwise).</summary>
+    private static (Vector2 Scale, float Rotation) Decompose(in Matrix3x2 m)
+    {
+        if (m.M12 == 0f && m.M21 == 0f) return (new Vector2(MathF.Abs(m.M11), MathF.Abs(m.M22)), 0f);
+        return (new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()), MathF.Atan2(m.M12, m.M11));
     }
 
     // Turned quads are kept: their corners are not worth working out to save a draw.

@@ -20,9 +20,10 @@ public sealed class PopupStack
     {
         var wasOpen = _open.Remove(popup);
         _open.Add(popup);
+        // Open before it is shown, so its enable hooks already see it so.
+        popup.IsOpen = true;
         if (!ReferenceEquals(popup.Parent, _layer)) _layer.Add(popup);
         else popup.SetAsLastSibling();
-        popup.IsOpen = true;
         popup.Active = true;
         if (!wasOpen) popup.RaiseOpened();
         return popup;

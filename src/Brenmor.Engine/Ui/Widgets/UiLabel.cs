@@ -7,7 +7,8 @@ namespace Brenmor.Engine.Ui;
 /// Text in the interface's rich text (<c>&lt;sprite name="Coin"&gt;</c>, <c>&lt;size=N&gt;</c>,
 /// <c>&lt;voffset=0.2em&gt;</c>, <c>&lt;color=#RRGGBB&gt;</c>, line breaks), set in the node's rectangle. It is laid out
 /// again only when its text, style or rectangle size changes (or the host's font measures change), so setting the
-/// same text every frame costs nothing. Inline sprites are squares of the current size, drawn untinted.
+/// same text every frame costs nothing. Inline sprites are squares of the current size, drawn untinted. Text is
+/// centred both ways unless aligned otherwise, and runs past the rectangle unless it wraps or auto-sizes.
 /// </summary>
 public sealed class UiLabel : UiNode
 {
