@@ -79,10 +79,10 @@ public sealed class UiLayoutTests
     public void Flex_weights_share_what_the_fixed_children_and_the_spacing_leave(string children, float spacing, string widths)
     {
         var row = _ui.Screen.Add(Widgets.Row("Row", spacing).Place(Anchor.TopLeft, 0, 0, 1000, 100));
-        foreach (var spec in children.Split(' '))
+        foreach (var cell in children.Split(' '))
         {
-            var value = float.Parse(spec[1..], System.Globalization.CultureInfo.InvariantCulture);
-            row.Add(spec[0] == 'w' ? Widgets.Node("Cell").Flex(value) : Widgets.Node("Cell").Sized(value, 50));
+            var value = float.Parse(cell[1..], System.Globalization.CultureInfo.InvariantCulture);
+            row.Add(cell[0] == 'w' ? Widgets.Node("Cell").Flex(value) : Widgets.Node("Cell").Sized(value, 50));
         }
 
         var actual = row.Children.Select(c => c.CanvasRect.Width).ToArray();
