@@ -115,7 +115,7 @@ public sealed class DesktopGame : XnaGame
         _ads?.HandleKeys(keysForGame, _previousKeys);
         if (_options.BattleNumber is not null) _ads?.DismissConsent();
         _previousKeys = keysForGame;
-        Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox);
+        Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);
 
         Loop.Frame(gameTime.ElapsedGameTime);
         _ads?.AfterFrame();

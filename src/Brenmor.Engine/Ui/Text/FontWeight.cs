@@ -1,0 +1,7 @@
+namespace Brenmor.Engine.Ui;
+
+public enum FontWeight
+{
+    Regular,
+    Bold,
+}

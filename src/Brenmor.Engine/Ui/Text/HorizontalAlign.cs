@@ -1,0 +1,8 @@
+namespace Brenmor.Engine.Ui;
+
+public enum HorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}
