@@ -56,7 +56,7 @@ public static class Program
             DesktopSession session;
             try
             {
-                session = new DesktopSession(options, data);
+                session = new DesktopSession(options, data, sink.Write);
             }
             catch (ContentValidationException e)
             {

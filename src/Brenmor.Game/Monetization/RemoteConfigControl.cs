@@ -19,8 +19,8 @@ public sealed class RemoteConfigControl : Component
     public const float DefaultTimeRestoreAdsRewardGem = 12f;
     public const string DefaultBiddingText = "ca-app-pub-0000000000000000/0000000000";
 
-    public static RemoteConfigControl? Instance;
-    public static string ID_Admob_Bidding = DefaultBiddingText;
+    /// <summary>The bidding text (the value of "ID_Admob_Bidding").</summary>
+    public string ID_Admob_Bidding = DefaultBiddingText;
 
     public bool IsDataFetched;
     public bool EnableLog;
@@ -46,33 +46,37 @@ public sealed class RemoteConfigControl : Component
     private DependencyStatus _dependencyStatus = DependencyStatus.UnavailableOther;
     public readonly List<string> IdsMobileAdsBidding = new();
 
-    public static bool HasInstance => Instance;
+    /// <summary>The current game's client, or none.</summary>
+    public static RemoteConfigControl? Instance =>
+        EngineLoop.Current?.Services.Find<RemoteConfigControl>() is { IsAlive: true } client ? client : null;
+
+    public static bool HasInstance => Instance is not null;
     // Without a client the built-in defaults answer, rather than failing the caller.
-    public static float ValueMultiply => Instance ? Instance!._valueMultiply : DefaultValueMultiply;
-    public static float TimeRestoreAdsRewardGem => Instance ? Instance!._timeRestoreAdsRewardGem : DefaultTimeRestoreAdsRewardGem;
-    public static int PopDamage => Instance ? Instance!._popDamage : 0;
+    public static float ValueMultiply => Instance?._valueMultiply ?? DefaultValueMultiply;
+    public static float TimeRestoreAdsRewardGem => Instance?._timeRestoreAdsRewardGem ?? DefaultTimeRestoreAdsRewardGem;
+    public static int PopDamage => Instance?._popDamage ?? 0;
     /// <summary>Seconds between full-screen adverts; the built-in default without a client.</summary>
-    public static float AdsInterval => Instance ? Instance!.ads_interval : DefaultAdsInterval;
+    public static float AdsInterval => Instance is { } client ? client.ads_interval : DefaultAdsInterval;
 
     public bool IsServiceInitialized => _isServiceInitialized;
     public DependencyStatus DependencyStatus => _dependencyStatus;
 
-    private static IRemoteConfigService? Service => MonetizationServices.RemoteConfig;
+    private MonetizationServices Services => MonetizationServices.Of(Loop);
+    private IRemoteConfigService? Service => Services.RemoteConfig;
+    // The service answers on worker threads; its answers come back through this game's queue.
+    private MainThreadQueue Main => MainThreadDispatcher.Of(Loop);
 
     protected override void Awake()
     {
-        if (Instance && Instance != this)
+        if (Instance is { } first && first != this)
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
+        Loop.Services.Set(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Loop.Services.Remove(this);
 
     protected override void Start()
     {
@@ -83,10 +87,11 @@ public sealed class RemoteConfigControl : Component
             OnDependencyChecked(DependencyStatus.UnavailableOther);
             return;
         }
+        var main = Main;
         service.CheckAndFixDependenciesAsync().ContinueWith(t =>
         {
             var status = t.IsCompletedSuccessfully ? t.Result : DependencyStatus.UnavailableOther;
-            MainThreadDispatcher.RunOnMainThread(() => OnDependencyChecked(status));
+            main.RunOnMainThread(() => OnDependencyChecked(status));
         }, TaskScheduler.Default);
     }
 
@@ -136,7 +141,8 @@ public sealed class RemoteConfigControl : Component
         if (EnableLog) Log.Info("Fetching data...");
         var service = Service;
         if (service is null) return;
-        service.FetchAsync(TimeSpan.Zero).ContinueWith(t => MainThreadDispatcher.RunOnMainThread(() => FetchComplete(t)), TaskScheduler.Default);
+        var main = Main;
+        service.FetchAsync(TimeSpan.Zero).ContinueWith(t => main.RunOnMainThread(() => FetchComplete(t)), TaskScheduler.Default);
     }
 
     public void FetchComplete(Task fetchTask)
@@ -153,7 +159,8 @@ public sealed class RemoteConfigControl : Component
         {
             case LastFetchStatus.Success:
                 // Read only once the fetched values are active, so a change applies on this start.
-                service.ActivateAsync().ContinueWith(_ => MainThreadDispatcher.RunOnMainThread(() =>
+                var main = Main;
+                service.ActivateAsync().ContinueWith(_ => main.RunOnMainThread(() =>
                 {
                     if (EnableLog) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
                     RefrectProperties();
@@ -200,7 +207,7 @@ public sealed class RemoteConfigControl : Component
 
     public void LoadData()
     {
-        var p = MonetizationServices.RequirePreferences();
+        var p = Services.RequirePreferences();
         fullads_enable = p.GetInt(K.FullAdsEnable, 1);
         banner_enable = p.GetInt(K.BannerEnable, 1);
         startapp_enable = p.GetInt(K.StartAppEnable, 1);
@@ -219,7 +226,7 @@ public sealed class RemoteConfigControl : Component
 
     public void SaveData()
     {
-        var p = MonetizationServices.RequirePreferences();
+        var p = Services.RequirePreferences();
         p.SetInt(K.FullAdsEnable, fullads_enable);
         p.SetInt(K.BannerEnable, banner_enable);
         p.SetInt(K.StartAppEnable, startapp_enable);
@@ -246,12 +253,6 @@ public sealed class RemoteConfigControl : Component
     public void LogEventAnalytics(string value)
     {
         if (TrackerController.Instance is { analyticsIsReady: true })
-            MonetizationServices.Analytics?.LogEvent(value, Array.Empty<AnalyticsParameter>());
-    }
-
-    public static void ResetStatics()
-    {
-        Instance = null;
-        ID_Admob_Bidding = DefaultBiddingText;
+            Services.Analytics?.LogEvent(value, Array.Empty<AnalyticsParameter>());
     }
 }

@@ -8,16 +8,12 @@ namespace Brenmor.Desktop.Tests.Battle;
 
 public sealed class BattleViewBuilderTests
 {
-    private const double FrameSeconds = 1 / 64.0;
-
     private static (EngineLoop Loop, GameScene Scene) PlayBattle(double seconds)
     {
-        var random = new SeededRandom(7);
-        var loop = new EngineLoop(random);
-        var scene = new GameScene(loop, new InMemoryPreferenceStore(), new ManualClock(new DateTime(2026, 3, 14, 15, 0, 0)), random);
-        BattleAutoPlayer.Attach(scene.References.GameInstance, 1);
-        for (var i = 0; i < seconds / FrameSeconds; i++) loop.Frame(TimeSpan.FromSeconds(FrameSeconds));
-        return (loop, scene);
+        var game = new GameHarness(seed: 7);
+        BattleAutoPlayer.Attach(game.Scene.References.GameInstance, 1);
+        game.Step((int)Math.Ceiling(seconds / GameHarness.FrameSeconds));
+        return (game.Loop, game.Scene);
     }
 
     [Fact]
@@ -57,14 +53,14 @@ public sealed class BattleViewBuilderTests
         var frame = new BattleViewFrame();
         for (var i = 0; i < 64; i++)
         {
-            loop.Frame(TimeSpan.FromSeconds(FrameSeconds));
+            loop.Frame(TestFrames.Frame);
             builder.Fill(frame);
         }
 
         long allocated = 0;
         for (var i = 0; i < 256; i++)
         {
-            loop.Frame(TimeSpan.FromSeconds(FrameSeconds));
+            loop.Frame(TestFrames.Frame);
             var before = GC.GetAllocatedBytesForCurrentThread();
             builder.Fill(frame);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;

@@ -66,27 +66,19 @@ public sealed class DamagedPreferenceFileTests : FolderTests
     {
         File.WriteAllBytes(Main, bytes);
         File.WriteAllText(Backup, Good);
-        var warnings = new List<string>();
-        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
-        try
-        {
-            using var s = new PreferenceStore(Folder.Path, _clock);
-            Assert.Equal(FileLoadOutcome.RestoredFromBackup, s.LoadOutcome);
-            Assert.Equal(7, s.GetInt("n"));
-            Assert.Equal("{}", s.GetString("datagame"));
-            Assert.True(File.Exists(Main + SafeFile.CorruptSuffix + Stamp), name);
-            Assert.Equal([s.LoadReport], warnings);
-            Assert.Contains("loaded prefs.json.bak", s.LoadReport);
+        var log = LogRecorder.OnThisThread();
+        using var s = new PreferenceStore(Folder.Path, _clock);
+        Assert.Equal(FileLoadOutcome.RestoredFromBackup, s.LoadOutcome);
+        Assert.Equal(7, s.GetInt("n"));
+        Assert.Equal("{}", s.GetString("datagame"));
+        Assert.True(File.Exists(Main + SafeFile.CorruptSuffix + Stamp), name);
+        Assert.Equal([s.LoadReport], log.Warnings);
+        Assert.Contains("loaded prefs.json.bak", s.LoadReport);
 
-            // Saving after the fallback keeps the backup we opened from.
-            s.SetInt("n", 8);
-            s.Save();
-            Assert.Equal(Good, File.ReadAllText(Backup));
-        }
-        finally
-        {
-            Log.Sink = null;
-        }
+        // Saving after the fallback keeps the backup we opened from.
+        s.SetInt("n", 8);
+        s.Save();
+        Assert.Equal(Good, File.ReadAllText(Backup));
     }
 
     [Fact]

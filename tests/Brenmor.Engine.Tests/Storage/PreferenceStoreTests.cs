@@ -158,28 +158,20 @@ public sealed class PreferenceStoreTests : FolderTests
     [Fact]
     public void A_failed_write_is_logged_once_and_stays_pending_until_it_succeeds()
     {
-        var logged = new List<string>();
-        Log.Sink = (level, m) => { if (level == LogLevel.Error) logged.Add(m); };
-        try
-        {
-            using var s = Open();
-            s.SetInt("n", 1);
-            Directory.CreateDirectory(s.FilePath + SafeFile.TempSuffix); // the temp file cannot be created
-            s.Save();
-            s.Save();
-            Assert.True(s.IsDirty);
-            Assert.NotNull(s.LastSaveError);
-            Assert.Single(logged);
-            Directory.Delete(s.FilePath + SafeFile.TempSuffix);
-            s.Save();
-            Assert.False(s.IsDirty);
-            Assert.Null(s.LastSaveError);
-            Assert.Equal(1, Open().GetInt("n"));
-        }
-        finally
-        {
-            Log.Sink = null;
-        }
+        var log = LogRecorder.OnThisThread();
+        using var s = Open();
+        s.SetInt("n", 1);
+        Directory.CreateDirectory(s.FilePath + SafeFile.TempSuffix); // the temp file cannot be created
+        s.Save();
+        s.Save();
+        Assert.True(s.IsDirty);
+        Assert.NotNull(s.LastSaveError);
+        Assert.Single(log.Errors);
+        Directory.Delete(s.FilePath + SafeFile.TempSuffix);
+        s.Save();
+        Assert.False(s.IsDirty);
+        Assert.Null(s.LastSaveError);
+        Assert.Equal(1, Open().GetInt("n"));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class IAAControllerTests
         var (controller, _) = FakeNetwork.Facade(Table);
         f.Step();
         IAAController.DelayShowAdInterstitial();
-        Assert.Equal(20f, controller.nextTimeShowAds - MonetizationServices.Now, 3);
+        Assert.Equal(20f, controller.nextTimeShowAds - f.Services.Now, 3);
     }
 
     [Fact]
@@ -228,7 +228,7 @@ public class IAAControllerTests
         Assert.Equal("Ready", table.CountdownText());
 
         Brenmor.InAppAdvertising.Internal.IAATableGUI.Log(new string('x', 128));
-        var entry = Assert.Single(Brenmor.InAppAdvertising.Internal.IAATableGUI.logContainer);
+        var entry = Assert.Single(table.logContainer);
         Assert.Equal(120f, table.LogEntryHeight(entry));
     }
 }

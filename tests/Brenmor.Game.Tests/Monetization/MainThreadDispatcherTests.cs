@@ -48,6 +48,7 @@ public class MainThreadDispatcherTests
     public void A_throwing_action_is_reported_with_its_name_and_the_drain_goes_on()
     {
         using var f = new AdsFixture();
+        f.Log.ExpectErrors("IAA: Faulty");
         var after = false;
         MainThreadDispatcher.RunOnMainThread(Faulty);
         MainThreadDispatcher.RunOnMainThread(() => after = true);
@@ -55,6 +56,7 @@ public class MainThreadDispatcherTests
         Assert.True(after);
         var report = Assert.Single(f.Crashes.Reports);
         Assert.Equal("IAA: Faulty  Exception: boom", report.Message);
+        Assert.Contains("boom", Assert.Single(f.Log.Errors));
         Assert.Equal(0, MainThreadDispatcher.PendingCount);
     }
 
@@ -100,7 +102,8 @@ public class MainThreadDispatcherTests
         Assert.Equal(new[] { "main" }, Ran);
 
         int? workerThread = null;
-        OnWorker(() => MainThreadDispatcher.RunOnMainThread(() =>
+        var main = MainThreadDispatcher.Current;
+        OnWorker(() => main.RunOnMainThread(() =>
         {
             workerThread = Environment.CurrentManagedThreadId;
             Ran.Add("worker");
@@ -119,7 +122,8 @@ public class MainThreadDispatcherTests
         using var f = new AdsFixture();
         var count = 0;
         var threads = new HashSet<int>();
-        Parallel.For(0, 400, _ => MainThreadDispatcher.RunOnMainThread(() =>
+        var main = MainThreadDispatcher.Current;
+        Parallel.For(0, 400, _ => main.RunOnMainThread(() =>
         {
             count++;
             threads.Add(Environment.CurrentManagedThreadId);
@@ -127,5 +131,22 @@ public class MainThreadDispatcherTests
         f.Step();
         Assert.Equal(400, count);
         Assert.Equal(new[] { Environment.CurrentManagedThreadId }, threads);
+    }
+
+    [Fact]
+    public void Two_games_in_one_process_keep_their_own_queues_and_a_worker_posts_to_the_one_it_captured()
+    {
+        using var a = new AdsFixture();
+        var queueOfA = MainThreadDispatcher.Current;
+        using var b = new AdsFixture();
+        var ran = new List<string>();
+        OnWorker(() => queueOfA.RunOnMainThread(() => ran.Add("a")));
+        MainThreadDispatcher.RunOnMainThread(() => ran.Add("b"));
+        Assert.Equal(1, MainThreadDispatcher.PendingCount);
+
+        b.Step();
+        Assert.Equal(new[] { "b" }, ran);
+        a.Step();
+        Assert.Equal(new[] { "b", "a" }, ran);
     }
 }

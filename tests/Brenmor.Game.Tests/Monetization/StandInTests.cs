@@ -89,7 +89,7 @@ public class StandInTests : IDisposable
     public void The_simulated_network_asks_consent_first_and_a_rewarded_advert_grants_only_when_watched_to_the_end()
     {
         using var f = new AdsFixture(withDispatcher: false);
-        var setup = MonetizationSetup.Install(new MonetizationOptions
+        var setup = MonetizationSetup.Install(f.Loop, new MonetizationOptions
         {
             DataFolder = _folder,
             Preferences = f.Prefs,

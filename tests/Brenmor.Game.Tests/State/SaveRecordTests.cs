@@ -31,13 +31,11 @@ public class SaveRecordTests
     private readonly InMemoryPreferenceStore _store = new();
     private readonly ManualClock _clock = new(new DateTime(2026, 3, 14, 15, 0, 0));
     private readonly SaveAndLoadData _save;
-    private readonly List<string> _errors = new();
+    private readonly LogRecorder _log = LogRecorder.OnThisThread();
 
-    public SaveRecordTests()
-    {
-        _save = new SaveAndLoadData(_store, _clock);
-        Log.Sink = (level, message) => { if (level == LogLevel.Error) _errors.Add(message); };
-    }
+    public SaveRecordTests() => _save = new SaveAndLoadData(_store, _clock);
+
+    private IReadOnlyList<string> Errors => _log.Errors;
 
     private static string[] MemberNames(string json) =>
         JsonDocument.Parse(json).RootElement.EnumerateObject().Select(p => p.Name).ToArray();
@@ -190,8 +188,7 @@ public class SaveRecordTests
 
         Assert.Equal(MainKeyOrder, d.KeyDataSave);
         Assert.Equal(text, _store.GetString("datagame.unreadable"));
-        Assert.Single(_errors);
-        Assert.Contains("datagame.unreadable", _errors[0]);
+        Assert.Contains("datagame.unreadable", Assert.Single(Errors));
     }
 
     [Fact]
@@ -243,6 +240,6 @@ public class SaveRecordTests
         _save.SaveData(d, _save.CreateNewDataGameEvent());
 
         Assert.True(float.IsNaN(_save.LoadDataGameDefault().Coin));
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 }
