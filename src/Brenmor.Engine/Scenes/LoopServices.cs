@@ -39,10 +39,10 @@ public sealed class LoopServices
     }
 
     /// <summary>The registered <typeparamref name="T"/>, made on first use.</summary>
-    public T Get<T>() where T : class, new() => Find<T>() ?? AddIfMissing(new T());
+    public T Get<T>() where T : class, new() => Find<T>() ?? AddIfMissing(static _ => new T());
 
-    /// <summary>The registered <typeparamref name="T"/>, made by <paramref name="create"/> on first use.</summary>
-    public T GetOrAdd<T>(Func<EngineLoop, T> create) where T : class => Find<T>() ?? AddIfMissing(create(Loop));
+    /// <summary>The registered <typeparamref name="T"/>, made by <paramref name="create"/> on first use (once, even if threads race).</summary>
+    public T GetOrAdd<T>(Func<EngineLoop, T> create) where T : class => Find<T>() ?? AddIfMissing(create);
 
     /// <summary>Registers <paramref name="value"/> as this game's <typeparamref name="T"/>, replacing any other.</summary>
     public void Set<T>(T? value) where T : class
@@ -57,12 +57,14 @@ public sealed class LoopServices
             if (ReferenceEquals(Find<T>(), value)) Write(Slot<T>.Index, null);
     }
 
-    // Two threads may race to make the same state; the first registered wins and both get it.
-    private T AddIfMissing<T>(T made) where T : class
+    // Made under the lock, so two threads racing to the first use get one object (the lock is re-entrant for a
+    // maker that asks for other state).
+    private T AddIfMissing<T>(Func<EngineLoop, T> create) where T : class
     {
         lock (_gate)
         {
             if (Find<T>() is { } first) return first;
+            var made = create(Loop);
             Write(Slot<T>.Index, made);
             return made;
         }

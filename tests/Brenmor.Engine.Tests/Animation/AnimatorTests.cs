@@ -43,7 +43,7 @@ public class AnimatorTests
     {
         var f = new Fighter();
         f.Animator.SetTrigger("Attack Normal");
-        f.Frames(64, 1.0 / 64);
+        f.Frames(64, TestFrames.FrameSeconds);
         // 64 frames a second: the hit falls in the frame that passes 0.35 s, the tail in the one that reaches 0.6 s.
         Assert.Equal(new[] { "OnAttack@0.359", "OnAttackTail@0.609" }, f.Relay.Log);
         Assert.Equal(new[] { "exit Idle", "enter Attack", "exit Attack", "enter Idle" }, f.Hooks);

@@ -49,4 +49,13 @@ public class GameHarnessTests
         Assert.DoesNotContain(b.Log.Lines, l => l.Message == "only in a");
         Assert.Contains(a.Log.Lines, l => l.Message == "only in a");
     }
+
+    [Fact]
+    public void A_scene_given_content_takes_it_instead_of_loading_the_shipped_files()
+    {
+        var fixture = DataConfigGame.ContentLoader.LoadDefault();
+        var h = new GameHarness(options: new GameSceneOptions { Content = fixture }).Step();
+        Assert.Same(fixture, h.Scene.References.ScriptTableObjectReferenceInstance.Content);
+        Assert.Same(fixture.TimelineConfig, DataConfigGame.ScriptTableObjectReference.Instance!.TimelineConfig);
+    }
 }
