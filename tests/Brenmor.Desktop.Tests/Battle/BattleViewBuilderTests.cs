@@ -61,9 +61,7 @@ public sealed class BattleViewBuilderTests
         for (var i = 0; i < 256; i++)
         {
             loop.Frame(TestFrames.Frame);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            builder.Fill(frame);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += Allocations.By(() => builder.Fill(frame));
         }
 
         Assert.NotEmpty(frame.Fighters);

@@ -58,9 +58,11 @@ public sealed class IAAController : Component
 
     private static FacadeState RequireState() => LoopServices.Current.Get<FacadeState>();
 
+    private FacadeState OwnState => Loop.Services.Get<FacadeState>();
+
     protected override void Awake()
     {
-        var state = Loop.Services.Get<FacadeState>();
+        var state = OwnState;
         if (state.Instance && state.Instance != this)
         {
             SceneObject.Destroy(SceneObject);
@@ -79,7 +81,7 @@ public sealed class IAAController : Component
 
     protected override void OnDestroy()
     {
-        var state = Loop.Services.Get<FacadeState>();
+        var state = OwnState;
         if (state.Instance == this) state.Instance = null;
     }
 
@@ -100,7 +102,7 @@ public sealed class IAAController : Component
 
     private void InitializeNow()
     {
-        var state = Loop.Services.Get<FacadeState>();
+        var state = OwnState;
         if (state.IsInitialization) return;
         state.IsInitialization = true;
         var n = totalNetworkActive;
@@ -127,7 +129,7 @@ public sealed class IAAController : Component
     private void InitializeNetworks()
     {
         foreach (var network in networks) network.Initialization();
-        var state = Loop.Services.Get<FacadeState>();
+        var state = OwnState;
         state.Consent = null;
         state.NeedInitializationConsent = false;
     }
