@@ -4,8 +4,6 @@ namespace Brenmor.Tests.Monetization;
 
 public class MainThreadDispatcherTests
 {
-    private static readonly List<string> Ran = new();
-
     private static void Faulty() => throw new InvalidOperationException("boom");
 
     internal static void OnWorker(Action action)
@@ -97,22 +95,22 @@ public class MainThreadDispatcherTests
     public void Before_the_scheduler_exists_the_main_thread_runs_at_once_but_other_threads_wait_for_the_first_drain()
     {
         using var f = new AdsFixture(withDispatcher: false);
-        Ran.Clear();
-        MainThreadDispatcher.RunOnMainThread(() => Ran.Add("main"));
-        Assert.Equal(new[] { "main" }, Ran);
+        var ran = new List<string>();
+        MainThreadDispatcher.RunOnMainThread(() => ran.Add("main"));
+        Assert.Equal(new[] { "main" }, ran);
 
         int? workerThread = null;
         var main = MainThreadDispatcher.Current;
         OnWorker(() => main.RunOnMainThread(() =>
         {
             workerThread = Environment.CurrentManagedThreadId;
-            Ran.Add("worker");
+            ran.Add("worker");
         }));
-        Assert.Equal(new[] { "main" }, Ran);
+        Assert.Equal(new[] { "main" }, ran);
 
         MainThreadDispatcher.Initialization();
         f.Step();
-        Assert.Equal(new[] { "main", "worker" }, Ran);
+        Assert.Equal(new[] { "main", "worker" }, ran);
         Assert.Equal(Environment.CurrentManagedThreadId, workerThread);
     }
 
