@@ -1,10 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Brenmor.DataConfigGame;
-using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
-using Brenmor.Engine.Storage;
-using Brenmor.Engine.Time;
+using Brenmor.Testing;
 using Brenmor.Unit;
 
 namespace Brenmor.Benchmarks;
@@ -17,7 +15,7 @@ namespace Brenmor.Benchmarks;
 [MemoryDiagnoser]
 public class BattleStepBenchmark
 {
-    private static readonly TimeSpan StepFrame = TimeSpan.FromTicks(200_000);
+    private static readonly TimeSpan StepFrame = TestFrames.Step;
     private static readonly string[] Bodies = ["small-melee", "medium-archer", "large-heavy", "medium-overshot"];
 
     private EngineLoop _loop = null!;
@@ -34,11 +32,9 @@ public class BattleStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var random = new SeededRandom(3);
-        _loop = new EngineLoop(random);
-        _scene = new GameScene(_loop, new InMemoryPreferenceStore(), new ManualClock(new DateTime(2026, 3, 14)), random);
-        var holder = _scene.References.ScriptTableObjectReferenceInstance;
-        if (holder.Content is null) holder.Fill(Content);
+        var harness = new GameHarness(seed: 3);
+        _loop = harness.Loop;
+        _scene = harness.Scene;
         _loop.Frame(StepFrame);
         _loop.Frame(StepFrame);
         var data = _scene.DataManager;
@@ -72,9 +68,6 @@ public class BattleStepBenchmark
         }
         for (var i = 0; i < WarmUpFrames; i++) _loop.Frame(StepFrame);
     }
-
-    private static GameContent? _content;
-    private static GameContent Content => _content ??= ContentLoader.LoadDefault();
 
     [Benchmark]
     public void Step() => _loop.Frame(StepFrame);

@@ -22,7 +22,7 @@ namespace Brenmor.Desktop;
 public sealed class DesktopGame : XnaGame
 {
     /// <summary>1/64 s: the game's frame rate is 64, not 60.</summary>
-    public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(156_250);
+    public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / SceneReferences.FrameRate);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
@@ -117,6 +117,7 @@ public sealed class DesktopGame : XnaGame
         _previousKeys = keysForGame;
         Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);
 
+        AimCoinsAtCounter();
         Loop.Frame(gameTime.ElapsedGameTime);
         _ads?.AfterFrame();
         ApplyFrameRate();
@@ -143,10 +144,19 @@ public sealed class DesktopGame : XnaGame
         _ads?.OnFocus(active);
     }
 
+    // The coins' destination follows the lane camera (which follows the castles), so they always fly to the
+    // counter's place on screen.
+    private void AimCoinsAtCounter()
+    {
+        var game = Scene.References.GameInstance;
+        var counter = BattleViewBuilder.CameraFor(game).ToWorld(BattleViewBuilder.CoinCounterOnCanvas);
+        game.CoinTargetWorldPoint = new System.Numerics.Vector3(counter.X, counter.Y, 0f);
+    }
+
     // The game asks for its frame rate at start-up; the window paces itself by it.
     private void ApplyFrameRate()
     {
-        var rate = ApplicationSettings.TargetFrameRate;
+        var rate = Loop.TargetFrameRate;
         if (rate <= 0) return;
         var wanted = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
         if (TargetElapsedTime != wanted) TargetElapsedTime = wanted;

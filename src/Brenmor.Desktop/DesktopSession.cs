@@ -1,4 +1,5 @@
 using Brenmor.Desktop.Audio;
+using Brenmor.Engine;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
@@ -14,21 +15,21 @@ public sealed class DesktopSession : IDisposable
 {
     private readonly QuitSignals? _quit;
 
+    /// <param name="log">Where the game's log lines go (the loop's sink); the host points the process-wide one there too.</param>
     /// <exception cref="Brenmor.DataConfigGame.ContentValidationException">The authored content breaks a rule.</exception>
-    public DesktopSession(LaunchOptions options, DataFolder data, QuitSignals? quit = null)
+    public DesktopSession(LaunchOptions options, DataFolder data, QuitSignals? quit = null, Action<LogLevel, string>? log = null)
     {
         Options = options;
         Data = data;
         _quit = quit;
-        var random = new SeededRandom(options.Seed ?? Environment.TickCount);
-        SharedRandom.Instance = random;
-        Loop = new EngineLoop(random);
+        // The game-wide generator: --seed replays shuffles and drops.
+        Loop = new EngineLoop(new SeededRandom(options.Seed ?? Environment.TickCount)) { LogSink = log };
         // The one place the host opens the player's store; it writes itself at the end of every frame that changed it.
         Preferences = new PreferenceStore(Data.Root, SystemClock.Instance);
         try
         {
             Preferences.AttachTo(Loop);
-            Scene = new GameScene(Loop, Preferences, SystemClock.Instance, random, new GameSceneOptions
+            Scene = new GameScene(Loop, Preferences, SystemClock.Instance, new GameSceneOptions
             {
                 DebugMode = options.DebugMode,
                 ServicesFolder = Data.Root,

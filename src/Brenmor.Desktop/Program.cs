@@ -57,7 +57,7 @@ public static class Program
             DesktopSession session;
             try
             {
-                session = new DesktopSession(options, data, quit);
+                session = new DesktopSession(options, data, quit, sink.Write);
             }
             catch (ContentValidationException e)
             {

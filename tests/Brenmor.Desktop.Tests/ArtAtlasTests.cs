@@ -26,22 +26,14 @@ public sealed class ArtAtlasTests
     [Fact]
     public void An_unknown_name_draws_the_checker_fallback_and_is_logged_once()
     {
-        var lines = new List<string>();
-        Log.Sink = (_, m) => lines.Add(m);
-        try
-        {
-            var reported = new HashSet<string>();
-            var first = ArtAtlas.Find(Image, "no-such-art", reported);
-            var second = ArtAtlas.Find(Image, "no-such-art", reported);
+        var log = LogRecorder.OnThisThread();
+        var reported = new HashSet<string>();
+        var first = ArtAtlas.Find(Image, "no-such-art", reported);
+        var second = ArtAtlas.Find(Image, "no-such-art", reported);
 
-            Assert.Same(Image.Regions[ArtNames.Fallback], first);
-            Assert.Same(first, second);
-            Assert.Single(lines, l => l.Contains("no-such-art"));
-        }
-        finally
-        {
-            Log.Sink = null;
-        }
+        Assert.Same(Image.Regions[ArtNames.Fallback], first);
+        Assert.Same(first, second);
+        Assert.Single(log.Lines, l => l.Message.Contains("no-such-art"));
         var f = Image.Regions[ArtNames.Fallback].Source;
         Assert.Equal(Color.Magenta, Image.At(f.X, f.Y));
         Assert.Equal(Color.Black, Image.At(f.X + 8, f.Y));

@@ -6,12 +6,12 @@ public sealed class ContentCheckTests
     public void Broken_content_stops_the_start_with_every_violation_and_exit_code_1_before_any_window()
     {
         using var temp = new TempFolder();
-        var copy = CopyOfBuiltProgram(temp["program"]);
+        var copy = CopyOfBuiltProgram(temp.File("program"));
         var heroes = Path.Combine(copy, "Content", "heroes.json");
         var text = File.ReadAllText(heroes);
         Assert.Contains("\"body\": \"hero-warden\"", text);
         File.WriteAllText(heroes, text.Replace("\"body\": \"hero-warden\"", "\"body\": \"no-such-body\""));
-        var data = temp["data"];
+        var data = temp.File("data");
 
         // No display at all: the check must come before the window is made.
         var run = DesktopProgram.Run(Path.Combine(copy, "Brenmor.Desktop.dll"), ["--data-dir", data], temp.Path, display: null);

@@ -9,21 +9,13 @@ public sealed class DesktopAudioTests
     [Fact]
     public void Without_sound_hardware_the_game_runs_silent_and_says_so_once()
     {
-        var warnings = new List<string>();
-        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
-        try
-        {
-            using var audio = new DesktopAudio(() => throw new NoAudioHardwareException("no device"));
-            audio.Play(DesktopAudio.Blip);
-            audio.Play(DesktopAudio.Blip);
+        var log = LogRecorder.OnThisThread();
+        using var audio = new DesktopAudio(() => throw new NoAudioHardwareException("no device"));
+        audio.Play(DesktopAudio.Blip);
+        audio.Play(DesktopAudio.Blip);
 
-            Assert.False(audio.IsAvailable);
-            Assert.Single(warnings, w => w.Contains("no device"));
-        }
-        finally
-        {
-            Log.Sink = null;
-        }
+        Assert.False(audio.IsAvailable);
+        Assert.Single(log.Warnings, w => w.Contains("no device"));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using StbImageSharp;
 
 namespace Brenmor.Desktop.Tests;
 
+[Collection(WindowTests.Name)]
 public sealed class DesktopSmokeTests
 {
     [SkippableFact]
@@ -10,9 +11,9 @@ public sealed class DesktopSmokeTests
         using var display = XvfbDisplay.Open();
         Skip.If(display is null, "No DISPLAY is set and Xvfb is not installed (apt-get install xvfb).");
         using var temp = new TempFolder();
-        var work = Directory.CreateDirectory(temp["work"]).FullName;
-        var shot = temp["shot.png"];
-        var data = temp["data"];
+        var work = Directory.CreateDirectory(temp.File("work")).FullName;
+        var shot = temp.File("shot.png");
+        var data = temp.File("data");
 
         var run = DesktopProgram.Run(["--screenshot", shot, "--frames", "60", "--data-dir", data], work, display.Name);
 
@@ -38,11 +39,11 @@ public sealed class DesktopSmokeTests
     {
         using var temp = new TempFolder();
 
-        var run = DesktopProgram.Run(["--speed", "3", "--data-dir", temp["data"]], temp.Path, display: null);
+        var run = DesktopProgram.Run(["--speed", "3", "--data-dir", temp.File("data")], temp.Path, display: null);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("--speed", run.StandardError);
-        Assert.False(Directory.Exists(temp["data"]), "a refused launch must not create the data folder");
+        Assert.False(Directory.Exists(temp.File("data")), "a refused launch must not create the data folder");
     }
 
     private static (byte R, byte G, byte B) Pixel(ImageResult image, int x, int y)

@@ -6,6 +6,7 @@ using Brenmor.InAppAdvertising;
 
 namespace Brenmor.Desktop.Tests;
 
+[Collection(ProcessLog.Name)]
 public sealed class SaveFailureNoticeTests
 {
     private sealed class Toasts : IToastPresenter
@@ -29,7 +30,7 @@ public sealed class SaveFailureNoticeTests
         var shown = new Toasts();
         _ = new SaveFailureNotice(store, shown, loop);
         var errors = new List<string>();
-        Log.Sink = (level, m) => { if (level == LogLevel.Error) errors.Add(m); };
+        loop.LogSink = (level, m) => { if (level == LogLevel.Error) errors.Add(m); };
         try
         {
             // Something in the way of the temp file refuses every write, as a full or read-only disk does.
@@ -46,14 +47,13 @@ public sealed class SaveFailureNoticeTests
                     loop.Frame(DesktopGame.FrameTime);
                 }
             }
-            Log.Sink = null;
+            loop.LogSink = null;
 
             Assert.Equal(Enumerable.Repeat(SaveFailureNotice.Text, toasts), shown.Shown);
             Assert.Equal(toasts, errors.Count(e => e.Contains("the player was told")));
         }
         finally
         {
-            Log.Sink = null;
             loop.Shutdown();
         }
     }

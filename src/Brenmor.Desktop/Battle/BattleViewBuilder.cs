@@ -3,7 +3,6 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Unit;
 using Microsoft.Xna.Framework;
 using CastleEntity = Brenmor.Unit.Castle.Castle;
-using NumVector3 = System.Numerics.Vector3;
 
 namespace Brenmor.Desktop.Battle;
 
@@ -63,9 +62,6 @@ public sealed class BattleViewBuilder
         var environment = Environment!;
 
         _camera = CameraFor(_game);
-        // The coins' destination follows the camera, so they always fly to the counter's place on screen.
-        var counter = _camera.ToWorld(CoinCounterOnCanvas);
-        CoinFall.TargetWorldPoint = new NumVector3(counter.X, counter.Y, 0f);
         frame.Camera = _camera with { Shake = Shake() };
         frame.Scenery = new SceneryView
         {

@@ -94,7 +94,7 @@ public static class AdDebugTableWindow
             ImGui.PushStyleVar(ImGuiStyleVar.ScrollbarSize, cellWidth / 6f);
             if (ImGui.BeginChild("iaa-log", new Vector2(scale * table.TableWidth, scale * table.logHeight), ImGuiChildFlags.Borders))
             {
-                foreach (var entry in IAATableGUI.logContainer)
+                foreach (var entry in table.logContainer)
                 {
                     var colour = entry.type switch { IAALogType.Success => Green, IAALogType.Error => Red, _ => White };
                     ImGui.PushStyleColor(ImGuiCol.Text, colour);

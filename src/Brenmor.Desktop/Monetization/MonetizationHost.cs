@@ -92,7 +92,7 @@ public sealed class MonetizationHost : IDisposable
         }
     }
 
-    private LocalConsentSdk Consent => (LocalConsentSdk)MonetizationServices.Consent!;
+    private LocalConsentSdk Consent => (LocalConsentSdk)_setup.Services.Consent!;
 
     /// <summary>The window gained (true) or lost (false) focus: the phone's resume and pause.</summary>
     public void OnFocus(bool active) => _setup.Controller.OnApplicationPause(!active);

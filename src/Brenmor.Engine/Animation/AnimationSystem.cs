@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Brenmor.Engine.Scenes;
 
 namespace Brenmor.Engine.Animation;
@@ -6,8 +5,6 @@ namespace Brenmor.Engine.Animation;
 /// <summary>Runs the enabled animators and skeleton players of a loop in its animation phase, in the order they were enabled.</summary>
 internal sealed class AnimationSystem
 {
-    private static readonly ConditionalWeakTable<EngineLoop, AnimationSystem> Systems = new();
-
     private readonly List<IAnimated?> _players = new();
     private readonly EngineLoop _loop;
     private int _holes;
@@ -18,7 +15,7 @@ internal sealed class AnimationSystem
         loop.AddSystem(FramePhase.Animation, Run);
     }
 
-    public static AnimationSystem Of(EngineLoop loop) => Systems.GetValue(loop, static l => new AnimationSystem(l));
+    public static AnimationSystem Of(EngineLoop loop) => loop.Services.GetOrAdd(static l => new AnimationSystem(l));
 
     public void Add(IAnimated player)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Time;
 
@@ -12,8 +11,6 @@ namespace Brenmor.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private static readonly ConditionalWeakTable<EngineLoop, PhysicsWorld> Worlds = new();
-
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
     private readonly LayerBuckets _byLayer = new();
@@ -33,7 +30,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>The world of a loop, made and hooked into the loop on first use.</summary>
-    public static PhysicsWorld Of(EngineLoop loop) => Worlds.GetValue(loop, static l => new PhysicsWorld(l));
+    public static PhysicsWorld Of(EngineLoop loop) => loop.Services.GetOrAdd(static l => new PhysicsWorld(l));
 
     /// <summary>The world of this thread's current loop.</summary>
     public static PhysicsWorld Current => Of(EngineLoop.RequireCurrent());

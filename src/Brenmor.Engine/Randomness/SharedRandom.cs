@@ -1,15 +1,10 @@
+using Brenmor.Engine.Scenes;
+
 namespace Brenmor.Engine.Randomness;
 
-/// <summary>The game-wide generator. The host seeds it once at start (from --seed, or from the clock).</summary>
+/// <summary>The game-wide generator: the current loop's, which its host seeded (from --seed, or from the clock).</summary>
 public static class SharedRandom
 {
-    private static IRandom? _instance;
-
-    public static IRandom Instance
-    {
-        get => _instance ??= new SeededRandom(0);
-        set => _instance = value;
-    }
-
-    public static void Seed(int seed) => _instance = new SeededRandom(seed);
+    /// <exception cref="InvalidOperationException">No loop is current on this thread.</exception>
+    public static IRandom Instance => EngineLoop.RequireCurrent().Random;
 }

@@ -28,6 +28,7 @@ public sealed class EngineLoop
         Time = new GameTime();
         Routines = new RoutineRunner(Time);
         Random = random ?? new SeededRandom(0);
+        Services = new LoopServices(this);
         _systems = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _systems.Length; i++) _systems[i] = new List<Action>();
         ActiveScene = CreateScene("Main");
@@ -38,11 +39,19 @@ public sealed class EngineLoop
     public static EngineLoop? Current => _current;
 
     internal static EngineLoop RequireCurrent() =>
-        _current ?? throw new InvalidOperationException("No engine loop exists on this thread.");
+        _current ?? throw new InvalidOperationException(
+            "No engine loop is current on this thread; work on another thread must use what it captured where it started.");
 
     public GameTime Time { get; }
     public RoutineRunner Routines { get; }
+    /// <summary>The game-wide generator of this loop's game; the host seeds it (from --seed, or the clock).</summary>
     public IRandom Random { get; }
+    /// <summary>This game's services and game-wide state (see <see cref="LoopServices"/>).</summary>
+    public LoopServices Services { get; }
+    /// <summary>Where this game's log lines go; without one they go to <see cref="Log.Sink"/>.</summary>
+    public Action<LogLevel, string>? LogSink { get; set; }
+    /// <summary>The frame rate the game asks its host for; 0 or less leaves the host's own.</summary>
+    public int TargetFrameRate { get; set; } = -1;
     public Scene ActiveScene { get; }
     public IReadOnlyList<Scene> Scenes => _scenes;
     public int ComponentCount => _components.Count - _freeSlots;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Brenmor.Engine.Scenes;
 
 namespace Brenmor.Engine.Tweens;
@@ -9,8 +8,6 @@ namespace Brenmor.Engine.Tweens;
 /// </summary>
 public sealed class TweenManager
 {
-    private static readonly ConditionalWeakTable<EngineLoop, TweenManager> Managers = new();
-
     private readonly List<Tween?> _tweens = new();
     private readonly EngineLoop _loop;
     private bool _running;
@@ -21,7 +18,7 @@ public sealed class TweenManager
         loop.AddSystem(FramePhase.Tweens, Run);
     }
 
-    public static TweenManager Of(EngineLoop loop) => Managers.GetValue(loop, static l => new TweenManager(l));
+    public static TweenManager Of(EngineLoop loop) => loop.Services.GetOrAdd(static l => new TweenManager(l));
 
     public int ActiveCount
     {

@@ -92,6 +92,13 @@ public sealed class Game : Component
     /// <summary>Battle ticks run so far.</summary>
     public long TickCount { get; private set; }
 
+    /// <summary>The world point under the on-screen coin counter, where dropped coins fly; the host sets it from its camera.</summary>
+    public Vector3 CoinTargetWorldPoint { get; set; } = new(-5.5f, 9f, 0f);
+
+    // Reused by every splash and area hit, so ticks make no garbage; no hit runs inside another of its kind.
+    internal List<TargetPoint?> SplashHits { get; } = new();
+    internal List<TargetPoint?> ShotHits { get; } = new();
+
     /// <summary>Raised first thing when a battle is decided, before the mode clears anything.</summary>
     public event Action<BattleResult>? BattleDecided;
 

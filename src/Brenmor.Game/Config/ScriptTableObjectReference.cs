@@ -9,12 +9,9 @@ namespace Brenmor.DataConfigGame;
 /// </summary>
 public sealed class ScriptTableObjectReference : Component
 {
-    private static ScriptTableObjectReference? _instance;
-
-    /// <summary>The holder in the scene, for the static formulas that read it.</summary>
+    /// <summary>The current game's holder, for the static formulas that read it.</summary>
     public static ScriptTableObjectReference? Instance =>
-        // A holder left behind by another loop (an earlier headless run) is not this scene's.
-        _instance is not null && _instance.IsAlive && _instance.Loop == EngineLoop.Current ? _instance : null;
+        EngineLoop.Current?.Services.Find<ScriptTableObjectReference>() is { IsAlive: true } holder ? holder : null;
 
     public GameContent? Content { get; private set; }
     public ListCardConfig? ListCardConfig { get; private set; }
@@ -53,11 +50,8 @@ public sealed class ScriptTableObjectReference : Component
 
     protected override void Awake()
     {
-        if (Instance is null) _instance = this;
+        if (Loop.Services.Find<ScriptTableObjectReference>() is not { IsAlive: true }) Loop.Services.Set(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroy() => Loop.Services.Remove(this);
 }

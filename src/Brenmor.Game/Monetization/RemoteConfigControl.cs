@@ -20,8 +20,8 @@ public sealed class RemoteConfigControl : Component
     public const float DefaultTimeRestoreAdsRewardGem = 12f;
     public const string DefaultBiddingText = "ca-app-pub-0000000000000000/0000000000";
 
-    public static RemoteConfigControl? Instance;
-    public static string ID_Admob_Bidding = DefaultBiddingText;
+    /// <summary>The bidding text (the value of "ID_Admob_Bidding").</summary>
+    public string ID_Admob_Bidding = DefaultBiddingText;
 
     public bool IsDataFetched;
     public bool EnableLog;
@@ -47,7 +47,11 @@ public sealed class RemoteConfigControl : Component
     private DependencyStatus _dependencyStatus = DependencyStatus.UnavailableOther;
     public readonly List<string> IdsMobileAdsBidding = new();
 
-    public static bool HasInstance => Instance;
+    /// <summary>The current game's client, or none.</summary>
+    public static RemoteConfigControl? Instance =>
+        EngineLoop.Current?.Services.Find<RemoteConfigControl>() is { IsAlive: true } client ? client : null;
+
+    public static bool HasInstance => Instance is not null;
     // Without a client, or with a value out of its range, the built-in defaults answer rather than failing the caller.
     public static float ValueMultiply => InForce(K.ValueMultiply, Instance?._valueMultiply, DefaultValueMultiply);
     public static float TimeRestoreAdsRewardGem => InForce(K.TimeRestoreAdsRewardGem, Instance?._timeRestoreAdsRewardGem, DefaultTimeRestoreAdsRewardGem);
@@ -56,27 +60,27 @@ public sealed class RemoteConfigControl : Component
     public static float AdsInterval => InForce(K.AdsInterval, Instance?.ads_interval, DefaultAdsInterval);
 
     private static float InForce(string key, float? value, float fallback) =>
-        HasInstance && value is { } v && RemoteValueRanges.Of(key).Allows(v) ? v : fallback;
+        value is { } v && RemoteValueRanges.Of(key).Allows(v) ? v : fallback;
 
     public bool IsServiceInitialized => _isServiceInitialized;
     public DependencyStatus DependencyStatus => _dependencyStatus;
 
-    private static IRemoteConfigService? Service => MonetizationServices.RemoteConfig;
+    private MonetizationServices Services => MonetizationServices.Of(Loop);
+    private IRemoteConfigService? Service => Services.RemoteConfig;
+    // The service answers on worker threads; its answers come back through this game's queue.
+    private MainThreadQueue Main => MainThreadDispatcher.Of(Loop);
 
     protected override void Awake()
     {
-        if (Instance && Instance != this)
+        if (Instance is { } first && first != this)
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
+        Loop.Services.Set(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Loop.Services.Remove(this);
 
     protected override void Start()
     {
@@ -87,10 +91,11 @@ public sealed class RemoteConfigControl : Component
             OnDependencyChecked(DependencyStatus.UnavailableOther);
             return;
         }
+        var main = Main;
         service.CheckAndFixDependenciesAsync().ContinueWith(t =>
         {
             var status = t.IsCompletedSuccessfully ? t.Result : DependencyStatus.UnavailableOther;
-            MainThreadDispatcher.RunOnMainThread(() => OnDependencyChecked(status));
+            main.RunOnMainThread(() => OnDependencyChecked(status));
         }, TaskScheduler.Default);
     }
 
@@ -140,7 +145,8 @@ public sealed class RemoteConfigControl : Component
         if (EnableLog) Log.Info("Fetching data...");
         var service = Service;
         if (service is null) return;
-        service.FetchAsync(TimeSpan.Zero).ContinueWith(t => MainThreadDispatcher.RunOnMainThread(() => FetchComplete(t)), TaskScheduler.Default);
+        var main = Main;
+        service.FetchAsync(TimeSpan.Zero).ContinueWith(t => main.RunOnMainThread(() => FetchComplete(t)), TaskScheduler.Default);
     }
 
     public void FetchComplete(Task fetchTask)
@@ -157,7 +163,8 @@ public sealed class RemoteConfigControl : Component
         {
             case LastFetchStatus.Success:
                 // Read only once the fetched values are active, so a change applies on this start.
-                service.ActivateAsync().ContinueWith(_ => MainThreadDispatcher.RunOnMainThread(() =>
+                var main = Main;
+                service.ActivateAsync().ContinueWith(_ => main.RunOnMainThread(() =>
                 {
                     if (EnableLog) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
                     RefrectProperties();
@@ -200,7 +207,7 @@ public sealed class RemoteConfigControl : Component
     }
 
     // A fetched value outside its key's range is refused and the one in force (the cached one) stays.
-    private static int FetchedInt(string key, int current)
+    private int FetchedInt(string key, int current)
     {
         var value = Service!.GetValue(key);
         // Ints are truncated toward zero, so the range speaks of the value kept.
@@ -209,7 +216,7 @@ public sealed class RemoteConfigControl : Component
             : Refuse("Remote", key, value.StringValue, current);
     }
 
-    private static float FetchedFloat(string key, float current)
+    private float FetchedFloat(string key, float current)
     {
         var value = Service!.GetValue(key);
         return value.DoubleValue is { } d && RemoteValueRanges.Of(key).Allows(d)
@@ -217,7 +224,7 @@ public sealed class RemoteConfigControl : Component
             : Refuse("Remote", key, value.StringValue, current);
     }
 
-    private static string FetchedText(string key, string current)
+    private string FetchedText(string key, string current)
     {
         var text = Service!.GetValue(key).StringValue;
         return RemoteValueRanges.Of(key).Allows(text.Length) ? text : Refuse("Remote", key, $"{text.Length} characters", current);
@@ -232,7 +239,7 @@ public sealed class RemoteConfigControl : Component
 
     public void LoadData()
     {
-        var p = MonetizationServices.RequirePreferences();
+        var p = Services.RequirePreferences();
         // A cached value out of range (one an older build took) gives way to the default, in the cache too.
         int Int(string key, int fallback)
         {
@@ -269,7 +276,7 @@ public sealed class RemoteConfigControl : Component
 
     public void SaveData()
     {
-        var p = MonetizationServices.RequirePreferences();
+        var p = Services.RequirePreferences();
         p.SetInt(K.FullAdsEnable, fullads_enable);
         p.SetInt(K.BannerEnable, banner_enable);
         p.SetInt(K.StartAppEnable, startapp_enable);
@@ -296,12 +303,6 @@ public sealed class RemoteConfigControl : Component
     public void LogEventAnalytics(string value)
     {
         if (TrackerController.Instance is { analyticsIsReady: true })
-            MonetizationServices.Analytics?.LogEvent(value, Array.Empty<AnalyticsParameter>());
-    }
-
-    public static void ResetStatics()
-    {
-        Instance = null;
-        ID_Admob_Bidding = DefaultBiddingText;
+            Services.Analytics?.LogEvent(value, Array.Empty<AnalyticsParameter>());
     }
 }

@@ -9,7 +9,7 @@ namespace Brenmor;
 /// <summary>
 /// The small services play relies on: game speed, the advert-reward queue, damage multipliers, haptics,
 /// camera shake, damage numbers, the battle stopwatch and the debug flags. Other parts reach them through
-/// the static operations, which act on the enabled instance.
+/// the static operations, which act on the current game's enabled instance.
 /// </summary>
 public sealed class Cheating : Component
 {
@@ -20,10 +20,11 @@ public sealed class Cheating : Component
     private const int DefaultVibration = (int)HapticKind.MediumImpact;
     private const int VibrationOff = -1;
 
-    private static Cheating? _instance;
-
-    /// <summary>Reward actions waiting for the main thread. Lock on the queue itself to add or take.</summary>
-    public static readonly Queue<Action> ActionCallbackRewardAds = new();
+    /// <summary>
+    /// The current game's reward actions waiting for its main thread. Lock on the queue itself to add or take; work
+    /// on another thread adds to the queue it captured on the main thread (<see cref="RewardActionQueue.Add"/>).
+    /// </summary>
+    public static RewardActionQueue ActionCallbackRewardAds => RewardQueueOf(LoopServices.Current);
 
     internal DebugMode _debugMode;
     // Set from the developer console.
@@ -47,9 +48,12 @@ public sealed class Cheating : Component
     public ICameraShake? CameraShake { get; set; }
     public IMasterVolume? MasterVolume { get; set; }
 
-    public static DebugMode DebugMode => _instance?._debugMode ?? DebugMode.Release;
-    public static bool UsingCreative => _instance?._usingCreative ?? false;
-    public static DamageNumberBoard? DamageNumbers => _instance?._damageNumbers;
+    // The current game's enabled instance; none before it is enabled or outside any loop.
+    private static Cheating? Registered => EngineLoop.Current?.Services.Find<Cheating>();
+
+    public static DebugMode DebugMode => Registered?._debugMode ?? DebugMode.Release;
+    public static bool UsingCreative => Registered?._usingCreative ?? false;
+    public static DamageNumberBoard? DamageNumbers => Registered?._damageNumbers;
     internal int VibrationType => _vibrationType;
     internal GameBehaviorCollection NonEntity => _nonEntity;
 
@@ -61,12 +65,9 @@ public sealed class Cheating : Component
         _loadingPopup?.SetActive(true);
     }
 
-    protected override void OnEnable() => _instance = this;
+    protected override void OnEnable() => Loop.Services.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => Loop.Services.Remove(this);
 
     protected override void Update()
     {
@@ -82,9 +83,10 @@ public sealed class Cheating : Component
     /// </summary>
     private void RunOneReward()
     {
+        var queue = RewardQueueOf(Loop.Services);
         Action? action;
-        lock (ActionCallbackRewardAds)
-            if (!ActionCallbackRewardAds.TryDequeue(out action)) return;
+        lock (queue)
+            if (!queue.TryDequeue(out action)) return;
         try
         {
             action();
@@ -100,12 +102,11 @@ public sealed class Cheating : Component
         }
     }
 
-    /// <summary>Queues a reward to be granted on the main thread; safe from any thread.</summary>
-    public static void EnqueueRewardAds(Action action)
-    {
-        ArgumentNullException.ThrowIfNull(action);
-        lock (ActionCallbackRewardAds) ActionCallbackRewardAds.Enqueue(action);
-    }
+    /// <summary>Queues a reward to be granted on the current game's main thread.</summary>
+    public static void EnqueueRewardAds(Action action) => ActionCallbackRewardAds.Add(action);
+
+    // The game's queue lives from its first use to the end of the run, whether or not the instance is enabled yet.
+    private static RewardActionQueue RewardQueueOf(LoopServices services) => services.Get<RewardActionQueue>();
 
     // Game speed. Values do not stack: leaving a pause gives 1, and callers re-apply the boost themselves.
     public static void PauseGame(bool isPause) => SetSpeed(isPause ? PausedSpeed : NormalSpeed);
@@ -125,30 +126,30 @@ public sealed class Cheating : Component
 
     private static void SetSpeed(float value)
     {
-        if (_instance is null) Log.Warning("Game speed changed before the runtime services were enabled.");
-        else _instance._timeScale = value;
+        if (Registered is null) Log.Warning("Game speed changed before the runtime services were enabled.");
+        else Registered._timeScale = value;
     }
 
     public static float GetDamageModifyOwn(UnitOrder unitOrder)
     {
-        var c = _instance;
+        var c = Registered;
         return c is null ? 1f : ByOrder(unitOrder, c._damageOwnEntityOne, c._damageOwnEntityTwo, c._damageOwnEntityThree);
     }
 
     public static float GetDamageModifyEnemy(UnitOrder unitOrder)
     {
-        var c = _instance;
+        var c = Registered;
         return c is null ? 1f : ByOrder(unitOrder, c._damageEnemyEntityOne, c._damageEnemyEntityTwo, c._damageEnemyEntityThree);
     }
 
     public static void SetDamageMyUnitStatic(int order, float damage)
     {
-        if (_instance is { } c) SetByOrder(order, damage, ref c._damageOwnEntityOne, ref c._damageOwnEntityTwo, ref c._damageOwnEntityThree);
+        if (Registered is { } c) SetByOrder(order, damage, ref c._damageOwnEntityOne, ref c._damageOwnEntityTwo, ref c._damageOwnEntityThree);
     }
 
     public static void SetDamageEnemyUnitStatic(int order, float damage)
     {
-        if (_instance is { } c) SetByOrder(order, damage, ref c._damageEnemyEntityOne, ref c._damageEnemyEntityTwo, ref c._damageEnemyEntityThree);
+        if (Registered is { } c) SetByOrder(order, damage, ref c._damageEnemyEntityOne, ref c._damageEnemyEntityTwo, ref c._damageEnemyEntityThree);
     }
 
     /// <summary>Large takes the third value, Medium the second, every other order the first.</summary>
@@ -178,7 +179,7 @@ public sealed class Cheating : Component
 
     public static void Vibration()
     {
-        var c = _instance;
+        var c = Registered;
         if (c is null) return;
         var type = c._vibrationType;
         if (c.Haptics.SupportsHaptics)
@@ -193,50 +194,50 @@ public sealed class Cheating : Component
 
     public static void SetVibrationInGame(int value)
     {
-        if (_instance is not null) _instance._vibrationType = value;
+        if (Registered is not null) Registered._vibrationType = value;
     }
 
     public static void ShakeCamera()
     {
-        var c = _instance;
+        var c = Registered;
         if (c?._mainCamera is null || !c._mainCamera) return;
         c.CameraShake?.ShakePosition(c._mainCamera.Transform, duration: 0.3f, strength: 0.1f, vibrato: 10, randomness: 90f,
             snapping: false, fadeOut: true);
     }
 
-    public static SceneObject? GetCamera() => _instance?._mainCamera;
+    public static SceneObject? GetCamera() => Registered?._mainCamera;
 
     public static void PopDamageNumber(Vector3 position, string damage, bool isOwn)
     {
-        var c = _instance;
+        var c = Registered;
         c?._damageNumbers.Add(position, damage, isOwn, c.Time.RealtimeSinceStartup);
     }
 
     // The stopwatch runs on the monotonic clock: a clock change mid-battle must not bend a duration.
     public static void StartTimer()
     {
-        if (_instance is not null) _instance._startTimer = _instance.Clock.Elapsed;
+        if (Registered is not null) Registered._startTimer = Registered.Clock.Elapsed;
     }
 
     public static void EndTimer()
     {
-        if (_instance is not null) _instance._endTimer = _instance.Clock.Elapsed;
+        if (Registered is not null) Registered._endTimer = Registered.Clock.Elapsed;
     }
 
     public static string DurationTimer()
     {
-        var c = _instance;
+        var c = Registered;
         var seconds = c is null ? 0d : (c._endTimer - c._startTimer).TotalSeconds;
         return seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     public static float DurationTimerNow()
     {
-        var c = _instance;
+        var c = Registered;
         return c is null ? 0f : (float)(c.Clock.Elapsed - c._startTimer).TotalSeconds;
     }
 
-    public static bool GetDebugGame() => _instance?._debugGame ?? false;
+    public static bool GetDebugGame() => Registered?._debugGame ?? false;
 
     public static ArtifactEntity SpawnArtifact(int index)
     {
@@ -256,7 +257,7 @@ public sealed class Cheating : Component
 
     private static Cheating RequireTestBench()
     {
-        var c = _instance ?? throw new InvalidOperationException("The runtime services are not enabled.");
+        var c = Registered ?? throw new InvalidOperationException("The runtime services are not enabled.");
         if (c._debugMode != DebugMode.Full || c._warFactory is null)
             throw new InvalidOperationException("Test-bench spawns need the Full debug mode and a war factory.");
         return c;

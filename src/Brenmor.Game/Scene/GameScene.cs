@@ -13,18 +13,18 @@ namespace Brenmor;
 /// <summary>The composition root: builds the one scene and wires who holds whom.</summary>
 public sealed class GameScene
 {
+    /// <summary>Builds the game on <paramref name="loop"/>, whose generator is the game-wide one (so --seed replays shuffles and drops).</summary>
     /// <exception cref="ContentValidationException">The authored content breaks a rule; nothing was built.</exception>
-    public GameScene(EngineLoop loop, IPreferenceStore store, IClock clock, IRandom random, GameSceneOptions? options = null)
+    public GameScene(EngineLoop loop, IPreferenceStore store, IClock clock, GameSceneOptions? options = null)
     {
         options ??= new GameSceneOptions();
         // The stopwatch and the services measure on the host's clock, so a headless battle is timed in the harness's seconds.
         var realtime = clock as IMonotonicClock ?? SystemClock.Instance;
         // Checked before anything exists, so broken content leaves no scene, no service files and no crash marker.
-        var content = ContentLoader.LoadDefault();
+        var content = options.Content ?? ContentLoader.LoadDefault();
         Loop = loop;
         loop.MakeCurrent();
-        // The game-wide generator is the host's, so --seed replays shuffles and drops.
-        SharedRandom.Instance = random;
+        var random = loop.Random;
         Services = new GameServices(store, clock, random);
         Assets = new ChannelAssets();
         // The outside services come first: the scheduler must exist before any adapter or gate posts to it.
@@ -66,7 +66,7 @@ public sealed class GameScene
     private MonetizationSetup InstallMonetization(string folder, IPreferenceStore store, IClock clock, IMonotonicClock realtime,
         IRandom random, GameSceneOptions options)
     {
-        var setup = MonetizationSetup.Install(new MonetizationOptions
+        var setup = MonetizationSetup.Install(Loop, new MonetizationOptions
         {
             DataFolder = folder,
             Preferences = store,
@@ -77,8 +77,8 @@ public sealed class GameScene
             AppOpenAdverts = options.AppOpenAdverts,
             DrawDebugAds = false,
         });
-        TrackingEvent.CampaignAge = () => DataManager.GetCurrentAge(DataType.Default);
-        TrackingEvent.CampaignTimeline = () => DataManager.GetCurrentTimeline();
+        setup.Tracking.CampaignAge = () => DataManager.GetCurrentAge(DataType.Default);
+        setup.Tracking.CampaignTimeline = () => DataManager.GetCurrentTimeline();
         return setup;
     }
 

@@ -1,3 +1,5 @@
+using Brenmor.DataConfigGame;
+
 namespace Brenmor;
 
 /// <summary>What the host tells the composition root; the defaults are a headless run without outside services.</summary>
@@ -16,4 +18,7 @@ public sealed class GameSceneOptions
 
     /// <summary>The host's overall sound level, which the advert-reward step turns back up.</summary>
     public IMasterVolume? MasterVolume { get; init; }
+
+    /// <summary>Content already loaded and checked (a test's small fixture); when null, the shipped content is loaded.</summary>
+    public GameContent? Content { get; init; }
 }

@@ -39,12 +39,14 @@ public sealed class SceneReferences : Singleton<SceneReferences>
     {
         base.Awake();
         // A duplicate about to be destroyed does these two as well.
-        ApplicationSettings.TargetFrameRate = FrameRate;
+        Loop.TargetFrameRate = FrameRate;
         IAAController.RegisterConsent(new ConsentGate());
     }
 
     protected override void Start()
     {
+        // A duplicate waiting to be destroyed has no managers to start.
+        if (!IsRegistered) return;
         try
         {
             RunStartUp();

@@ -2,6 +2,7 @@ using StbImageSharp;
 
 namespace Brenmor.Desktop.Tests.Battle;
 
+[Collection(WindowTests.Name)]
 public sealed class BattleScreenshotTests
 {
     [SkippableFact]
@@ -10,10 +11,10 @@ public sealed class BattleScreenshotTests
         using var display = XvfbDisplay.Open();
         Skip.If(display is null, "No DISPLAY is set and Xvfb is not installed (apt-get install xvfb).");
         using var temp = new TempFolder();
-        var shot = temp["battle.png"];
+        var shot = temp.File("battle.png");
 
         var run = DesktopProgram.Run(
-            ["--debug-mode", "Editor", "--battle", "1", "--frames", "1280", "--screenshot", shot, "--data-dir", temp["data"], "--seed", "7"],
+            ["--debug-mode", "Editor", "--battle", "1", "--frames", "1280", "--screenshot", shot, "--data-dir", temp.File("data"), "--seed", "7"],
             temp.Path, display.Name);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.StandardError}");

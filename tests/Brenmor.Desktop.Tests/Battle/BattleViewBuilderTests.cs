@@ -8,20 +8,16 @@ namespace Brenmor.Desktop.Tests.Battle;
 
 public sealed class BattleViewBuilderTests
 {
-    private const double FrameSeconds = 1 / 64.0;
-
     private static (EngineLoop Loop, GameScene Scene) PlayBattle(double seconds, Action<GameScene>? eachFrame = null)
     {
-        var random = new SeededRandom(7);
-        var loop = new EngineLoop(random);
-        var scene = new GameScene(loop, new InMemoryPreferenceStore(), new ManualClock(new DateTime(2026, 3, 14, 15, 0, 0)), random);
-        BattleAutoPlayer.Attach(scene.References.GameInstance, 1);
-        for (var i = 0; i < seconds / FrameSeconds; i++)
+        var game = new GameHarness(seed: 7);
+        BattleAutoPlayer.Attach(game.Scene.References.GameInstance, 1);
+        for (var i = 0; i < Math.Ceiling(seconds / GameHarness.FrameSeconds); i++)
         {
-            loop.Frame(TimeSpan.FromSeconds(FrameSeconds));
-            eachFrame?.Invoke(scene);
+            game.Step();
+            eachFrame?.Invoke(game.Scene);
         }
-        return (loop, scene);
+        return (game.Loop, game.Scene);
     }
 
     [Fact]
@@ -61,17 +57,15 @@ public sealed class BattleViewBuilderTests
         var frame = new BattleViewFrame();
         for (var i = 0; i < 64; i++)
         {
-            loop.Frame(TimeSpan.FromSeconds(FrameSeconds));
+            loop.Frame(TestFrames.Frame);
             builder.Fill(frame);
         }
 
         long allocated = 0;
         for (var i = 0; i < 256; i++)
         {
-            loop.Frame(TimeSpan.FromSeconds(FrameSeconds));
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            builder.Fill(frame);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            loop.Frame(TestFrames.Frame);
+            allocated += Allocations.By(() => builder.Fill(frame));
         }
 
         Assert.NotEmpty(frame.Fighters);

@@ -10,9 +10,10 @@ namespace Brenmor.Desktop.Tests.Monetization;
 
 public class AdOverlayRendererTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "brenmor-overlay-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
     private readonly ManualClock _clock = new(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
     private readonly EngineLoop _loop = new();
+    private readonly LogRecorder _log;
     private readonly MonetizationSetup _setup;
 
     private sealed class Prefs : IPreferenceStore
@@ -32,11 +33,10 @@ public class AdOverlayRendererTests : IDisposable
 
     public AdOverlayRendererTests()
     {
-        MonetizationStatics.ResetAll();
-        _loop.MakeCurrent();
-        _setup = MonetizationSetup.Install(new MonetizationOptions
+        _log = new LogRecorder(_loop);
+        _setup = MonetizationSetup.Install(_loop, new MonetizationOptions
         {
-            DataFolder = _folder,
+            DataFolder = _folder.Path,
             Preferences = new Prefs(),
             Random = new SeededRandom(1),
             Clock = _clock,
@@ -48,16 +48,16 @@ public class AdOverlayRendererTests : IDisposable
     {
         _setup.Shutdown();
         _loop.Shutdown();
-        MonetizationStatics.ResetAll();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     private void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            _clock.AdvanceSeconds(1 / 64.0);
-            _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+            _clock.AdvanceSeconds(TestFrames.FrameSeconds);
+            _loop.Frame(TestFrames.Frame);
+            _log.ThrowIfUnexpectedErrors();
         }
     }
 

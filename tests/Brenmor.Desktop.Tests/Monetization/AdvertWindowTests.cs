@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework;
 namespace Brenmor.Desktop.Tests.Monetization;
 
 /// <summary>The real program under X: a first start asks for consent, F7 shows the test advert, only watching pays.</summary>
+[Collection(WindowTests.Name)]
 public sealed class AdvertWindowTests
 {
     private const int Frames = 64 * 30;
@@ -16,10 +17,10 @@ public sealed class AdvertWindowTests
         var xdo = XDoTool.Find(display.Name);
         Skip.If(xdo is null, "xdotool is not installed (apt-get install xdotool).");
         using var temp = new TempFolder();
-        var data = temp["data"];
+        var data = temp.File("data");
         var log = new GameLog(Path.Combine(data, "logs", "game.log"));
         using var program = DesktopProgram.Start(DesktopProgram.DllPath,
-            ["--debug-mode", "Editor", "--seed", "1", "--data-dir", data, "--screenshot", temp["shot.png"], "--frames", Frames.ToString()],
+            ["--debug-mode", "Editor", "--seed", "1", "--data-dir", data, "--screenshot", temp.File("shot.png"), "--frames", Frames.ToString()],
             temp.Path, display.Name);
         var stderr = program.StandardError.ReadToEndAsync();
         _ = program.StandardOutput.ReadToEndAsync();
@@ -31,20 +32,17 @@ public sealed class AdvertWindowTests
 
             log.WaitFor("Consent dialog shown");
             var agree = At(AdOverlayRenderer.AgreeButton);
-            xdo.Click(window, agree.X, agree.Y);
-            log.WaitFor("Consent dialog closed");
+            ClickUntil(xdo, window, agree, log, "Consent dialog closed");
 
             var close = At(AdOverlayRenderer.CloseButton);
             RequestTestAdvert(xdo, log, 1);
-            xdo.Click(window, close.X, close.Y);
-            log.WaitFor("Advert closed early");
+            ClickUntil(xdo, window, close, log, "Advert closed early");
             Thread.Sleep(500);
             Assert.DoesNotContain(MonetizationHost.RewardGrantedText, log.Text());
 
             RequestTestAdvert(xdo, log, 2);
             Thread.Sleep(TimeSpan.FromSeconds(InAppAdvertising.StandIns.SimulatedAdvert.RewardedSeconds + 0.5));
-            xdo.Click(window, close.X, close.Y);
-            log.WaitFor("watched to the end");
+            ClickUntil(xdo, window, close, log, "watched to the end");
             log.WaitFor($"{MonetizationHost.RewardGrantedText}: {MonetizationHost.TestRewardGems} gems");
 
             // F9 opens the debug table; its rewarded "Show" button (fourth column of the button row) asks for one too.
@@ -64,6 +62,18 @@ public sealed class AdvertWindowTests
     // The table is laid out in canvas pixels at half size: cells of 100 x 30, the button row the fifth.
     private const int TableButtonX = 3 * 100 + 50;
     private const int TableButtonY = 4 * 30 + 16;
+
+    /// <summary>Clicks until the log says <paramref name="marker"/>: a busy machine drops input.</summary>
+    private static void ClickUntil(XDoTool xdo, string window, Point at, GameLog log, string marker)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (!log.Text().Contains(marker))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"the game log never said \"{marker}\"; log:\n{log.Text()}");
+            xdo.Click(window, at.X, at.Y);
+            log.WaitFor(() => log.Text().Contains(marker), TimeSpan.FromSeconds(1.5), throwOnTimeout: false);
+        }
+    }
 
     private static void RequestTestAdvert(XDoTool xdo, GameLog log, int count) => RequestAdvert(() => xdo.Press("F7"), log, count);
 

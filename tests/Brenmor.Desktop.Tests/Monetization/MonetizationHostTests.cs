@@ -20,8 +20,7 @@ public sealed class MonetizationHostTests : IDisposable
     }
 
     private readonly TempFolder _temp = new();
-    private readonly ManualClock _clock = new(new DateTime(2026, 3, 14, 15, 0, 0));
-    private readonly EngineLoop _loop;
+    private readonly GameHarness _game;
     private readonly GameScene _scene;
     private readonly VolumeProbe _volume = new();
     private readonly MonetizationHost _host;
@@ -29,16 +28,14 @@ public sealed class MonetizationHostTests : IDisposable
 
     public MonetizationHostTests()
     {
-        MonetizationStatics.ResetAll();
-        var random = new SeededRandom(3);
-        _loop = new EngineLoop(random);
-        _scene = new GameScene(_loop, new InMemoryPreferenceStore(), _clock, random, new GameSceneOptions
+        _game = new GameHarness(seed: 3, options: new GameSceneOptions
         {
             DebugMode = DebugMode.Editor,
             ServicesFolder = _temp.Path,
             MasterVolume = _volume,
             AppOpenAdverts = false,
         });
+        _scene = _game.Scene;
         _ads = _scene.Monetization!;
         // Adverts fill at once and always, so the test waits only for the worker threads.
         _ads.AdSettings.LoadLatencySeconds = 0f;
@@ -50,9 +47,7 @@ public sealed class MonetizationHostTests : IDisposable
     {
         _host.Dispose();
         _ads.Shutdown();
-        _loop.Shutdown();
-        MonetizationStatics.ResetAll();
-        lock (Cheating.ActionCallbackRewardAds) Cheating.ActionCallbackRewardAds.Clear();
+        _game.Loop.Shutdown();
         _temp.Dispose();
     }
 
@@ -60,8 +55,7 @@ public sealed class MonetizationHostTests : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            _clock.AdvanceSeconds(1 / 64.0);
-            _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+            _game.Step();
             _host.AfterFrame();
         }
     }
@@ -124,7 +118,7 @@ public sealed class MonetizationHostTests : IDisposable
         _host.HandleKeys(new KeyboardState(Keys.Escape), default);
         Step(3);
         Assert.False(_ads.ConsentDialog.IsVisible);
-        Assert.Equal(LocalConsentSdk.Unknown, ((LocalConsentSdk)MonetizationServices.Consent!).Status);
+        Assert.Equal(LocalConsentSdk.Unknown, ((LocalConsentSdk)_ads.Services.Consent!).Status);
 
         PressF7();
         StepUntil(() => _ads.ConsentDialog.IsVisible, "the question asked again");
@@ -141,7 +135,7 @@ public sealed class MonetizationHostTests : IDisposable
         string answers, bool personalised)
     {
         var mediation = (MediationNetworkAdapter)_ads.Controller.networks[MonetizationSetup.MediationIndex];
-        var sdk = (SimulatedMediationSdk)MonetizationServices.Mediation!;
+        var sdk = (SimulatedMediationSdk)_ads.Services.Mediation!;
         var asked = 0;
         foreach (var answer in answers.Split(' '))
         {
@@ -164,7 +158,7 @@ public sealed class MonetizationHostTests : IDisposable
     {
         Assert.Equal(DebugMode.Editor, Cheating.DebugMode);
         Step();
-        Assert.Equal(_scene.DataManager.GetCurrentAge(DataType.Default), Brenmor.Analytics.TrackingEvent.CampaignAge());
+        Assert.Equal(_scene.DataManager.GetCurrentAge(DataType.Default), _ads.Tracking.CampaignAge());
         Assert.NotNull(_scene.References.ScriptTableObjectReferenceInstance.Content);
     }
 }

@@ -7,6 +7,7 @@ using Microsoft.Xna.Framework;
 namespace Brenmor.Desktop.Tests.Ui;
 
 /// <summary>A small demo screen drawn by the desktop renderer into a recording sink, in a wide letterboxed window.</summary>
+[Collection(ProcessLog.Name)]
 public sealed class UiRendererTests : IDisposable
 {
     // 1280 x 1140: the canvas at half size with bars of 370 pixels left and right.
@@ -15,11 +16,10 @@ public sealed class UiRendererTests : IDisposable
     private readonly UiDesktopFixture _ui = new(Wide);
     private readonly List<string> _warnings = new();
 
-    public UiRendererTests() => Log.Sink = (level, m) => { if (level == LogLevel.Warning) _warnings.Add(m); };
+    public UiRendererTests() => _ui.Root.Loop.LogSink = (level, m) => { if (level == LogLevel.Warning) _warnings.Add(m); };
 
     public void Dispose()
     {
-        Log.Sink = null;
         _ui.Dispose();
     }
 

@@ -43,7 +43,7 @@ public class AnimatorTests
     {
         var f = new Fighter();
         f.Animator.SetTrigger("Attack Normal");
-        f.Frames(64, 1.0 / 64);
+        f.Frames(64, TestFrames.FrameSeconds);
         // 64 frames a second: the hit falls in the frame that passes 0.35 s, the tail in the one that reaches 0.6 s.
         Assert.Equal(new[] { "OnAttack@0.359", "OnAttackTail@0.609" }, f.Relay.Log);
         Assert.Equal(new[] { "exit Idle", "enter Attack", "exit Attack", "enter Idle" }, f.Hooks);
@@ -204,22 +204,14 @@ public class AnimatorTests
     public void Parameters_can_be_set_by_id_and_unknown_ones_are_reported_not_thrown()
     {
         var f = new Fighter();
-        var logged = new List<string>();
-        Engine.Log.Sink = (_, m) => logged.Add(m);
-        try
-        {
-            var id = Animator.StringToHash("Attack Hit Count");
-            Assert.Equal(id, Animator.StringToHash("Attack Hit Count"));
-            f.Animator.SetInteger(id, 2);
-            Assert.Equal(2, f.Animator.GetInteger("Attack Hit Count"));
-            f.Animator.SetBool("OnGround", true);
-            f.Animator.Play("Nowhere");
-            Assert.Equal(2, logged.Count);
-            Assert.Equal("Idle", f.Animator.CurrentStateName);
-        }
-        finally
-        {
-            Engine.Log.Sink = null;
-        }
+        var log = new LogRecorder(f.Loop);
+        var id = Animator.StringToHash("Attack Hit Count");
+        Assert.Equal(id, Animator.StringToHash("Attack Hit Count"));
+        f.Animator.SetInteger(id, 2);
+        Assert.Equal(2, f.Animator.GetInteger("Attack Hit Count"));
+        f.Animator.SetBool("OnGround", true);
+        f.Animator.Play("Nowhere");
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal("Idle", f.Animator.CurrentStateName);
     }
 }

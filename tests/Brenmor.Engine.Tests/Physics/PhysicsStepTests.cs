@@ -165,11 +165,11 @@ public class PhysicsStepTests
         var b = new SceneObject("b").AddComponent<Rigidbody>();
         b.Friction = 3f;
         b.Velocity = new Vector3(1f, 0f, 0f);
-        loop.Frame(TimeSpan.FromSeconds(0.02)); // lands: grounded from now on
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TestFrames.Step); // lands: grounded from now on
+        loop.Frame(TestFrames.Step);
         Assert.Equal(1f - 0.06f, b.Velocity.X, 5);
         b.AddForce(Vector3.Zero);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TestFrames.Step);
         Assert.Equal(1f - 0.06f, b.Velocity.X, 5);
         loop.Frames(30, 0.02);
         Assert.Equal(0f, b.Velocity.X);
@@ -182,10 +182,10 @@ public class PhysicsStepTests
         var b = new SceneObject("b").AddComponent<Rigidbody>();
         b.IsKinematic = true;
         b.Transform.Position = new Vector3(2f, 1f, 0f);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TestFrames.Step);
         Assert.Equal(new Vector3(2f, 1f, 0f), b.Position);
         b.MovePosition(new Vector3(4f, 1f, 0f));
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TestFrames.Step);
         Assert.Equal(new Vector3(4f, 1f, 0f), b.Transform.Position);
         Assert.Equal(new Vector3(2f, 1f, 0f), b.PreviousPosition);
     }

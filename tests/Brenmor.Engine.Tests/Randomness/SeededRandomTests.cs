@@ -1,4 +1,5 @@
 using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Scenes;
 
 namespace Brenmor.Engine.Tests.Randomness;
 
@@ -52,19 +53,14 @@ public class SeededRandomTests
     }
 
     [Fact]
-    public void The_shared_generator_can_be_reseeded()
+    public void The_shared_generator_is_the_current_loops_so_two_games_with_one_seed_draw_alike()
     {
-        var before = SharedRandom.Instance;
-        try
-        {
-            SharedRandom.Seed(5);
-            var a = SharedRandom.Instance.Value();
-            SharedRandom.Seed(5);
-            Assert.Equal(a, SharedRandom.Instance.Value());
-        }
-        finally
-        {
-            SharedRandom.Instance = before;
-        }
+        var a = new EngineLoop(new SeededRandom(5));
+        var b = new EngineLoop(new SeededRandom(5));
+        a.MakeCurrent();
+        var first = SharedRandom.Instance.Value();
+        b.MakeCurrent();
+        Assert.Same(b.Random, SharedRandom.Instance);
+        Assert.Equal(first, SharedRandom.Instance.Value());
     }
 }

@@ -14,7 +14,7 @@ public class RoutineTests
     public RoutineTests()
     {
         _owner = new SceneObject("owner").AddComponent(new Probe());
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         _journal.Clear();
     }
 
@@ -97,7 +97,7 @@ public class RoutineTests
         gate = true;
         _loop.Run(3);
         gate = false;
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(["step 0 @1", "step 1 @5", "step 2 @8", "step 3 @8"], Steps());
     }
 
@@ -123,7 +123,7 @@ public class RoutineTests
         var other = _owner.StartRoutine(IESteps(new WaitForSeconds(0.1f)));
         var outer = _owner.StartRoutine(IEOuter(other));
         Assert.Equal(["step 0 @1", "outer begins", "inner begins"], _journal);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal("outer after inner", _journal.Last());
         Assert.False(outer.IsDone);
         _loop.Run(4);
@@ -139,7 +139,7 @@ public class RoutineTests
         var ofChild = child.StartRoutine(IESteps(null, null, null));
         var ofOwner = _owner.StartRoutine(IESteps(null, null, null, null, null));
         _owner.Enabled = false;
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.False(ofOwner.IsDone);
         Assert.Equal(2, Steps().Count(s => s.StartsWith("step 1")));
 
@@ -153,7 +153,7 @@ public class RoutineTests
 
         var again = _owner.StartRoutine(IESteps(null, null));
         SceneObject.Destroy(_owner.SceneObject);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.True(again.IsDone);
         Assert.Throws<InvalidOperationException>(() => _owner.StartRoutine(IESteps()));
     }
@@ -194,11 +194,11 @@ public class RoutineTests
         Assert.True(a.IsDone);
         var b = other.StartRoutine(IESteps(null, null));
         Component.Destroy(other);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.True(b.IsDone);
         Assert.True(kept.IsDone);
         var c = _owner.StartRoutine(IESteps(null, null));
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.False(c.IsDone);
     }
 }

@@ -6,6 +6,7 @@ using Brenmor.Engine.Time;
 
 namespace Brenmor.Engine.Tests.Scenes;
 
+[Collection(ProcessLog.Name)]
 public class FrameLoopTests
 {
     private readonly EngineLoop _loop = new();
@@ -30,13 +31,13 @@ public class FrameLoopTests
         var journal = new List<string>();
         foreach (var phase in Enum.GetValues<FramePhase>()) _loop.AddSystem(phase, () => journal.Add(phase.ToString()));
         var p = new SceneObject("p").AddComponent(new Ordered { Journal = journal });
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         p.StartRoutine(p.IEFrames());
         var doomed = new SceneObject("doomed").AddComponent(new Probe { Journal = journal, Label = "doomed" });
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         journal.Clear();
         SceneObject.Destroy(doomed.SceneObject);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(
         [
             "Input", "FixedUpdate", "doomed.FixedUpdate", "PhysicsStep", "Update", "doomed.Update", "routine", "Animation",
@@ -115,7 +116,7 @@ public class FrameLoopTests
         Assert.Same(_loop, EngineLoop.Current);
         var second = new EngineLoop();
         Assert.Same(second, EngineLoop.Current);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Same(_loop, EngineLoop.Current);
         var p = new SceneObject("p").AddComponent<Probe>();
         Assert.Same(_loop.ActiveScene, p.SceneObject.Scene);
@@ -131,16 +132,16 @@ public class FrameLoopTests
         var journal = new List<string>();
         var objects = Enumerable.Range(0, 200).Select(i => new SceneObject("o" + i)).ToList();
         foreach (var o in objects) o.AddComponent(new Probe { Journal = journal, Label = o.Name });
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         foreach (var o in objects.Where((_, i) => i % 4 != 0)) SceneObject.Destroy(o);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(50, _loop.ComponentCount);
         journal.Clear();
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(objects.Where((_, i) => i % 4 == 0).Select(o => o.Name + ".Update"), journal.Where(c => c.EndsWith(".Update")));
         new SceneObject("new").AddComponent(new Probe { Journal = journal, Label = "new" });
         journal.Clear();
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal("new.Update", journal.Last(c => c.EndsWith(".Update")));
     }
 }
@@ -161,26 +162,51 @@ public class FrameLoopFailureTests
     [Fact]
     public void A_throwing_component_is_logged_and_the_rest_of_the_frame_still_runs()
     {
-        var logged = new List<string>();
-        Log.Sink = (_, m) => logged.Add(m);
-        try
+        var loop = new EngineLoop();
+        var log = new LogRecorder(loop);
+        new SceneObject("bad").AddComponent<Throws>();
+        var good = new SceneObject("good").AddComponent<Counts>();
+        var doomed = new SceneObject("doomed");
+        var endOfFrame = 0;
+        loop.AddSystem(FramePhase.EndOfFrame, () => endOfFrame++);
+        SceneObject.Destroy(doomed);
+        loop.Frame(TestFrames.Step);
+        Assert.Equal(1, good.Updates);
+        Assert.False(doomed.IsAlive);
+        Assert.Equal(1, endOfFrame);
+        Assert.Contains(log.Errors, m => m.Contains("boom") && m.Contains("'bad'"));
+        Assert.Throws<UnexpectedLogErrorException>(log.ThrowIfUnexpectedErrors);
+    }
+
+    [Fact]
+    public void Each_loop_logs_to_its_own_sink_and_code_outside_any_loop_to_the_process_wide_one()
+    {
+        var a = new LogRecorder(new EngineLoop());
+        var b = new LogRecorder(new EngineLoop());
+        a.Loop.MakeCurrent();
+        Log.Info("from a");
+        b.Loop.MakeCurrent();
+        Log.Warning("from b");
+        Assert.Equal([new LogLine(LogLevel.Info, "from a")], a.Lines);
+        Assert.Equal([new LogLine(LogLevel.Warning, "from b")], b.Lines);
+
+        var outside = new List<string>();
+        var worker = new Thread(() =>
         {
-            var loop = new EngineLoop();
-            new SceneObject("bad").AddComponent<Throws>();
-            var good = new SceneObject("good").AddComponent<Counts>();
-            var doomed = new SceneObject("doomed");
-            var endOfFrame = 0;
-            loop.AddSystem(FramePhase.EndOfFrame, () => endOfFrame++);
-            SceneObject.Destroy(doomed);
-            loop.Frame(Frames.Step);
-            Assert.Equal(1, good.Updates);
-            Assert.False(doomed.IsAlive);
-            Assert.Equal(1, endOfFrame);
-            Assert.Contains(logged, m => m.Contains("boom") && m.Contains("'bad'"));
-        }
-        finally
-        {
-            Log.Sink = null;
-        }
+            var before = Log.Sink;
+            Log.Sink = (_, m) => outside.Add(m);
+            try
+            {
+                Log.Error("from a thread with no loop");
+            }
+            finally
+            {
+                Log.Sink = before;
+            }
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Contains("from a thread with no loop", outside);
+        Assert.Single(b.Lines);
     }
 }

@@ -13,20 +13,20 @@ public class LifecycleTests
         var o = new SceneObject("probe");
         var p = o.AddComponent<Probe>();
         Assert.Equal(["Awake", "OnEnable"], p.Take());
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         // Started before this frame's physics step, so its first step comes in the same frame.
         Assert.Equal(["Start", "FixedUpdate", "Update", "LateUpdate"], p.Take());
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(["FixedUpdate", "Update", "LateUpdate"], p.Take());
 
         SceneObject.Destroy(o);
         Assert.True(o.IsAlive);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.False(o.IsAlive);
         Assert.False(o);
         Assert.False(p);
         Assert.Equal(["FixedUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy"], p.Take());
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Empty(p.Take());
     }
 
@@ -40,13 +40,13 @@ public class LifecycleTests
         child.AddComponent(new Probe { Journal = journal, Label = "child" });
         Assert.False(child.ActiveInHierarchy);
         Assert.True(child.ActiveSelf);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Empty(journal);
 
         parent.SetActive(true);
         Assert.Equal(["child.Awake", "child.OnEnable"], journal);
         journal.Clear();
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(["child.Start", "child.FixedUpdate", "child.Update", "child.LateUpdate"], journal);
 
         journal.Clear();
@@ -56,7 +56,7 @@ public class LifecycleTests
         child.SetActive(false);
         parent.SetActive(true);
         Assert.Empty(journal); // the child itself is still off
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Empty(journal);
         child.SetActive(true);
         Assert.Equal(["child.OnEnable"], journal);
@@ -77,7 +77,7 @@ public class LifecycleTests
 
         p.Enabled = true;
         Assert.Equal(["OnEnable"], p.Take());
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(["Start", "Update", "LateUpdate"], p.Take().Where(c => c != "FixedUpdate"));
         p.Enabled = false;
         Assert.Equal(["OnDisable"], p.Take());
@@ -96,11 +96,11 @@ public class LifecycleTests
             self.OnUpdate = null;
             self.SceneObject.AddComponent(new Probe { Journal = journal, Label = "late" });
         };
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(["first.Awake", "first.OnEnable", "first.Start", "first.Update", "late.Awake", "late.OnEnable", "first.LateUpdate"],
             journal.Where(c => !c.EndsWith("FixedUpdate")));
         journal.Clear();
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(["late.Start", "first.Update", "late.Update", "first.LateUpdate", "late.LateUpdate"],
             journal.Where(c => !c.EndsWith("FixedUpdate")));
     }
@@ -116,12 +116,12 @@ public class LifecycleTests
         asleep.SetActive(false);
         asleep.AddComponent(new Probe { Journal = journal, Label = "asleep" });
         child.AddComponent(new Probe { Journal = journal, Label = "child" });
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         journal.Clear();
 
         SceneObject.Destroy(parent);
         SceneObject.Destroy(parent);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.False(child.IsAlive);
         Assert.False(asleep.IsAlive);
         Assert.Empty(_loop.ActiveScene.Roots);
@@ -146,7 +146,7 @@ public class LifecycleTests
         var p = o.AddComponent<AddsOnTheWayOut>();
         p.Take();
         SceneObject.Destroy(o);
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Equal(["OnDisable", "added.Awake", "added.OnEnable", "added.OnDisable", "OnDestroy", "added.OnDestroy"],
             p.Take().Where(c => !c.EndsWith("Update") && c != "Start"));
         Assert.Equal(0, _loop.ComponentCount);
@@ -159,7 +159,7 @@ public class LifecycleTests
         var p = o.AddComponent<Probe>();
         Component.Destroy(p);
         Assert.Same(p, o.GetComponent<Probe>());
-        _loop.Frame(Frames.Step);
+        _loop.Frame(TestFrames.Step);
         Assert.Null(o.GetComponent<Probe>());
         Assert.True(o.IsAlive);
         Assert.False(p.IsAlive);

@@ -4,13 +4,11 @@ using Brenmor.Engine.Tests.Support;
 
 namespace Brenmor.Engine.Tests.Scenes;
 
-public sealed partial class RepeatedFaultTests : IDisposable
+public sealed partial class RepeatedFaultTests
 {
     private readonly List<(LogLevel Level, string Message)> _log = new();
 
-    public RepeatedFaultTests() => Log.Sink = (level, m) => _log.Add((level, m));
-
-    public void Dispose() => Log.Sink = null;
+    private void Record(LogLevel level, string message) => _log.Add((level, message));
 
     private sealed class BreaksEveryStep : Component
     {
@@ -36,7 +34,7 @@ public sealed partial class RepeatedFaultTests : IDisposable
     [Fact]
     public void A_fault_at_every_step_is_logged_once_in_full_then_counted_once_a_minute()
     {
-        var loop = new EngineLoop();
+        var loop = new EngineLoop { LogSink = Record };
         new SceneObject("first").AddComponent<BreaksEveryStep>();
         new SceneObject("second").AddComponent<BreaksEveryStep>();
 
@@ -57,7 +55,7 @@ public sealed partial class RepeatedFaultTests : IDisposable
     [Fact]
     public void Faults_that_differ_in_component_exception_type_or_message_are_each_logged_in_full()
     {
-        var loop = new EngineLoop();
+        var loop = new EngineLoop { LogSink = Record };
         new SceneObject("a").AddComponent<BreaksEveryStep>();
         new SceneObject("b").AddComponent<BreaksEveryStep>().Message = "bang";
         new SceneObject("c").AddComponent<BreaksEveryFrame>();
@@ -72,7 +70,7 @@ public sealed partial class RepeatedFaultTests : IDisposable
     [Fact]
     public void Messages_that_change_every_time_share_one_count_once_the_table_is_full()
     {
-        var loop = new EngineLoop();
+        var loop = new EngineLoop { LogSink = Record };
         var n = 0;
         new SceneObject("counter").AddComponent<BreaksEveryFrame>().Fault = () => new InvalidOperationException($"index {n++}");
 

@@ -5,6 +5,7 @@ using Brenmor.Engine.Time;
 
 namespace Brenmor.Engine.Tests.Storage;
 
+[Collection(ProcessLog.Name)]
 public sealed class DamagedPreferenceFileTests : FolderTests
 {
     private const string Good = """{"version":1,"ints":{"n":7},"floats":{},"strings":{"datagame":"{}"}}""";
@@ -66,27 +67,19 @@ public sealed class DamagedPreferenceFileTests : FolderTests
     {
         File.WriteAllBytes(Main, bytes);
         File.WriteAllText(Backup, Good);
-        var warnings = new List<string>();
-        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
-        try
-        {
-            using var s = new PreferenceStore(Folder.Path, _clock);
-            Assert.Equal(FileLoadOutcome.RestoredFromBackup, s.LoadOutcome);
-            Assert.Equal(7, s.GetInt("n"));
-            Assert.Equal("{}", s.GetString("datagame"));
-            Assert.True(File.Exists(Main + SafeFile.CorruptSuffix + Stamp), name);
-            Assert.Equal([s.LoadReport], warnings);
-            Assert.Contains("loaded prefs.json.bak", s.LoadReport);
+        var log = LogRecorder.OnThisThread();
+        using var s = new PreferenceStore(Folder.Path, _clock);
+        Assert.Equal(FileLoadOutcome.RestoredFromBackup, s.LoadOutcome);
+        Assert.Equal(7, s.GetInt("n"));
+        Assert.Equal("{}", s.GetString("datagame"));
+        Assert.True(File.Exists(Main + SafeFile.CorruptSuffix + Stamp), name);
+        Assert.Equal([s.LoadReport], log.Warnings);
+        Assert.Contains("loaded prefs.json.bak", s.LoadReport);
 
-            // Saving after the fallback keeps the backup we opened from.
-            s.SetInt("n", 8);
-            s.Save();
-            Assert.Equal(Good, File.ReadAllText(Backup));
-        }
-        finally
-        {
-            Log.Sink = null;
-        }
+        // Saving after the fallback keeps the backup we opened from.
+        s.SetInt("n", 8);
+        s.Save();
+        Assert.Equal(Good, File.ReadAllText(Backup));
     }
 
     [Fact]
@@ -159,14 +152,13 @@ public sealed class DamagedPreferenceFileTests : FolderTests
     {
         PutInPlaceOfTheFile(kind);
         if (backup) File.WriteAllText(Backup, Good);
-        var warnings = new List<string>();
-        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
-        try
         {
-            // On a worker, so a read that blocks fails the test instead of hanging it.
-            var opening = Task.Run(() => new PreferenceStore(Folder.Path, _clock));
+            // On a worker, so a read that blocks fails the test instead of hanging it; its log is recorded there.
+            var opening = Task.Run(() => (Log: LogRecorder.OnThisThread(), Store: new PreferenceStore(Folder.Path, _clock)));
             Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(30))));
-            using var s = await opening;
+            var (log, store) = await opening;
+            using var s = store;
+            var warnings = log.Warnings;
 
             Assert.Equal(backup ? FileLoadOutcome.RestoredFromBackup : FileLoadOutcome.Damaged, s.LoadOutcome);
             Assert.Equal(backup ? 7 : 0, s.GetInt("n"));
@@ -181,10 +173,6 @@ public sealed class DamagedPreferenceFileTests : FolderTests
             Assert.Equal(backup ? Good : null, File.Exists(Backup) ? File.ReadAllText(Backup) : null);
             using var again = new PreferenceStore(Folder.Path, _clock);
             Assert.Equal((FileLoadOutcome.Loaded, 8), (again.LoadOutcome, again.GetInt("n")));
-        }
-        finally
-        {
-            Log.Sink = null;
         }
     }
 

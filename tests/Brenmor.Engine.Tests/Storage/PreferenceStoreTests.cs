@@ -106,7 +106,7 @@ public sealed class PreferenceStoreTests : FolderTests
         var writer = o.AddComponent<SetsInUpdate>();
         writer.Store = s;
         writer.Keeper = s;
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TestFrames.Step);
         Assert.False(s.IsDirty);
         Assert.Equal(1, new PreferenceStore(Folder.Path, _clock).GetInt("frame"));
 
@@ -114,18 +114,18 @@ public sealed class PreferenceStoreTests : FolderTests
         var written = File.GetLastWriteTimeUtc(path);
         File.SetLastWriteTimeUtc(path, written.AddDays(-1));
         s.SetInt("frame", 1); // the same value is no change
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TestFrames.Step);
         Assert.Equal(written.AddDays(-1), File.GetLastWriteTimeUtc(path));
         Assert.False(File.Exists(path + SafeFile.BackupSuffix));
 
         // Destroys run late in the frame; what OnDestroy writes still lands in that frame.
         SceneObject.Destroy(o);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TestFrames.Step);
         Assert.Equal("gone", new PreferenceStore(Folder.Path, _clock).GetString("writer"));
 
         s.Detach();
         s.SetInt("frame", 2);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TestFrames.Step);
         Assert.True(s.IsDirty);
         s.Dispose();
         Assert.Equal(2, new PreferenceStore(Folder.Path, _clock).GetInt("frame"));
@@ -158,28 +158,20 @@ public sealed class PreferenceStoreTests : FolderTests
     [Fact]
     public void A_failed_write_is_logged_once_and_stays_pending_until_it_succeeds()
     {
-        var logged = new List<string>();
-        Log.Sink = (level, m) => { if (level == LogLevel.Error) logged.Add(m); };
-        try
-        {
-            using var s = Open();
-            s.SetInt("n", 1);
-            Directory.CreateDirectory(s.FilePath + SafeFile.TempSuffix); // the temp file cannot be created
-            s.Save();
-            s.Save();
-            Assert.True(s.IsDirty);
-            Assert.NotNull(s.LastSaveError);
-            Assert.Single(logged);
-            Directory.Delete(s.FilePath + SafeFile.TempSuffix);
-            s.Save();
-            Assert.False(s.IsDirty);
-            Assert.Null(s.LastSaveError);
-            Assert.Equal(1, Open().GetInt("n"));
-        }
-        finally
-        {
-            Log.Sink = null;
-        }
+        var log = LogRecorder.OnThisThread();
+        using var s = Open();
+        s.SetInt("n", 1);
+        Directory.CreateDirectory(s.FilePath + SafeFile.TempSuffix); // the temp file cannot be created
+        s.Save();
+        s.Save();
+        Assert.True(s.IsDirty);
+        Assert.NotNull(s.LastSaveError);
+        Assert.Single(log.Errors);
+        Directory.Delete(s.FilePath + SafeFile.TempSuffix);
+        s.Save();
+        Assert.False(s.IsDirty);
+        Assert.Null(s.LastSaveError);
+        Assert.Equal(1, Open().GetInt("n"));
     }
 
     [Fact]

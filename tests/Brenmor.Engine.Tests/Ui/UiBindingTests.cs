@@ -3,6 +3,7 @@ using Brenmor.Engine.Ui;
 
 namespace Brenmor.Engine.Tests.Ui;
 
+[Collection(ProcessLog.Name)]
 public sealed class UiBindingTests
 {
     private static readonly Color4 Enough = Color4.White;
@@ -68,7 +69,7 @@ public sealed class UiBindingTests
     public void A_binding_that_throws_is_logged_and_the_frame_goes_on()
     {
         var errors = new List<string>();
-        Log.Sink = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
+        _ui.Loop.LogSink = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
         try
         {
             var label = _ui.Screen.Add(Widgets.Label("Broken", "", 40));
@@ -83,7 +84,7 @@ public sealed class UiBindingTests
         }
         finally
         {
-            Log.Sink = null;
+            _ui.Loop.LogSink = null;
         }
     }
 }

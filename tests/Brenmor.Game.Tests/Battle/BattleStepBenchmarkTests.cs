@@ -17,9 +17,10 @@ public class BattleStepBenchmarkTests
             // After the warm-up both sides are in reach of each other and trading hits.
             Assert.Contains(world.OwnEntities, e => e.CurrentHealth < e.Stats.InitiationHealthPoint);
             Assert.Contains(world.EnemyEntities, e => e.CurrentHealth < e.Stats.InitiationHealthPoint);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 200; i++) bench.Step();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var allocated = Allocations.By(() =>
+            {
+                for (var i = 0; i < 200; i++) bench.Step();
+            });
             Assert.True(allocated == 0, $"{allocated} bytes in 200 steps");
         }
         finally

@@ -1,4 +1,5 @@
 using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Scenes;
 using Core.Behaviour;
 using static Core.Behaviour.Node;
 
@@ -126,7 +127,7 @@ public class BehaviourTreeTests
     [Fact]
     public void A_random_selector_reshuffles_its_own_children_after_every_reset()
     {
-        SharedRandom.Seed(7);
+        _ = new EngineLoop(new SeededRandom(7));
         var r = new RandomSelector("r");
         for (var i = 0; i < 8; i++) r.AddChild(Act(i.ToString()));
         var orders = new HashSet<string>();

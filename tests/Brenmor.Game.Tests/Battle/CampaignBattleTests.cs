@@ -106,4 +106,14 @@ public sealed class CampaignBattleTests
         Assert.All(runs, r => Assert.Equal(runs[0].DecidedHash, r.DecidedHash));
         Assert.All(runs, r => Assert.Equal(runs[0].Data.CoinCollectOnBattle, r.Data.CoinCollectOnBattle));
     }
+
+    [Fact]
+    public async Task Two_games_played_at_once_on_two_threads_end_as_the_same_game_played_alone()
+    {
+        var alone = new BattleHarness(battle: 1, callUnits: true).Play(64);
+        var together = await Task.WhenAll(Enumerable.Range(0, 2)
+            .Select(_ => Task.Factory.StartNew(() => new BattleHarness(battle: 1, callUnits: true).Play(64), TaskCreationOptions.LongRunning)));
+        Assert.All(together, b => Assert.Equal(alone.DecidedHash, b.DecidedHash));
+        Assert.All(together, b => Assert.Equal(alone.Data.CoinCollectOnBattle, b.Data.CoinCollectOnBattle));
+    }
 }

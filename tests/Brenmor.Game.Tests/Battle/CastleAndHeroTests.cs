@@ -26,7 +26,8 @@ public sealed class CastleAndHeroTests
     public void Two_castle_hits_within_a_tenth_of_a_second_play_one_hit_sound()
     {
         var w = new FighterWorld();
-        var sound = SoundManager.Instance = new CountingSound();
+        var sound = new CountingSound();
+        SoundManager.Use(w.Harness.Loop, sound);
         var castle = w.Game.EnemyCastle;
         castle.ApplyDamage(1f, null);
         w.Ticks(2);
@@ -34,8 +35,7 @@ public sealed class CastleAndHeroTests
         Assert.Equal(1, ((CountingSound)sound).Count(castle._castleHitSound));
         w.Ticks(5);
         castle.ApplyDamage(1f, null);
-        Assert.Equal(2, ((CountingSound)sound).Count(castle._castleHitSound));
-        SoundManager.Instance = new SoundManager();
+        Assert.Equal(2, sound.Count(castle._castleHitSound));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class FactoryTests
         };
     }
 
-    private void Frame() => _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+    private void Frame() => _loop.Frame(TestFrames.Frame);
 
     [Fact]
     public void The_first_projectile_of_a_template_makes_only_that_template_s_pool()

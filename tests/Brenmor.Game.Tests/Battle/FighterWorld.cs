@@ -2,7 +2,6 @@ extern alias game;
 
 using System.Numerics;
 using Brenmor.DataConfigGame;
-using Brenmor.Tests.Config;
 using Brenmor.Unit;
 using World = game::Brenmor.Game;
 
@@ -11,14 +10,11 @@ namespace Brenmor.Tests.Battle;
 /// <summary>The real scene with the shipped fighters, a battle under way and no mode spawning anything.</summary>
 internal sealed class FighterWorld
 {
-    public const double Step = 0.02;
+    public const double Step = TestFrames.StepSeconds;
 
     public FighterWorld(BattleType type = BattleType.Default, int battle = 1)
     {
         Harness = new GameHarness(seed: 5);
-        var holder = Harness.Scene.References.ScriptTableObjectReferenceInstance;
-        // The scene may load the content itself; give it the shipped content only when it has none.
-        if (holder.Content is null) holder.Fill(ShippedContent.Loaded);
         Harness.Step(2, Step);
         Data.SetCurrentBattle(DataType.Default, battle);
         Data.BattleType = type;

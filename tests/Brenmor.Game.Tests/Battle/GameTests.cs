@@ -2,7 +2,6 @@ extern alias game;
 
 using System.Numerics;
 using Brenmor.DataConfigGame;
-using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.Unit;
 
@@ -11,15 +10,8 @@ namespace Brenmor.Tests.Battle;
 public class GameTests : IDisposable
 {
     private readonly TestWorld _w = new();
-    private readonly List<string> _warnings = new();
 
-    public GameTests() => Log.Sink = (level, message) => { if (level == LogLevel.Warning) _warnings.Add(message); };
-
-    public void Dispose()
-    {
-        Log.Sink = null;
-        _w.Dispose();
-    }
+    public void Dispose() => _w.Dispose();
 
     private (Counter own, Counter enemy, Counter other) AddCounters()
     {
@@ -97,7 +89,7 @@ public class GameTests : IDisposable
         _w.Game.BackToHome(false);
         _w.Game.InstantiateEnemy(_w.Units, UnitOrder.Small);
         Assert.Equal(0, _w.Game.GetTotalEnemyInScenario);
-        Assert.Equal(5, _warnings.Count);
+        Assert.Equal(5, _w.Log.Warnings.Count);
         Assert.Null(_w.Game.CurrentBattleControl);
     }
 

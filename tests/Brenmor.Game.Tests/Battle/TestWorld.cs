@@ -67,10 +67,14 @@ internal sealed class Counter : GameBehavior
     public override void Recycle() => Recycled++;
 }
 
-/// <summary>A headless battle world on a lane from x = -7.5 (own castle) to 7.5 (enemy castle).</summary>
+/// <summary>
+/// A headless battle world on a lane from x = -7.5 (own castle) to 7.5 (enemy castle). It records the world's log,
+/// and a frame that logs an error the test did not expect fails.
+/// </summary>
 internal sealed class TestWorld : IDisposable
 {
-    public readonly EngineLoop Loop = new();
+    public readonly EngineLoop Loop;
+    public readonly LogRecorder Log;
     public readonly World Game;
     public readonly DataManager Data;
     public readonly ScriptTableObjectReference Config;
@@ -80,9 +84,12 @@ internal sealed class TestWorld : IDisposable
 
     public TestWorld(int seed = 1)
     {
-        SharedRandom.Seed(seed);
+        Loop = new EngineLoop(new SeededRandom(seed));
+        Log = new LogRecorder(Loop);
         var root = new SceneObject("Scene References");
         var refs = root.AddComponent<SceneReferences>();
+        // The locator only: its start-up sequence needs the whole scene.
+        refs.Enabled = false;
         Data = new SceneObject("Data Manager").AddComponent<DataManager>();
         Data.UseServices(new GameServices(new InMemoryPreferenceStore(), new ManualClock(), new SeededRandom(seed)));
         Data._dataStructure = new ChannelAssets().CreateDataStructure();
@@ -129,7 +136,11 @@ internal sealed class TestWorld : IDisposable
         Frame();
     }
 
-    public void Frame(double seconds = 1 / 64.0) => Loop.Frame(TimeSpan.FromSeconds(seconds));
+    public void Frame(double seconds = TestFrames.FrameSeconds)
+    {
+        Loop.Frame(TimeSpan.FromSeconds(seconds));
+        Log.ThrowIfUnexpectedErrors();
+    }
 
     /// <summary>A living fighter of a side at a place, in its side's list and collection.</summary>
     public Entity Spawn(TypeEntity side, float x, float z = 0f, float health = 10f)

@@ -86,7 +86,7 @@ public class ShippedContentTests
         Assert.Same(holder, ScriptTableObjectReference.Instance);
         Assert.Equal(content.EvolveCostAndRewards[1].Cost * 1.05f, Brenmor.Balancing.CoinEvolve(2, 1));
         SceneObject.Destroy(holderObject);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TestFrames.Step);
         Assert.Null(ScriptTableObjectReference.Instance);
     }
 }

@@ -4,13 +4,18 @@ using Brenmor.InAppAdvertising;
 
 namespace Brenmor.Tests.Monetization;
 
-/// <summary>A fresh loop, manual clock, in-memory store and recording services, with the scheduler made first.</summary>
+/// <summary>
+/// A fresh game of its own: loop, manual clock, in-memory store and recording services, with the scheduler made
+/// first. It records the game's log, and a frame that logs an error the test did not expect fails.
+/// </summary>
 internal class AdsFixture : IDisposable
 {
-    public const double Frame = 1.0 / 64.0;
+    public const double Frame = TestFrames.FrameSeconds;
 
     public readonly ManualClock Clock = new(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
     public readonly EngineLoop Loop = new();
+    public readonly LogRecorder Log;
+    public readonly MonetizationServices Services;
     public readonly MemoryPreferences Prefs = new();
     public readonly RecordingAnalytics Analytics = new();
     public readonly RecordingAttribution Attribution = new();
@@ -20,15 +25,16 @@ internal class AdsFixture : IDisposable
 
     public AdsFixture(bool withDispatcher = true)
     {
-        MonetizationStatics.ResetAll();
-        MonetizationServices.Realtime = Clock;
-        MonetizationServices.Clock = Clock;
-        MonetizationServices.Preferences = Prefs;
-        MonetizationServices.Analytics = Analytics;
-        MonetizationServices.Attribution = Attribution;
-        MonetizationServices.CrashReports = Crashes;
-        MonetizationServices.Toast = Toast;
-        MonetizationServices.Internet = Internet;
+        Log = new LogRecorder(Loop);
+        Services = MonetizationServices.Of(Loop);
+        Services.Realtime = Clock;
+        Services.Clock = Clock;
+        Services.Preferences = Prefs;
+        Services.Analytics = Analytics;
+        Services.Attribution = Attribution;
+        Services.CrashReports = Crashes;
+        Services.Toast = Toast;
+        Services.Internet = Internet;
         Loop.MakeCurrent();
         if (withDispatcher) MainThreadDispatcher.Initialization();
         else MainThreadDispatcher.MarkMainThread();
@@ -39,6 +45,7 @@ internal class AdsFixture : IDisposable
     {
         Clock.AdvanceSeconds(seconds);
         Loop.Frame(TimeSpan.FromSeconds(seconds));
+        Log.ThrowIfUnexpectedErrors();
     }
 
     /// <summary>Runs frames until the given real seconds have passed.</summary>
@@ -48,9 +55,5 @@ internal class AdsFixture : IDisposable
         for (var i = 0; i < frames; i++) Step(frame);
     }
 
-    public virtual void Dispose()
-    {
-        Loop.Shutdown();
-        MonetizationStatics.ResetAll();
-    }
+    public virtual void Dispose() => Loop.Shutdown();
 }

@@ -41,8 +41,8 @@ public class ConsentGateTests
 
         public Setup()
         {
-            MonetizationServices.Consent = Sdk;
-            MonetizationServices.Mediation = Mediation;
+            Services.Consent = Sdk;
+            Services.Mediation = Mediation;
         }
     }
 

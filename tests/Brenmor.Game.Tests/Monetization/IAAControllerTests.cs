@@ -17,6 +17,48 @@ public class IAAControllerTests
         public void HookCallback(Action callback) => Hook = callback;
     }
 
+    private sealed class ThrowingPolicy : BaseInAppAdvertisingConfig
+    {
+        public override bool IsEnableAds() => throw new InvalidOperationException("policy down");
+        public override bool IsInitializationBanner() => true;
+        public override bool EnableCrashReportDebug() => false;
+        public override float InterstitialAdsIntervalTime() => 20f;
+        public override float GetTimeRequestInternet() => 15f;
+        public override bool IsCanShowBanner() => throw new InvalidOperationException("policy down");
+    }
+
+    private sealed class Unit : Brenmor.InAppAdvertising.Internal.FullScreenAdUnit
+    {
+        public override void LoadAds() { }
+    }
+
+    [Fact]
+    public void A_policy_that_throws_counts_as_on_and_its_fault_is_logged_not_swallowed()
+    {
+        using var f = new AdsFixture();
+        var (controller, n) = FakeNetwork.Facade(Table);
+        controller.baseConfig = new ThrowingPolicy();
+        f.Step();
+        f.Log.ExpectErrors("Advert policy failed");
+        n[0].Ready.Add(AdFormat.Interstitial);
+        IAAController.ShowInterstitialAds(null, "Victory");
+        Assert.Equal(new[] { "Interstitial:Victory" }, n[0].Asked);
+        Assert.True(IAAController.IsCanShowBanner());
+        Assert.Equal(2, f.Log.Errors.Count(e => e.Contains("policy down")));
+    }
+
+    [Fact]
+    public void A_completion_that_throws_is_logged_and_the_advert_cycle_goes_on_without_running_it_twice()
+    {
+        using var f = new AdsFixture();
+        f.Log.ExpectErrors("Advert completion failed");
+        var runs = 0;
+        var unit = new Unit { callbackOnShowAds = () => throw new InvalidOperationException("caller bug " + ++runs) };
+        unit.RunCompletion();
+        unit.RunCompletion();
+        Assert.Contains("caller bug 1", Assert.Single(f.Log.Errors));
+    }
+
     [Fact]
     public void The_table_switches_formats_per_network_and_the_app_open_walk_skips_switched_off_networks()
     {
@@ -118,7 +160,7 @@ public class IAAControllerTests
         var (controller, _) = FakeNetwork.Facade(Table);
         f.Step();
         IAAController.DelayShowAdInterstitial();
-        Assert.Equal(20f, controller.nextTimeShowAds - MonetizationServices.Now, 3);
+        Assert.Equal(20f, controller.nextTimeShowAds - f.Services.Now, 3);
     }
 
     [Fact]
@@ -249,7 +291,7 @@ public class IAAControllerTests
         Assert.Equal("Ready", table.CountdownText());
 
         Brenmor.InAppAdvertising.Internal.IAATableGUI.Log(new string('x', 128));
-        var entry = Assert.Single(Brenmor.InAppAdvertising.Internal.IAATableGUI.logContainer);
+        var entry = Assert.Single(table.logContainer);
         Assert.Equal(120f, table.LogEntryHeight(entry));
     }
 }

@@ -4,8 +4,6 @@ namespace Brenmor.Tests.Monetization;
 
 public class MainThreadDispatcherTests
 {
-    private static readonly List<string> Ran = new();
-
     private static void Faulty() => throw new InvalidOperationException("boom");
 
     internal static void OnWorker(Action action)
@@ -48,6 +46,7 @@ public class MainThreadDispatcherTests
     public void A_throwing_action_is_reported_with_its_name_and_the_drain_goes_on()
     {
         using var f = new AdsFixture();
+        f.Log.ExpectErrors("IAA: Faulty");
         var after = false;
         MainThreadDispatcher.RunOnMainThread(Faulty);
         MainThreadDispatcher.RunOnMainThread(() => after = true);
@@ -55,6 +54,7 @@ public class MainThreadDispatcherTests
         Assert.True(after);
         var report = Assert.Single(f.Crashes.Reports);
         Assert.Equal("IAA: Faulty  Exception: boom", report.Message);
+        Assert.Contains("boom", Assert.Single(f.Log.Errors));
         Assert.Equal(0, MainThreadDispatcher.PendingCount);
     }
 
@@ -95,21 +95,22 @@ public class MainThreadDispatcherTests
     public void Before_the_scheduler_exists_the_main_thread_runs_at_once_but_other_threads_wait_for_the_first_drain()
     {
         using var f = new AdsFixture(withDispatcher: false);
-        Ran.Clear();
-        MainThreadDispatcher.RunOnMainThread(() => Ran.Add("main"));
-        Assert.Equal(new[] { "main" }, Ran);
+        var ran = new List<string>();
+        MainThreadDispatcher.RunOnMainThread(() => ran.Add("main"));
+        Assert.Equal(new[] { "main" }, ran);
 
         int? workerThread = null;
-        OnWorker(() => MainThreadDispatcher.RunOnMainThread(() =>
+        var main = MainThreadDispatcher.Current;
+        OnWorker(() => main.RunOnMainThread(() =>
         {
             workerThread = Environment.CurrentManagedThreadId;
-            Ran.Add("worker");
+            ran.Add("worker");
         }));
-        Assert.Equal(new[] { "main" }, Ran);
+        Assert.Equal(new[] { "main" }, ran);
 
         MainThreadDispatcher.Initialization();
         f.Step();
-        Assert.Equal(new[] { "main", "worker" }, Ran);
+        Assert.Equal(new[] { "main", "worker" }, ran);
         Assert.Equal(Environment.CurrentManagedThreadId, workerThread);
     }
 
@@ -119,7 +120,8 @@ public class MainThreadDispatcherTests
         using var f = new AdsFixture();
         var count = 0;
         var threads = new HashSet<int>();
-        Parallel.For(0, 400, _ => MainThreadDispatcher.RunOnMainThread(() =>
+        var main = MainThreadDispatcher.Current;
+        Parallel.For(0, 400, _ => main.RunOnMainThread(() =>
         {
             count++;
             threads.Add(Environment.CurrentManagedThreadId);
@@ -127,5 +129,22 @@ public class MainThreadDispatcherTests
         f.Step();
         Assert.Equal(400, count);
         Assert.Equal(new[] { Environment.CurrentManagedThreadId }, threads);
+    }
+
+    [Fact]
+    public void Two_games_in_one_process_keep_their_own_queues_and_a_worker_posts_to_the_one_it_captured()
+    {
+        using var a = new AdsFixture();
+        var queueOfA = MainThreadDispatcher.Current;
+        using var b = new AdsFixture();
+        var ran = new List<string>();
+        OnWorker(() => queueOfA.RunOnMainThread(() => ran.Add("a")));
+        MainThreadDispatcher.RunOnMainThread(() => ran.Add("b"));
+        Assert.Equal(1, MainThreadDispatcher.PendingCount);
+
+        b.Step();
+        Assert.Equal(new[] { "b" }, ran);
+        a.Step();
+        Assert.Equal(new[] { "b", "a" }, ran);
     }
 }

@@ -18,7 +18,7 @@ public class MediationNetworkAdapterTests
 
         public Setup()
         {
-            MonetizationServices.Mediation = Sdk;
+            Services.Mediation = Sdk;
             (Controller, var nets) = FakeNetwork.Facade(new[] { 0, 0, 0, 0 }, 1, null, static (host, _) => host.AddComponent<MediationNetworkAdapter>());
             Adapter = nets[0];
             InAppAdvertisingEvent.OnLoadingAds += c => Hub.Add("loading " + c.adFormat);
@@ -151,7 +151,7 @@ public class MediationNetworkAdapterTests
         f.Step();
         Assert.Equal(1, done);
         Assert.False(f.Controller.IsShieldShown);
-        Assert.Equal(20f, f.Controller.nextTimeShowAds - MonetizationServices.Now, 0);
+        Assert.Equal(20f, f.Controller.nextTimeShowAds - f.Services.Now, 0);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class MobileAdsNetworkAdapterTests
 
         public Setup()
         {
-            MonetizationServices.MobileAds = Sdk;
+            Services.MobileAds = Sdk;
             // network 0: mobile ads for everything; network 1: a fake backing it up for app-open adverts.
             (Controller, var nets) = FakeNetwork.Facade<Brenmor.InAppAdvertising.Internal.AdsNetworkManager>(
                 new[] { 0, 1, 0, -99, 0, -99, 0, -99 }, 2, null,
@@ -67,7 +67,7 @@ public class MobileAdsNetworkAdapterTests
         f.Sdk.Drain();
         Assert.Equal(1, done);
         Assert.Equal(1, f.Sdk.Loads(AdFormat.Interstitial));
-        Assert.Equal(20f, f.Controller.nextTimeShowAds - MonetizationServices.Now, 0);
+        Assert.Equal(20f, f.Controller.nextTimeShowAds - f.Services.Now, 0);
         Assert.Contains("display inter Victory_sim_mobile_ads", f.Hub);
         Assert.Equal(new[] { "Interstitial Victory" }, f.Revenue);
     }
@@ -113,7 +113,7 @@ public class MobileAdsNetworkAdapterTests
     public void Banner_requests_carry_the_collapsible_extra_unless_the_language_is_vietnamese(string language, bool collapsible)
     {
         using var f = new Setup();
-        MonetizationServices.SystemLanguage = () => language;
+        f.Services.SystemLanguage = () => language;
         f.Run(2.1);
         var request = Assert.Single(Assert.Single(f.Sdk.Banners).Requests);
         Assert.Equal(collapsible, request.Extras.TryGetValue("collapsible", out var v) && v == "bottom");

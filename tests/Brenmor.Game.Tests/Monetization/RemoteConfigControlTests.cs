@@ -61,36 +61,33 @@ public class RemoteConfigControlTests
     private sealed class Setup : AdsFixture
     {
         public readonly FakeRemote Remote;
-        public readonly List<string> Warnings = new();
+        public IReadOnlyList<string> Warnings => Log.Warnings;
         public RemoteConfigControl Control = null!;
+        public bool FetchDone;
 
         public Setup(FakeRemote? remote = null)
         {
             Remote = remote ?? new FakeRemote();
-            Brenmor.InAppAdvertising.MonetizationServices.RemoteConfig = Remote;
-            Log.Sink = (level, message) => { if (level == LogLevel.Warning) lock (Warnings) Warnings.Add(message); };
+            Services.RemoteConfig = Remote;
         }
 
-        public override void Dispose()
-        {
-            Log.Sink = null;
-            base.Dispose();
-        }
-
-        public void Start(bool activate = true)
+        /// <summary>Starts the client and settles: until the fetch is done, or until the fetch has gone out when not activated.</summary>
+        public void Start(bool activate = true, Func<bool>? settled = null)
         {
             Control = new SceneObject("RemoteConfigControl").AddComponent<RemoteConfigControl>();
+            Control.OnFetchDone += () => FetchDone = true;
             if (activate) Remote.Activation.TrySetResult(true);
-            Settle();
+            Settle(settled ?? (activate ? null : () => Remote.Info.LastFetchStatus == LastFetchStatus.Success));
         }
 
-        /// <summary>Lets the service's worker-thread continuations reach the main thread.</summary>
-        public void Settle()
+        /// <summary>Steps frames until the service's worker-thread answers have reached the main thread and <paramref name="settled"/> holds.</summary>
+        public void Settle(Func<bool>? settled = null)
         {
-            for (var i = 0; i < 20; i++)
+            settled ??= () => FetchDone;
+            for (var i = 0; i < 500 && !settled(); i++)
             {
                 Step();
-                SpinWait.SpinUntil(() => Brenmor.InAppAdvertising.MainThreadDispatcher.PendingCount > 0, 20);
+                SpinWait.SpinUntil(() => Brenmor.InAppAdvertising.MainThreadDispatcher.PendingCount > 0, 10);
             }
             Step();
         }
@@ -155,8 +152,9 @@ public class RemoteConfigControlTests
     public void A_failed_dependency_check_skips_the_cache_for_the_whole_run()
     {
         using var f = new Setup(new FakeRemote { Status = DependencyStatus.UnavailableOther });
+        f.Log.ExpectErrors("Could not resolve all remote config dependencies");
         f.Prefs.SetInt("ads_interval", 99);
-        f.Start();
+        f.Start(settled: () => f.Log.Errors.Count > 0);
         Assert.Equal(20f, RemoteConfigControl.AdsInterval);
         Assert.False(f.Control.IsServiceInitialized);
     }
@@ -170,7 +168,7 @@ public class RemoteConfigControlTests
     {
         using var f = new Setup();
         var control = new SceneObject("RemoteConfigControl").AddComponent<RemoteConfigControl>();
-        RemoteConfigControl.ID_Admob_Bidding = text;
+        control.ID_Admob_Bidding = text;
         control.ParseIdMobileAdsBidding();
         Assert.Equal(ids, control.IdsMobileAdsBidding);
     }
@@ -262,7 +260,6 @@ public class RemoteConfigControlTests
         finally
         {
             h.Loop.Shutdown();
-            Brenmor.InAppAdvertising.MonetizationStatics.ResetAll();
         }
     }
 }

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Scenes;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.AdsNetwork;
 
@@ -23,7 +24,7 @@ public class RevenueReportingTests
     public void Three_impressions_of_0_004_pass_a_threshold_of_0_01_on_the_third_and_reset_the_cache()
     {
         using var f = new Setup();
-        for (var i = 0; i < 3; i++) MediationNetworkAdapterRaise(Impression(0.004), "inter", "Victory");
+        for (var i = 0; i < 3; i++) MediationNetworkAdapterRaise(f.Loop, Impression(0.004), "inter", "Victory");
         f.Step();
         var threshold = Assert.Single(f.Analytics.Named("ad_revenue_with_threshold"));
         Assert.Equal(new[] { "currency", "value" }, threshold.Parameters.Select(p => p.Name));
@@ -43,10 +44,12 @@ public class RevenueReportingTests
     public void The_ad_impression_event_skips_mobile_ads_fills_outside_the_bidding_list(string network, string placement, bool sent)
     {
         using var f = new Setup();
-        var remote = new Brenmor.Engine.Scenes.SceneObject("RemoteConfig").AddComponent<RemoteConfigControl>();
-        RemoteConfigControl.ID_Admob_Bidding = "bid-1|bid-2";
+        // A client with no service behind it says so; only its bidding list matters here.
+        f.Log.ExpectErrors("Could not resolve all remote config dependencies");
+        var remote = new SceneObject("RemoteConfig").AddComponent<RemoteConfigControl>();
+        remote.ID_Admob_Bidding = "bid-1|bid-2";
         remote.ParseIdMobileAdsBidding();
-        MediationNetworkAdapterRaise(Impression(0.001, network, placement), "reward_video", "Air Drop");
+        MediationNetworkAdapterRaise(f.Loop, Impression(0.001, network, placement), "reward_video", "Air Drop");
         f.Step();
         Assert.Single(f.Analytics.Named("paid_ad_impression"));
         Assert.Equal(sent, f.Analytics.Named("ad_impression").Any());
@@ -74,7 +77,7 @@ public class RevenueReportingTests
         using var f = new Setup();
         var threads = Enumerable.Range(0, 2).Select(_ => new Thread(() =>
         {
-            for (var i = 0; i < 1000; i++) MediationNetworkAdapterRaise(Impression(0.001), "inter", "Victory");
+            for (var i = 0; i < 1000; i++) MediationNetworkAdapterRaise(f.Loop, Impression(0.001), "inter", "Victory");
         })).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
@@ -94,7 +97,7 @@ public class RevenueReportingTests
         Assert.Equal(2000, f.Analytics.Named("paid_ad_impression").Count());
     }
 
-    private static void MediationNetworkAdapterRaise(MediationAdInfo info, string format, string placement) =>
+    private static void MediationNetworkAdapterRaise(EngineLoop loop, MediationAdInfo info, string format, string placement) =>
         typeof(MediationNetworkAdapter).GetMethod("RaiseRevenue", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
-            .Invoke(null, new object?[] { info, format, placement });
+            .Invoke(null, new object?[] { loop, info, format, placement });
 }

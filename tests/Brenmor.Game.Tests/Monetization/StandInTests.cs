@@ -8,6 +8,7 @@ using Brenmor.RemoteConfig;
 
 namespace Brenmor.Tests.Monetization;
 
+[Collection(ProcessLog.Name)]
 public class StandInTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "brenmor-ads-" + Guid.NewGuid().ToString("N"));
@@ -59,82 +60,60 @@ public class StandInTests : IDisposable
     [InlineData(null)] // a folder where the file should be
     public async Task An_unreadable_remote_config_file_fails_the_fetch_with_one_warning(string? text)
     {
-        var warnings = CaptureWarnings();
-        try
-        {
-            var path = Path.Combine(_folder, FileRemoteConfigService.FileName);
-            Directory.CreateDirectory(text is null ? path : _folder);
-            if (text is not null) File.WriteAllText(path, text);
-            var service = new FileRemoteConfigService(_folder, new Brenmor.Engine.Time.ManualClock());
-            await service.SetDefaultsAsync(new KeyValuePair<string, object>[] { new("ads_interval", 20) });
-            await Assert.ThrowsAnyAsync<Exception>(() => service.FetchAsync(TimeSpan.Zero));
-            Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Error), (service.Info.LastFetchStatus, service.Info.LastFetchFailureReason));
-            await service.ActivateAsync();
-            Assert.Equal(20, service.GetValue("ads_interval").DoubleValue);
-            Assert.Contains(FileRemoteConfigService.FileName, Assert.Single(warnings));
-        }
-        finally
-        {
-            Log.Sink = null;
-        }
+        var log = LogRecorder.OnThisThread();
+        var path = Path.Combine(_folder, FileRemoteConfigService.FileName);
+        Directory.CreateDirectory(text is null ? path : _folder);
+        if (text is not null) File.WriteAllText(path, text);
+        var service = new FileRemoteConfigService(_folder, new Brenmor.Engine.Time.ManualClock());
+        await service.SetDefaultsAsync(new KeyValuePair<string, object>[] { new("ads_interval", 20) });
+        await Assert.ThrowsAnyAsync<Exception>(() => service.FetchAsync(TimeSpan.Zero));
+        Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Error), (service.Info.LastFetchStatus, service.Info.LastFetchFailureReason));
+        await service.ActivateAsync();
+        Assert.Equal(20, service.GetValue("ads_interval").DoubleValue);
+        Assert.Contains(FileRemoteConfigService.FileName, Assert.Single(log.Warnings));
     }
 
     [Fact]
     public async Task A_file_entry_that_is_neither_number_nor_text_is_refused_alone_and_a_text_number_reads_as_a_number()
     {
-        var warnings = CaptureWarnings();
-        try
-        {
-            Directory.CreateDirectory(_folder);
-            File.WriteAllText(Path.Combine(_folder, FileRemoteConfigService.FileName),
-                """{ "ads_interval": { "seconds": 5 }, "level_no_ads": "5", "time_showIconAds": "abc" }""");
-            var service = new FileRemoteConfigService(_folder, new Brenmor.Engine.Time.ManualClock());
-            await service.SetDefaultsAsync(new KeyValuePair<string, object>[] { new("ads_interval", 20) });
-            await service.FetchAsync(TimeSpan.Zero);
-            await service.ActivateAsync();
-            Assert.Equal(20, service.GetValue("ads_interval").DoubleValue);
-            Assert.Equal(5, service.GetValue("level_no_ads").DoubleValue);
-            Assert.Null(service.GetValue("time_showIconAds").DoubleValue);
-            Assert.Contains("\"ads_interval\"", Assert.Single(warnings));
-        }
-        finally
-        {
-            Log.Sink = null;
-        }
+        var log = LogRecorder.OnThisThread();
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, FileRemoteConfigService.FileName),
+            """{ "ads_interval": { "seconds": 5 }, "level_no_ads": "5", "time_showIconAds": "abc" }""");
+        var service = new FileRemoteConfigService(_folder, new Brenmor.Engine.Time.ManualClock());
+        await service.SetDefaultsAsync(new KeyValuePair<string, object>[] { new("ads_interval", 20) });
+        await service.FetchAsync(TimeSpan.Zero);
+        await service.ActivateAsync();
+        Assert.Equal(20, service.GetValue("ads_interval").DoubleValue);
+        Assert.Equal(5, service.GetValue("level_no_ads").DoubleValue);
+        Assert.Null(service.GetValue("time_showIconAds").DoubleValue);
+        Assert.Contains("\"ads_interval\"", Assert.Single(log.Warnings));
     }
 
     [Fact]
     public void Bad_values_in_the_remote_file_are_refused_at_start_and_the_file_gone_leaves_the_defaults_in_force()
     {
-        var warnings = CaptureWarnings();
-        try
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, FileRemoteConfigService.FileName);
+        File.WriteAllText(path, """{ "_valueMultiply": 1e300, "ads_interval": "abc", "_timeRestoreAdsRewardGem": 1e400, "level_no_ads": 5 }""");
+        var prefs = new MemoryPreferences();
+        using (var f = new AdsFixture(withDispatcher: false))
         {
-            Directory.CreateDirectory(_folder);
-            var path = Path.Combine(_folder, FileRemoteConfigService.FileName);
-            File.WriteAllText(path, """{ "_valueMultiply": 1e300, "ads_interval": "abc", "_timeRestoreAdsRewardGem": 1e400, "level_no_ads": 5 }""");
-            var prefs = new MemoryPreferences();
-            using (var f = new AdsFixture(withDispatcher: false))
-            {
-                var setup = Install(f, prefs);
-                StepUntil(f, () => RemoteConfigControl.Instance is { IsDataFetched: true });
-                Assert.Equal((1f, 20f, 12f), (RemoteConfigControl.ValueMultiply, RemoteConfigControl.AdsInterval, RemoteConfigControl.TimeRestoreAdsRewardGem));
-                Assert.Equal(5, prefs.GetInt("level_no_ads"));
-                Assert.Equal(3, warnings.Count);
-                setup.Shutdown();
-            }
-            File.Delete(path);
-            using (var g = new AdsFixture(withDispatcher: false))
-            {
-                var setup = Install(g, prefs);
-                StepUntil(g, () => RemoteConfigControl.Instance is { IsServiceInitialized: true });
-                Assert.Equal((1f, 20f, 12f), (RemoteConfigControl.ValueMultiply, RemoteConfigControl.AdsInterval, RemoteConfigControl.TimeRestoreAdsRewardGem));
-                Assert.Equal(3, warnings.Count);
-                setup.Shutdown();
-            }
+            var setup = Install(f, prefs);
+            StepUntil(f, () => RemoteConfigControl.Instance is { IsDataFetched: true });
+            Assert.Equal((1f, 20f, 12f), (RemoteConfigControl.ValueMultiply, RemoteConfigControl.AdsInterval, RemoteConfigControl.TimeRestoreAdsRewardGem));
+            Assert.Equal(5, prefs.GetInt("level_no_ads"));
+            Assert.Equal(3, f.Log.Warnings.Count);
+            setup.Shutdown();
         }
-        finally
+        File.Delete(path);
+        using (var g = new AdsFixture(withDispatcher: false))
         {
-            Log.Sink = null;
+            var setup = Install(g, prefs);
+            StepUntil(g, () => RemoteConfigControl.Instance is { IsServiceInitialized: true });
+            Assert.Equal((1f, 20f, 12f), (RemoteConfigControl.ValueMultiply, RemoteConfigControl.AdsInterval, RemoteConfigControl.TimeRestoreAdsRewardGem));
+            Assert.Empty(g.Log.Warnings);
+            setup.Shutdown();
         }
     }
 
@@ -167,7 +146,7 @@ public class StandInTests : IDisposable
         setup.Shutdown();
     }
 
-    private MonetizationSetup Install(AdsFixture f, Brenmor.Engine.Storage.IPreferenceStore prefs) => MonetizationSetup.Install(new MonetizationOptions
+    private MonetizationSetup Install(AdsFixture f, Brenmor.Engine.Storage.IPreferenceStore prefs) => MonetizationSetup.Install(f.Loop, new MonetizationOptions
     {
         DataFolder = _folder,
         Preferences = prefs,
@@ -177,12 +156,6 @@ public class StandInTests : IDisposable
         AdSettings = new SimulatedAdSettings { LoadLatencySeconds = 0f, FillRate = 1f },
     });
 
-    private static List<string> CaptureWarnings()
-    {
-        var warnings = new List<string>();
-        Log.Sink = (level, message) => { if (level == LogLevel.Warning) lock (warnings) warnings.Add(message); };
-        return warnings;
-    }
 
     [Fact]
     public void Analytics_lines_carry_the_name_and_ordered_typed_parameters()
@@ -256,24 +229,16 @@ public class StandInTests : IDisposable
     public void A_file_the_folder_refuses_costs_one_warning_and_never_the_game(string name, Action<string> use)
     {
         Directory.CreateDirectory(Path.Combine(_folder, name));
-        var warnings = new List<string>();
-        Brenmor.Engine.Log.Sink = (level, m) => { if (level == Brenmor.Engine.LogLevel.Warning) warnings.Add(m); };
-        try
-        {
-            use(_folder);
-        }
-        finally
-        {
-            Brenmor.Engine.Log.Sink = null;
-        }
-        Assert.Contains(name, Assert.Single(warnings));
+        var log = LogRecorder.OnThisThread();
+        use(_folder);
+        Assert.Contains(name, Assert.Single(log.Warnings));
     }
 
     [Fact]
     public void The_simulated_network_asks_consent_first_and_a_rewarded_advert_grants_only_when_watched_to_the_end()
     {
         using var f = new AdsFixture(withDispatcher: false);
-        var setup = MonetizationSetup.Install(new MonetizationOptions
+        var setup = MonetizationSetup.Install(f.Loop, new MonetizationOptions
         {
             DataFolder = _folder,
             Preferences = f.Prefs,

@@ -9,12 +9,13 @@ public class TrackingEventTests
     private sealed class Setup : AdsFixture
     {
         public readonly TrackerController Controller;
+        public readonly TrackingEvent Reporter;
 
         public Setup(bool ready = true)
         {
             var host = new SceneObject("Tracking");
             Controller = host.AddComponent<TrackerController>();
-            host.AddComponent<TrackingEvent>();
+            Reporter = host.AddComponent<TrackingEvent>();
             Step();
             if (ready) MakeReady();
         }
@@ -38,8 +39,8 @@ public class TrackingEventTests
     {
         using var f = new Setup();
         f.Prefs.SetInt("CurrentSession", 4);
-        TrackingEvent.CampaignAge = () => 0;
-        TrackingEvent.CampaignTimeline = () => 2;
+        f.Reporter.CampaignAge = () => 0;
+        f.Reporter.CampaignTimeline = () => 2;
         TrackingEvent.CollectCoin("250", Feature_COIN.PLACEMENT._free_coin);
         Assert.Equal("coin value=250 placement=_free_coin level_upgrade=-1 action_type=_in", f.Last);
         Assert.Equal(new[] { ("age", "1"), ("timeline", "3"), ("current_ss", "4") }, f.Analytics.UserProperties);

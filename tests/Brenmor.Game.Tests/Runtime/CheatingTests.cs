@@ -11,8 +11,8 @@ namespace Brenmor.Tests.Runtime;
 public class CheatingTests : IDisposable
 {
     private readonly EngineLoop _loop = new();
+    private readonly LogRecorder _log;
     private readonly ManualClock _clock = new();
-    private readonly List<string> _log = new();
     private readonly Volume _volume = new();
     private Cheating _cheating = null!;
 
@@ -39,7 +39,7 @@ public class CheatingTests : IDisposable
 
     public CheatingTests()
     {
-        Log.Sink = (level, message) => _log.Add($"{level}: {message}");
+        _log = new LogRecorder(_loop);
         Make(DebugMode.Release);
     }
 
@@ -61,23 +61,23 @@ public class CheatingTests : IDisposable
         Frame();
     }
 
-    public void Dispose()
-    {
-        Log.Sink = null;
-        lock (Cheating.ActionCallbackRewardAds) Cheating.ActionCallbackRewardAds.Clear();
-        _loop.Shutdown();
-    }
+    public void Dispose() => _loop.Shutdown();
 
-    private void Frame() => _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+    private void Frame()
+    {
+        _loop.Frame(TestFrames.Frame);
+        _log.ThrowIfUnexpectedErrors();
+    }
 
     [Fact]
     public void Rewards_that_arrive_together_are_granted_one_a_frame_oldest_first_from_any_thread()
     {
         var granted = new List<string>();
+        var rewards = Cheating.ActionCallbackRewardAds;
         var adder = new Thread(() =>
         {
-            Cheating.EnqueueRewardAds(() => granted.Add("coins"));
-            Cheating.EnqueueRewardAds(() => granted.Add("gems"));
+            rewards.Add(() => granted.Add("coins"));
+            rewards.Add(() => granted.Add("gems"));
         });
         adder.Start();
         adder.Join();
@@ -93,11 +93,12 @@ public class CheatingTests : IDisposable
     public void A_failing_reward_is_reported_the_volume_restored_and_the_frame_and_queue_go_on()
     {
         var granted = false;
+        _log.ExpectErrors("Advert reward failed");
         Cheating.EnqueueRewardAds(() => throw new InvalidOperationException("network gone"));
         Cheating.EnqueueRewardAds(() => granted = true);
         Cheating.BoostSpeedGame(true);
         Frame();
-        Assert.Contains(_log, l => l.Contains("network gone", StringComparison.Ordinal));
+        Assert.Contains(_log.Errors, l => l.Contains("network gone", StringComparison.Ordinal));
         Assert.Equal(new[] { 1f }, _volume.Set);
         Assert.Equal(1.5f, _loop.Time.TimeScale);
         Assert.False(granted);
@@ -109,9 +110,10 @@ public class CheatingTests : IDisposable
     public void A_reward_may_queue_another_without_deadlocking_it_runs_next_frame()
     {
         var granted = 0;
+        var rewards = Cheating.ActionCallbackRewardAds;
         Cheating.EnqueueRewardAds(() =>
         {
-            var t = new Thread(() => Cheating.EnqueueRewardAds(() => granted++));
+            var t = new Thread(() => rewards.Add(() => granted++));
             t.Start();
             t.Join();
             granted++;
@@ -146,7 +148,7 @@ public class CheatingTests : IDisposable
         Cheating.SetTimeScaleStatic(speed);
         Frame();
         Assert.Equal(1f, _loop.Time.TimeScale);
-        Assert.Contains(_log, l => l.StartsWith("Warning", StringComparison.Ordinal));
+        Assert.NotEmpty(_log.Warnings);
     }
 
     [Fact]
@@ -243,6 +245,10 @@ public class CheatingTests : IDisposable
 
         var data = new SceneObject("Data").AddComponent<DataManager>();
         var world = new SceneObject("Game").AddComponent<World>();
+        // The bench's shots read the battle world's tick through the locator, as in the real scene.
+        var refs = new SceneObject("Scene References").AddComponent<SceneReferences>();
+        refs.Enabled = false;
+        refs.GameInstance = world;
         world.LoadState(data);
         Frame();
         Assert.Null(data.StatFoodAndHealth);

@@ -3,7 +3,7 @@ using Brenmor.Engine.Text;
 
 namespace Brenmor.Tests.State;
 
-public sealed class AdsRewardTests : IDisposable
+public sealed class AdsRewardTests
 {
     private static readonly Dictionary<string, Offer> Offers = new()
     {
@@ -30,7 +30,6 @@ public sealed class AdsRewardTests : IDisposable
 
     private DataManager D => _h.Data;
 
-    public void Dispose() => _probe.Dispose();
 
     public static TheoryData<string> AllOffers() => new(Offers.Keys);
 

@@ -6,16 +6,9 @@ using Brenmor.Engine.Time;
 namespace Brenmor.Tests.State;
 
 /// <summary>Stored progress the content has no place for: repaired at the start, once, with a warning.</summary>
-public sealed class LoadedProgressTests : IDisposable
+public sealed class LoadedProgressTests
 {
     private readonly InMemoryPreferenceStore _store = new();
-    private readonly List<string> _warnings = new();
-    private readonly List<string> _errors = new();
-
-    public LoadedProgressTests() =>
-        Log.Sink = (level, message) => (level == LogLevel.Error ? _errors : level == LogLevel.Warning ? _warnings : []).Add(message);
-
-    public void Dispose() => Log.Sink = null;
 
     private void Store(Action<DataGame, DataGameEvent> change)
     {
@@ -58,9 +51,9 @@ public sealed class LoadedProgressTests : IDisposable
         Assert.True(h.Scene.References.StartUpCompleted);
         object record = key == "datagame" ? h.Data._data : h.Data._dataEvent;
         Assert.Equal(repaired, record.GetType().GetField(field)!.GetValue(record));
-        Assert.Contains($"{field} {stored}", Assert.Single(_warnings));
+        Assert.Contains($"{field} {stored}", Assert.Single(h.Log.Warnings));
         Assert.Equal(repaired, (int)JsonNode.Parse(_store.GetString(key))![field]!);
-        Assert.Empty(_errors);
+        Assert.Empty(h.Log.Errors);
     }
 
     [Fact]
@@ -71,7 +64,7 @@ public sealed class LoadedProgressTests : IDisposable
         var h = GameHarness.Start(_store);
 
         Assert.Equal([-1, 2, -1], h.Data.GetCurrentSkillSlot());
-        Assert.Contains("CurrentSkillSlot [7,2,-5,1]", Assert.Single(_warnings));
+        Assert.Contains("CurrentSkillSlot [7,2,-5,1]", Assert.Single(h.Log.Warnings));
     }
 
     [Fact]
@@ -93,6 +86,6 @@ public sealed class LoadedProgressTests : IDisposable
 
         Assert.True(h.Scene.References.StartUpCompleted);
         Assert.NotEqual(BattleState.Lobby, h.Data.BattleState);
-        Assert.Empty(_errors);
+        Assert.Empty(h.Log.Errors);
     }
 }

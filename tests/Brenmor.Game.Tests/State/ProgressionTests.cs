@@ -1,5 +1,4 @@
 using Brenmor.Engine.Storage;
-using Brenmor.Engine;
 
 namespace Brenmor.Tests.State;
 
@@ -94,8 +93,6 @@ public class ProgressionTests
     [Fact]
     public void Character_unlock_reads_index_one_as_the_second_unit_and_anything_else_as_the_third()
     {
-        var warnings = new List<string>();
-        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
         D.UnlockCharacterSecond(DataType.Default);
         D.UnlockCharacterThird(DataType.Event);
 
@@ -104,7 +101,7 @@ public class ProgressionTests
         Assert.False(D.GetCharacterUnlock(DataType.Default, 0));
         Assert.True(D.GetCharacterUnlock(DataType.Event, 0));
         Assert.False(D.GetCharacterUnlock((DataType)5, 1));
-        Assert.Equal(new[] { "Get character unlock wrong type" }, warnings);
+        Assert.Equal(new[] { "Get character unlock wrong type" }, _h.Log.Warnings);
     }
 
     [Theory]

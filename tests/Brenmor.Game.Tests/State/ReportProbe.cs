@@ -5,17 +5,18 @@ using Brenmor.Tests.Monetization;
 
 namespace Brenmor.Tests.State;
 
-/// <summary>Catches what the player state hands to crash reporting and analytics while a test runs.</summary>
-public sealed class ReportProbe : IDisposable
+/// <summary>Catches what the player state of one harness hands to crash reporting and analytics.</summary>
+public sealed class ReportProbe
 {
     private readonly RecordingCrashReports _crashes = new();
     private readonly RecordingAnalytics _analytics = new();
 
     public ReportProbe(GameHarness harness)
     {
-        MonetizationServices.CrashReports = _crashes;
-        MonetizationServices.Analytics = _analytics;
-        MonetizationServices.Preferences = harness.Store;
+        var services = MonetizationServices.Of(harness.Loop);
+        services.CrashReports = _crashes;
+        services.Analytics = _analytics;
+        services.Preferences = harness.Store;
         new SceneObject("Tracking", harness.Loop.ActiveScene).AddComponent<TrackerController>();
         harness.Step();
         _analytics.Dependencies.SetResult(DependencyStatus.Available);
@@ -29,6 +30,4 @@ public sealed class ReportProbe : IDisposable
     {
         set => _analytics.OnEvent = value;
     }
-
-    public void Dispose() => MonetizationStatics.ResetAll();
 }

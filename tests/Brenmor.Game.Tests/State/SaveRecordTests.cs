@@ -31,14 +31,11 @@ public class SaveRecordTests
     private readonly InMemoryPreferenceStore _store = new();
     private readonly ManualClock _clock = new(new DateTime(2026, 3, 14, 15, 0, 0));
     private readonly SaveAndLoadData _save;
-    private readonly List<string> _errors = new();
-    private readonly List<string> _warnings = new();
+    private readonly LogRecorder _log = LogRecorder.OnThisThread();
 
-    public SaveRecordTests()
-    {
-        _save = new SaveAndLoadData(_store, _clock);
-        Log.Sink = (level, message) => (level == LogLevel.Error ? _errors : level == LogLevel.Warning ? _warnings : []).Add(message);
-    }
+    public SaveRecordTests() => _save = new SaveAndLoadData(_store, _clock);
+
+    private IReadOnlyList<string> Errors => _log.Errors;
 
     private static string[] MemberNames(string json) =>
         JsonDocument.Parse(json).RootElement.EnumerateObject().Select(p => p.Name).ToArray();
@@ -191,8 +188,7 @@ public class SaveRecordTests
 
         Assert.Equal(MainKeyOrder, d.KeyDataSave);
         Assert.Equal(text, _store.GetString("datagame.unreadable"));
-        Assert.Single(_errors);
-        Assert.Contains("datagame.unreadable", _errors[0]);
+        Assert.Contains("datagame.unreadable", Assert.Single(Errors));
     }
 
     [Fact]
@@ -245,7 +241,7 @@ public class SaveRecordTests
 
         Assert.Contains("\"Coin\":\"NaN\"", _store.GetString("datagame"));
         Assert.Equal(0f, _save.LoadDataGameDefault().Coin);
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -267,7 +263,7 @@ public class SaveRecordTests
         var d = LoadMain(stored);
         var e = _save.LoadDataGameEvent();
 
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
         Assert.Equal(40f, d.Coin);
         Assert.Equal(MainKeyOrder, d.KeyDataSave);
         Assert.Equal((3, 2, 1), (Assert.Single(d.DataCards).ID, d.DataCards[0].Level, d.DataCards[0].Piece));
@@ -310,7 +306,7 @@ public class SaveRecordTests
 
         Assert.Equal(0.0, Convert.ToDouble(value));
         Assert.False(float.IsNegative(Convert.ToSingle(value)));
-        Assert.Contains(field, Assert.Single(_warnings));
-        Assert.Empty(_errors);
+        Assert.Contains(field, Assert.Single(_log.Warnings));
+        Assert.Empty(Errors);
     }
 }

@@ -50,7 +50,8 @@ public sealed class SaveRecoveryTests : IDisposable
 
         using (var store = new PreferenceStore(_folder, _clock))
         {
-            var h = GameHarness.Start(store);
+            // A damaged record is reported as an error; that is part of the case.
+            var h = new GameHarness(store).ExpectErrors("is unreadable").Step();
             Assert.Equal(expected, h.Data.GetCoin(DataType.Default));
             // The start's own save, then later frames' saves of loose keys.
             for (var frame = 0; frame < 3; frame++)
@@ -81,23 +82,14 @@ public sealed class SaveRecoveryTests : IDisposable
     public void A_damaged_record_with_no_good_previous_copy_is_kept_under_its_own_key_and_in_a_file()
     {
         File.WriteAllBytes(Main, Make(DamagedRecord, MainCoins));
-        var errors = new List<string>();
-        Engine.Log.Sink = (level, m) => { if (level == Engine.LogLevel.Error) errors.Add(m); };
-        try
-        {
-            using var store = new PreferenceStore(_folder, _clock);
-            var h = GameHarness.Start(store);
+        using var store = new PreferenceStore(_folder, _clock);
+        var h = new GameHarness(store).ExpectErrors("is unreadable").Step();
 
-            Assert.Equal(0f, h.Data.GetCoin(DataType.Default));
-            Assert.Equal(500, store.GetString("datagame.unreadable").Length);
-            var error = Assert.Single(errors);
-            Assert.Contains("kept as \"datagame.unreadable\" and prefs.json.corrupt-", error);
-            Assert.EndsWith("starting a fresh record", error);
-        }
-        finally
-        {
-            Engine.Log.Sink = null;
-        }
+        Assert.Equal(0f, h.Data.GetCoin(DataType.Default));
+        Assert.Equal(500, store.GetString("datagame.unreadable").Length);
+        var error = Assert.Single(h.Log.Errors);
+        Assert.Contains("kept as \"datagame.unreadable\" and prefs.json.corrupt-", error);
+        Assert.EndsWith("starting a fresh record", error);
     }
 
     private static float CoinsIn(string path)

@@ -1,4 +1,5 @@
 using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Scenes;
 
 namespace Brenmor.Tests.State;
 
@@ -24,7 +25,7 @@ public class ShuffleTests
     public void A_list_of_n_draws_n_minus_one_numbers_and_none_below_two(int count, int draws)
     {
         var rng = new CountingRandom(0);
-        SharedRandom.Instance = rng;
+        _ = new EngineLoop(rng);
         var list = Enumerable.Range(0, count).ToList();
 
         var result = list.Shuffle();
@@ -39,16 +40,16 @@ public class ShuffleTests
     [InlineData(1, new[] { 1, 2 })]
     public void A_pair_swaps_or_stays_by_the_one_draw(int pick, int[] expected)
     {
-        SharedRandom.Instance = new CountingRandom(pick);
+        _ = new EngineLoop(new CountingRandom(pick));
         Assert.Equal(expected, new List<int> { 1, 2 }.Shuffle());
     }
 
     [Fact]
     public void The_same_seed_replays_the_same_order()
     {
-        SharedRandom.Seed(17);
+        _ = new EngineLoop(new SeededRandom(17));
         var a = Enumerable.Range(0, 20).ToList().Shuffle();
-        SharedRandom.Seed(17);
+        _ = new EngineLoop(new SeededRandom(17));
         var b = Enumerable.Range(0, 20).ToList().Shuffle();
         Assert.Equal(a, b);
         Assert.NotEqual(Enumerable.Range(0, 20), a);

@@ -20,7 +20,7 @@ public class SingletonTests
 
         Assert.Same(c, Locator.Instance);
         o.SetActive(true);
-        _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+        _loop.Frame(TestFrames.Frame);
 
         Assert.True(o.IsAlive);
         Assert.Same(c, Locator.Instance);
@@ -32,7 +32,7 @@ public class SingletonTests
         var first = new SceneObject("first").AddComponent<Locator>();
         first.Wired = "yes";
         var second = new SceneObject("second").AddComponent<Locator>();
-        _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+        _loop.Frame(TestFrames.Frame);
 
         Assert.False(second.SceneObject.IsAlive);
         Assert.Equal("yes", Locator.Instance.Wired);
@@ -46,7 +46,7 @@ public class SingletonTests
         Assert.Equal(nameof(Locator), made.Name);
         Assert.Equal("", made.Wired);
         SceneObject.Destroy(made.SceneObject);
-        _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+        _loop.Frame(TestFrames.Frame);
         Assert.False(Locator.HasInstance);
         Assert.NotSame(made, Locator.Instance);
     }

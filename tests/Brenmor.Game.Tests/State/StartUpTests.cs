@@ -9,10 +9,6 @@ namespace Brenmor.Tests.State;
 
 public class StartUpTests
 {
-    private readonly List<string> _errors = new();
-
-    public StartUpTests() => Log.Sink = (level, message) => { if (level == LogLevel.Error) _errors.Add(message); };
-
     [Fact]
     public void A_first_start_saves_fresh_records_counts_launch_zero_and_runs_every_step()
     {
@@ -26,11 +22,11 @@ public class StartUpTests
             h.Store.GetString("datagame"));
         Assert.Equal(0, h.Store.GetInt("CurrentSession", -1));
         Assert.Equal("3/14/2026 12:00:00 PM", h.Store.GetString("LastTimeEventBegin"));
-        Assert.Equal(64, ApplicationSettings.TargetFrameRate);
+        Assert.Equal(64, h.Loop.TargetFrameRate);
         Assert.NotNull(IAAController.consent);
         Assert.True(h.Scene.References.StartUpCompleted);
         Assert.True(h.Scene.References.AdjustSafeArea.Initialized);
-        Assert.Empty(_errors);
+        Assert.Empty(h.Log.Errors);
     }
 
     [Fact]
@@ -101,22 +97,22 @@ public class StartUpTests
         var store = new InMemoryPreferenceStore();
         store.SetString("datagame", "{\"KeyDataSave\":[\"Coin\"],\"Coin\":12");
 
-        var h = GameHarness.Start(store);
+        var h = new GameHarness(store).ExpectErrors("is unreadable").Step();
 
         Assert.True(h.Scene.References.StartUpCompleted);
         Assert.Equal("{\"KeyDataSave\":[\"Coin\"],\"Coin\":12", store.GetString("datagame.unreadable"));
         Assert.Equal(SaveRecordTests.MainKeyOrder, h.Data._data.KeyDataSave);
-        Assert.Single(_errors);
+        Assert.Single(h.Log.Errors);
     }
 
     [Fact]
     public void An_exception_that_ends_the_start_up_is_reported_and_the_later_steps_do_not_run()
     {
-        var h = GameHarness.Start(new RecordingStore { FailOn = "datagameevent" });
+        var h = new GameHarness(new RecordingStore { FailOn = "datagameevent" }).ExpectErrors("Start-up sequence stopped").Step();
 
         Assert.False(h.Scene.References.StartUpCompleted);
         Assert.False(h.Scene.References.AdjustSafeArea.Initialized);
-        Assert.Contains(_errors, e => e.StartsWith("Start-up sequence stopped") && e.Contains("disk gone"));
+        Assert.Contains(h.Log.Errors, e => e.StartsWith("Start-up sequence stopped") && e.Contains("disk gone"));
     }
 
     [Fact]

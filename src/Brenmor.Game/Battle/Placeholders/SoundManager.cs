@@ -1,9 +1,14 @@
+using Brenmor.Engine.Scenes;
+
 namespace Brenmor;
 
 // filled by its owner: the sound work plays clips; until then calls only leave their last clip readable.
 public class SoundManager
 {
-    public static SoundManager Instance { get; set; } = new();
+    /// <summary>The current game's sound manager; a test may register its own with <see cref="Use"/>.</summary>
+    public static SoundManager Instance => LoopServices.Current.Get<SoundManager>();
+
+    public static void Use(EngineLoop loop, SoundManager manager) => loop.Services.Set(manager);
 
     public string? CurrentMusic { get; private set; }
     public float MusicDelay { get; private set; }

@@ -33,9 +33,6 @@ public class Entity : GameBehavior
     private static readonly LayerMask OwnFrontMask = LayerMask.FromLayer(7);
     private static readonly LayerMask OtherFrontMask = LayerMask.FromLayer(6);
 
-    /// <summary>Shared by every splash and area hit; no hit runs inside another.</summary>
-    protected static readonly List<TargetPoint?> SplashBuffer = new();
-
     public event Action<Entity>? OnDieEvent;
 
     protected internal Animator? _animator;
@@ -361,7 +358,7 @@ public class Entity : GameBehavior
         var locked = _cacheTargetOnAttack;
         if (_targetMode == TargetMode.MultiTarget && locked?.Entity is { } struck)
         {
-            var splash = SplashBuffer;
+            var splash = (_game ?? SceneReferences.Game).SplashHits;
             TargetPoint.GetBufferedInRange(struck.Position, Opposite, _rangeHitMultiTarget, splash);
             for (var i = 0; i < splash.Count; i++)
                 {

@@ -74,7 +74,7 @@ public class HeroHuman : Entity
         if (Cheating.DebugMode != DebugMode.Full) SoundManager.Instance.PlayOneShotTargetAudio(_attackSound);
         var damage = _entityStats.GetAttackDamage();
         var centre = _targetPointSkill?.Position ?? Position;
-        var hits = SplashBuffer;
+        var hits = (_game ?? SceneReferences.Game).SplashHits;
         TargetPoint.GetBufferedInRange(centre, TypeEntity.Enemy, SkillRadius, hits);
         for (var i = 0; i < hits.Count; i++)
             hits[i]?.Entity?.ApplyDamage(damage, this);

@@ -9,8 +9,6 @@ public class ArtifactEntity : WarEntity
 {
     public const float ArrivalDistance = 0.1f;
 
-    private static readonly List<TargetPoint?> Hits = new();
-
     public ObjectPool<ArtifactEntity>? objectPool;
     public MoveType MoveType;
     public float _rotateTime = 0.5f;
@@ -137,7 +135,7 @@ public class ArtifactEntity : WarEntity
     {
         if (_source is null) return false;
         var side = _source.TypeEntity == TypeEntity.Own ? TypeEntity.Enemy : TypeEntity.Own;
-        var hits = Hits;
+        var hits = SceneReferences.Game.ShotHits;
         if (TargetPoint.GetBufferedInRange(_targetPointPosition, side, _rangeHit, hits) == 0) return false;
         var struck = LiveTarget;
         for (var i = 0; i < hits.Count; i++)

@@ -14,9 +14,6 @@ public class CoinFall : WarEntity
     public const float FlyDelay = 0.5f;
     public const float FlyDuration = 0.3f;
 
-    /// <summary>The world point under the on-screen coin counter; the host sets it from its camera.</summary>
-    public static Vector3 TargetWorldPoint { get; set; } = new(-5.5f, 9f, 0f);
-
     public ObjectPool<CoinFall>? objectPool;
     public float JumpPower = 1.2f;
     public float DurationJump = 0.5f;
@@ -48,7 +45,7 @@ public class CoinFall : WarEntity
         _time = 0f;
         Transform.Position = launchPoint;
         _launchPoint = launchPoint;
-        _targetEndPointPosition = TargetWorldPoint;
+        _targetEndPointPosition = SceneReferences.Game.CoinTargetWorldPoint;
         var random = SharedRandom.Instance;
         var d = random.Value() > 0.5f ? 1f : -1f;
         var r1 = random.Range(0f, 0.6f);

@@ -16,11 +16,18 @@ public sealed class IAAController : Component
     public const string ReturnGamePlacement = "return_game";
     public const float ReturnAdvertDelay = 0.3f;
 
-    public static IAAController? instance;
-    public static IConsent? consent;
-    public static bool needInitializationConsent;
-    public static bool isInitialization;
-    public static int showInterNetwork;
+#pragma warning disable IDE1006 // the facade's own names for its game-wide state
+    /// <summary>The current game's live facade, or none (main thread).</summary>
+    public static IAAController? instance => State?.Instance;
+    /// <summary>The current game's registered consent gate.</summary>
+    public static IConsent? consent => State?.Consent;
+    /// <summary>Consent must be retried before each show or hide.</summary>
+    public static bool needInitializationConsent => State?.NeedInitializationConsent ?? false;
+    /// <summary>The facade has decoded its table.</summary>
+    public static bool isInitialization => State?.IsInitialization ?? false;
+#pragma warning restore IDE1006
+    /// <summary>The only network index allowed to show interstitials; no operation changes it.</summary>
+    public const int showInterNetwork = 0;
 
     public AdsNetworkManager[] networks = Array.Empty<AdsNetworkManager>();
     /// <summary>Four blocks of N entries: app-open, interstitial, rewarded, banner; a negative entry v switches network v + 100 off.</summary>
@@ -49,19 +56,27 @@ public sealed class IAAController : Component
     /// <summary>The loading shield is up (the desktop draws it).</summary>
     public bool IsShieldShown => _shieldShown;
 
-    private static float Now => MonetizationServices.Now;
+    private static float Now => MonetizationServices.Current.Now;
+
+    // What the facade keeps for the whole game, before and beside its instance; none outside any loop.
+    private static FacadeState? State => EngineLoop.Current?.Services.Get<FacadeState>();
+
+    private static FacadeState RequireState() => LoopServices.Current.Get<FacadeState>();
+
+    private FacadeState OwnState => Loop.Services.Get<FacadeState>();
 
     protected override void Awake()
     {
-        if (instance && instance != this)
+        var state = OwnState;
+        if (state.Instance && state.Instance != this)
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
-        instance = this;
+        state.Instance = this;
         totalNetworkActive = networks.Length;
         baseConfig.OnBeforeDrawDebugGUI(AddGUI, RemoveGUI);
-        if (drawDebugGUI || (MonetizationServices.Preferences?.GetInt(DrawDebugAdsKey, 0) ?? 0) != 0) AddGUI();
+        if (drawDebugGUI || (MonetizationServices.Of(Loop).Preferences?.GetInt(DrawDebugAdsKey, 0) ?? 0) != 0) AddGUI();
     }
 
     protected override void Start()
@@ -71,17 +86,19 @@ public sealed class IAAController : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        var state = OwnState;
+        if (state.Instance == this) state.Instance = null;
     }
 
     // ---- initialisation ----
 
     public static void RegisterConsent(IConsent gate)
     {
-        consent = gate;
-        needInitializationConsent = true;
+        var state = RequireState();
+        state.Consent = gate;
+        state.NeedInitializationConsent = true;
         // Hooked before its flow starts, in case the flow settles at once.
-        if (instance is { _awaitingConsent: true } waiting) gate.HookCallback(waiting.InitializeNetworks);
+        if (state.Instance is { _awaitingConsent: true } waiting) gate.HookCallback(waiting.InitializeNetworks);
         gate.Initialization();
     }
 
@@ -92,8 +109,9 @@ public sealed class IAAController : Component
 
     private void InitializeNow()
     {
-        if (isInitialization) return;
-        isInitialization = true;
+        var state = OwnState;
+        if (state.IsInitialization) return;
+        state.IsInitialization = true;
         var n = totalNetworkActive;
         for (var i = 0; i < n; i++) Decode(activeNetwork[i], static (net, on) => net.useAppOpenAds = on);
         for (var i = n; i < 2 * n; i++) Decode(activeNetwork[i], static (net, on) => net.useInterstitialAds = on);
@@ -104,7 +122,7 @@ public sealed class IAAController : Component
             if (v < 0) networks[v + ACTIVE_NUMBER].bannerPriority = -1;
             else networks[v].bannerPriority = i;
         }
-        var gate = consent;
+        var gate = state.Consent;
         if (gate is null || gate.CanRequestAds())
         {
             InitializeNetworks();
@@ -127,37 +145,42 @@ public sealed class IAAController : Component
         _networksStarted = true;
         _awaitingConsent = false;
         foreach (var network in networks) network.Initialization();
-        consent = null;
-        needInitializationConsent = false;
+        var state = OwnState;
+        state.Consent = null;
+        state.NeedInitializationConsent = false;
     }
 
     public static void InitializationConsentIfNeed()
     {
-        if (needInitializationConsent && consent is not null) consent.Initialization();
+        if (needInitializationConsent && consent is { } gate) gate.Initialization();
     }
 
     // ---- policy ----
 
+    /// <summary>A policy that throws counts as "on"; the fault is logged.</summary>
     public static bool IsEnableAds()
     {
         try
         {
             return instance?.baseConfig.IsEnableAds() ?? true;
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            Engine.Log.Exception(e, "Advert policy failed to say whether adverts are on");
             return true;
         }
     }
 
+    /// <summary>A policy that throws counts as "yes"; the fault is logged.</summary>
     public static bool IsCanShowBanner()
     {
         try
         {
             return instance?.baseConfig.IsCanShowBanner() ?? true;
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            Engine.Log.Exception(e, "Advert policy failed to say whether the banner may show");
             return true;
         }
     }
@@ -251,11 +274,11 @@ public sealed class IAAController : Component
     public void OpenAds(Action action)
     {
         ShowLoadingShield();
-        if (delayShow <= 0f) MainThreadDispatcher.RunOnMainThread(action);
-        else MainThreadDispatcher.RunOnMainThread(action, delayShow);
+        if (delayShow <= 0f) MainThreadDispatcher.Of(Loop).RunOnMainThread(action);
+        else MainThreadDispatcher.Of(Loop).RunOnMainThread(action, delayShow);
     }
 
-    public void OpenAdsNoShield(Action action) => MainThreadDispatcher.RunOnMainThread(action);
+    public void OpenAdsNoShield(Action action) => MainThreadDispatcher.Of(Loop).RunOnMainThread(action);
 
     public void HideAds(Action action)
     {
@@ -266,12 +289,12 @@ public sealed class IAAController : Component
                 action();
                 HideAdsAction();
             }
-            if (delayHide <= 0f) MainThreadDispatcher.RunOnMainThread(Step);
-            else MainThreadDispatcher.RunOnMainThread(Step, delayHide);
+            if (delayHide <= 0f) MainThreadDispatcher.Of(Loop).RunOnMainThread(Step);
+            else MainThreadDispatcher.Of(Loop).RunOnMainThread(Step, delayHide);
             return;
         }
         DelayShowAdInterstitial();
-        MainThreadDispatcher.RunOnMainThread(action);
+        MainThreadDispatcher.Of(Loop).RunOnMainThread(action);
     }
 
     public void HideAdsAction()
@@ -298,7 +321,7 @@ public sealed class IAAController : Component
 
     public float GetTimeRequestInternet() => baseConfig.GetTimeRequestInternet();
 
-    public static void Message(string text) => MonetizationServices.Toast?.Show(text);
+    public static void Message(string text) => MonetizationServices.Current.Toast?.Show(text);
 
     // ---- banner ----
 
@@ -355,7 +378,7 @@ public sealed class IAAController : Component
         }
         if (!_paused) return;
         _paused = false;
-        MainThreadDispatcher.SingletonExecuteOnMainThread(ReturnToApp, ReturnAdvertDelay);
+        MainThreadDispatcher.Of(Loop).SingletonExecuteOnMainThread(ReturnToApp, ReturnAdvertDelay);
     }
 
     private void ReturnToApp()
@@ -382,12 +405,11 @@ public sealed class IAAController : Component
         if (table is not null) Destroy(table);
     }
 
-    public static void ResetStatics()
+    private sealed class FacadeState
     {
-        instance = null;
-        consent = null;
-        needInitializationConsent = false;
-        isInitialization = false;
-        showInterNetwork = 0;
+        public IAAController? Instance;
+        public IConsent? Consent;
+        public bool NeedInitializationConsent;
+        public bool IsInitialization;
     }
 }

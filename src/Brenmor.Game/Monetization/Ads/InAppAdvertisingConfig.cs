@@ -1,4 +1,5 @@
 using Brenmor.Analytics;
+using Brenmor.Engine.Scenes;
 using Brenmor.InAppAdvertising.AdsNetwork;
 
 namespace Brenmor.InAppAdvertising;
@@ -26,6 +27,8 @@ public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
     public readonly List<string> m_MobileAdsNetworkNames = new() { "SimMobileAds", "SimMobileAds_Native", "sim_mobile_ads", "sim_mobile_ads_native" };
 
     private bool _enabled;
+    // Revenue arrives on SDK threads, where no loop is current: the game this policy was enabled in.
+    private EngineLoop? _loop;
 
     public override bool IsEnableAds() => true;
     public override bool IsInitializationBanner() => true;
@@ -34,11 +37,14 @@ public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
     public override float GetTimeRequestInternet() => NoInternetRetrySeconds;
     public override bool IsCanShowBanner() => true;
 
-    /// <summary>Connects the advert analytics and the revenue reports.</summary>
+    private MonetizationServices Services => MonetizationServices.Of(_loop ?? throw new InvalidOperationException("The advert policy is not enabled."));
+
+    /// <summary>Connects the current game's advert analytics and revenue reports. Main thread.</summary>
     public void Enable()
     {
         if (_enabled) return;
         _enabled = true;
+        _loop = LoopServices.Current.Loop;
         InAppAdvertisingUtility.Subscribe();
         MediationNetworkAdapter.OnAdsRevenue += ImpressionSuccessEvent;
         MobileAdsNetworkAdapter.OnAdsRevenue += OnMobileAdsPaid;
@@ -58,18 +64,19 @@ public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
     public void ImpressionSuccessEvent(MediationAdInfo? adInfo, string adFormat, string placement)
     {
         if (adInfo is null) return;
-        MainThreadDispatcher.RunOnMainThread(() => ReportMediationImpression(adInfo, adFormat, placement));
+        MainThreadDispatcher.Of(_loop!).RunOnMainThread(() => ReportMediationImpression(adInfo, adFormat, placement));
     }
 
     public void OnMobileAdsPaid(AdFormat adFormat, MobileAdValue? adValue, string id, string placement)
     {
         if (adFormat is < AdFormat.AppOpen or > AdFormat.Banner) throw new ArgumentOutOfRangeException(nameof(adFormat));
-        MainThreadDispatcher.RunOnMainThread(() => ReportMobileAdsPaid(adFormat, adValue, id, placement));
+        MainThreadDispatcher.Of(_loop!).RunOnMainThread(() => ReportMobileAdsPaid(adFormat, adValue, id, placement));
     }
 
     private void ReportMediationImpression(MediationAdInfo adInfo, string adFormat, string placement)
     {
-        var prefs = MonetizationServices.RequirePreferences();
+        var services = Services;
+        var prefs = services.RequirePreferences();
         var revenue = adInfo.Revenue;
         prefs.SetFloat(TotalRevenueKey, (float)(prefs.GetFloat(TotalRevenueKey, 0f) + revenue));
         ThresholdStep(revenue, null);
@@ -83,13 +90,13 @@ public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
             AnalyticsParameter.Text("ad_format", adFormat),
             AnalyticsParameter.Text("placement", placement),
         };
-        var analytics = MonetizationServices.Analytics;
+        var analytics = services.Analytics;
         analytics?.LogEvent("paid_ad_impression", parameters);
         var bidding = RemoteConfigControl.Instance?.IdsMobileAdsBidding;
         var isMobileAds = m_MobileAdsNetworkNames.Contains(adInfo.NetworkName);
         if (!isMobileAds || (bidding is not null && bidding.Contains(adInfo.NetworkPlacement)))
             analytics?.LogEvent("ad_impression", parameters);
-        var attribution = MonetizationServices.Attribution;
+        var attribution = services.Attribution;
         attribution?.TrackEvent(adImpressionEventToken);
         attribution?.TrackAdRevenue(new AttributionAdRevenue(mediationSourceName, revenue, AttributionCurrency, adInfo.NetworkName, adInfo.AdUnitIdentifier, adInfo.Placement));
     }
@@ -106,8 +113,9 @@ public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
             _ => throw new ArgumentOutOfRangeException(nameof(adFormat)),
         };
         if (adValue is null) return;
-        var prefs = MonetizationServices.RequirePreferences();
-        var analytics = MonetizationServices.Analytics;
+        var services = Services;
+        var prefs = services.RequirePreferences();
+        var analytics = services.Analytics;
         var value = adValue.Micros / 1_000_000d;
         prefs.SetFloat(TotalRevenueKey, (float)(prefs.GetFloat(TotalRevenueKey, 0f) + value));
         ThresholdStep(value, mobileAdsPlatformNameLower);
@@ -120,7 +128,7 @@ public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
             AnalyticsParameter.Text("ad_format", formatText),
             AnalyticsParameter.Text("placement", usedPlacement),
         });
-        MonetizationServices.Attribution?.TrackAdRevenue(new AttributionAdRevenue(mobileAdsSourceName, value, Currency));
+        services.Attribution?.TrackAdRevenue(new AttributionAdRevenue(mobileAdsSourceName, value, Currency));
 
         // App-open revenue keeps double precision; the other formats are summed in single precision.
         var formatValue = adFormat == AdFormat.AppOpen ? value : adValue.Micros / 1_000_000f;
@@ -137,9 +145,10 @@ public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
     }
 
     /// <param name="platform">The mobile-ads platform name for its reports; null for the mediation network.</param>
-    private static void ThresholdStep(double revenue, string? platform)
+    private void ThresholdStep(double revenue, string? platform)
     {
-        var prefs = MonetizationServices.RequirePreferences();
+        var services = Services;
+        var prefs = services.RequirePreferences();
         var cache = prefs.GetFloat(ThresholdCacheKey, 0f) + (float)revenue;
         if (prefs.GetFloat(RemoteConfigKeys.TaichiThreshold, RemoteConfigControl.DefaultTaichiThreshold) <= cache)
         {
@@ -147,7 +156,7 @@ public sealed class InAppAdvertisingConfig : BaseInAppAdvertisingConfig
             if (platform is not null) parameters.Add(AnalyticsParameter.Text("ad_platform", platform));
             parameters.Add(AnalyticsParameter.Text("currency", Currency));
             parameters.Add(AnalyticsParameter.Number("value", cache));
-            MonetizationServices.Analytics?.LogEvent("ad_revenue_with_threshold", parameters);
+            services.Analytics?.LogEvent("ad_revenue_with_threshold", parameters);
             cache = 0f;
         }
         prefs.SetFloat(ThresholdCacheKey, cache);

@@ -1,44 +1,43 @@
+using Brenmor.Engine.Scenes;
+
 namespace Brenmor.InAppAdvertising;
 
-/// <summary>The wrapper's event hub. Raised on the main thread only; adapters re-post SDK callbacks first.</summary>
+/// <summary>
+/// The wrapper's event hub, one per game. Raised on the main thread only; adapters re-post SDK callbacks first.
+/// The static operations act on the current game's hub.
+/// </summary>
 public static class InAppAdvertisingEvent
 {
-    private static AdEvent? _onLoadingAds;
-    private static AdEvent? _onAdsLoaded;
-    private static AdErrorEvent? _onAdsFailToLoad;
-    private static AdEvent? _onAdsDisplay;
-    private static AdDisplayFailEvent? _onAdsDisplayFail;
-    private static AdEvent? _onAdsClick;
-    private static AdEvent? _onEarnReward;
-    private static Action<bool>? _onBannerChangeStatus;
+    private static AdEventHub Hub => LoopServices.Current.Get<AdEventHub>();
 
-    public static event AdEvent OnLoadingAds { add => _onLoadingAds += value; remove => _onLoadingAds -= value; }
-    public static event AdEvent OnAdsLoaded { add => _onAdsLoaded += value; remove => _onAdsLoaded -= value; }
-    public static event AdErrorEvent OnAdsFailToLoad { add => _onAdsFailToLoad += value; remove => _onAdsFailToLoad -= value; }
-    public static event AdEvent OnAdsDisplay { add => _onAdsDisplay += value; remove => _onAdsDisplay -= value; }
-    public static event AdDisplayFailEvent OnAdsDisplayFail { add => _onAdsDisplayFail += value; remove => _onAdsDisplayFail -= value; }
-    public static event AdEvent OnAdsClick { add => _onAdsClick += value; remove => _onAdsClick -= value; }
-    public static event AdEvent OnEarnReward { add => _onEarnReward += value; remove => _onEarnReward -= value; }
-    public static event Action<bool> OnBannerChangeStatus { add => _onBannerChangeStatus += value; remove => _onBannerChangeStatus -= value; }
+    public static event AdEvent OnLoadingAds { add => Hub.OnLoadingAds += value; remove => Hub.OnLoadingAds -= value; }
+    public static event AdEvent OnAdsLoaded { add => Hub.OnAdsLoaded += value; remove => Hub.OnAdsLoaded -= value; }
+    public static event AdErrorEvent OnAdsFailToLoad { add => Hub.OnAdsFailToLoad += value; remove => Hub.OnAdsFailToLoad -= value; }
+    public static event AdEvent OnAdsDisplay { add => Hub.OnAdsDisplay += value; remove => Hub.OnAdsDisplay -= value; }
+    public static event AdDisplayFailEvent OnAdsDisplayFail { add => Hub.OnAdsDisplayFail += value; remove => Hub.OnAdsDisplayFail -= value; }
+    public static event AdEvent OnAdsClick { add => Hub.OnAdsClick += value; remove => Hub.OnAdsClick -= value; }
+    public static event AdEvent OnEarnReward { add => Hub.OnEarnReward += value; remove => Hub.OnEarnReward -= value; }
+    public static event Action<bool> OnBannerChangeStatus { add => Hub.OnBannerChangeStatus += value; remove => Hub.OnBannerChangeStatus -= value; }
 
-    public static void LoadingAds(AdContent c) => _onLoadingAds?.Invoke(c);
-    public static void AdsLoaded(AdContent c) => _onAdsLoaded?.Invoke(c);
-    public static void AdsFailToLoad(AdErrorContent c) => _onAdsFailToLoad?.Invoke(c);
-    public static void AdsDisplay(AdContent c) => _onAdsDisplay?.Invoke(c);
-    public static void AdsDisplayFail(AdDisplayFailContent c) => _onAdsDisplayFail?.Invoke(c);
-    public static void AdsClick(AdContent c) => _onAdsClick?.Invoke(c);
-    public static void EarnReward(AdContent c) => _onEarnReward?.Invoke(c);
-    public static void BannerChangeStatus(bool shown) => _onBannerChangeStatus?.Invoke(shown);
+    public static void LoadingAds(AdContent c) => Hub.OnLoadingAds?.Invoke(c);
+    public static void AdsLoaded(AdContent c) => Hub.OnAdsLoaded?.Invoke(c);
+    public static void AdsFailToLoad(AdErrorContent c) => Hub.OnAdsFailToLoad?.Invoke(c);
+    public static void AdsDisplay(AdContent c) => Hub.OnAdsDisplay?.Invoke(c);
+    public static void AdsDisplayFail(AdDisplayFailContent c) => Hub.OnAdsDisplayFail?.Invoke(c);
+    public static void AdsClick(AdContent c) => Hub.OnAdsClick?.Invoke(c);
+    public static void EarnReward(AdContent c) => Hub.OnEarnReward?.Invoke(c);
+    public static void BannerChangeStatus(bool shown) => Hub.OnBannerChangeStatus?.Invoke(shown);
 
-    public static void ClearAll()
+    /// <summary>One game's subscribers.</summary>
+    private sealed class AdEventHub
     {
-        _onLoadingAds = null;
-        _onAdsLoaded = null;
-        _onAdsFailToLoad = null;
-        _onAdsDisplay = null;
-        _onAdsDisplayFail = null;
-        _onAdsClick = null;
-        _onEarnReward = null;
-        _onBannerChangeStatus = null;
+        public AdEvent? OnLoadingAds;
+        public AdEvent? OnAdsLoaded;
+        public AdErrorEvent? OnAdsFailToLoad;
+        public AdEvent? OnAdsDisplay;
+        public AdDisplayFailEvent? OnAdsDisplayFail;
+        public AdEvent? OnAdsClick;
+        public AdEvent? OnEarnReward;
+        public Action<bool>? OnBannerChangeStatus;
     }
 }

@@ -9,7 +9,7 @@ public static class InAppAdvertisingUtility
     public const string notConnectInternetStatus = "0";
 
     public static string GetStatusInternet() =>
-        MonetizationServices.Internet.IsReachable ? connectInternetStatus : notConnectInternetStatus;
+        MonetizationServices.Current.Internet.IsReachable ? connectInternetStatus : notConnectInternetStatus;
 
     public static void TrackingAdsRequest(AdContent c) => Send(new Feature_AD_TRACK
     {

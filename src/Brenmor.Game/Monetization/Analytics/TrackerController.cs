@@ -11,8 +11,6 @@ public sealed class TrackerController : Component
     public const string ErrorEventName = "analytics_error";
     public const string NoneText = "NONE";
 
-    private static TrackerController? _instance;
-
     public bool enableLog = true;
     // Set once from a worker thread, read on the main thread.
     private volatile bool _analyticsIsReady;
@@ -22,13 +20,16 @@ public sealed class TrackerController : Component
     public string? stringCache;
     public readonly string _null = NoneText;
 
+    /// <summary>The current game's controller, looked up in its scene on first use; none outside any loop.</summary>
     public static TrackerController? Instance
     {
         get
         {
-            if (_instance) return _instance;
-            _instance = EngineLoop.Current?.ActiveScene.FindObjectOfType<TrackerController>();
-            return _instance;
+            if (EngineLoop.Current is not { } loop) return null;
+            if (loop.Services.Find<TrackerController>() is { IsAlive: true } registered) return registered;
+            var found = loop.ActiveScene.FindObjectOfType<TrackerController>();
+            if (found is not null) loop.Services.Set(found);
+            return found;
         }
     }
 
@@ -38,19 +39,19 @@ public sealed class TrackerController : Component
         set => _analyticsIsReady = value;
     }
 
-    private static IAnalyticsService? Service => MonetizationServices.Analytics;
+    private IAnalyticsService? Service => MonetizationServices.Of(Loop).Analytics;
 
     protected override void Awake()
     {
-        if (_instance && _instance != this)
+        if (Loop.Services.Find<TrackerController>() is { IsAlive: true } registered && registered != this)
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
-        _instance = this;
+        Loop.Services.Set(this);
         parameterName = new List<string>();
         parameterValue = new List<string>();
-        var prefs = MonetizationServices.Preferences;
+        var prefs = MonetizationServices.Of(Loop).Preferences;
         if (prefs is not null) Service?.SetUserId(InstallId.GetOrCreate(prefs));
     }
 
@@ -58,19 +59,21 @@ public sealed class TrackerController : Component
     {
         var service = Service;
         if (service is null) return;
+        // The answer comes on a worker thread; its failure is logged on the main thread, in this game's log.
+        var main = MainThreadDispatcher.Of(Loop);
         service.CheckAndFixDependenciesAsync().ContinueWith(t =>
         {
             if (t.IsCompletedSuccessfully && t.Result == DependencyStatus.Available)
+            {
                 analyticsIsReady = true;
-            else
-                Log.Error("Could not resolve all analytics dependencies: " + (t.IsCompletedSuccessfully ? t.Result.ToString() : t.Exception?.GetBaseException().Message));
+                return;
+            }
+            var reason = t.IsCompletedSuccessfully ? t.Result.ToString() : t.Exception?.GetBaseException().Message;
+            main.RunOnMainThread(() => Log.Error("Could not resolve all analytics dependencies: " + reason));
         }, TaskScheduler.Default);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => Loop.Services.Remove(this);
 
     public void LogEvent(TrackingRecord record)
     {
@@ -118,7 +121,4 @@ public sealed class TrackerController : Component
     }
 
     public void LogEventML(string name) => Service?.LogEvent(name, Array.Empty<AnalyticsParameter>());
-
-    /// <summary>For tests and a restart of the scene.</summary>
-    public static void ResetStatics() => _instance = null;
 }

@@ -9,22 +9,20 @@ public sealed class TrackingEvent : Component
 {
     public const string CurrentSessionKey = PreferenceKeys.CurrentSession;
 
-    private static TrackingEvent? _instance;
-
     /// <summary>The campaign's age and timeline (counted from 0), wired to the player state at start.</summary>
-    public static Func<int> CampaignAge { get; set; } = static () => 0;
-    public static Func<int> CampaignTimeline { get; set; } = static () => 0;
+    public Func<int> CampaignAge { get; set; } = static () => 0;
+    public Func<int> CampaignTimeline { get; set; } = static () => 0;
+
+    // The current game's first reporter; later ones do nothing.
+    private static TrackingEvent? Registered => EngineLoop.Current?.Services.Find<TrackingEvent>() is { IsAlive: true } t ? t : null;
 
     protected override void Awake()
     {
-        if (_instance && _instance != this) return;
-        _instance = this;
+        if (Registered is { } first && first != this) return;
+        Loop.Services.Set(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => Loop.Services.Remove(this);
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -178,16 +176,12 @@ public sealed class TrackingEvent : Component
 
     public static void LogUserProperties()
     {
-        var session = MonetizationServices.Preferences?.GetInt(CurrentSessionKey, 0) ?? 0;
-        Tracker.SetUserProperties(new USER_PROPERTIES { user_properties = USER_PROPERTIES_TYPE.age, value = Text(CampaignAge() + 1) });
-        Tracker.SetUserProperties(new USER_PROPERTIES { user_properties = USER_PROPERTIES_TYPE.timeline, value = Text(CampaignTimeline() + 1) });
+        var session = MonetizationServices.Current.Preferences?.GetInt(CurrentSessionKey, 0) ?? 0;
+        var reporter = Registered;
+        var age = reporter?.CampaignAge() ?? 0;
+        var timeline = reporter?.CampaignTimeline() ?? 0;
+        Tracker.SetUserProperties(new USER_PROPERTIES { user_properties = USER_PROPERTIES_TYPE.age, value = Text(age + 1) });
+        Tracker.SetUserProperties(new USER_PROPERTIES { user_properties = USER_PROPERTIES_TYPE.timeline, value = Text(timeline + 1) });
         Tracker.SetUserProperties(new USER_PROPERTIES { user_properties = USER_PROPERTIES_TYPE.current_ss, value = Text(session) });
-    }
-
-    public static void ResetStatics()
-    {
-        _instance = null;
-        CampaignAge = static () => 0;
-        CampaignTimeline = static () => 0;
     }
 }

@@ -10,7 +10,10 @@ public sealed class ConsentGate : IConsent
 
     public bool IsChecking => checking;
 
-    private static IConsentSdk? Sdk => MonetizationServices.Consent;
+    // Made on the main thread of its game, which answers every call here.
+    private readonly MonetizationServices _services = MonetizationServices.Current;
+
+    private IConsentSdk? Sdk => _services.Consent;
 
     public bool CanRequestAds() => Sdk?.CanRequestAds ?? false;
 
@@ -19,9 +22,9 @@ public sealed class ConsentGate : IConsent
     public void Initialization()
     {
         var sdk = Sdk;
-        if (sdk is null || checking || !MonetizationServices.Internet.IsReachable) return;
+        if (sdk is null || checking || !_services.Internet.IsReachable) return;
         checking = true;
-        if (MonetizationServices.MobileAds is { } mobileAds) mobileAds.RaiseAdEventsOnMainThread = true;
+        if (_services.MobileAds is { } mobileAds) mobileAds.RaiseAdEventsOnMainThread = true;
         var request = new ConsentRequestParameters(TagForUnderAgeOfConsent: false, DebugGeography: false);
         Action<string?> complete = message =>
         {
@@ -41,7 +44,7 @@ public sealed class ConsentGate : IConsent
         if (CanRequestAds())
         {
             // A decline still serves adverts, only not personalised ones.
-            MonetizationServices.Mediation?.SetHasUserConsent(Sdk?.CanPersonaliseAds ?? false);
+            _services.Mediation?.SetHasUserConsent(Sdk?.CanPersonaliseAds ?? false);
             var callback = callbackIsAccepted;
             callbackIsAccepted = null;
             callback?.Invoke();

@@ -3,7 +3,9 @@ namespace Brenmor;
 /// <summary>The game's one door to the crash-reporting service ("log exception").</summary>
 public static class CrashReporting
 {
-    public static ICrashReportService? Service => InAppAdvertising.MonetizationServices.CrashReports;
+    /// <summary>The current game's service; none outside any loop.</summary>
+    public static ICrashReportService? Service =>
+        Engine.Scenes.EngineLoop.Current is { } loop ? InAppAdvertising.MonetizationServices.Of(loop).CrashReports : null;
 
     /// <summary>Reports and carries on; a report that cannot be written goes to the log instead.</summary>
     public static void LogException(Exception exception)

@@ -1,4 +1,5 @@
 using Brenmor.Analytics;
+using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
 using Brenmor.InAppAdvertising.AdsNetwork;
@@ -7,49 +8,38 @@ using Brenmor.RemoteConfig;
 namespace Brenmor.InAppAdvertising;
 
 /// <summary>
-/// The outside services the ad wrapper, remote configuration, analytics and crash reporting talk to.
-/// The host fills it with the local stand-ins at start; tests fill it with fakes.
+/// One game's outside services: what the ad wrapper, remote configuration, analytics and crash reporting talk to.
+/// The host fills it with the local stand-ins at start; tests fill it with fakes. Work on an SDK thread uses the
+/// services it captured on the main thread.
 /// </summary>
-public static class MonetizationServices
+public sealed class MonetizationServices
 {
     /// <summary>Real time since application start, never scaled or paused.</summary>
-    public static IMonotonicClock Realtime { get; set; } = SystemClock.Instance;
+    public IMonotonicClock Realtime { get; set; } = SystemClock.Instance;
     /// <summary>Wall clock, for the app-open advert's age.</summary>
-    public static IClock Clock { get; set; } = SystemClock.Instance;
-    public static IPreferenceStore? Preferences { get; set; }
-    public static IInternetReachability Internet { get; set; } = new SwitchableReachability();
-    public static IToastPresenter? Toast { get; set; }
+    public IClock Clock { get; set; } = SystemClock.Instance;
+    public IPreferenceStore? Preferences { get; set; }
+    public IInternetReachability Internet { get; set; } = new SwitchableReachability();
+    public IToastPresenter? Toast { get; set; }
     /// <summary>The system's two-letter language code ("en", "vi").</summary>
-    public static Func<string> SystemLanguage { get; set; } = () => System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public Func<string> SystemLanguage { get; set; } = () => System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
-    public static IMediationSdk? Mediation { get; set; }
-    public static IMobileAdsSdk? MobileAds { get; set; }
-    public static IConsentSdk? Consent { get; set; }
-    public static IRemoteConfigService? RemoteConfig { get; set; }
-    public static IAnalyticsService? Analytics { get; set; }
-    public static IAttributionService? Attribution { get; set; }
-    public static ICrashReportService? CrashReports { get; set; }
+    public IMediationSdk? Mediation { get; set; }
+    public IMobileAdsSdk? MobileAds { get; set; }
+    public IConsentSdk? Consent { get; set; }
+    public IRemoteConfigService? RemoteConfig { get; set; }
+    public IAnalyticsService? Analytics { get; set; }
+    public IAttributionService? Attribution { get; set; }
+    public ICrashReportService? CrashReports { get; set; }
 
     /// <summary>Seconds since application start, as the scheduler and the interval rule count them.</summary>
-    public static float Now => (float)Realtime.Elapsed.TotalSeconds;
+    public float Now => (float)Realtime.Elapsed.TotalSeconds;
 
-    public static IPreferenceStore RequirePreferences() =>
+    /// <summary>The services of the current game (main thread).</summary>
+    public static MonetizationServices Current => LoopServices.Current.Get<MonetizationServices>();
+
+    public static MonetizationServices Of(EngineLoop loop) => loop.Services.Get<MonetizationServices>();
+
+    public IPreferenceStore RequirePreferences() =>
         Preferences ?? throw new InvalidOperationException("No preference store was given to the monetization services.");
-
-    public static void Reset()
-    {
-        Realtime = SystemClock.Instance;
-        Clock = SystemClock.Instance;
-        Preferences = null;
-        Internet = new SwitchableReachability();
-        Toast = null;
-        SystemLanguage = () => System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        Mediation = null;
-        MobileAds = null;
-        Consent = null;
-        RemoteConfig = null;
-        Analytics = null;
-        Attribution = null;
-        CrashReports = null;
-    }
 }

@@ -20,6 +20,8 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
     private readonly string _path;
     private readonly IClock _clock;
     private readonly object _gate = new();
+    // Fetches finish on worker threads; their warnings belong to the game that made this service.
+    private readonly Action<LogLevel, string> _log = Log.Capture();
     private Dictionary<string, ConfigValue> _defaults = new();
     private Dictionary<string, ConfigValue> _fetched = new();
     private Dictionary<string, ConfigValue> _active = new();
@@ -62,12 +64,12 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
         catch (Exception e)
         {
             // Whatever is wrong with the file, the fetch ends as a failure rather than pending for the run.
-            Log.Warning($"Remote configuration file refused ({_path}): {e.Message}");
+            _log(LogLevel.Warning, $"Remote configuration file refused ({_path}): {e.Message}");
             Fail();
             throw;
         }
         // Said only of a file taken, so a refused file gives one warning, not one per entry as well.
-        foreach (var line in refused) Log.Warning(line);
+        foreach (var line in refused) _log(LogLevel.Warning, line);
         lock (_gate)
         {
             if (throttledUntil is { } until && until > _clock.UtcNow)

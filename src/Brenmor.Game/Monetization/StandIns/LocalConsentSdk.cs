@@ -14,11 +14,14 @@ public sealed class LocalConsentSdk : IConsentSdk
     public const int NonPersonalised = 2;
 
     private readonly IPreferenceStore _prefs;
+    private readonly MainThreadQueue _main;
 
-    public LocalConsentSdk(IPreferenceStore prefs, ConsentDialogModel dialog)
+    /// <param name="main">Where its answers are posted: its game's main-thread queue.</param>
+    public LocalConsentSdk(IPreferenceStore prefs, ConsentDialogModel dialog, MainThreadQueue main)
     {
         _prefs = prefs;
         Dialog = dialog;
+        _main = main;
     }
 
     public ConsentDialogModel Dialog { get; }
@@ -36,14 +39,14 @@ public sealed class LocalConsentSdk : IConsentSdk
     {
         var error = FailNextUpdate;
         FailNextUpdate = null;
-        MainThreadDispatcher.RunOnMainThread(() => onDone(error), 0f);
+        _main.RunOnMainThread(() => onDone(error), 0f);
     }
 
     public void LoadAndShowConsentFormIfRequired(Action<string?> onDismissed)
     {
         if (CanRequestAds)
         {
-            MainThreadDispatcher.RunOnMainThread(() => onDismissed(null), 0f);
+            _main.RunOnMainThread(() => onDismissed(null), 0f);
             return;
         }
         Ask(onDismissed);

@@ -5,7 +5,7 @@ using Brenmor.InAppAdvertising.AdsNetwork;
 namespace Brenmor.InAppAdvertising.StandIns;
 
 /// <summary>
-/// Puts the ad wrapper, analytics, remote configuration and crash reporting into the scene over the local
+/// Puts the ad wrapper, analytics, remote configuration and crash reporting into a game's scene over the local
 /// stand-ins. The host calls <see cref="Install"/> once, on the main thread, after the loop exists.
 /// </summary>
 public sealed class MonetizationSetup
@@ -18,21 +18,28 @@ public sealed class MonetizationSetup
     // banner: the mediation banner, mobile-ads banner off.
     public static readonly int[] DefaultTable = { 1, -100, 0, -99, 0, 1, 0, -99 };
 
-    private MonetizationSetup() { }
+    private MonetizationSetup(EngineLoop loop)
+    {
+        Services = MonetizationServices.Of(loop);
+        Toast = new ToastModel(Services);
+    }
 
     public IAAController Controller { get; private set; } = null!;
     public InAppAdvertisingConfig Policy { get; private set; } = null!;
     public SimulatedAdScreen AdScreen { get; private set; } = null!;
     public SimulatedAdSettings AdSettings { get; private set; } = null!;
+    public MonetizationServices Services { get; }
     public ConsentDialogModel ConsentDialog { get; } = new();
-    public ToastModel Toast { get; } = new();
+    public ToastModel Toast { get; }
     public SwitchableReachability Internet { get; } = new();
     public LocalCrashReportService CrashReports { get; private set; } = null!;
     public LocalAnalyticsService Analytics { get; private set; } = null!;
+    public TrackingEvent Tracking { get; private set; } = null!;
 
-    public static MonetizationSetup Install(MonetizationOptions options)
+    public static MonetizationSetup Install(EngineLoop loop, MonetizationOptions options)
     {
-        var setup = new MonetizationSetup();
+        loop.MakeCurrent();
+        var setup = new MonetizationSetup(loop);
         var folder = options.DataFolder;
         if (!Path.IsPathRooted(folder)) throw new ArgumentException("The data folder must be an absolute path, never relative to the working directory.", nameof(options));
         setup.CrashReports = new LocalCrashReportService(folder, options.Clock);
@@ -40,28 +47,30 @@ public sealed class MonetizationSetup
         setup.Analytics = new LocalAnalyticsService(folder, options.Clock);
         setup.AdSettings = options.AdSettings;
 
-        MonetizationServices.Realtime = options.Realtime;
-        MonetizationServices.Clock = options.Clock;
-        MonetizationServices.Preferences = options.Preferences;
-        MonetizationServices.Internet = setup.Internet;
-        MonetizationServices.Toast = setup.Toast;
-        MonetizationServices.CrashReports = setup.CrashReports;
-        MonetizationServices.Analytics = setup.Analytics;
-        MonetizationServices.Attribution = new LocalAttributionService(folder, options.Clock);
-        MonetizationServices.RemoteConfig = new FileRemoteConfigService(folder, options.Clock);
-        MonetizationServices.Consent = new LocalConsentSdk(options.Preferences, setup.ConsentDialog);
+        var services = setup.Services;
+        services.Realtime = options.Realtime;
+        services.Clock = options.Clock;
+        services.Preferences = options.Preferences;
+        services.Internet = setup.Internet;
+        services.Toast = setup.Toast;
+        services.CrashReports = setup.CrashReports;
+        services.Analytics = setup.Analytics;
+        services.Attribution = new LocalAttributionService(folder, options.Clock);
+        services.RemoteConfig = new FileRemoteConfigService(folder, options.Clock);
+        services.Consent = new LocalConsentSdk(options.Preferences, setup.ConsentDialog, MainThreadDispatcher.Of(loop));
         // There is no loading overlay yet to report it as it closes, so it is reported here, once a start.
         CrashReportUtils.ReportCrashInPreviousExecution();
 
         // First, so that no SDK thread ever runs a callback before the main thread can take it.
         MainThreadDispatcher.Initialization();
 
-        setup.AdScreen = new SceneObject("SimulatedAds").AddComponent<SimulatedAdScreen>();
+        var scene = loop.ActiveScene;
+        setup.AdScreen = new SceneObject("SimulatedAds", scene).AddComponent<SimulatedAdScreen>();
         var network = new SimulatedAdNetwork(setup.AdScreen, options.AdSettings, options.Random);
-        MonetizationServices.Mediation = new SimulatedMediationSdk(network);
-        MonetizationServices.MobileAds = new SimulatedMobileAdsSdk(network);
+        services.Mediation = new SimulatedMediationSdk(network);
+        services.MobileAds = new SimulatedMobileAdsSdk(network);
 
-        var host = new SceneObject("IAAController");
+        var host = new SceneObject("IAAController", scene);
         host.SetActive(false);
         var mediation = host.AddComponent<MediationNetworkAdapter>();
         var mobileAds = host.AddComponent<MobileAdsNetworkAdapter>();
@@ -81,14 +90,14 @@ public sealed class MonetizationSetup
         setup.Controller = controller;
         setup.Policy = policy;
 
-        var tracking = new SceneObject("TrackerController");
+        var tracking = new SceneObject("TrackerController", scene);
         tracking.AddComponent<TrackerController>();
-        tracking.AddComponent<TrackingEvent>();
-        new SceneObject("RemoteConfigControl").AddComponent<RemoteConfigControl>();
+        setup.Tracking = tracking.AddComponent<TrackingEvent>();
+        new SceneObject("RemoteConfigControl", scene).AddComponent<RemoteConfigControl>();
         return setup;
     }
 
-    /// <summary>The host calls this on a normal exit, so the next start does not count a crash.</summary>
+    /// <summary>The host calls this on a normal exit (its game's loop current), so the next start does not count a crash.</summary>
     public void Shutdown()
     {
         Policy.Disable();

@@ -5,15 +5,18 @@ public sealed class ToastModel : IToastPresenter
 {
     public const float ShowSeconds = 2f;
 
+    private readonly MonetizationServices _services;
     private volatile string? _text;
     private float _shownAt;
 
+    public ToastModel(MonetizationServices services) => _services = services;
+
     public void Show(string text)
     {
-        _shownAt = MonetizationServices.Now;
+        _shownAt = _services.Now;
         _text = text;
     }
 
     /// <summary>The text to draw now, or null once it has been up long enough.</summary>
-    public string? Visible => _text is { } t && MonetizationServices.Now - _shownAt < ShowSeconds ? t : null;
+    public string? Visible => _text is { } t && _services.Now - _shownAt < ShowSeconds ? t : null;
 }

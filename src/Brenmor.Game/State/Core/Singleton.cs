@@ -3,49 +3,50 @@ using Brenmor.Engine.Scenes;
 namespace Brenmor;
 
 /// <summary>
-/// A scene component of which the scene holds one: the first to wake registers, a later one destroys
-/// its whole object, and <see cref="Instance"/> finds or creates one when none is registered.
+/// A scene component of which the scene holds one: the first to wake registers with its game (the loop's
+/// services), a later one destroys its whole object, and <see cref="Instance"/> finds or creates one when none is
+/// registered.
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    private static T? instance;
-
+    /// <summary>The current game's instance.</summary>
     public static T Instance
     {
         get
         {
-            if (IsLive(instance)) return instance!;
-            var loop = EngineLoop.Current ?? throw new InvalidOperationException($"No engine loop to find a {typeof(T).Name} in.");
+            var services = LoopServices.Current;
+            if (Live(services) is { } registered) return registered;
+            var loop = services.Loop;
             T? found = null;
             foreach (var scene in loop.Scenes)
             {
                 found = scene.FindObjectOfType<T>(includeInactive: true);
                 if (found is not null) break;
             }
-            instance = found ?? new SceneObject(typeof(T).Name, loop.ActiveScene).AddComponent<T>();
-            return instance;
+            found ??= new SceneObject(typeof(T).Name, loop.ActiveScene).AddComponent<T>();
+            services.Set(found);
+            return found;
         }
     }
 
-    /// <summary>True while an instance of this loop is registered.</summary>
-    public static bool HasInstance => IsLive(instance);
+    /// <summary>True while the current game has an instance registered.</summary>
+    public static bool HasInstance => EngineLoop.Current is { } loop && Live(loop.Services) is not null;
+
+    /// <summary>This is its game's instance (a duplicate waiting to be destroyed is not).</summary>
+    protected bool IsRegistered => ReferenceEquals(Loop.Services.Find<T>(), this);
 
     protected override void Awake()
     {
-        if (IsLive(instance) && instance != this)
+        var services = Loop.Services;
+        if (Live(services) is { } registered && registered != this)
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
-        instance = (T)this;
+        services.Set((T)this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Loop.Services.Remove((T)this);
 
-    // A registration left by another loop (an earlier test, a shut-down run) counts as none.
-    private static bool IsLive(T? candidate) =>
-        candidate is not null && candidate.IsAlive && candidate.Loop == EngineLoop.Current;
+    private static T? Live(LoopServices services) => services.Find<T>() is { IsAlive: true } t ? t : null;
 }

@@ -46,13 +46,9 @@ public sealed partial class DataManager
     public int GetCurrentGemGetByRewardAds() => _data.CurrentGemGetByRewardAds;
     public void UpdateCurrentGemGetByRewardAds() => _data.CurrentGemGetByRewardAds++;
 
-    public int GetCurrentCoinGetByRewardAds(DataType type) =>
-        type == DataType.Event ? _dataEvent.CurrentCoinGetByRewardAds : _data.CurrentCoinGetByRewardAds;
+    public int GetCurrentCoinGetByRewardAds(DataType type) => Record(type).CurrentCoinGetByRewardAds;
 
-    public void UpdateCurrentCoinGetByRewardAds(DataType type)
-    {
-        if (type == DataType.Event) _dataEvent.CurrentCoinGetByRewardAds++; else _data.CurrentCoinGetByRewardAds++;
-    }
+    public void UpdateCurrentCoinGetByRewardAds(DataType type) => Record(type).CurrentCoinGetByRewardAds++;
 
     /// <summary>Always the event record's count; only the event shop assigns it.</summary>
     public void SetCurrentCoinGetByRewardAds(int value) => _dataEvent.CurrentCoinGetByRewardAds = value;

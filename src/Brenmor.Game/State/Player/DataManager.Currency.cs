@@ -5,25 +5,21 @@ namespace Brenmor;
 // Nothing here checks a balance or saves: callers check that the player can pay, and save after.
 public sealed partial class DataManager
 {
-    public float GetCoin(DataType type) => type == DataType.Event ? _dataEvent.Coin : _data.Coin;
+    public float GetCoin(DataType type) => Record(type).Coin;
 
     public void CollectCoin(DataType type, float amount)
     {
-        if (type == DataType.Event) ChangeEventCoin(_dataEvent.Coin + amount);
-        else ChangeMainCoin(_data.Coin + amount, delayUpdate: true);
+        var record = Record(type);
+        ChangeCoin(record, record.Coin + amount, delayUpdate: true);
     }
 
     public void SpendCoin(DataType type, float amount)
     {
-        if (type == DataType.Event) ChangeEventCoin(_dataEvent.Coin - amount);
-        else ChangeMainCoin(_data.Coin - amount, delayUpdate: false);
+        var record = Record(type);
+        ChangeCoin(record, record.Coin - amount, delayUpdate: false);
     }
 
-    public void SetCoin(DataType type, float amount)
-    {
-        if (type == DataType.Event) ChangeEventCoin(amount);
-        else ChangeMainCoin(amount, delayUpdate: false);
-    }
+    public void SetCoin(DataType type, float amount) => ChangeCoin(Record(type), amount, delayUpdate: false);
 
     public float GetGem() => _data.Gem;
     public void CollectGem(float amount) => ChangeGem(_data.Gem + amount, delayUpdate: true);
@@ -41,6 +37,13 @@ public sealed partial class DataManager
     public float GetBluePoint() => _data.BluePoint;
     public void CollectBluePoint(float amount) => _data.BluePoint += amount;
     public void SpendBluePoint(float amount) => _data.BluePoint -= amount;
+
+    // The event wallet's text never counts up.
+    private void ChangeCoin(SharedRecord record, float total, bool delayUpdate)
+    {
+        if (record.IsEvent) ChangeEventCoin(total);
+        else ChangeMainCoin(total, delayUpdate);
+    }
 
     private void ChangeMainCoin(float total, bool delayUpdate)
     {

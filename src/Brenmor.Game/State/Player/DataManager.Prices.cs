@@ -8,25 +8,28 @@ public sealed partial class DataManager
 {
     public const float PriceCacheDelaySeconds = 2f;
 
-    public float GetPriceUpdateFoodProduction(DataType type)
-    {
-        if (type == DataType.Event)
-            return MathF.Ceiling(MathF.Pow(1.14f, _dataEvent.CurrentLevelFoodProduction) * 12f);
-        return Balancing.FoodProductionUpgradeCost(MainFormula(), (int)_data.CurrentLevelFoodProduction);
-    }
+    public float GetPriceUpdateFoodProduction(DataType type) => FreshFoodPrice(Record(type));
 
-    public float GetPriceUpdateCastleHealth(DataType type)
-    {
-        if (type == DataType.Event)
-            return MathF.Ceiling(MathF.Pow(1.25f, _dataEvent.CurrentLevelCastleHealth) * 30f * MathF.Pow(2f, 3f * _dataEvent.CurrentAge));
-        return Balancing.CastleHealthUpgradeCost(MainFormula(), (int)_data.CurrentLevelCastleHealth);
-    }
+    public float GetPriceUpdateCastleHealth(DataType type) => FreshCastlePrice(Record(type));
 
-    public float GetCoinUpgradeFoodProduction(DataType type) =>
-        type == DataType.Event ? CurrentCoinUpgradeFoodProductionInEvent : CurrentCoinUpgradeFoodProduction;
+    public float GetCoinUpgradeFoodProduction(DataType type) => FoodPriceCache(Record(type));
 
-    public float GetCoinUpgradeCastleHealth(DataType type) =>
-        type == DataType.Event ? CurrentCoinUpgradeCastleHealthInEvent : CurrentCoinUpgradeCastleHealth;
+    public float GetCoinUpgradeCastleHealth(DataType type) => CastlePriceCache(Record(type));
+
+    // The event's prices have formulas of their own; the campaign's are the balancing formulas.
+    private float FreshFoodPrice(SharedRecord record) => record.IsEvent
+        ? MathF.Ceiling(MathF.Pow(1.14f, record.CurrentLevelFoodProduction) * 12f)
+        : Balancing.FoodProductionUpgradeCost(MainFormula(), (int)record.CurrentLevelFoodProduction);
+
+    private float FreshCastlePrice(SharedRecord record) => record.IsEvent
+        ? MathF.Ceiling(MathF.Pow(1.25f, record.CurrentLevelCastleHealth) * 30f * MathF.Pow(2f, 3f * record.CurrentAge))
+        : Balancing.CastleHealthUpgradeCost(MainFormula(), (int)record.CurrentLevelCastleHealth);
+
+    private ref float FoodPriceCache(SharedRecord record) =>
+        ref record.IsEvent ? ref CurrentCoinUpgradeFoodProductionInEvent : ref CurrentCoinUpgradeFoodProduction;
+
+    private ref float CastlePriceCache(SharedRecord record) =>
+        ref record.IsEvent ? ref CurrentCoinUpgradeCastleHealthInEvent : ref CurrentCoinUpgradeCastleHealth;
 
     private FormulaData MainFormula() => new()
     {

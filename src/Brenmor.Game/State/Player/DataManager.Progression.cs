@@ -13,12 +13,9 @@ public sealed partial class DataManager
     // Timeline reached → equipment stage: stage 0 opens the weapon slot, each later stage one more.
     private static readonly (int Timeline, int Stage)[] EquipmentStages = [(3, 0), (6, 1), (7, 2), (8, 3), (9, 4), (10, 5)];
 
-    public int GetCurrentAge(DataType type) => type == DataType.Event ? _dataEvent.CurrentAge : _data.CurrentAge;
+    public int GetCurrentAge(DataType type) => Record(type).CurrentAge;
 
-    public void SetCurrentAge(DataType type, int value)
-    {
-        if (type == DataType.Event) _dataEvent.CurrentAge = value; else _data.CurrentAge = value;
-    }
+    public void SetCurrentAge(DataType type, int value) => Record(type).CurrentAge = value;
 
     public int GetCurrentTimeline() => _data.CurrentTimeline;
 
@@ -30,14 +27,11 @@ public sealed partial class DataManager
         DataStructure.Write(_dataStructure.Timeline, (float)value);
     }
 
-    public int GetCurrentBattle(DataType type) => type == DataType.Event ? _dataEvent.CurrentBattle : _data.CurrentBattle;
+    public int GetCurrentBattle(DataType type) => Record(type).CurrentBattle;
 
-    public void SetCurrentBattle(DataType type, int battle)
-    {
-        if (type == DataType.Event) _dataEvent.CurrentBattle = battle; else _data.CurrentBattle = battle;
-    }
+    public void SetCurrentBattle(DataType type, int battle) => Record(type).CurrentBattle = battle;
 
-    public void UpdateCurrentBattle(DataType type) => SetCurrentBattle(type, GetCurrentBattle(type) + 1);
+    public void UpdateCurrentBattle(DataType type) => Record(type).CurrentBattle++;
 
     public int GetBattleUnlocked() => _data.BattleUnlocked;
     public void SetBattleUnlocked(int value) => _data.BattleUnlocked = value;
@@ -48,41 +42,47 @@ public sealed partial class DataManager
     public void LockCharacterSecond(DataType type) => SetCharacterUnlock(type, 1, false);
     public void LockCharacterThird(DataType type) => SetCharacterUnlock(type, 2, false);
 
-    /// <summary>Index 1 is the second unit; any other index the third.</summary>
+    /// <summary>
+    /// Index 1 is the second unit; any other index the third. Unlike every other operation, a type that is neither
+    /// record answers false (the unit stays locked) with its own warning.
+    /// </summary>
     public bool GetCharacterUnlock(DataType type, int indexCharacter)
     {
-        switch (type)
+        if (type is not (DataType.Default or DataType.Event))
         {
-            case DataType.Default:
-                return indexCharacter == 1 ? _data.CharacterSecondUnlocked : _data.CharacterThirdUnlocked;
-            case DataType.Event:
-                return indexCharacter == 1 ? _dataEvent.CharacterSecondUnlocked : _dataEvent.CharacterThirdUnlocked;
-            default:
-                Log.Warning("Get character unlock wrong type");
-                return false;
+            Log.Warning("Get character unlock wrong type");
+            return false;
         }
+        var record = Record(type);
+        return indexCharacter == 1 ? record.CharacterSecondUnlocked : record.CharacterThirdUnlocked;
     }
 
     public void SetCharacterUnlock(DataType type, int indexCharacter, bool value)
     {
-        if (type == DataType.Event)
-        {
-            if (indexCharacter == 1) _dataEvent.CharacterSecondUnlocked = value; else _dataEvent.CharacterThirdUnlocked = value;
-        }
-        else if (indexCharacter == 1) _data.CharacterSecondUnlocked = value;
-        else _data.CharacterThirdUnlocked = value;
+        var record = Record(type);
+        if (indexCharacter == 1) record.CharacterSecondUnlocked = value;
+        else record.CharacterThirdUnlocked = value;
     }
 
-    public float GetLevelFoodProduction(DataType type) =>
-        type == DataType.Event ? _dataEvent.CurrentLevelFoodProduction : _data.CurrentLevelFoodProduction;
+    public float GetLevelFoodProduction(DataType type) => Record(type).CurrentLevelFoodProduction;
 
-    public float GetLevelCastleHealth(DataType type) =>
-        type == DataType.Event ? _dataEvent.CurrentLevelCastleHealth : _data.CurrentLevelCastleHealth;
+    public float GetLevelCastleHealth(DataType type) => Record(type).CurrentLevelCastleHealth;
 
-    public void UpdateLevelFoodProduction(DataType type) => SetFoodLevel(type, GetLevelFoodProduction(type) + 1);
-    public void SetLevelFoodProduction(DataType type, int level) => SetFoodLevel(type, level);
-    public void UpdateLevelCastleHealth(DataType type) => SetCastleLevel(type, GetLevelCastleHealth(type) + 1);
-    public void SetLevelCastleHealth(DataType type, int level) => SetCastleLevel(type, level);
+    public void UpdateLevelFoodProduction(DataType type)
+    {
+        var record = Record(type);
+        SetFoodLevel(record, record.CurrentLevelFoodProduction + 1);
+    }
+
+    public void SetLevelFoodProduction(DataType type, int level) => SetFoodLevel(Record(type), level);
+
+    public void UpdateLevelCastleHealth(DataType type)
+    {
+        var record = Record(type);
+        SetCastleLevel(record, record.CurrentLevelCastleHealth + 1);
+    }
+
+    public void SetLevelCastleHealth(DataType type, int level) => SetCastleLevel(Record(type), level);
 
     /// <summary>A campaign victory: counts it, publishes it and writes its key (the records are not saved).</summary>
     public void UpdateWinBattle()
@@ -159,33 +159,18 @@ public sealed partial class DataManager
     public void UpdateProgressQuest(float progress) => _data.CurrentProgressMission = progress;
     public float GetProgressMission() => _data.CurrentProgressMission;
 
-    private void SetFoodLevel(DataType type, float level)
+    // A level change refreshes that record's cached price only.
+    private void SetFoodLevel(SharedRecord record, float level)
     {
-        if (type == DataType.Event)
-        {
-            _dataEvent.CurrentLevelFoodProduction = level;
-            CurrentCoinUpgradeFoodProductionInEvent = GetPriceUpdateFoodProduction(type);
-        }
-        else
-        {
-            _data.CurrentLevelFoodProduction = level;
-            CurrentCoinUpgradeFoodProduction = GetPriceUpdateFoodProduction(type);
-        }
+        record.CurrentLevelFoodProduction = level;
+        FoodPriceCache(record) = FreshFoodPrice(record);
         _dataStructure.StatUpdateEventChannel?.RaiseEvent();
     }
 
-    private void SetCastleLevel(DataType type, float level)
+    private void SetCastleLevel(SharedRecord record, float level)
     {
-        if (type == DataType.Event)
-        {
-            _dataEvent.CurrentLevelCastleHealth = level;
-            CurrentCoinUpgradeCastleHealthInEvent = GetPriceUpdateCastleHealth(type);
-        }
-        else
-        {
-            _data.CurrentLevelCastleHealth = level;
-            CurrentCoinUpgradeCastleHealth = GetPriceUpdateCastleHealth(type);
-        }
+        record.CurrentLevelCastleHealth = level;
+        CastlePriceCache(record) = FreshCastlePrice(record);
         _dataStructure.StatUpdateEventChannel?.RaiseEvent();
     }
 }

@@ -1,5 +1,6 @@
 using Brenmor.Analytics;
 using Brenmor.DataConfigGame;
+using Brenmor.Engine;
 using Brenmor.Engine.Text;
 using System.Globalization;
 using Brenmor.Engine.Scenes;
@@ -29,6 +30,8 @@ public sealed partial class DataManager : Component
     public DataTutorial _dataTutorial = null!;
     private SaveAndLoadData _saveAndLoadData = null!;
     private GameServices _services = null!;
+    private SharedRecord? _mainRecord;
+    private SharedRecord? _eventRecord;
 
     public GameServices Services => _services ?? throw new InvalidOperationException("DataManager has no services yet.");
 
@@ -72,6 +75,24 @@ public sealed partial class DataManager : Component
     }
 
     public void PreloadState() { }
+
+    /// <summary>
+    /// The record an operation of <paramref name="type"/> acts on: <see cref="DataType.Event"/> the live event's, any
+    /// other value the campaign's. A value that is neither is a caller's slip: it is warned about and acts on the campaign's.
+    /// </summary>
+    public SharedRecord Record(DataType type)
+    {
+        switch (type)
+        {
+            case DataType.Event:
+                return _eventRecord ??= new SharedRecord.Event(this);
+            case DataType.Default:
+                return _mainRecord ??= new SharedRecord.Main(this);
+            default:
+                Log.Warning($"Unknown record type {(int)type}; the campaign record is used.");
+                return Record(DataType.Default);
+        }
+    }
 
     /// <summary>Writes both records; the only way they reach the store.</summary>
     public void SaveData() => _saveAndLoadData.SaveData(_data, _dataEvent);

@@ -31,7 +31,7 @@ public abstract class FullScreenAdUnit
     {
         loadingTime += 1;
         if (adStatus is AdsStatus.LOADING or AdsStatus.READY) return false;
-        if (!MonetizationServices.Internet.IsReachable)
+        if (!MonetizationServices.Current.Internet.IsReachable)
         {
             adStatus = AdsStatus.LOAD_FAILED;
             DelayLoadAds(IAAController.instance?.GetTimeRequestInternet() ?? InAppAdvertisingConfig.NoInternetRetrySeconds);
@@ -48,30 +48,24 @@ public abstract class FullScreenAdUnit
         DelayLoadAds(RetryDelay(retryAttempt));
     }
 
-    /// <summary>Runs the caller's completion once; its failure must not break the advert cycle.</summary>
+    /// <summary>Runs the caller's completion once; its failure is logged and must not break the advert cycle.</summary>
     public void RunCompletion()
     {
         var callback = callbackOnShowAds;
         callbackOnShowAds = null;
-        try
-        {
-            callback?.Invoke();
-        }
-        catch (Exception)
-        {
-            // The caller's own fault; the advert cycle goes on.
-        }
+        RunGuarded(callback, "Advert completion failed");
     }
 
-    protected static void RunGuarded(Action? action)
+    /// <summary>A caller's completion or reward action: its fault is the caller's, so it is logged and the cycle goes on.</summary>
+    protected static void RunGuarded(Action? action, string what = "Advert reward failed")
     {
         try
         {
             action?.Invoke();
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // A reward action's fault is the caller's; the advert cycle goes on.
+            Engine.Log.Exception(e, what);
         }
     }
 

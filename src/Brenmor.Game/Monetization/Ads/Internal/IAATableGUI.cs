@@ -19,8 +19,11 @@ public sealed class IAATableGUI : Component
     public const int LogCharactersPerLine = 65;
     public static readonly string[] Headers = { "Network", "Open", "Inter", "Reward", "Banner" };
 
-    public static bool IAATableExits;
-    public static List<IAALog> logContainer = new();
+    /// <summary>The current game has its debug table.</summary>
+    public static bool IAATableExits => Registered is not null;
+
+    /// <summary>The table's log, newest last; it starts empty with each table.</summary>
+    public List<IAALog> logContainer = new();
 
     public int numRows;
     public float cellWidth = 200f;
@@ -45,11 +48,12 @@ public sealed class IAATableGUI : Component
         networks = controller?.networks ?? Array.Empty<AdsNetworkManager>();
         numRows = networks.Length;
         labelContent = new string[numRows, numCols];
-        logContainer = new List<IAALog>();
-        IAATableExits = true;
+        Loop.Services.Set(this);
     }
 
-    protected override void OnDestroy() => IAATableExits = false;
+    protected override void OnDestroy() => Loop.Services.Remove(this);
+
+    private static IAATableGUI? Registered => EngineLoop.Current?.Services.Find<IAATableGUI>();
 
     /// <summary>Asks every network for its row; called once per drawn pass.</summary>
     public void Refresh()
@@ -60,7 +64,7 @@ public sealed class IAATableGUI : Component
     public string CountdownText()
     {
         if (controller is null) return "";
-        var seconds = controller.nextTimeShowAds - MonetizationServices.Now;
+        var seconds = controller.nextTimeShowAds - MonetizationServices.Of(Loop).Now;
         if (seconds <= 0f) return ReadyText;
         if (seconds > 1000f) return "";
         return seconds.ToString("0.00", CultureInfo.InvariantCulture);
@@ -112,8 +116,5 @@ public sealed class IAATableGUI : Component
         Append(text, IAALogType.Error);
     }
 
-    private static void Append(string text, IAALogType type)
-    {
-        if (IAATableExits) logContainer.Add(new IAALog("+ " + text, type));
-    }
+    private static void Append(string text, IAALogType type) => Registered?.logContainer.Add(new IAALog("+ " + text, type));
 }

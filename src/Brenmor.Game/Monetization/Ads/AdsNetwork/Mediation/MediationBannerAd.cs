@@ -1,3 +1,5 @@
+using Brenmor.Engine.Scenes;
+
 namespace Brenmor.InAppAdvertising.AdsNetwork;
 
 public sealed class MediationBannerAd : IDisposable
@@ -13,6 +15,8 @@ public sealed class MediationBannerAd : IDisposable
     private readonly IMediationSdk _sdk;
     private readonly string _format;
     private string? _source;
+    // The SDK calls back on its own thread, where no loop is current: this is the game the banner belongs to.
+    private readonly EngineLoop _loop;
 
     public MediationBannerAd(IMediationSdk sdk, string adId, int priority, string adFormat, string adPlatform)
     {
@@ -21,6 +25,7 @@ public sealed class MediationBannerAd : IDisposable
         adPriority = priority;
         _format = adFormat;
         this.adPlatform = adPlatform;
+        _loop = LoopServices.Current.Loop;
         sdk.AdEvent += OnSdkEvent;
         MainThreadDispatcher.RunOnMainThread(StartStep, StartDelay);
     }
@@ -31,7 +36,7 @@ public sealed class MediationBannerAd : IDisposable
     {
         var controller = IAAController.instance;
         if (controller is not null && !controller.baseConfig.IsInitializationBanner()) return;
-        if (!MonetizationServices.Internet.IsReachable)
+        if (!MonetizationServices.Of(_loop).Internet.IsReachable)
         {
             adStatus = AdsStatus.LOAD_FAILED;
             MainThreadDispatcher.RunOnMainThread(StartStep, controller?.GetTimeRequestInternet() ?? InAppAdvertisingConfig.NoInternetRetrySeconds);
@@ -62,10 +67,10 @@ public sealed class MediationBannerAd : IDisposable
         if (e.Kind != MediationAdKind.Banner || e.AdUnitId != adId) return;
         if (e.Type == MediationEventType.RevenuePaid)
         {
-            MediationNetworkAdapter.RaiseRevenue(e.AdInfo, _format, BannerPlacement);
+            MediationNetworkAdapter.RaiseRevenue(_loop, e.AdInfo, _format, BannerPlacement);
             return;
         }
-        MainThreadDispatcher.RunOnMainThread(() => Handle(e));
+        MainThreadDispatcher.Of(_loop).RunOnMainThread(() => Handle(e));
     }
 
     private void Handle(MediationAdEvent e)

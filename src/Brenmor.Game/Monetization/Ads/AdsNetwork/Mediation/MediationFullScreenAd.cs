@@ -1,3 +1,4 @@
+using Brenmor.Engine.Scenes;
 using Brenmor.InAppAdvertising.Internal;
 
 namespace Brenmor.InAppAdvertising.AdsNetwork;
@@ -12,6 +13,8 @@ public abstract class MediationFullScreenAd : FullScreenAdUnit, IDisposable
     protected readonly IMediationSdk sdk;
     protected readonly MediationAdKind kind;
     protected string? lastSource;
+    // The SDK calls back on its own thread, where no loop is current: this is the game the unit belongs to.
+    private readonly EngineLoop _loop;
 
     protected MediationFullScreenAd(IMediationSdk sdk, MediationAdKind kind, string adId, string adFormat, string adPlatform)
     {
@@ -20,6 +23,7 @@ public abstract class MediationFullScreenAd : FullScreenAdUnit, IDisposable
         this.adId = adId;
         this.adFormat = adFormat;
         this.adPlatform = adPlatform;
+        _loop = LoopServices.Current.Loop;
         sdk.AdEvent += OnSdkEvent;
         DelayLoadAds(FirstLoadDelay);
     }
@@ -27,7 +31,7 @@ public abstract class MediationFullScreenAd : FullScreenAdUnit, IDisposable
     public void Dispose() => sdk.AdEvent -= OnSdkEvent;
 
     /// <summary>The placement of this format's latest show, for revenue reports.</summary>
-    protected abstract string StaticPlacement { get; }
+    protected abstract string RevenuePlacement { get; }
 
     public override void LoadAds()
     {
@@ -41,10 +45,10 @@ public abstract class MediationFullScreenAd : FullScreenAdUnit, IDisposable
         if (e.Kind != kind || e.AdUnitId != adId) return;
         if (e.Type == MediationEventType.RevenuePaid)
         {
-            MediationNetworkAdapter.RaiseRevenue(e.AdInfo, adFormat, StaticPlacement);
+            MediationNetworkAdapter.RaiseRevenue(_loop, e.AdInfo, adFormat, RevenuePlacement);
             return;
         }
-        MainThreadDispatcher.RunOnMainThread(() => Handle(e));
+        MainThreadDispatcher.Of(_loop).RunOnMainThread(() => Handle(e));
     }
 
     protected virtual void Handle(MediationAdEvent e)

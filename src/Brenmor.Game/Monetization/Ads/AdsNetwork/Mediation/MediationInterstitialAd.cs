@@ -2,12 +2,13 @@ namespace Brenmor.InAppAdvertising.AdsNetwork;
 
 public sealed class MediationInterstitialAd : MediationFullScreenAd
 {
-    public static string placement = "";
+    /// <summary>The caller's placement of the latest show, for revenue reports (read on the SDK's thread).</summary>
+    public volatile string placement = "";
 
     public MediationInterstitialAd(IMediationSdk sdk, string adId, string adFormat, string adPlatform)
         : base(sdk, MediationAdKind.Interstitial, adId, adFormat, adPlatform) { }
 
-    protected override string StaticPlacement => placement;
+    protected override string RevenuePlacement => placement;
 
     /// <summary>Shows behind the loading shield.</summary>
     public bool ShowAds(Action? callback, string adsPosition)

@@ -1,4 +1,5 @@
 using Brenmor.Engine;
+using Brenmor.Engine.Scenes;
 using Brenmor.InAppAdvertising.Internal;
 
 namespace Brenmor.InAppAdvertising.AdsNetwork;
@@ -8,8 +9,6 @@ public delegate void OnMediationAdRevenue(MediationAdInfo? adInfo, string adForm
 /// <summary>The network adapter over the ad-mediation SDK: interstitial (also in the app-open slot), rewarded and banner.</summary>
 public sealed class MediationNetworkAdapter : AdsNetworkManager
 {
-    private static OnMediationAdRevenue? _onAdsRevenue;
-
     public string m_AndroidInterstitialAdUnitId = "sim-mediation-inter";
     public string m_AndroidRewardedAdUnitId = "sim-mediation-reward";
     public string m_AndroidBannerAdUnitId = "sim-mediation-banner";
@@ -24,18 +23,25 @@ public sealed class MediationNetworkAdapter : AdsNetworkManager
         bannerPriority = -1;
     }
 
-    /// <summary>Paid impressions, raised on the SDK's thread as they come.</summary>
-    public static event OnMediationAdRevenue OnAdsRevenue { add => _onAdsRevenue += value; remove => _onAdsRevenue -= value; }
+    /// <summary>The current game's paid impressions, raised on the SDK's thread as they come.</summary>
+    public static event OnMediationAdRevenue OnAdsRevenue
+    {
+        add => LoopServices.Current.Get<RevenueSubscribers>().Handlers += value;
+        remove => LoopServices.Current.Get<RevenueSubscribers>().Handlers -= value;
+    }
 
-    internal static void RaiseRevenue(MediationAdInfo? adInfo, string adFormat, string placement) => _onAdsRevenue?.Invoke(adInfo, adFormat, placement);
+    /// <summary>Raises the revenue event of the game of <paramref name="loop"/>; safe on an SDK thread.</summary>
+    internal static void RaiseRevenue(EngineLoop loop, MediationAdInfo? adInfo, string adFormat, string placement) =>
+        loop.Services.Find<RevenueSubscribers>()?.Handlers?.Invoke(adInfo, adFormat, placement);
 
-    private static IMediationSdk Sdk => MonetizationServices.Mediation ?? throw new InvalidOperationException("No mediation SDK was given.");
+    private IMediationSdk Sdk => MonetizationServices.Of(Loop).Mediation ?? throw new InvalidOperationException("No mediation SDK was given.");
 
     public override void Initialization()
     {
         if (isInitialization) return;
         isInitialization = true;
-        Sdk.Initialize(() => MainThreadDispatcher.RunOnMainThread(OnSdkInitialized));
+        var main = MainThreadDispatcher.Of(Loop);
+        Sdk.Initialize(() => main.RunOnMainThread(OnSdkInitialized));
     }
 
     private void OnSdkInitialized()
@@ -83,10 +89,8 @@ public sealed class MediationNetworkAdapter : AdsNetworkManager
         banner?.Dispose();
     }
 
-    public static void ResetStatics()
+    private sealed class RevenueSubscribers
     {
-        _onAdsRevenue = null;
-        MediationInterstitialAd.placement = "";
-        MediationRewardedAd.placement = "";
+        public OnMediationAdRevenue? Handlers;
     }
 }

@@ -4,13 +4,14 @@ public sealed class MediationRewardedAd : MediationFullScreenAd
 {
     public const float RewardDelay = 0.05f;
 
-    public static string placement = "";
+    /// <summary>The caller's placement of the latest show, for revenue reports (read on the SDK's thread).</summary>
+    public volatile string placement = "";
     public Action? rewardCallback;
 
     public MediationRewardedAd(IMediationSdk sdk, string adId, string adFormat, string adPlatform)
         : base(sdk, MediationAdKind.Rewarded, adId, adFormat, adPlatform) { }
 
-    protected override string StaticPlacement => placement;
+    protected override string RevenuePlacement => placement;
 
     public bool ShowAds(Action? callback, Action? reward, string adsPosition)
     {

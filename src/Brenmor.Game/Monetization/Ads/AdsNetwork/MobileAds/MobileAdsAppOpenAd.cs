@@ -13,13 +13,13 @@ public sealed class MobileAdsAppOpenAd : MobileAdsFullScreenAd
 
     protected override string RevenuePlacement => RevenuePlacementText;
 
-    protected override void OnLoaded() => appOpenAdLoadTime = MonetizationServices.Clock.UtcNow;
+    protected override void OnLoaded() => appOpenAdLoadTime = MonetizationServices.Current.Clock.UtcNow;
 
     /// <summary>An advert loaded four hours ago or more is stale: it is dropped and a new one loads.</summary>
     public bool ShowAds(Action? callback, string placement)
     {
         if (adStatus != AdsStatus.READY) return false;
-        if (MonetizationServices.Clock.UtcNow - appOpenAdLoadTime >= MaxAge)
+        if (MonetizationServices.Current.Clock.UtcNow - appOpenAdLoadTime >= MaxAge)
         {
             adStatus = AdsStatus.NONE;
             LoadAds();

@@ -1,3 +1,5 @@
+using Brenmor.Engine.Scenes;
+
 namespace Brenmor.InAppAdvertising.AdsNetwork;
 
 /// <summary>The mobile-ads banner view. A failed load is not retried by this unit.</summary>
@@ -17,6 +19,8 @@ public sealed class MobileAdsBannerAd : IDisposable
     public string adPlatform;
     private readonly IMobileAdsSdk _sdk;
     private readonly string _format;
+    // Paid events come on the SDK's thread, where no loop is current: this is the game the banner belongs to.
+    private readonly EngineLoop _loop;
 
     public MobileAdsBannerAd(IMobileAdsSdk sdk, string adId, int priority, string adPlatform)
     {
@@ -24,6 +28,7 @@ public sealed class MobileAdsBannerAd : IDisposable
         AdId = adId;
         bannerPriority = priority;
         this.adPlatform = adPlatform;
+        _loop = LoopServices.Current.Loop;
         _format = IAAController.GetAdFormatString(AdFormat.Banner) ?? "";
         MainThreadDispatcher.RunOnMainThread(CreateView, CreateDelay);
     }
@@ -37,7 +42,7 @@ public sealed class MobileAdsBannerAd : IDisposable
         view.Loaded += () => _sdk.ExecuteOnMainThread(OnLoaded);
         view.LoadFailed += error => _sdk.ExecuteOnMainThread(() => OnLoadFailed(error));
         view.Clicked += OnClicked;
-        view.Paid += value => MobileAdsNetworkAdapter.RaiseRevenue(AdFormat.Banner, value, AdId, BannerPlacement);
+        view.Paid += value => MobileAdsNetworkAdapter.RaiseRevenue(_loop, AdFormat.Banner, value, AdId, BannerPlacement);
         adStatus = AdsStatus.WAIT_LOADING;
         Load();
         if (bannerPriority == 0) IAAController.ShowBanner(0);
@@ -46,7 +51,7 @@ public sealed class MobileAdsBannerAd : IDisposable
     public void Load()
     {
         if (bannerInstance is null || adStatus is AdsStatus.LOADING or AdsStatus.READY) return;
-        if (!MonetizationServices.Internet.IsReachable)
+        if (!MonetizationServices.Of(_loop).Internet.IsReachable)
         {
             adStatus = AdsStatus.LOAD_FAILED;
             MainThreadDispatcher.RunOnMainThread(Load, IAAController.instance?.GetTimeRequestInternet() ?? InAppAdvertisingConfig.NoInternetRetrySeconds);
@@ -55,7 +60,7 @@ public sealed class MobileAdsBannerAd : IDisposable
         adStatus = AdsStatus.LOADING;
         InAppAdvertisingEvent.LoadingAds(new AdContent(_format, adPlatform));
         var request = new MobileAdRequest();
-        if (MonetizationServices.SystemLanguage() != VietnameseLanguage) request.Extras[CollapsibleExtra] = CollapsibleBottom;
+        if (MonetizationServices.Of(_loop).SystemLanguage() != VietnameseLanguage) request.Extras[CollapsibleExtra] = CollapsibleBottom;
         bannerInstance.Load(request);
     }
 

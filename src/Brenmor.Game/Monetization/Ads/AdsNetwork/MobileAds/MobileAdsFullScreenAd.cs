@@ -1,3 +1,4 @@
+using Brenmor.Engine.Scenes;
 using Brenmor.InAppAdvertising.Internal;
 
 namespace Brenmor.InAppAdvertising.AdsNetwork;
@@ -12,6 +13,8 @@ public abstract class MobileAdsFullScreenAd : FullScreenAdUnit, IDisposable
     public string id;
     public readonly AdFormat format;
     protected readonly IMobileAdsSdk sdk;
+    // Paid events come on the SDK's thread, where no loop is current: this is the game the unit belongs to.
+    private readonly EngineLoop _loop;
 
     protected MobileAdsFullScreenAd(IMobileAdsSdk sdk, AdFormat format, string id, string adPlatform)
     {
@@ -19,6 +22,7 @@ public abstract class MobileAdsFullScreenAd : FullScreenAdUnit, IDisposable
         this.format = format;
         this.id = id;
         this.adPlatform = adPlatform;
+        _loop = LoopServices.Current.Loop;
         adFormat = IAAController.GetAdFormatString(format) ?? "";
         LoadAds();
     }
@@ -48,7 +52,7 @@ public abstract class MobileAdsFullScreenAd : FullScreenAdUnit, IDisposable
         ad.Closed += () => sdk.ExecuteOnMainThread(() => OnClosed(ad));
         ad.FailedToShow += message => sdk.ExecuteOnMainThread(() => OnFailedToShow(ad, message));
         ad.Clicked += () => InAppAdvertisingEvent.AdsClick(new AdContent(adFormat, adPlatform, placement: position));
-        ad.Paid += value => MobileAdsNetworkAdapter.RaiseRevenue(format, value, id, RevenuePlacement);
+        ad.Paid += value => MobileAdsNetworkAdapter.RaiseRevenue(_loop, format, value, id, RevenuePlacement);
         OnLoaded();
         retryAttempt = 0;
         adStatus = AdsStatus.READY;

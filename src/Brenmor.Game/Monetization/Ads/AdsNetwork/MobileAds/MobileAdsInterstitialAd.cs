@@ -2,7 +2,8 @@ namespace Brenmor.InAppAdvertising.AdsNetwork;
 
 public sealed class MobileAdsInterstitialAd : MobileAdsFullScreenAd
 {
-    public static string placement = "";
+    /// <summary>The caller's placement of the latest show, for revenue reports (read on the SDK's thread).</summary>
+    public volatile string placement = "";
     private readonly string _suffix;
 
     public MobileAdsInterstitialAd(IMobileAdsSdk sdk, string id, string adPlatform, string suffix) : base(sdk, AdFormat.Interstitial, id, adPlatform) =>

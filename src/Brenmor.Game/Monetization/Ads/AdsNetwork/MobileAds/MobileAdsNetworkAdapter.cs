@@ -1,3 +1,4 @@
+using Brenmor.Engine.Scenes;
 using Brenmor.InAppAdvertising.Internal;
 
 namespace Brenmor.InAppAdvertising.AdsNetwork;
@@ -7,8 +8,6 @@ public delegate void OnMobileAdsRevenue(AdFormat adFormat, MobileAdValue? adValu
 /// <summary>The network adapter over the mobile-ads SDK: app-open, interstitial, rewarded and an adaptive banner.</summary>
 public sealed class MobileAdsNetworkAdapter : AdsNetworkManager
 {
-    private static OnMobileAdsRevenue? _onAdsRevenue;
-
     public string m_AdIdInterstitial = "sim-mobile-inter";
     public string m_AdIdRewarded = "sim-mobile-reward";
     public string m_AdIdBanner = "sim-mobile-banner";
@@ -28,12 +27,18 @@ public sealed class MobileAdsNetworkAdapter : AdsNetworkManager
         bannerPriority = -1;
     }
 
-    /// <summary>Paid events, raised as the SDK delivers them.</summary>
-    public static event OnMobileAdsRevenue OnAdsRevenue { add => _onAdsRevenue += value; remove => _onAdsRevenue -= value; }
+    /// <summary>The current game's paid events, raised as the SDK delivers them (on its thread).</summary>
+    public static event OnMobileAdsRevenue OnAdsRevenue
+    {
+        add => LoopServices.Current.Get<RevenueSubscribers>().Handlers += value;
+        remove => LoopServices.Current.Get<RevenueSubscribers>().Handlers -= value;
+    }
 
-    internal static void RaiseRevenue(AdFormat format, MobileAdValue? value, string id, string placement) => _onAdsRevenue?.Invoke(format, value, id, placement);
+    /// <summary>Raises the revenue event of the game of <paramref name="loop"/>; safe on an SDK thread.</summary>
+    internal static void RaiseRevenue(EngineLoop loop, AdFormat format, MobileAdValue? value, string id, string placement) =>
+        loop.Services.Find<RevenueSubscribers>()?.Handlers?.Invoke(format, value, id, placement);
 
-    private static IMobileAdsSdk Sdk => MonetizationServices.MobileAds ?? throw new InvalidOperationException("No mobile-ads SDK was given.");
+    private IMobileAdsSdk Sdk => MonetizationServices.Of(Loop).MobileAds ?? throw new InvalidOperationException("No mobile-ads SDK was given.");
 
     public override void Initialization()
     {
@@ -86,10 +91,8 @@ public sealed class MobileAdsNetworkAdapter : AdsNetworkManager
         bannerAds?.Dispose();
     }
 
-    public static void ResetStatics()
+    private sealed class RevenueSubscribers
     {
-        _onAdsRevenue = null;
-        MobileAdsInterstitialAd.placement = "";
-        MobileAdsRewardedAd.placement = "";
+        public OnMobileAdsRevenue? Handlers;
     }
 }

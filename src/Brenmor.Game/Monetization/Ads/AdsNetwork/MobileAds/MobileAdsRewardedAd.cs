@@ -2,7 +2,8 @@ namespace Brenmor.InAppAdvertising.AdsNetwork;
 
 public sealed class MobileAdsRewardedAd : MobileAdsFullScreenAd
 {
-    public static string placement = "";
+    /// <summary>The caller's placement of the latest show, for revenue reports (read on the SDK's thread).</summary>
+    public volatile string placement = "";
     public Action? rewardCallback;
     private readonly string _suffix;
 

@@ -3,23 +3,26 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
 
-namespace Brenmor.Tests;
+namespace Brenmor.Testing;
 
 /// <summary>
-/// The whole game without a window: a loop, a manual clock, a seeded random and a store in memory.
+/// The whole game without a window: a loop, a manual clock, a seeded random and a store in memory. It records the
+/// game's own log, and a step that logs an error the test did not expect (<see cref="ExpectErrors"/>) fails.
 /// A harness made over the store of an earlier one is the next launch of the same install.
 /// </summary>
 public sealed class GameHarness
 {
-    public const double FrameSeconds = 1 / 64.0;
+    public const double FrameSeconds = TestFrames.FrameSeconds;
 
-    public GameHarness(IPreferenceStore? store = null, ManualClock? clock = null, int seed = 1)
+    public GameHarness(IPreferenceStore? store = null, ManualClock? clock = null, int seed = 1, GameSceneOptions? options = null)
     {
         Store = store ?? new InMemoryPreferenceStore();
         Clock = clock ?? new ManualClock(new DateTime(2026, 3, 14, 15, 0, 0));
         Random = new SeededRandom(seed);
         Loop = new EngineLoop(Random);
-        Scene = new GameScene(Loop, Store, Clock, Random);
+        Log = new LogRecorder(Loop);
+        Scene = new GameScene(Loop, Store, Clock, options);
+        Log.ThrowIfUnexpectedErrors();
     }
 
     public IPreferenceStore Store { get; }
@@ -27,15 +30,25 @@ public sealed class GameHarness
     public SeededRandom Random { get; }
     public EngineLoop Loop { get; }
     public GameScene Scene { get; }
+    public LogRecorder Log { get; }
     public DataManager Data => Scene.DataManager;
 
+    /// <summary>Error lines containing any of these texts belong to the test and do not fail a step.</summary>
+    public GameHarness ExpectErrors(params string[] fragments)
+    {
+        Log.ExpectErrors(fragments);
+        return this;
+    }
+
     /// <summary>Runs frames of <paramref name="dt"/> seconds each, moving the wall clock with them.</summary>
+    /// <exception cref="UnexpectedLogErrorException">A frame logged an error the test did not expect.</exception>
     public GameHarness Step(int frames = 1, double dt = FrameSeconds)
     {
         for (var i = 0; i < frames; i++)
         {
             Clock.AdvanceSeconds(dt);
             Loop.Frame(TimeSpan.FromSeconds(dt));
+            Log.ThrowIfUnexpectedErrors();
         }
         return this;
     }
@@ -48,6 +61,7 @@ public sealed class GameHarness
     public GameHarness Relaunch()
     {
         Loop.Shutdown();
+        Log.ThrowIfUnexpectedErrors();
         return Start(Store, Clock);
     }
 }

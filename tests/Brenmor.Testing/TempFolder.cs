@@ -1,6 +1,6 @@
-namespace Brenmor.Engine.Tests.Support;
+namespace Brenmor.Testing;
 
-/// <summary>A fresh folder under the system temp folder, removed at the end of the test.</summary>
+/// <summary>A fresh folder under the system temp folder, removed when disposed.</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
@@ -13,6 +13,9 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    public string this[string name] => File(name);
+
+    /// <summary>The names of the files in the folder, in ordinal order.</summary>
     public string[] Names() => Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 
     public void Dispose()

@@ -1,25 +1,19 @@
-extern alias game;
-
-using Brenmor.Tests.Config;
 using Brenmor.Unit;
-using World = game::Brenmor.Game;
+using World = Brenmor.Game;
 
-namespace Brenmor.Tests.Battle;
+namespace Brenmor.Testing;
 
 /// <summary>
 /// The real scene with the shipped content, playing one campaign battle headless at a chosen frame rate.
 /// It keeps one hash of the fighting when the battle is decided, and the counts once every coin has landed.
 /// </summary>
-internal sealed class BattleHarness
+public sealed class BattleHarness
 {
     private long _startTick = -1;
 
     public BattleHarness(int battle, bool callUnits, int seed = 7)
     {
         Harness = new GameHarness(seed: seed);
-        var holder = Harness.Scene.References.ScriptTableObjectReferenceInstance;
-        // The scene may load the content itself; give it the shipped content only when it has none.
-        if (holder.Content is null) holder.Fill(ShippedContent.Loaded);
         Player = BattleAutoPlayer.Attach(Game, battle, callUnits);
         Player.ReturnHome = true;
         Game.BattleDecided += r =>
@@ -85,7 +79,7 @@ internal sealed class BattleHarness
 }
 
 /// <summary>FNV-1a over the exact bits of the values added.</summary>
-internal sealed class StateHash
+public sealed class StateHash
 {
     public ulong Value { get; private set; } = 14695981039346656037UL;
 
