@@ -119,13 +119,17 @@ public sealed class GameScene
         listener._callUnitThirdResponse.Add(game.CallUnitThird);
         listener._callHeroResponse.Add(game.CallHero);
 
+        foreach (var mode in new[] { game._battleDefaultControl, game._battleEventControl, game._battleZombieRushControl, game._battleBossDungeonControl })
+        {
+            mode._onBattleBeginEventChannel = Assets.BattleBegin;
+            mode._onBattleEndEventChannel = Assets.BattleEnd;
+        }
         if (game._battleDefaultControl is BattleDefaultControl campaign)
         {
-            campaign._onBattleBeginEventChannel = Assets.BattleBegin;
-            campaign._onBattleEndEventChannel = Assets.BattleEnd;
             campaign._fadeScreenEventChannel = Assets.FadeScreen;
             campaign._onCastleLowHealthEventChannel = Assets.CastleLowHealth;
         }
+        game._onBossHealthUpdateEventChannel = Assets.BossHealthUpdate;
         game.OwnCastle._onCastleLowHealthEventChannel = Assets.CastleLowHealth;
     }
 

@@ -18,16 +18,9 @@ namespace Brenmor.BattleControl;
 /// </summary>
 public class BattleDefaultControl : BattleControl
 {
-    public const float WalkSpeed = 0.8f;
-    public const float SpawnJitter = 0.4f;
-    public const float MusicDelay = 5f;
-    public const float ResultDelay = 2f;
-    public const int TutorialCoins = 9;
+    public const int TutorialCoins = NoUnitsCoins;
     public const int BeginnerCap = 20;
-    public const string PlacementLoseNoCoin = "Lose No Coin";
 
-    public ActionBattleEventChannel? _onBattleBeginEventChannel;
-    public ActionBattleEventChannel? _onBattleEndEventChannel;
     public ActionBattleEventChannel? _fadeScreenEventChannel;
     public OnCastleLowHealthEventChannel? _onCastleLowHealthEventChannel;
     public GameScenario[] _scenario = Array.Empty<GameScenario>();
@@ -50,8 +43,6 @@ public class BattleDefaultControl : BattleControl
     public PopupVictoryAndDefeat? CurrentPopupVictoryDefeat => _currentPopupVictoryDefeat;
     public int IndexScenario => _indexScenario;
 
-    private Game World => _game ?? throw new InvalidOperationException("The campaign mode has not been initialised.");
-    private DataManager Data => _dataManager ?? throw new InvalidOperationException("The campaign mode has not been initialised.");
     private int BattleNumber => Data.GetCurrentBattle(DataType.Default);
 
     private IReadOnlyList<AgeConfig> Ages
@@ -133,8 +124,8 @@ public class BattleDefaultControl : BattleControl
 
     public override void InstantiateEnemy(EntityFactory factory, UnitOrder type)
     {
+        if (!SpawnsAllowed) return;
         var data = Data;
-        if (data.BattleState is not (BattleState.Prepare or BattleState.Begin)) return;
         var n = BattleNumber;
         var age = Ages[n - 1];
         var c = age.Units[(int)type];
@@ -157,52 +148,18 @@ public class BattleDefaultControl : BattleControl
 
     public override void InstantiateOwn(UnitOrder type)
     {
+        if (!SpawnsAllowed) return;
         var data = Data;
-        if (data.BattleState is not (BattleState.Prepare or BattleState.Begin)) return;
         var age = Ages[data.GetCurrentAge(DataType.Default)];
         var c = age.Units[(int)type];
-        var factory = _ownEntityFactory ?? World._ownEntityFactory;
-        var unit = factory.GetByTemplate(Template(c), type);
-        var position = World.GetPositionSpawnOwn(unit.UnitCategory) + Jitter();
-        unit.OnInstantiate(position, 0f);
-        var formula = new FormulaData
+        var (health, damage) = OwnStats(new FormulaData
         {
             Timeline = data.GetCurrentTimeline(),
             Age = data.GetCurrentAge(DataType.Default),
             Battle = BattleNumber - 1,
-            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitHealthMultiplier),
-            StatDefault = c.HealthPoint,
-        };
-        var health = Balancing.OwnHealthPoint(formula);
-        var damage = Balancing.OwnDamage(formula with
-        {
-            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitDamageMultiplier),
-            StatDefault = c.Damage,
-        }, type);
-        unit.Initialize(Record(c, health, damage, TypeEntity.Own, type, age.PlayerUnitColor), World);
-        World.AddOwnEntity(unit);
-        data.UpdateTotalUnitCalled(type);
-        SceneReferences.Constant.EventOnSpawnUnit.Invoke(type);
+        }, c, type);
+        SpawnOwn(_ownEntityFactory ?? World._ownEntityFactory, c, type, health, damage, age.PlayerUnitColor);
     }
-
-    private Entity Template(UnitConfig c) =>
-        World.GetEntityTemplate(c.UnitTemplate) ?? throw new InvalidOperationException($"Body '{c.UnitTemplate.Key}' has no fighter template.");
-
-    private static Vector3 Jitter() => new(SharedRandom.Instance.Range(-SpawnJitter, SpawnJitter), 0f, 0f);
-
-    private static InitStatEntityData Record(UnitConfig c, float health, float damage, TypeEntity side, UnitOrder order, ColorRgba color) => new()
-    {
-        WalkSpeed = WalkSpeed,
-        Scale = Vector3.One,
-        InitiationHealthPoint = health,
-        AttackDamage = damage,
-        AttackSpeed = 1f / c.AttackDuration,
-        AttackRange = c.AttackRange,
-        SkillCooldown = 0f,
-        TypeEntity = side,
-        UnitOrder = order,
-        ColorEntity = new Vector4(color.R, color.G, color.B, color.A),
-    };
 
     public override void DoneBattle(BattleResult result)
     {
