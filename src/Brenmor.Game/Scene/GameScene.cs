@@ -33,6 +33,8 @@ public sealed class GameScene
         DataManager._dataStructure = Assets.CreateDataStructure();
         Constant = Manager<Constant>("Constant");
         Cheating = Manager<Cheating>(nameof(Cheating));
+        // The battle stopwatch (durations, the world boss's blows) runs on the host's clock, so a seeded run repeats.
+        Cheating.Clock = clock as IMonotonicClock ?? SystemClock.Instance;
         // The camera the battle is seen through; its offset from the origin is the camera shake the host draws.
         Cheating._mainCamera = new SceneObject("Main Camera", Loop.ActiveScene);
         Cheating.CameraShake = new TweenCameraShake();

@@ -7,20 +7,24 @@ using World = game::Brenmor.Game;
 namespace Brenmor.Tests.Battle;
 
 /// <summary>
-/// The real scene with the shipped content, playing one campaign battle headless at a chosen frame rate.
-/// It keeps one hash of the fighting when the battle is decided, and the counts once every coin has landed.
+/// The real scene with the shipped content, playing one battle headless at a chosen frame rate: campaign battle
+/// N, or a side mode at a dungeon level and stage. It keeps one hash of the fighting when the battle is decided,
+/// and the counts once every coin has landed.
 /// </summary>
 internal sealed class BattleHarness
 {
     private long _startTick = -1;
 
-    public BattleHarness(int battle, bool callUnits, int seed = 7)
+    public BattleHarness(int battle, bool callUnits, int seed = 7, BattleType mode = BattleType.Default, int level = 0, int stage = 0)
     {
         Harness = new GameHarness(seed: seed);
         var holder = Harness.Scene.References.ScriptTableObjectReferenceInstance;
         // The scene may load the content itself; give it the shipped content only when it has none.
         if (holder.Content is null) holder.Fill(ShippedContent.Loaded);
         Player = BattleAutoPlayer.Attach(Game, battle, callUnits);
+        Player.Mode = mode;
+        Player.Level = level;
+        Player.Stage = stage;
         Player.ReturnHome = true;
         Game.BattleDecided += r =>
         {
