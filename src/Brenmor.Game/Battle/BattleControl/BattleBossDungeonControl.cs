@@ -1,10 +1,6 @@
-using System.Collections;
-using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Randomness;
-using Brenmor.Engine.Routines;
 using Brenmor.Engine.Scenes;
-using Brenmor.Unit;
 
 namespace Brenmor.BattleControl;
 
@@ -26,7 +22,6 @@ public class BattleBossDungeonControl : BattleControl
     public Transform? _pointAppearBoss;
     public EnvironmentAndCastleControl? _environmentAndCastleControl;
     public ListEquipmentConfig? _listEquipmentConfig;
-    private Routine? _doneBattleRoutine;
 
     /// <summary>Where the drops' draws come from; the game's shared generator unless a test gives its own.</summary>
     public IRandom? DropRandom { get; set; }
@@ -64,11 +59,7 @@ public class BattleBossDungeonControl : BattleControl
         InstantiateEnemy(_enemyEntityFactory ?? game.EnemyEntityFactory, UnitOrder.Large);
     }
 
-    public override void GameUpdate()
-    {
-        if (Cheating.UsingCreative || BattleOver || World.EnemyEntityCount > 0) return;
-        World.DoneBattle(BattleResult.Victory);
-    }
+    public override void GameUpdate() => WinWhenNoEnemyIsLeft();
 
     public override void InstantiateEnemy(EntityFactory factory, UnitOrder type)
     {
@@ -103,30 +94,22 @@ public class BattleBossDungeonControl : BattleControl
         Cheating.PauseGame(false);
         Data.BattleState = BattleState.End;
         game.OwnCastle.DoneGame();
-        if (result == BattleResult.Defeat) game.ClearOwnEntity();
-        else game.ClearEnemyEntity();
+        ClearLosers(result);
         _bossHealthBar?.SetActive(false);
-        if (_doneBattleRoutine is not null) StopRoutine(_doneBattleRoutine);
-        _doneBattleRoutine = StartRoutine(IEDoneBattle(result));
+        StartResult(result);
     }
 
-    private IEnumerator IEDoneBattle(BattleResult result)
+    protected override void ShowResult(BattleResult result)
     {
-        yield return new WaitForSecondsRealtime(ResultDelay);
-        _doneBattleRoutine = null;
         var data = Data;
-        var game = World;
-        data.BattleState = BattleState.Lobby;
         _fadeInObject?.PlayAnimationFadeOut(0f);
         if (result == BattleResult.Defeat)
         {
             // A lost fight costs no entry and shows no result.
-            game.ClearEnemyEntity();
             BackToHome(false);
-            yield break;
+            return;
         }
         data.UpdateKeyBossDungeon(1);
-        game.ClearOwnEntity();
         _popupVictory.OpenPopup();
         var level = data.CacheLevelBossDungeon;
         var drops = DropEquipment(level + 1);
@@ -164,10 +147,7 @@ public class BattleBossDungeonControl : BattleControl
 
     public override void BackToHome(bool extraCoin)
     {
-        var game = World;
         _popupVictory.ClosePopup();
-        _onBattleEndEventChannel?.RaiseEvent();
-        game.RestoreCastle();
-        game.SetupEnvironment(BattleType.Default);
+        ReturnFromDungeon();
     }
 }

@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Routines;
 using Brenmor.Engine.Scenes;
 using Brenmor.Unit;
 
@@ -26,6 +28,7 @@ public abstract class BattleControl : Component
     public ActionBattleEventChannel? _onBattleEndEventChannel;
     protected Game? _game;
     protected DataManager? _dataManager;
+    private Routine? _doneBattleRoutine;
 
     public virtual void Init(Game game, DataManager dataManager)
     {
@@ -110,6 +113,52 @@ public abstract class BattleControl : Component
             StatDefault = c.Damage,
         }, type);
         return (health, damage);
+    }
+
+    /// <summary>The losing side leaves the lane the moment the battle is decided.</summary>
+    protected void ClearLosers(BattleResult result)
+    {
+        if (result == BattleResult.Defeat) World.ClearOwnEntity();
+        else World.ClearEnemyEntity();
+    }
+
+    /// <summary>Starts the wait for the result, dropping one already waiting.</summary>
+    protected void StartResult(BattleResult result)
+    {
+        if (_doneBattleRoutine is not null) StopRoutine(_doneBattleRoutine);
+        _doneBattleRoutine = StartRoutine(IEDoneBattle(result));
+    }
+
+    // The result waits in real time, so the winners' pose shows for the same while at any game speed.
+    private IEnumerator IEDoneBattle(BattleResult result)
+    {
+        yield return new WaitForSecondsRealtime(ResultDelay);
+        _doneBattleRoutine = null;
+        Data.BattleState = BattleState.Lobby;
+        if (result == BattleResult.Defeat) World.ClearEnemyEntity();
+        else World.ClearOwnEntity();
+        ShowResult(result);
+    }
+
+    /// <summary>The mode's result, once the delay has passed, the battle is back in the lobby and the lane is clear.</summary>
+    protected virtual void ShowResult(BattleResult result) { }
+
+    /// <summary>A boss battle is won the moment no enemy is left, unless the developer's creative mode holds it.</summary>
+    protected void WinWhenNoEnemyIsLeft()
+    {
+        if (Cheating.UsingCreative || BattleOver || World.EnemyEntityCount > 0) return;
+        World.DoneBattle(BattleResult.Victory);
+    }
+
+    /// <summary>
+    /// Leaving a dungeon battle: the screens hear of it, the castles stand again and the lane takes the campaign's
+    /// bounds. The dungeon screen puts the battle type and the looks back itself when the player leaves it.
+    /// </summary>
+    protected void ReturnFromDungeon()
+    {
+        _onBattleEndEventChannel?.RaiseEvent();
+        World.RestoreCastle();
+        World.SetupEnvironment(BattleType.Default);
     }
 
     /// <summary>Puts the battle camera back where it rests, whatever a shake left.</summary>

@@ -1,13 +1,8 @@
 using Brenmor.Analytics;
 using Brenmor.InAppAdvertising;
-using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
-using Brenmor.Engine.Randomness;
-using Brenmor.Engine.Routines;
-using Brenmor.Unit;
 
 namespace Brenmor.BattleControl;
 
@@ -34,7 +29,6 @@ public class BattleDefaultControl : BattleControl
     public TimelineConfig? _timelineConfig;
     private float _playBattleTimer = -1f;
     private float _loopScenarioTimer = -1f;
-    private Routine? _doneBattleRoutine;
     private GameScenario.State _activeScenario;
     private bool _scenarioRunning;
     private int _indexScenario;
@@ -185,20 +179,12 @@ public class BattleDefaultControl : BattleControl
         TrackingEvent.Tutorial("Defeat", 3);
         var coins = data.CoinCollectOnBattle;
         data.Services.Store.SetFloat(PreferenceKeys.GetRewardDoneBattleTutorial, coins > 0f ? coins : TutorialCoins);
-        if (_doneBattleRoutine is not null) StopRoutine(_doneBattleRoutine);
-        _doneBattleRoutine = StartRoutine(IEDoneBattle(result));
+        StartResult(result);
     }
 
-    private IEnumerator IEDoneBattle(BattleResult result)
+    protected override void ShowResult(BattleResult result)
     {
-        yield return new WaitForSecondsRealtime(ResultDelay);
-        _doneBattleRoutine = null;
-        var data = Data;
-        var game = World;
         var n = BattleNumber;
-        data.BattleState = BattleState.Lobby;
-        if (result == BattleResult.Defeat) game.ClearEnemyEntity();
-        else game.ClearOwnEntity();
         var ages = Ages;
         if (n >= 1 && n <= ages.Count) SoundManager.Instance.StopMusicTargetAudio(ages[n - 1].SoundBackground);
         if (result == BattleResult.Victory) VictoryStep(n);

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Brenmor.DataConfigGame;
-using Brenmor.Engine.Routines;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Text;
 using Brenmor.InAppAdvertising;
@@ -30,7 +28,6 @@ public class BattleEventControl : BattleControl
     public Transform? _pointAppearBoss;
     public EntityFactory? _ownEntityFactory;
     public EnvironmentAndCastleControl? _environmentAndCastleControl;
-    private Routine? _doneBattleRoutine;
     private PopupVictoryAndDefeat? _currentPopupVictoryDefeat;
 
     public PopupVictoryAndDefeat? CurrentPopupVictoryDefeat => _currentPopupVictoryDefeat;
@@ -69,11 +66,7 @@ public class BattleEventControl : BattleControl
         InstantiateEnemy(game.EnemyEntityFactory, UnitOrder.Large);
     }
 
-    public override void GameUpdate()
-    {
-        if (Cheating.UsingCreative || BattleOver || World.EnemyEntityCount > 0) return;
-        World.DoneBattle(BattleResult.Victory);
-    }
+    public override void GameUpdate() => WinWhenNoEnemyIsLeft();
 
     public override void InstantiateEnemy(EntityFactory factory, UnitOrder type)
     {
@@ -116,24 +109,15 @@ public class BattleEventControl : BattleControl
         Cheating.EndTimer();
         data.BattleState = BattleState.End;
         game.OwnCastle.DoneGame();
-        if (result == BattleResult.Defeat) game.ClearOwnEntity();
-        else game.ClearEnemyEntity();
+        ClearLosers(result);
         _bossHealthBar?.SetActive(false);
-        if (_doneBattleRoutine is not null) StopRoutine(_doneBattleRoutine);
-        _doneBattleRoutine = StartRoutine(IEDoneBattle(result));
+        StartResult(result);
     }
 
-    private IEnumerator IEDoneBattle(BattleResult result)
+    protected override void ShowResult(BattleResult result)
     {
-        yield return new WaitForSecondsRealtime(ResultDelay);
-        _doneBattleRoutine = null;
-        var data = Data;
-        var game = World;
-        data.BattleState = BattleState.Lobby;
-        if (result == BattleResult.Defeat) game.ClearEnemyEntity();
-        else game.ClearOwnEntity();
         SoundManager.Instance.StopMusicTargetAudio(EventAge.SoundBackground);
-        data.UpdateBattleEventCount();
+        Data.UpdateBattleEventCount();
         if (result == BattleResult.Victory) VictoryStep();
         else DefeatStep();
     }

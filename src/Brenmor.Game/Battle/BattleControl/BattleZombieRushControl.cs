@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Brenmor.Analytics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
 using Brenmor.Engine.Randomness;
-using Brenmor.Engine.Routines;
 using Brenmor.Engine.Scenes;
 
 namespace Brenmor.BattleControl;
@@ -27,7 +25,6 @@ public class BattleZombieRushControl : BattleControl
     public EnvironmentAndCastleControl? _environmentAndCastleControl;
     public ZombieRushConfig? _zombieRushConfig;
     private float _playBattleTimer = -1f;
-    private Routine? _doneBattleRoutine;
     private GameScenario.State _activeScenario;
     private bool _scenarioRunning;
     private int _indexScenario;
@@ -144,43 +141,32 @@ public class BattleZombieRushControl : BattleControl
         _scenarioRunning = false;
         Data.BattleState = BattleState.End;
         game.OwnCastle.DoneGame();
-        if (result == BattleResult.Defeat) game.ClearOwnEntity();
-        else game.ClearEnemyEntity();
-        if (_doneBattleRoutine is not null) StopRoutine(_doneBattleRoutine);
-        _doneBattleRoutine = StartRoutine(IEDoneBattle(result));
+        ClearLosers(result);
+        StartResult(result);
     }
 
-    private IEnumerator IEDoneBattle(BattleResult result)
+    protected override void ShowResult(BattleResult result)
     {
-        yield return new WaitForSecondsRealtime(ResultDelay);
-        _doneBattleRoutine = null;
         var data = Data;
-        var game = World;
-        data.BattleState = BattleState.Lobby;
         if (result == BattleResult.Defeat)
         {
             // A lost rush costs no entry and shows no result.
-            game.ClearEnemyEntity();
             BackToHome(false);
-            yield break;
+            return;
         }
         data.UpdateKeyZombieRush(1);
         if (data.CacheLevelZombieRush * 10 + data.CacheSubLevelZombieRush == data.GetCurrentLevelZombieRush() * 10 + data.GetCurrentSubLevelZombieRush())
             data.UpdateLevelZombieRush();
         data.CacheLevelZombieRush = data.GetCurrentLevelZombieRush();
         data.CacheSubLevelZombieRush = data.GetCurrentSubLevelZombieRush();
-        game.ClearOwnEntity();
         _popupVictory.OpenPopup();
         data.SaveData();
     }
 
     public override void BackToHome(bool extraCoin)
     {
-        var game = World;
         _popupVictory.ClosePopup();
-        _onBattleEndEventChannel?.RaiseEvent();
-        game.RestoreCastle();
-        game.SetupEnvironment(BattleType.Default);
+        ReturnFromDungeon();
     }
 
     public override int GetTotalEnemyInScenario() => _scenario.Length == 0 ? 0 : Scenario.GetAmountUnitInWave(0);
