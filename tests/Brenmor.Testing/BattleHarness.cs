@@ -4,17 +4,21 @@ using World = Brenmor.Game;
 namespace Brenmor.Testing;
 
 /// <summary>
-/// The real scene with the shipped content, playing one campaign battle headless at a chosen frame rate.
-/// It keeps one hash of the fighting when the battle is decided, and the counts once every coin has landed.
+/// The real scene with the shipped content, playing one battle headless at a chosen frame rate: campaign battle
+/// N, or a side mode at a dungeon level and stage. It keeps one hash of the fighting when the battle is decided,
+/// and the counts once every coin has landed.
 /// </summary>
 public sealed class BattleHarness
 {
     private long _startTick = -1;
 
-    public BattleHarness(int battle, bool callUnits, int seed = 7)
+    public BattleHarness(int battle, bool callUnits, int seed = 7, BattleType mode = BattleType.Default, int level = 0, int stage = 0)
     {
         Harness = new GameHarness(seed: seed);
         Player = BattleAutoPlayer.Attach(Game, battle, callUnits);
+        Player.Mode = mode;
+        Player.Level = level;
+        Player.Stage = stage;
         Player.ReturnHome = true;
         Game.BattleDecided += r =>
         {

@@ -12,10 +12,11 @@ namespace Brenmor.Desktop.Battle;
 public sealed class ArtSheet : IDisposable
 {
     public const int Width = 2 * ReferenceCanvas.Width;
-    public const int Height = 4400;
+    public const int Height = 6000;
 
     private const float LabelColumn = 170f;
     private const float FighterPixelsPerUnit = 60f;
+    private const float BossPixelsPerUnit = 48f;
     private const float CastlePixelsPerUnit = 40f;
     private const float SceneryScale = 0.3f;
     private const float SceneryTop = 560f;
@@ -94,6 +95,10 @@ public sealed class ArtSheet : IDisposable
         }
         SpecialRow(y);
         y += 300f;
+        WorldBossRow(y);
+        y += 310f;
+        DungeonBossRow(y);
+        y += 310f;
         Heading("Castles by age (columns) and level 0..4 (rows)", ref y);
         for (var level = 0; level <= CastleRenderer.TopLevel; level++)
         {
@@ -108,7 +113,67 @@ public sealed class ArtSheet : IDisposable
         IconsRow(y);
         y += 150f;
         FlyingRow(y);
+        y += 300f;
+        Heading("The boss battles at the default window size (540 x 1140)", ref y);
         _batch.End();
+        var frame = new BattleViewFrame();
+        SampleBattle.FillBoss(frame, worldBoss: true);
+        Miniature(frame, LabelColumn + 200f, y);
+        SampleBattle.FillBoss(frame, worldBoss: false);
+        Miniature(frame, LabelColumn + 200f + ReferenceCanvas.Width / 2f + 60f, y);
+    }
+
+    // A whole battle frame drawn at half the canvas size, clipped to its place.
+    private void Miniature(BattleViewFrame frame, float left, float top)
+    {
+        const float scale = 0.5f;
+        _device.ScissorRectangle = new Rectangle((int)left, (int)top, (int)(ReferenceCanvas.Width * scale), (int)(ReferenceCanvas.Height * scale));
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null,
+            new RasterizerState { ScissorTestEnable = true, CullMode = CullMode.None }, null,
+            Matrix.CreateScale(scale) * Matrix.CreateTranslation(left, top, 0f));
+        _renderer.Draw(_sink, frame);
+        _batch.End();
+    }
+
+    private void WorldBossRow(float top)
+    {
+        var baseline = Band("Event", top, 300f, 280f);
+        var x = LabelColumn + 40f;
+        void Next(PoseKind pose, float time, int swing, float hit = 0.6f)
+        {
+            Fighter(new FighterView
+            {
+                Kind = FighterKind.WorldBoss, Side = FighterSide.Enemy, FacesLeft = true, Pose = pose, PoseTime = time, Swing = swing,
+                HitFraction = hit,
+            }, x + 118f, baseline, BossPixelsPerUnit);
+            x += 236f;
+        }
+        Next(PoseKind.Appear, 0.35f, 0);
+        Next(PoseKind.Walk, 0.3f, 0);
+        Next(PoseKind.Attack, 0.3f, 0);
+        Next(PoseKind.Attack, 0.6f, 0);
+        Next(PoseKind.Attack, 0.35f, 1, 0.64f);
+        Next(PoseKind.Attack, 0.64f, 1, 0.64f);
+        Next(PoseKind.Attack, 0.64f, 2, 0.64f);
+        Next(PoseKind.Die, 0.3f, 0);
+    }
+
+    private void DungeonBossRow(float top)
+    {
+        var baseline = Band("Dungeon", top, 300f, 280f);
+        var x = LabelColumn + 40f;
+        void Next(PoseKind pose, float time, int swing, int variant, float hit = 0.6f)
+        {
+            Fighter(new FighterView
+            {
+                Kind = FighterKind.DungeonBoss, Side = FighterSide.Enemy, FacesLeft = true, Pose = pose, PoseTime = time, Swing = swing,
+                Variant = variant, HitFraction = hit,
+            }, x + 118f, baseline, BossPixelsPerUnit);
+            x += 236f;
+        }
+        for (var variant = 0; variant < 6; variant++) Next(variant == 5 ? PoseKind.Attack : PoseKind.Idle, 0.6f, 0, variant);
+        Next(PoseKind.Attack, 0.35f, 1, 1, 0.64f);
+        Next(PoseKind.Attack, 0.64f, 1, 1, 0.64f);
     }
 
     private void FighterRow(AgeStyle style, float top)
@@ -147,10 +212,6 @@ public sealed class ArtSheet : IDisposable
         Next(new FighterView { Slot = FighterSlot.Large, Side = FighterSide.Own, Style = AgeStyle.Bronze, Pose = PoseKind.Attack, PoseTime = 0.25f }, 120f);
         foreach (var t in new[] { 0.2f, 0.45f, 0.8f })
             Next(new FighterView { Slot = FighterSlot.Medium, Side = FighterSide.Enemy, Style = AgeStyle.Industrial, FacesLeft = true, Pose = PoseKind.Die, PoseTime = t }, 120f);
-        Next(new FighterView { Kind = FighterKind.WorldBoss, Side = FighterSide.Enemy, FacesLeft = true, Pose = PoseKind.Idle }, 230f);
-        Next(new FighterView { Kind = FighterKind.WorldBoss, Side = FighterSide.Enemy, FacesLeft = true, Pose = PoseKind.Attack, PoseTime = 0.3f }, 260f);
-        Next(new FighterView { Kind = FighterKind.DungeonBoss, Side = FighterSide.Enemy, FacesLeft = true, Pose = PoseKind.Idle }, 240f);
-        Next(new FighterView { Kind = FighterKind.DungeonBoss, Side = FighterSide.Enemy, FacesLeft = true, Pose = PoseKind.Attack, PoseTime = 0.5f }, 240f);
     }
 
     private void CastleRow(int level, float top)
@@ -218,16 +279,22 @@ public sealed class ArtSheet : IDisposable
             _renderer.Projectiles.Draw(_sink, new ProjectileView { Kind = kind, X = Lane(x), Y = 1.2f, Angle = 0.15f, Scale = 2f }, camera);
             x += 110f;
         }
-        foreach (var kind in Enum.GetValues<EffectKind>())
-        foreach (var t in new[] { 0.15f, 0.45f, 0.75f })
-        {
-            _renderer.Effects.Draw(_sink, new EffectView { Kind = kind, X = Lane(x), Y = 1f, Time = t }, camera);
-            x += 78f;
-        }
+        x += 40f;
         for (var i = 0; i < 5; i++)
         {
             _renderer.Coins.Draw(_sink, new CoinView { X = Lane(x), Y = 1f, Spin = i * 0.06f }, camera);
             x += 50f;
+        }
+        // The effects take a line of their own below.
+        var below = camera with { GroundLineY = baseline + 150f };
+        x = LabelColumn + 60f;
+        foreach (var kind in Enum.GetValues<EffectKind>())
+        foreach (var t in new[] { 0.15f, 0.45f, 0.75f })
+        {
+            // The area blow's ring spans twelve lane units and a boss's smoke its height; they are shown small here.
+            var scale = kind switch { EffectKind.Shockwave => 0.12f, EffectKind.Summon => 0.35f, _ => 1f };
+            _renderer.Effects.Draw(_sink, new EffectView { Kind = kind, X = Lane(x), Y = 1f, Time = t, Scale = scale }, below);
+            x += 78f;
         }
     }
 

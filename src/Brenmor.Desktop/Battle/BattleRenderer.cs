@@ -77,7 +77,12 @@ public sealed class BattleRenderer
 
     private void Shadow(ISpriteSink sink, in FighterView view, in LaneCamera camera)
     {
-        var alpha = view.Pose == PoseKind.Die ? PoseMath.FadeAlpha(view.PoseTime) : 1f;
+        var alpha = view.Pose switch
+        {
+            PoseKind.Die => PoseMath.FadeAlpha(view.PoseTime),
+            PoseKind.Appear => PoseMath.AppearAlpha(view.PoseTime),
+            _ => 1f,
+        };
         var w = FighterRenderer.HeightPixels(view, camera) * 0.55f;
         var at = camera.ToCanvas(view.X, 0f, view.Depth);
         sink.Draw(_art.Circle, at, new Vector2(w, w * 0.22f), 0f, ShadowColor * alpha);

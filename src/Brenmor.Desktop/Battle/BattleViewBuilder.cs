@@ -1,6 +1,7 @@
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Scenes;
 using Brenmor.Unit;
+using Brenmor.Unit.Boss;
 using Microsoft.Xna.Framework;
 using CastleEntity = Brenmor.Unit.Castle.Castle;
 
@@ -23,7 +24,17 @@ public sealed class BattleViewBuilder
     /// <summary>Game seconds a killed fighter takes to fall and fade (the battle removes it at once).</summary>
     public const float FallSeconds = 0.7f;
 
-    private static readonly string[] EffectNames = ["Effect 0", "Effect 1", "Effect 2"];
+    // How each effect template is drawn, by its object's name; an unknown one shows as a spark.
+    private static readonly (string Name, EffectKind Kind, float Scale)[] EffectLooks =
+    [
+        ("Effect 0", EffectKind.Dust, 1f),
+        ("Effect 1", EffectKind.HitSpark, 1f),
+        ("Effect 2", EffectKind.Explosion, 0.8f),
+        ("Effect 3", EffectKind.Swipe, 1.6f),
+        ("Effect 4", EffectKind.Shockwave, 1f),
+        ("Effect 5", EffectKind.Explosion, 1.3f),
+        ("Effect 6", EffectKind.Summon, 1.2f),
+    ];
 
     private readonly Game _game;
     private readonly EngineLoop _loop;
@@ -79,8 +90,8 @@ public sealed class BattleViewBuilder
         (_drawn, _drawnBefore) = (_drawnBefore, _drawn);
         _drawn.Clear();
         _crowd.BeginFrame();
-        AddFighters(frame, _game.OwnEntities, FighterSide.Own, ownStyle, false, alpha, time.UnscaledDeltaTime);
-        AddFighters(frame, _game.EnemyEntities, FighterSide.Enemy, enemyStyle, zombies, alpha, time.UnscaledDeltaTime);
+        AddFighters(frame, _game.OwnEntities, FighterSide.Own, ownStyle, false, alpha, 0, time.UnscaledDeltaTime);
+        AddFighters(frame, _game.EnemyEntities, FighterSide.Enemy, enemyStyle, zombies, alpha, data.CacheLevelBossDungeon, time.UnscaledDeltaTime);
         _crowd.EndFrame();
         AddFalling(frame, time.Time);
 
@@ -131,14 +142,17 @@ public sealed class BattleViewBuilder
     }
 
     private void AddFighters(BattleViewFrame frame, List<Entity> side, FighterSide drawSide, AgeStyle style, bool zombies, float alpha,
-        float realDelta)
+        int variant, float realDelta)
     {
         var start = frame.Fighters.Count;
         for (var i = 0; i < side.Count; i++)
         {
             var e = side[i];
-            if (!e.IsAlive || !e.IsInitialized || !e.SceneObject.ActiveInHierarchy || e.IsDead) continue;
-            var view = FighterOf(e, drawSide, style, zombies, alpha);
+            if (!e.IsAlive || !e.IsInitialized || !e.SceneObject.ActiveInHierarchy) continue;
+            // A boss falls through its own death clip while it stays on the lane; other fighters fall here.
+            if (e is BossEntity boss ? boss.DeadState == DeadState.Dead || e.Animator?.CurrentStateName == FighterTemplates.StateGone : e.IsDead)
+                continue;
+            var view = FighterOf(e, drawSide, style, zombies, alpha, variant);
             frame.Fighters.Add(view);
             _drawn.Add((e, view));
         }
@@ -150,7 +164,7 @@ public sealed class BattleViewBuilder
     private void AddFalling(BattleViewFrame frame, double now)
     {
         foreach (var (e, view) in _drawnBefore)
-            if (e.IsDead && !IsFalling(e)) _falling.Add((e, view with { Pose = PoseKind.Die, PoseTime = 0f, ShowBar = false, HitFlash = 0f }, now));
+            if (e.IsDead && e is not BossEntity && !IsFalling(e)) _falling.Add((e, view with { Pose = PoseKind.Die, PoseTime = 0f, ShowBar = false, HitFlash = 0f }, now));
         for (var i = 0; i < _falling.Count; i++)
         {
             var (e, view, start) = _falling[i];
@@ -173,7 +187,8 @@ public sealed class BattleViewBuilder
         return false;
     }
 
-    public static FighterView FighterOf(Entity e, FighterSide side, AgeStyle style, bool zombies, float alpha)
+    /// <param name="variant">The dungeon boss's look: the dungeon level being fought.</param>
+    public static FighterView FighterOf(Entity e, FighterSide side, AgeStyle style, bool zombies, float alpha, int variant = 0)
     {
         var at = e.DrawPosition(alpha);
         var yaw = e.Body is { } body ? body.InterpolatedYaw(alpha) : e.Transform.Yaw;
@@ -198,6 +213,8 @@ public sealed class BattleViewBuilder
             HealthFraction = Math.Clamp(bar?.sliderHealth ?? e.HealthFraction, 0f, 1f),
             TrailFraction = Math.Clamp(bar?.sliderHealthSlow ?? 1f, 0f, 1f),
             ShowBar = bar?.Visible ?? false,
+            Swing = e is BossEntity boss ? boss.AttackHitCount : 0,
+            Variant = variant,
         };
     }
 
@@ -221,6 +238,11 @@ public sealed class BattleViewBuilder
             return (PoseKind.Attack, MathF.Min(t, 1f), HitShare(template?.Attack));
         if (name == FighterTemplates.StateSkill)
             return (PoseKind.Attack, MathF.Min(t, 1f), HitShare(template?.Skill));
+        for (var hit = 0; hit < FighterTemplates.BossAttackStates.Count; hit++)
+            if (name == FighterTemplates.BossAttackStates[hit])
+                return (PoseKind.Attack, MathF.Min(t, 1f), HitShare(hit switch { 0 => template?.Attack, 1 => template?.AreaAttack, _ => template?.FrontAttack }));
+        if (name == FighterTemplates.StateAppear) return (PoseKind.Appear, MathF.Min(t, 1f), 0.5f);
+        if (name == FighterTemplates.StateDeath) return (PoseKind.Die, MathF.Min(t, 1f), 0.5f);
         if (name == FighterTemplates.StateWalk) return (PoseKind.Walk, t, 0.5f);
         if (e.ColorFlash > Entity.FlashRest) return (PoseKind.Hit, 0.3f, 0.5f);
         return (PoseKind.Idle, t, 0.5f);
@@ -282,7 +304,9 @@ public sealed class BattleViewBuilder
     private static void AddEffect(BattleViewFrame frame, EffectEntity effect)
     {
         var name = effect.SceneObject.Name;
-        var kind = name == EffectNames[0] ? EffectKind.Dust : name == EffectNames[2] ? EffectKind.Explosion : EffectKind.HitSpark;
+        var (kind, scale) = (EffectKind.HitSpark, 1f);
+        foreach (var look in EffectLooks)
+            if (look.Name == name) (kind, scale) = (look.Kind, look.Scale);
         var at = effect.Transform.Position;
         frame.Effects.Add(new EffectView
         {
@@ -290,7 +314,7 @@ public sealed class BattleViewBuilder
             X = at.X,
             Y = at.Y,
             Time = effect.NormalizedTime,
-            Scale = kind == EffectKind.Explosion ? 0.8f : 1f,
+            Scale = scale,
         });
     }
 

@@ -13,6 +13,9 @@ public sealed class EffectRenderer
     private static readonly Color SmokeDark = new(90, 86, 84);
     private static readonly Color Heal = new(96, 230, 110);
     private static readonly Color Buff = new(255, 206, 70);
+    private static readonly Color Shock = new(255, 228, 180);
+    private static readonly Color SummonSmoke = new(58, 34, 78);
+    private static readonly Color SummonGlow = new(196, 84, 255);
 
     private readonly BattleArt _art;
 
@@ -65,6 +68,51 @@ public sealed class EffectRenderer
                     sink.Draw(_art.Circle, p - new Vector2(0f, t * u * 0.4f), new Vector2(2f * r), 0f, Color.Lerp(Fire, SmokeDark, t) * fade);
                 }
                 sink.Draw(_art.Circle, at, new Vector2(u * 0.9f * flash + 1f), 0f, FireCore * flash);
+                break;
+            }
+            case EffectKind.Swipe:
+            {
+                // A bright crescent turning once about the swing's centre.
+                var sweep = PoseMath.Smooth(t * 1.6f);
+                for (var i = 0; i < 7; i++)
+                {
+                    var a = -2.2f + sweep * 3.2f - i * 0.16f;
+                    var p = at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * u * 0.75f;
+                    var k = fade * (1f - i / 7f);
+                    sink.Draw(_art.Bar, p, new Vector2(u * 0.42f, u * 0.1f * (1f - i / 9f) + 1f), a + MathHelper.PiOver2, Spark * k);
+                }
+                sink.Draw(_art.Glow, at, new Vector2(u * 1.6f), 0f, Additive(Spark) * (0.5f * fade));
+                break;
+            }
+            case EffectKind.Shockwave:
+            {
+                // The area blow's reach: a flat ring out to six lane units, with dust thrown up behind its edge.
+                var run = 1f - (1f - t) * (1f - t);
+                var r = u * 6f * run;
+                sink.Draw(_art.Ring, at, new Vector2(2f * r, 0.5f * r + 2f), 0f, Shock * fade);
+                sink.Draw(_art.Glow, at, new Vector2(2.2f * r, 0.6f * r + 2f), 0f, Additive(Shock) * (0.35f * fade));
+                for (var i = 0; i < 6; i++)
+                {
+                    var x = (i < 3 ? -1f : 1f) * r * (0.55f + 0.15f * (i % 3));
+                    var p = at + new Vector2(x, -u * (0.15f + 0.2f * (i % 2)) * (0.5f + t));
+                    sink.Draw(_art.Circle, p, new Vector2(u * (0.3f + 0.25f * t)), 0f, Dust * (0.8f * fade));
+                }
+                break;
+            }
+            case EffectKind.Summon:
+            {
+                // Dark smoke boils up from a glowing mark on the ground and thins away.
+                var mark = Math.Clamp(1f - MathF.Abs(t - 0.3f) * 1.6f, 0f, 1f);
+                sink.Draw(_art.Glow, at, new Vector2(u * 3.2f, u * 0.9f), 0f, Additive(SummonGlow) * mark);
+                sink.Draw(_art.Ring, at, new Vector2(u * (1.8f + t), u * (0.45f + 0.25f * t)), 0f, SummonGlow * (0.9f * fade));
+                for (var i = 0; i < 9; i++)
+                {
+                    var rise = (t * 1.3f + i * 0.11f) % 1f;
+                    var swirl = MathF.Sin((rise * 2.2f + i * 0.7f) * MathF.PI) * u * 0.7f * (1f - rise * 0.4f);
+                    var p = at + new Vector2(swirl, -rise * u * 3.4f);
+                    var r = u * (0.45f + 0.35f * rise);
+                    sink.Draw(_art.Circle, p, new Vector2(2f * r), 0f, Color.Lerp(SummonSmoke, SmokeDark, rise) * (0.85f * fade * (1f - rise * 0.6f)));
+                }
                 break;
             }
             case EffectKind.Heal:

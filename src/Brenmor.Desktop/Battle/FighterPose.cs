@@ -43,6 +43,12 @@ public readonly record struct FighterPose
             {
                 Fall = PoseMath.FallAngle(t), Alpha = PoseMath.FadeAlpha(t), Flinch = PoseMath.Flinch(t * 2f), Phase = 1f,
             },
+            // Crouched low as it comes into sight, then drawn up to full height.
+            PoseKind.Appear => new FighterPose
+            {
+                Bob = -10f * (1f - PoseMath.Smooth(t)), Windup = 1f - PoseMath.Smooth(t), Alpha = PoseMath.AppearAlpha(t),
+                Phase = Math.Clamp(t, 0f, 1f),
+            },
             _ => new FighterPose { Bob = 1.2f * PoseMath.Breath(cycle), Alpha = 1f, Phase = cycle },
         };
     }

@@ -49,10 +49,10 @@ public sealed class FighterRenderer
         switch (view.Kind)
         {
             case FighterKind.WorldBoss:
-                BossFigures.WorldBoss(_shapes, pose, side);
+                BossFigures.WorldBoss(_shapes, pose, side, view.Swing);
                 break;
             case FighterKind.DungeonBoss:
-                BossFigures.DungeonBoss(_shapes, pose, side);
+                BossFigures.DungeonBoss(_shapes, pose, side, view.Swing, view.Variant);
                 break;
             default:
                 Soldier(view, pose, side);
@@ -234,8 +234,9 @@ public sealed class FighterRenderer
 
     private static float KindScale(in FighterView view) => view.Kind switch
     {
-        FighterKind.WorldBoss => 2.3f,
-        FighterKind.DungeonBoss => 2.1f,
+        // Bosses tower over the lane: about three soldiers tall, readable at the smallest window.
+        FighterKind.WorldBoss => 3f,
+        FighterKind.DungeonBoss => 3.1f,
         FighterKind.Hero => 1.12f,
         _ => Body.Of(view.Slot).Scale,
     };

@@ -32,4 +32,10 @@ public readonly record struct FighterView
     public float TrailFraction { get; init; } = 1f;
 
     public bool ShowBar { get; init; }
+
+    /// <summary>A boss's kind of swing: 0 a single blow, 1 an area blow around it, 2 a sweep ahead.</summary>
+    public int Swing { get; init; }
+
+    /// <summary>Which of the dungeon bosses' looks to draw (one per dungeon level).</summary>
+    public int Variant { get; init; }
 }

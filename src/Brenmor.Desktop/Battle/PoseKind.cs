@@ -8,4 +8,6 @@ public enum PoseKind
     Attack,
     Hit,
     Die,
+    /// <summary>A boss rising into the battle.</summary>
+    Appear,
 }

@@ -63,6 +63,12 @@ public static class PoseMath
         return MathHelper.PiOver2 * u * u;
     }
 
+    /// <summary>Share of the appear pose over which a boss comes into sight.</summary>
+    public const float AppearShare = 0.45f;
+
+    /// <summary>Opacity of the appear pose: from nothing to whole, then whole while it straightens up.</summary>
+    public static float AppearAlpha(float t) => Smooth(t / AppearShare);
+
     /// <summary>Opacity of the death pose: whole while falling, gone by the end.</summary>
     public static float FadeAlpha(float t) => 1f - Math.Clamp((t - FadeStart) / (1f - FadeStart), 0f, 1f);
 

@@ -40,6 +40,33 @@ public static class SampleBattle
         frame.DamageNumbers.Add(new DamageNumberView { Text = "88", Side = FighterSide.Own, X = -0.4f, Y = 2.2f, Time = 0.55f });
     }
 
+    /// <summary>A boss battle: the own castle alone, its army at the boss's feet, the boss in an area blow.</summary>
+    public static void FillBoss(BattleViewFrame frame, bool worldBoss)
+    {
+        frame.Clear();
+        var style = worldBoss ? AgeStyle.Bronze : AgeStyle.Iron;
+        frame.Camera = new LaneCamera(BattleLayout.DefaultLaneSpan, BattleLayout.GroundLineY);
+        frame.Scenery = new SceneryView { Style = style, Mode = worldBoss ? SceneryMode.Event : SceneryMode.BossDungeon };
+        frame.Castles.Add(new CastleView
+        {
+            X = -5.7f, Side = FighterSide.Own, Style = style, Level = 1, HealthFraction = 0.7f, TrailFraction = 0.8f, HealthText = "14",
+        });
+        Add(frame, FighterSide.Own, FighterSlot.Medium, style, -2.4f, -0.3f, PoseKind.Attack, 0.6f);
+        Add(frame, FighterSide.Own, FighterSlot.Small, style, -0.2f, 0.3f, PoseKind.Hit, 0.3f, flash: 0.8f, health: 0.4f, trail: 0.6f);
+        Add(frame, FighterSide.Own, FighterSlot.Large, style, 0.4f, -0.25f, PoseKind.Attack, 0.3f);
+        Add(frame, FighterSide.Own, FighterSlot.Small, style, 0.9f, 0.15f, PoseKind.Attack, 0.5f, health: 0.7f);
+        frame.Fighters.Add(new FighterView
+        {
+            Kind = worldBoss ? FighterKind.WorldBoss : FighterKind.DungeonBoss, Side = FighterSide.Enemy, X = 3f, Depth = 0f,
+            FacesLeft = true, Pose = PoseKind.Attack, PoseTime = 0.66f, HitFraction = 0.64f, Swing = 1, Variant = 1,
+        });
+        frame.Effects.Add(new EffectView { Kind = EffectKind.Shockwave, X = 3f, Y = 0f, Time = 0.3f });
+        if (worldBoss) frame.Effects.Add(new EffectView { Kind = EffectKind.Swipe, X = 3f, Y = 1.6f, Time = 0.35f, Scale = 1.6f });
+        frame.Coins.Add(new CoinView { X = 2.2f, Y = 1.4f, Spin = 0.2f });
+        frame.DamageNumbers.Add(new DamageNumberView { Text = "10", Side = FighterSide.Enemy, X = -0.2f, Y = 2.0f, Time = 0.3f });
+        frame.DamageNumbers.Add(new DamageNumberView { Text = "1.2K", Side = FighterSide.Own, X = 3f, Y = 3.4f, Time = 0.4f });
+    }
+
     private static void Add(BattleViewFrame frame, FighterSide side, FighterSlot slot, AgeStyle style, float x, float depth,
         PoseKind pose, float time, float flash = 0f, float health = 1f, float trail = 1f)
     {

@@ -4,18 +4,25 @@ using Brenmor.Engine.Scenes;
 namespace Brenmor;
 
 /// <summary>
-/// A developer stand-in for the player: once start-up is done it selects campaign battle N, starts it as the
-/// home screen would, and calls units by a greedy rule every battle tick (the dearest unlocked unit the food
-/// pays for). With <see cref="ReturnHome"/> it also leaves the result as the popup would.
+/// A developer stand-in for the player: once start-up is done it starts a battle of its kind as the screens
+/// would (campaign battle N, or the dungeon difficulty or live event set on it), and calls units by a greedy
+/// rule every battle tick (the dearest shown unit the food pays for). With <see cref="ReturnHome"/> it also
+/// leaves the result as the popup would, unless the battle went home by itself.
 /// </summary>
 public sealed class BattleAutoPlayer : Component
 {
     private readonly BattleFoodModel _food = new();
     private bool _started;
+    private bool _wentHome;
     private BattleState _lastState = BattleState.Lobby;
 
+    /// <summary>The kind of battle to start.</summary>
+    public BattleType Mode { get; set; } = BattleType.Default;
     /// <summary>Campaign battle to play, 1 to 6.</summary>
     public int BattleNumber { get; set; } = 1;
+    /// <summary>Dungeon level and stage to fight, 0 to 9 each, as the dungeon popups choose them.</summary>
+    public int Level { get; set; }
+    public int Stage { get; set; }
     /// <summary>False keeps food and never calls a unit (an idle player).</summary>
     public bool CallUnits { get; set; } = true;
     public bool ReturnHome { get; set; }
@@ -49,9 +56,10 @@ public sealed class BattleAutoPlayer : Component
         if (state is BattleState.Prepare or BattleState.Begin)
         {
             if (_lastState is BattleState.Lobby or BattleState.End) BeginFood(data);
+            _wentHome = false;
             Play(game, data);
         }
-        else if (state == BattleState.Lobby && _lastState == BattleState.End && ReturnHome)
+        else if (state == BattleState.Lobby && _lastState == BattleState.End && ReturnHome && !_wentHome)
         {
             game.BackToHome(false);
         }
@@ -60,34 +68,50 @@ public sealed class BattleAutoPlayer : Component
 
     private void StartBattle(Game game, DataManager data)
     {
-        data.SetCurrentBattle(DataType.Default, Math.Clamp(BattleNumber, 1, 6));
-        // As the home screen's battle arrows do: the castles and scenery of the chosen battle.
-        game._environmentAndCastleControl?.ChangeCastle(EnvironmentAndCastleType.Default);
-        game._environmentAndCastleControl?.ChangeEnvironment(EnvironmentAndCastleType.Default);
+        switch (Mode)
+        {
+            case BattleType.ZombieRush:
+                data.CacheLevelZombieRush = Level;
+                data.CacheSubLevelZombieRush = Stage;
+                break;
+            case BattleType.BossDungeon:
+                data.CacheLevelBossDungeon = Level;
+                data.CacheSubLevelBossDungeon = Stage;
+                break;
+            case BattleType.Event:
+                // The live-event popup switches the battle type and the view when it opens.
+                game.PlayEvent = true;
+                game.LoadEvent();
+                break;
+            default:
+                data.SetCurrentBattle(DataType.Default, Math.Clamp(BattleNumber, 1, 6));
+                // As the home screen's battle arrows do: the castles and scenery of the chosen battle.
+                game._environmentAndCastleControl?.ChangeCastle(EnvironmentAndCastleType.Default);
+                game._environmentAndCastleControl?.ChangeEnvironment(EnvironmentAndCastleType.Default);
+                break;
+        }
         var channel = game.SceneObject.GetComponent<GameEventListener>()?._fightBattleEventChannel;
-        channel?.RaiseEvent(BattleType.Default);
+        channel?.RaiseEvent(Mode);
         // The channel's response is scene wiring; start the battle ourselves when nothing answered.
-        if (data.BattleState == BattleState.Lobby) game.PlayBattle(BattleType.Default);
+        if (data.BattleState == BattleState.Lobby) game.PlayBattle(Mode);
+        // Some results go home by themselves (a lost dungeon battle, a defeat with nothing won).
+        if (game.CurrentBattleControl?._onBattleEndEventChannel is { } end) end.OnEventRaised += () => _wentHome = true;
     }
 
     private void BeginFood(DataManager data)
     {
-        var timeline = ScriptTableObjectReference.Instance?.TimelineConfig;
-        var age = data.GetCurrentAge(DataType.Default);
-        if (timeline is null || age >= timeline.ListFoodProduceEntity.Count) return;
-        _food.Begin(timeline.ListFoodProduceEntity[age]);
-        if (TakesExtraFood) _food.AddFood(BattleFoodModel.ExtraFood(data.StatFoodAndHealth?.CurrentFoodProduction ?? 0f));
+        if (ScriptTableObjectReference.Instance is not { } content || BattleFoodModel.PricesFor(data, content) is not { } prices) return;
+        _food.Begin(prices);
+        if (TakesExtraFood) _food.AddFood(BattleFoodModel.ExtraFood(data));
     }
 
     private void Play(Game game, DataManager data)
     {
-        var rate = (data.StatFoodAndHealth?.CurrentFoodProduction ?? 0f) * (1f + SceneReferences.GetStatModifiers(StatType.FoodProduction));
-        _food.Produce(rate, game.TickDelta);
+        _food.Produce(BattleFoodModel.RateFor(data), game.TickDelta);
         if (!CallUnits) return;
         for (var order = UnitOrder.Large; order >= UnitOrder.Small; order--)
         {
-            if (order != UnitOrder.Small && !data.GetCharacterUnlock(DataType.Default, (int)order)) continue;
-            if (!_food.CanPay(order)) continue;
+            if (!BattleFoodModel.CardShown(data, order) || !_food.CanPay(order)) continue;
             _food.Spend(order);
             UnitsCalled++;
             switch (order)

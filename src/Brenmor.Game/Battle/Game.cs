@@ -45,6 +45,8 @@ public sealed class Game : Component
     internal Transform? _boundBattleDungeon;
     internal Transform? _boundBattleEvent;
     internal EnvironmentAndCastleControl? _environmentAndCastleControl;
+    /// <summary>The boss bar's channel, given to the boss templates when they are made.</summary>
+    internal OnBossHealthUpdateEventChannel? _onBossHealthUpdateEventChannel;
     private readonly Dictionary<string, Entity> _entityTemplates = new();
     internal Mode _battleDefaultControl = null!;
     internal Mode _battleEventControl = null!;
@@ -67,6 +69,7 @@ public sealed class Game : Component
     public int EnemyEntityCount => EnemyEntities.Count;
     public bool DungeonBattle => DataManager.BattleType is BattleType.ZombieRush or BattleType.BossDungeon;
     public int GetTotalEnemyInScenario => _currentBattleControl?.GetTotalEnemyInScenario() ?? 0;
+    public int GetNumberUnitKilledZombieRush() => (_battleZombieRushControl as BattleControl.BattleZombieRushControl)?.UnitKill ?? 0;
 
     public bool PlayEvent
     {

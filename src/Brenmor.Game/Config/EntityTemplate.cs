@@ -21,7 +21,14 @@ public sealed class EntityTemplate
     public int ProjectileIndex { get; init; } = -1;
     public int HitEffectIndex { get; init; } = -1;
     public int LaunchPoints { get; init; } = 1;
+    /// <summary>The attack clip; a boss's single hit (hit count 0).</summary>
     public ClipTiming Attack { get; init; }
+    /// <summary>A boss's area hit around it (hit count 1).</summary>
+    public ClipTiming? AreaAttack { get; init; }
+    /// <summary>The world boss's area hit ahead of it (hit count 2).</summary>
+    public ClipTiming? FrontAttack { get; init; }
+    /// <summary>The world boss's swing effects by hit count (effect templates), shown on the clips' effect moments.</summary>
+    public IReadOnlyList<int> AttackEffects { get; init; } = [];
     public ClipTiming? Skill { get; init; }
     public ClipTiming? Appear { get; init; }
     public ClipTiming? Death { get; init; }

@@ -37,6 +37,28 @@ internal static class BattleWorldBuilder
             campaign._ownEntityFactory = game._ownEntityFactory;
             campaign._environmentAndCastleControl = environment;
         }
+        // One boss bar serves both boss battles; it shows only while one runs.
+        var bossBar = new SceneObject("Boss Health Bar", root);
+        bossBar.SetActive(false);
+        if (game._battleEventControl is BattleEventControl liveEvent)
+        {
+            liveEvent._ownEntityFactory = game._ownEntityFactory;
+            liveEvent._environmentAndCastleControl = environment;
+            liveEvent._bossHealthBar = bossBar;
+        }
+        if (game._battleZombieRushControl is BattleZombieRushControl zombies)
+        {
+            zombies._ownEntityFactory = game._ownEntityFactory;
+            zombies._environmentAndCastleControl = environment;
+        }
+        if (game._battleBossDungeonControl is BattleBossDungeonControl dungeon)
+        {
+            dungeon._ownEntityFactory = game._ownEntityFactory;
+            dungeon._enemyEntityFactory = game._enemyEntityFactory;
+            dungeon._environmentAndCastleControl = environment;
+            dungeon._bossHealthBar = bossBar;
+            dungeon._fadeInObject = new SceneObject("Boss Dungeon Fade", root).AddComponent<UIAnimationSector>();
+        }
     }
 
     /// <summary>
@@ -70,6 +92,20 @@ internal static class BattleWorldBuilder
             campaign._timelineConfig = content.TimelineConfig;
             campaign._scenario = content.CampaignScenarios.Select((s, i) => ScenarioFrom(s, $"Campaign Scenario {i}", game._enemyEntityFactory)).ToArray();
         }
+        var bossPoint = Points([field.PointAppearBoss], game, "Boss Point")[0];
+        if (game._battleEventControl is BattleEventControl liveEvent) liveEvent._pointAppearBoss = bossPoint;
+        if (game._battleZombieRushControl is BattleZombieRushControl zombies)
+        {
+            zombies._zombieRushConfig = content.ZombieRushConfig;
+            zombies._scenario = content.ZombieRushScenarios.Select((s, i) => ScenarioFrom(s, $"Zombie Rush Scenario {i}", game._enemyEntityFactory)).ToArray();
+            zombies._randomPointAppearEnemyDungeon = Points(field.PointAppearEnemyDungeon, game, "Zombie Point");
+        }
+        if (game._battleBossDungeonControl is BattleBossDungeonControl dungeon)
+        {
+            dungeon._bossDungeonConfig = content.BossDungeonConfig;
+            dungeon._listEquipmentConfig = content.ListEquipmentConfig;
+            dungeon._pointAppearBoss = bossPoint;
+        }
 
         var war = game._warFactory;
         war.artifactEntityTemplates = field.Projectiles.Select((p, i) => FighterTemplates.Projectile(p, i)).ToArray();
@@ -79,7 +115,7 @@ internal static class BattleWorldBuilder
         war.coinFallEventTemplate = FighterTemplates.Coin("Event Coin");
 
         foreach (var body in Bodies(content))
-            game.RegisterEntityTemplate(body.Key, FighterTemplates.Fighter(body));
+            game.RegisterEntityTemplate(body.Key, FighterTemplates.Fighter(body, game._onBossHealthUpdateEventChannel));
     }
 
     private static Transform[] Points(IReadOnlyList<Vector3> points, Game game, string name)

@@ -35,6 +35,7 @@ public sealed class GameScene
         DataManager._dataStructure = Assets.CreateDataStructure();
         Constant = Manager<Constant>("Constant");
         Cheating = Manager<Cheating>(nameof(Cheating));
+        // The battle stopwatch (durations, the world boss's blows) runs on the host's clock, so a seeded run repeats.
         Cheating.Clock = realtime;
         // The camera the battle is seen through; its offset from the origin is the camera shake the host draws.
         Cheating._mainCamera = new SceneObject("Main Camera", Loop.ActiveScene);
@@ -124,13 +125,17 @@ public sealed class GameScene
         listener._callUnitThirdResponse.Add(game.CallUnitThird);
         listener._callHeroResponse.Add(game.CallHero);
 
+        foreach (var mode in new[] { game._battleDefaultControl, game._battleEventControl, game._battleZombieRushControl, game._battleBossDungeonControl })
+        {
+            mode._onBattleBeginEventChannel = Assets.BattleBegin;
+            mode._onBattleEndEventChannel = Assets.BattleEnd;
+        }
         if (game._battleDefaultControl is BattleDefaultControl campaign)
         {
-            campaign._onBattleBeginEventChannel = Assets.BattleBegin;
-            campaign._onBattleEndEventChannel = Assets.BattleEnd;
             campaign._fadeScreenEventChannel = Assets.FadeScreen;
             campaign._onCastleLowHealthEventChannel = Assets.CastleLowHealth;
         }
+        game._onBossHealthUpdateEventChannel = Assets.BossHealthUpdate;
         game.OwnCastle._onCastleLowHealthEventChannel = Assets.CastleLowHealth;
     }
 

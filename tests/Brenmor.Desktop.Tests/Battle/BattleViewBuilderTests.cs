@@ -95,6 +95,45 @@ public sealed class BattleViewBuilderTests
         game.OwnEntities.Concat(game.EnemyEntities).Select(e => (e.Position.X, e.Position.Z, e.CurrentHealth))
             .Append((game.TickCount, 0f, game.EnemyCastle.CurrentHealth)).ToList();
 
+    [Fact]
+    public void A_dungeon_boss_is_drawn_rising_then_swinging_then_falling_through_its_death_clip()
+    {
+        var harness = new GameHarness(seed: 7);
+        var loop = harness.Loop;
+        var game = harness.Scene.References.GameInstance;
+        var player = BattleAutoPlayer.Attach(game, 1);
+        player.Mode = BattleType.BossDungeon;
+        player.Level = 2;
+        var builder = new BattleViewBuilder(game);
+        var frame = new BattleViewFrame();
+        var poses = new List<PoseKind>();
+        void Run(double seconds)
+        {
+            for (var i = 0; i < seconds / GameHarness.FrameSeconds; i++)
+            {
+                loop.Frame(TimeSpan.FromSeconds(GameHarness.FrameSeconds));
+                builder.Fill(frame);
+                foreach (var f in frame.Fighters)
+                    if (f.Kind == FighterKind.DungeonBoss && (poses.Count == 0 || poses[^1] != f.Pose)) poses.Add(f.Pose);
+            }
+        }
+
+        Run(0.5);
+        var rising = Assert.Single(frame.Fighters, f => f.Kind == FighterKind.DungeonBoss);
+        Assert.Equal((PoseKind.Appear, 2), (rising.Pose, rising.Variant));
+        Run(15);
+        Assert.Contains(PoseKind.Attack, poses);
+        var boss = game.EnemyEntities[0];
+        boss.ApplyDamage(boss.CurrentHealth + 1f, null);
+        Run(1.0);
+        // Mid-fall it is the boss itself on the lane, not a copy falling beside it.
+        var falling = Assert.Single(frame.Fighters, f => f.Kind == FighterKind.DungeonBoss);
+        Assert.Equal(PoseKind.Die, falling.Pose);
+        Assert.InRange(falling.PoseTime, 0.5f, 0.8f);
+        Run(1.0);
+        Assert.DoesNotContain(frame.Fighters, f => f.Kind == FighterKind.DungeonBoss);
+    }
+
     [Theory]
     [InlineData("env-stone", AgeStyle.Stone)]
     [InlineData("castle-steam", AgeStyle.Industrial)]

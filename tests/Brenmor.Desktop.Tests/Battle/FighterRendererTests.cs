@@ -68,16 +68,19 @@ public sealed class FighterRendererTests
     public void Every_age_slot_side_and_kind_lays_out_inside_a_sensible_box()
     {
         var renderer = new FighterRenderer(Art);
-        var height = FighterRenderer.HeightPixels(new FighterView(), Camera);
         foreach (var kind in Enum.GetValues<FighterKind>())
         foreach (var style in Enum.GetValues<AgeStyle>())
         foreach (var slot in Enum.GetValues<FighterSlot>())
         foreach (var pose in Enum.GetValues<PoseKind>())
+        foreach (var swing in new[] { 0, 1, 2 })
         {
-            renderer.Layout(new FighterView { Kind = kind, Style = style, Slot = slot, Pose = pose, PoseTime = 0.5f }, Camera);
+            var view = new FighterView { Kind = kind, Style = style, Slot = slot, Pose = pose, PoseTime = 0.5f, Swing = swing, Variant = swing * 2 };
+            // Measured against the figure's own height: bosses are drawn several soldiers tall.
+            var height = FighterRenderer.HeightPixels(view, Camera);
+            renderer.Layout(view, Camera);
             var box = Bounds(renderer.Shapes);
-            Assert.True(renderer.Shapes.Count > 8, $"{kind} {style} {slot} {pose} has almost no shapes");
-            Assert.True(box.Width < height * 4f && box.Height < height * 4f, $"{kind} {style} {slot} {pose} sprawls: {box}");
+            Assert.True(renderer.Shapes.Count > 8, $"{kind} {style} {slot} {pose} swing {swing} has almost no shapes");
+            Assert.True(box.Width < height * 2.5f && box.Height < height * 2.5f, $"{kind} {style} {slot} {pose} swing {swing} sprawls: {box}");
         }
     }
 

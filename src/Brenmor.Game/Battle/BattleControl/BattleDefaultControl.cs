@@ -1,13 +1,8 @@
 using Brenmor.Analytics;
 using Brenmor.InAppAdvertising;
-using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
-using Brenmor.Engine.Randomness;
-using Brenmor.Engine.Routines;
-using Brenmor.Unit;
 
 namespace Brenmor.BattleControl;
 
@@ -18,16 +13,9 @@ namespace Brenmor.BattleControl;
 /// </summary>
 public class BattleDefaultControl : BattleControl
 {
-    public const float WalkSpeed = 0.8f;
-    public const float SpawnJitter = 0.4f;
-    public const float MusicDelay = 5f;
-    public const float ResultDelay = 2f;
-    public const int TutorialCoins = 9;
+    public const int TutorialCoins = NoUnitsCoins;
     public const int BeginnerCap = 20;
-    public const string PlacementLoseNoCoin = "Lose No Coin";
 
-    public ActionBattleEventChannel? _onBattleBeginEventChannel;
-    public ActionBattleEventChannel? _onBattleEndEventChannel;
     public ActionBattleEventChannel? _fadeScreenEventChannel;
     public OnCastleLowHealthEventChannel? _onCastleLowHealthEventChannel;
     public GameScenario[] _scenario = Array.Empty<GameScenario>();
@@ -41,7 +29,6 @@ public class BattleDefaultControl : BattleControl
     public TimelineConfig? _timelineConfig;
     private float _playBattleTimer = -1f;
     private float _loopScenarioTimer = -1f;
-    private Routine? _doneBattleRoutine;
     private GameScenario.State _activeScenario;
     private bool _scenarioRunning;
     private int _indexScenario;
@@ -50,8 +37,6 @@ public class BattleDefaultControl : BattleControl
     public PopupVictoryAndDefeat? CurrentPopupVictoryDefeat => _currentPopupVictoryDefeat;
     public int IndexScenario => _indexScenario;
 
-    private Game World => _game ?? throw new InvalidOperationException("The campaign mode has not been initialised.");
-    private DataManager Data => _dataManager ?? throw new InvalidOperationException("The campaign mode has not been initialised.");
     private int BattleNumber => Data.GetCurrentBattle(DataType.Default);
 
     private IReadOnlyList<AgeConfig> Ages
@@ -133,8 +118,8 @@ public class BattleDefaultControl : BattleControl
 
     public override void InstantiateEnemy(EntityFactory factory, UnitOrder type)
     {
+        if (!SpawnsAllowed) return;
         var data = Data;
-        if (data.BattleState is not (BattleState.Prepare or BattleState.Begin)) return;
         var n = BattleNumber;
         var age = Ages[n - 1];
         var c = age.Units[(int)type];
@@ -157,52 +142,18 @@ public class BattleDefaultControl : BattleControl
 
     public override void InstantiateOwn(UnitOrder type)
     {
+        if (!SpawnsAllowed) return;
         var data = Data;
-        if (data.BattleState is not (BattleState.Prepare or BattleState.Begin)) return;
         var age = Ages[data.GetCurrentAge(DataType.Default)];
         var c = age.Units[(int)type];
-        var factory = _ownEntityFactory ?? World._ownEntityFactory;
-        var unit = factory.GetByTemplate(Template(c), type);
-        var position = World.GetPositionSpawnOwn(unit.UnitCategory) + Jitter();
-        unit.OnInstantiate(position, 0f);
-        var formula = new FormulaData
+        var (health, damage) = OwnStats(new FormulaData
         {
             Timeline = data.GetCurrentTimeline(),
             Age = data.GetCurrentAge(DataType.Default),
             Battle = BattleNumber - 1,
-            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitHealthMultiplier),
-            StatDefault = c.HealthPoint,
-        };
-        var health = Balancing.OwnHealthPoint(formula);
-        var damage = Balancing.OwnDamage(formula with
-        {
-            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitDamageMultiplier),
-            StatDefault = c.Damage,
-        }, type);
-        unit.Initialize(Record(c, health, damage, TypeEntity.Own, type, age.PlayerUnitColor), World);
-        World.AddOwnEntity(unit);
-        data.UpdateTotalUnitCalled(type);
-        SceneReferences.Constant.EventOnSpawnUnit.Invoke(type);
+        }, c, type);
+        SpawnOwn(_ownEntityFactory ?? World._ownEntityFactory, c, type, health, damage, age.PlayerUnitColor);
     }
-
-    private Entity Template(UnitConfig c) =>
-        World.GetEntityTemplate(c.UnitTemplate) ?? throw new InvalidOperationException($"Body '{c.UnitTemplate.Key}' has no fighter template.");
-
-    private static Vector3 Jitter() => new(SharedRandom.Instance.Range(-SpawnJitter, SpawnJitter), 0f, 0f);
-
-    private static InitStatEntityData Record(UnitConfig c, float health, float damage, TypeEntity side, UnitOrder order, ColorRgba color) => new()
-    {
-        WalkSpeed = WalkSpeed,
-        Scale = Vector3.One,
-        InitiationHealthPoint = health,
-        AttackDamage = damage,
-        AttackSpeed = 1f / c.AttackDuration,
-        AttackRange = c.AttackRange,
-        SkillCooldown = 0f,
-        TypeEntity = side,
-        UnitOrder = order,
-        ColorEntity = new Vector4(color.R, color.G, color.B, color.A),
-    };
 
     public override void DoneBattle(BattleResult result)
     {
@@ -228,20 +179,12 @@ public class BattleDefaultControl : BattleControl
         TrackingEvent.Tutorial("Defeat", 3);
         var coins = data.CoinCollectOnBattle;
         data.Services.Store.SetFloat(PreferenceKeys.GetRewardDoneBattleTutorial, coins > 0f ? coins : TutorialCoins);
-        if (_doneBattleRoutine is not null) StopRoutine(_doneBattleRoutine);
-        _doneBattleRoutine = StartRoutine(IEDoneBattle(result));
+        StartResult(result);
     }
 
-    private IEnumerator IEDoneBattle(BattleResult result)
+    protected override void ShowResult(BattleResult result)
     {
-        yield return new WaitForSecondsRealtime(ResultDelay);
-        _doneBattleRoutine = null;
-        var data = Data;
-        var game = World;
         var n = BattleNumber;
-        data.BattleState = BattleState.Lobby;
-        if (result == BattleResult.Defeat) game.ClearEnemyEntity();
-        else game.ClearOwnEntity();
         var ages = Ages;
         if (n >= 1 && n <= ages.Count) SoundManager.Instance.StopMusicTargetAudio(ages[n - 1].SoundBackground);
         if (result == BattleResult.Victory) VictoryStep(n);

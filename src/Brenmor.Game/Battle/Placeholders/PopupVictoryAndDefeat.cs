@@ -1,6 +1,6 @@
 namespace Brenmor;
 
-// filled by its owner: the result popup; until then opening it only marks it open.
+// filled by its owner: the result popup; until then opening it only marks it open and keeps what it was given.
 public class PopupVictoryAndDefeat
 {
     public PopupVictoryAndDefeat(bool victory) => IsVictory = victory;
@@ -8,6 +8,9 @@ public class PopupVictoryAndDefeat
     public bool IsVictory { get; }
     public bool IsOpen { get; private set; }
     public int TimesOpened { get; private set; }
+    /// <summary>The boss-dungeon rewards last shown: the dropped item ids and the meat.</summary>
+    public IReadOnlyList<int> EquipmentIds { get; private set; } = [];
+    public float MeatReward { get; private set; }
 
     public virtual void OpenPopup()
     {
@@ -16,4 +19,10 @@ public class PopupVictoryAndDefeat
     }
 
     public virtual void ClosePopup() => IsOpen = false;
+
+    public virtual void ExtraDataBossDungeon(int[] equipmentID, float meatReward)
+    {
+        EquipmentIds = equipmentID;
+        MeatReward = meatReward;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Animation;
@@ -173,6 +174,13 @@ public class Entity : GameBehavior
         var root = new Selector("Root");
         tree.AddChild(root);
         root.AddChild(SnapToGround());
+        root.AddChild(MoveSequence());
+        return tree;
+    }
+
+    /// <summary>Find a target, then attack it when in range or walk toward it.</summary>
+    protected Sequence MoveSequence()
+    {
         var move = new Sequence("Move Sequence");
         move.AddChild(new Leaf("Find Target", new ActionEntityBehaviour(FindTarget)));
         var moveOrWait = new Selector("Move or Wait Attack");
@@ -182,8 +190,7 @@ public class Entity : GameBehavior
         moveOrWait.AddChild(attackOrWait);
         moveOrWait.AddChild(new Leaf("Move To Target", new ActionEntityBehaviour(MoveToTarget)));
         move.AddChild(moveOrWait);
-        root.AddChild(move);
-        return tree;
+        return move;
     }
 
     protected Sequence SnapToGround()
@@ -210,6 +217,12 @@ public class Entity : GameBehavior
             OnDead();
             return false;
         }
+        return TickLiving();
+    }
+
+    /// <summary>A living fighter's tick: the victory pose at the end, then the attack meter and one decision unless frozen.</summary>
+    protected bool TickLiving()
+    {
         if (EndBattle && _animator is { } a && !a.GetBool(VictoryId) && Cheating.DebugMode != DebugMode.Full) a.SetBool(VictoryId, true);
         if (EndBattle || _freezeEntity) return true;
         ChargeMeters(TickDelta);
@@ -378,14 +391,18 @@ public class Entity : GameBehavior
         if (_buffGodShield || Cheating.DebugMode == DebugMode.Full) return;
         _entityStats.CurrentHealthPoint -= damage;
         _healthBar?.SetValue(HealthFraction);
-        _punchTime = 0f;
+        PunchModel();
         _healthBar?.FlashHealthBar();
         _flashTimer = FlashSeconds;
-        PopDamage(damage);
+        PopDamage(damage, _typeEntity == TypeEntity.Own);
         _healthBar?.DebugText(_entityStats.CurrentHealthPoint, Cheating.GetDebugGame(), Transform.LocalScale.X > 0f);
     }
 
-    private void PopDamage(float damage)
+    /// <summary>Restarts the model's hit punch from its resting scale.</summary>
+    protected void PunchModel() => _punchTime = 0f;
+
+    /// <summary>The floating damage figure above the fighter, in the own side's style or the enemy's.</summary>
+    protected void PopDamage(float damage, bool ownStyle)
     {
         var board = Cheating.DamageNumbers;
         var random = SharedRandom.Instance;
@@ -399,7 +416,7 @@ public class Entity : GameBehavior
             _lastDamageShown = shown;
             _lastDamageText = Constant.ConvertNumber(shown);
         }
-        Cheating.PopDamageNumber(Position + new Vector3(0f, 3f, 0f) + offset, _lastDamageText, _typeEntity == TypeEntity.Own);
+        Cheating.PopDamageNumber(Position + new Vector3(0f, 3f, 0f) + offset, _lastDamageText, ownStyle);
     }
 
     public virtual void CheckValidTarget() =>
@@ -426,12 +443,16 @@ public class Entity : GameBehavior
     {
         if (!TakeLockedTarget(out var struck)) return;
         if (Cheating.DebugMode != DebugMode.Full) SoundManager.Instance.PlayOneShotTargetAudio(_attackSound);
-        if (_nonEntity.EffectHitIndex >= 0 && _game is not null)
-        {
-            var effect = Cheating.DebugMode == DebugMode.Full ? Cheating.SpawnEffect(_nonEntity.EffectHitIndex) : _game.InstantiateEffect(_nonEntity.EffectHitIndex);
-            effect.Initialize(struck.Position);
-        }
+        StartHitEffect(struck);
         SendDamage();
+    }
+
+    /// <summary>The body's hit effect on the fighter struck.</summary>
+    protected void StartHitEffect(Entity struck)
+    {
+        if (_nonEntity.EffectHitIndex < 0 || _game is null) return;
+        var effect = Cheating.DebugMode == DebugMode.Full ? Cheating.SpawnEffect(_nonEntity.EffectHitIndex) : _game.InstantiateEffect(_nonEntity.EffectHitIndex);
+        effect.Initialize(struck.Position);
     }
 
     public virtual void OnAttackVisualEffect() { }
@@ -448,16 +469,15 @@ public class Entity : GameBehavior
 
     public virtual void OnDead()
     {
-        OnDieEvent?.Invoke(this);
-        _punchTime = -1f;
-        _rotationState = RotationState.Disable;
-        _entityState = EntityState.OnDisable;
-        _movementState = MovementState.OnDisable;
-        if (_typeEntity == TypeEntity.Castle || _game is null) return;
-        _game.InstantiateEffectDie().Initialize(Position);
-        if (_typeEntity != TypeEntity.Enemy) return;
-        SceneReferences.Constant.EventOnKillUnit.Invoke(_unitOrder);
-        if (DungeonBattle || _dataManager is not { } data) return;
+        if (!FallAndSignalKill() || DungeonBattle || _dataManager is not { } data) return;
+        var amount = KillCoins(data);
+        _game.AddCoinCollectedByEnemy(amount);
+        _game.InstantiateCoinFall().Initialize(Position, amount);
+    }
+
+    /// <summary>Coins a kill drops in the battle being played, with the gold bonus.</summary>
+    protected float KillCoins(DataManager data)
+    {
         var record = data.BattleType == BattleType.Event ? DataType.Event : DataType.Default;
         var formula = new FormulaData
         {
@@ -467,9 +487,26 @@ public class Entity : GameBehavior
             Boost = 1f,
             StatDefault = 1f,
         };
-        var amount = Balancing.CoinDropPerKill(formula, _unitOrder) * (1f + SceneReferences.GetStatModifiers(StatType.GoldGainedMultiplier));
-        _game.AddCoinCollectedByEnemy(amount);
-        _game.InstantiateCoinFall().Initialize(Position, amount);
+        return Balancing.CoinDropPerKill(formula, _unitOrder) * (1f + SceneReferences.GetStatModifiers(StatType.GoldGainedMultiplier));
+    }
+
+    /// <summary>
+    /// The death itself: the die event, the fighter stops, the death effect, and for an enemy the kill signal.
+    /// True when an enemy died, so kill coins may follow.
+    /// </summary>
+    [MemberNotNullWhen(true, nameof(_game))]
+    protected bool FallAndSignalKill()
+    {
+        OnDieEvent?.Invoke(this);
+        _punchTime = -1f;
+        _rotationState = RotationState.Disable;
+        _entityState = EntityState.OnDisable;
+        _movementState = MovementState.OnDisable;
+        if (_typeEntity == TypeEntity.Castle || _game is null) return false;
+        _game.InstantiateEffectDie().Initialize(Position);
+        if (_typeEntity != TypeEntity.Enemy) return false;
+        SceneReferences.Constant.EventOnKillUnit.Invoke(_unitOrder);
+        return true;
     }
 
     public virtual void SetMyTargetPoint(TargetPoint myTargetPoint) => _myTargetPoint = myTargetPoint;

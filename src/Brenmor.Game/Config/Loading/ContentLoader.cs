@@ -60,7 +60,9 @@ public static class ContentLoader
         // A zombie wave may ask only for kinds that every bracket has.
         var zombieKinds = zombieRush.ZombieRushBrackets.Count == 0 ? 0 : zombieRush.ZombieRushBrackets.Min(b => b.EnemyUnits.Count);
         var zombieScenarios = ScenarioReader.ReadList(scenarios["zombieRush"], ScenarioReader.ZombieRushStages, zombieKinds);
-        var battlefield = BattlefieldReader.Read(Open(Battlefield));
+        var field = Open(Battlefield);
+        var battlefield = BattlefieldReader.Read(field);
+        units.CheckReferences(battlefield, field["effects"]);
 
         foreach (var file in files) file.ReportUnread();
         if (violations.Count > 0) throw new ContentValidationException(violations);

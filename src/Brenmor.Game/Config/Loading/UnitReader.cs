@@ -1,3 +1,5 @@
+using Brenmor.Unit.Boss;
+
 namespace Brenmor.DataConfigGame;
 
 /// <summary>Reads the shared fighter bodies, then units that name a body and may override its numbers.</summary>
@@ -5,6 +7,9 @@ internal sealed class UnitReader
 {
     private readonly Dictionary<string, UnitConfig> _bodies = new(StringComparer.Ordinal);
     private readonly string _bodiesFile;
+    // Indices into the battlefield's effect and projectile lists, checked once that file is read.
+    private readonly List<(ContentNode Node, int Index)> _effectRefs = [];
+    private readonly List<(ContentNode Node, int Index)> _projectileRefs = [];
 
     private UnitReader(string bodiesFile) => _bodiesFile = bodiesFile;
 
@@ -12,8 +17,23 @@ internal sealed class UnitReader
     {
         var reader = new UnitReader(root.File.Name);
         foreach (var (key, node) in root["bodies"].Members())
-            if (node.IsObject()) reader._bodies[key] = ReadBody(key, node);
+            if (node.IsObject()) reader._bodies[key] = reader.ReadBody(key, node);
         return reader;
+    }
+
+    /// <summary>
+    /// Every effect and projectile a body names must exist on the battlefield, and a boss needs the appear
+    /// effect; a missing one would fail mid-battle.
+    /// </summary>
+    public void CheckReferences(BattlefieldConfig field, ContentNode effects)
+    {
+        foreach (var (node, index) in _effectRefs)
+            if (index >= field.Effects.Count) node.Fail($"names effect {index}, but {field.Effects.Count} effects exist");
+        foreach (var (node, index) in _projectileRefs)
+            if (index >= field.Projectiles.Count) node.Fail($"names projectile {index}, but {field.Projectiles.Count} projectiles exist");
+        var boss = _bodies.Values.Any(b => b.UnitTemplate.Kind is EntityKind.EventBoss or EntityKind.DungeonBoss);
+        if (boss && field.Effects.Count > 0 && field.Effects.Count <= BossEntity.AppearEffectIndex)
+            effects.Fail($"must hold effect {BossEntity.AppearEffectIndex}, the bosses' appear effect (holds {field.Effects.Count})");
     }
 
     public UnitConfig ReadUnit(ContentNode n, bool hero = false)
@@ -45,11 +65,13 @@ internal sealed class UnitReader
         };
     }
 
-    private static UnitConfig ReadBody(string key, ContentNode n)
+    private UnitConfig ReadBody(string key, ContentNode n)
     {
         var kind = n["kind"].Enum<EntityKind>();
         var clips = n["clips"];
         clips.IsObject();
+        var boss = kind is EntityKind.EventBoss or EntityKind.DungeonBoss;
+        var worldBoss = kind == EntityKind.EventBoss;
         var template = new EntityTemplate
         {
             Key = key,
@@ -59,13 +81,19 @@ internal sealed class UnitReader
             TargetPointHeight = n["targetPointHeight"].Exists ? n["targetPointHeight"].NonNegative() : 1f,
             SplashRadius = n["splashRadius"].Exists ? n["splashRadius"].NonNegative() : 0f,
             SplashDamageFactor = n["splashDamageFactor"].Exists ? n["splashDamageFactor"].NonNegative() : 0f,
-            ProjectileIndex = n["projectile"].IntOr(-1, min: -1),
-            HitEffectIndex = n["hitEffect"].IntOr(-1, min: -1),
+            ProjectileIndex = Reference(n["projectile"], _projectileRefs),
+            HitEffectIndex = Reference(n["hitEffect"], _effectRefs),
             LaunchPoints = n["launchPoints"].IntOr(1, min: 1),
-            Attack = Clip(clips["attack"]),
+            Attack = Clip(clips["attack"], worldBoss),
+            AreaAttack = OptionalClip(clips["areaAttack"], boss, worldBoss),
+            FrontAttack = OptionalClip(clips["frontAttack"], worldBoss),
             Skill = OptionalClip(clips["skill"], kind == EntityKind.Hero),
-            Appear = OptionalClip(clips["appear"], kind is EntityKind.EventBoss or EntityKind.DungeonBoss),
-            Death = OptionalClip(clips["death"], kind is EntityKind.EventBoss or EntityKind.DungeonBoss),
+            Appear = OptionalClip(clips["appear"], boss),
+            Death = OptionalClip(clips["death"], boss),
+            // The world boss shows a swing effect for its single and its area hit.
+            AttackEffects = worldBoss
+                ? n["attackEffects"].Items(exactly: 2).Select(e => Reference(e, _effectRefs, required: true)).ToList()
+                : [],
         };
         if (template.IsRanged && template.ProjectileIndex < 0) n["projectile"].Fail("a ranged body needs a projectile (0 or more)");
         return new UnitConfig
@@ -81,15 +109,29 @@ internal sealed class UnitReader
         };
     }
 
-    private static ClipTiming? OptionalClip(ContentNode n, bool required) =>
-        n.Exists || required ? Clip(n) : null;
+    private static int Reference(ContentNode n, List<(ContentNode, int)> refs, bool required = false)
+    {
+        var index = required ? n.Int(min: 0) : n.IntOr(-1, min: -1);
+        if (index >= 0) refs.Add((n, index));
+        return index;
+    }
 
-    private static ClipTiming Clip(ContentNode n)
+    private static ClipTiming? OptionalClip(ContentNode n, bool required, bool withEffect = false) =>
+        n.Exists || required ? Clip(n, withEffect) : null;
+
+    /// <param name="withEffect">The clip also has its swing effect's moment.</param>
+    private static ClipTiming Clip(ContentNode n, bool withEffect = false)
     {
         if (!n.IsObject()) return default;
         var length = n["length"].Positive();
-        var at = n["event"].NonNegative();
-        if (at > length && length > 0f) n["event"].Fail($"must lie within the clip's length {length}");
-        return new ClipTiming(length, at);
+        var at = Within(n["event"], length);
+        return new ClipTiming(length, at, withEffect ? Within(n["effect"], length) : null);
+    }
+
+    private static float Within(ContentNode n, float length)
+    {
+        var at = n.NonNegative();
+        if (at > length && length > 0f) n.Fail($"must lie within the clip's length {length}");
+        return at;
     }
 }

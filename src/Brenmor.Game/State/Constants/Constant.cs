@@ -36,6 +36,8 @@ public sealed partial class Constant : Component
     public const float VALUE_MULTIPLY = 2.5f;
     public const float VALUE_WALK_SPEED = 0.8f;
     public const float VALUE_TORQUE = 16f;
+    /// <summary>The live event's world boss at full health: a new event record's boss, and the boss bar's scale.</summary>
+    public const float WorldBossHealth = 300000f;
     /// <summary>The empty value of a skill or equipment slot.</summary>
     public const int EmptySlot = -1;
 

@@ -1,3 +1,5 @@
+using Brenmor.DataConfigGame;
+
 namespace Brenmor;
 
 /// <summary>The hero's six equipment slots: six locks, then six item ids (-1 is empty).</summary>
@@ -15,4 +17,16 @@ public sealed class EquipmentHero
     public int NeckID = Constant.EmptySlot;
     public int RingID = Constant.EmptySlot;
     public int BeltID = Constant.EmptySlot;
+
+    /// <summary>Whether the hero may wear an item of the slot yet.</summary>
+    public bool IsUnlocked(TypeEquipment slot) => slot switch
+    {
+        TypeEquipment.Weapon => !WeaponLock,
+        TypeEquipment.Armor => !ArmorLock,
+        TypeEquipment.Helmet => !HelmetLock,
+        TypeEquipment.Neck => !NeckLock,
+        TypeEquipment.Ring => !RingLock,
+        TypeEquipment.Belt => !BeltLock,
+        _ => false,
+    };
 }

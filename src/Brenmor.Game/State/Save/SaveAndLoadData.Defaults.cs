@@ -70,7 +70,7 @@ public sealed partial class SaveAndLoadData
         CreateAndSetDefaultValueOnVerify(null, e, t, ref e.QuestStatus, nameof(DataGameEvent.QuestStatus), new List<float>());
         CreateAndSetDefaultValueOnVerify(null, e, t, ref e.BattleCount, nameof(DataGameEvent.BattleCount), 0);
         CreateAndSetDefaultValueOnVerify(null, e, t, ref e.PlayerRankData, nameof(DataGameEvent.PlayerRankData), new List<PlayerRankData>());
-        CreateAndSetDefaultValueOnVerify(null, e, t, ref e.CurrentBossHealth, nameof(DataGameEvent.CurrentBossHealth), 300000f);
+        CreateAndSetDefaultValueOnVerify(null, e, t, ref e.CurrentBossHealth, nameof(DataGameEvent.CurrentBossHealth), Constant.WorldBossHealth);
         CreateAndSetDefaultValueOnVerify(null, e, t, ref e.PlayerScore, nameof(DataGameEvent.PlayerScore), 0f);
         CreateAndSetDefaultValueOnVerify(null, e, t, ref e.PlayerRank, nameof(DataGameEvent.PlayerRank), 5999);
         CreateAndSetDefaultValueOnVerify(null, e, t, ref e.ClaimReward, nameof(DataGameEvent.ClaimReward), false);
