@@ -6,11 +6,14 @@ namespace Brenmor;
 /// <summary>
 /// A developer stand-in for the player: once start-up is done it selects campaign battle N, starts it as the
 /// home screen would, and calls units by a greedy rule every battle tick (the dearest unlocked unit the food
-/// pays for). With <see cref="ReturnHome"/> it also leaves the result as the popup would.
+/// pays for). With <see cref="ReturnHome"/> it also leaves the result as the popup would. It stands in for the
+/// battle toolbar too, so a recorded battle is recorded and replayed through it.
 /// </summary>
-public sealed class BattleAutoPlayer : Component
+public sealed class BattleAutoPlayer : Component, IToolbarBattle
 {
     private readonly BattleFoodModel _food = new();
+    private float _foodProductionPower = 1f;
+    private bool _extraFoodTaken;
     private bool _started;
     private BattleState _lastState = BattleState.Lobby;
 
@@ -32,6 +35,8 @@ public sealed class BattleAutoPlayer : Component
         player.CallUnits = callUnits;
         return player;
     }
+
+    protected override void OnEnable() => Cheating.UseToolbarBattle(this);
 
     // On the physics step, right after the battle tick, so calls land on the same tick at any frame rate.
     protected override void FixedUpdate()
@@ -73,27 +78,49 @@ public sealed class BattleAutoPlayer : Component
         var age = data.GetCurrentAge(DataType.Default);
         if (timeline is null || age >= timeline.ListFoodProduceEntity.Count) return;
         _food.Begin(timeline.ListFoodProduceEntity[age]);
-        if (TakesExtraFood) _food.AddFood(BattleFoodModel.ExtraFood(data.StatFoodAndHealth?.CurrentFoodProduction ?? 0f));
+        _foodProductionPower = 1f;
+        _extraFoodTaken = false;
+        if (TakesExtraFood) WatchAdsGetFood();
     }
 
     private void Play(Game game, DataManager data)
     {
-        var rate = (data.StatFoodAndHealth?.CurrentFoodProduction ?? 0f) * (1f + SceneReferences.GetStatModifiers(StatType.FoodProduction));
+        var rate = (data.StatFoodAndHealth?.CurrentFoodProduction ?? 0f) * (1f + SceneReferences.GetStatModifiers(StatType.FoodProduction))
+                   * _foodProductionPower;
         _food.Produce(rate, game.TickDelta);
         if (!CallUnits) return;
         for (var order = UnitOrder.Large; order >= UnitOrder.Small; order--)
         {
             if (order != UnitOrder.Small && !data.GetCharacterUnlock(DataType.Default, (int)order)) continue;
-            if (!_food.CanPay(order)) continue;
-            _food.Spend(order);
-            UnitsCalled++;
-            switch (order)
-            {
-                case UnitOrder.Small: game.CallUnitFirst(); break;
-                case UnitOrder.Medium: game.CallUnitSecond(); break;
-                default: game.CallUnitThird(); break;
-            }
-            return;
+            if (CallEntity(order)) return;
         }
     }
+
+    /// <summary>A tap on a unit card: food is spent, the call recorded when recording is on, the unit called.</summary>
+    public bool CallEntity(UnitOrder type)
+    {
+        if (!_food.Spend(type)) return false;
+        Cheating.RecordAction((ActionRecord)(int)type);
+        UnitsCalled++;
+        var game = SceneReferences.Game;
+        switch (type)
+        {
+            case UnitOrder.Small: game.CallUnitFirst(); break;
+            case UnitOrder.Medium: game.CallUnitSecond(); break;
+            default: game.CallUnitThird(); break;
+        }
+        return true;
+    }
+
+    /// <summary>The battle's extra food, once, as if its advert had been watched.</summary>
+    public bool WatchAdsGetFood()
+    {
+        if (_extraFoodTaken) return false;
+        Cheating.RecordAction(ActionRecord.UseAdsGetFood);
+        _extraFoodTaken = true;
+        _food.AddFood(BattleFoodModel.ExtraFood(SceneReferences.DataManager.StatFoodAndHealth?.CurrentFoodProduction ?? 0f));
+        return true;
+    }
+
+    public void UpdateFoodProductionDurationPower(float power) => _foodProductionPower = power;
 }

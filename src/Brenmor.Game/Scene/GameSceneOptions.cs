@@ -16,4 +16,7 @@ public sealed class GameSceneOptions
 
     /// <summary>The host's overall sound level, which the advert-reward step turns back up.</summary>
     public IMasterVolume? MasterVolume { get; init; }
+
+    /// <summary>The host's keyboard for the developer keys; none on a headless run.</summary>
+    public IKeyInput? Keys { get; init; }
 }
