@@ -221,14 +221,13 @@ public sealed partial class Cheating
         return true;
     }
 
-    private static readonly string[] UnitNumberWords = ["one", "two", "three"];
-
     private bool SetDamage(string[] p, Action<int, float> set)
     {
         if (!ConsoleNumbers.TryInt(p[0], out var unit) || unit is < 1 or > 3 || !ConsoleNumbers.TryFloat(p[1], out var factor) || factor < 0f)
             return false;
         set(unit, factor);
-        LogToPost("Damage base unit " + UnitNumberWords[unit - 1] + " multiply with " + ConsoleNumbers.Text(factor));
+        var word = unit switch { 1 => "one", 2 => "two", _ => "three" };
+        LogToPost("Damage base unit " + word + " multiply with " + ConsoleNumbers.Text(factor));
         return true;
     }
 
