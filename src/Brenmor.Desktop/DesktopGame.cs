@@ -32,6 +32,7 @@ public sealed class DesktopGame : XnaGame
     private CanvasPresenter? _presenter;
     private ImGuiRenderer? _imGui;
     private MonetizationHost? _ads;
+    private DeveloperHost? _developer;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
 
@@ -92,6 +93,7 @@ public sealed class DesktopGame : XnaGame
             _presenter.Layers.Add(_ads.Layer);
             Pointer.PushTop(_ads.Layer);
         }
+        _developer = new DeveloperHost(Scene, _session.Keys, _options.DebugMode);
         _imGui = new ImGuiRenderer(Window, GraphicsDevice);
         Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
         if (_options.DebugMode != DebugMode.Release)
@@ -109,10 +111,12 @@ public sealed class DesktopGame : XnaGame
         if (_imGui!.BeginFrame((float)gameTime.ElapsedGameTime.TotalSeconds, mouse, keys))
         {
             AdDebugTableWindow.Draw(Letterbox.Scale);
+            _developer!.DrawWindows(Letterbox.Scale);
             _imGui.EndFrame();
         }
         var keysForGame = _imGui.WantsKeyboard ? default : keys;
         _ads?.HandleKeys(keysForGame, _previousKeys);
+        _developer!.HandleKeys(keys, keysForGame);
         if (_options.BattleNumber is not null) _ads?.DismissConsent();
         _previousKeys = keysForGame;
         Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);

@@ -1,5 +1,6 @@
 using Brenmor.Desktop.Audio;
 using Brenmor.Engine;
+using Brenmor.Desktop.DeveloperUi;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
@@ -34,6 +35,7 @@ public sealed class DesktopSession : IDisposable
                 DebugMode = options.DebugMode,
                 ServicesFolder = Data.Root,
                 MasterVolume = Volume,
+                Keys = Keys,
             });
             // A developer run: the battle starts once start-up is done, and units are called for the player.
             if (options.BattleNumber is { } battle)
@@ -57,6 +59,8 @@ public sealed class DesktopSession : IDisposable
     public PreferenceStore Preferences { get; }
     public GameScene Scene { get; }
     public DesktopMasterVolume Volume { get; } = new();
+    /// <summary>The keyboard as the game's developer keys read it; the window feeds it every frame.</summary>
+    public DesktopKeyInput Keys { get; } = new();
 
     /// <summary>Tells the player when saving keeps failing; none without the outside services (no toast to show).</summary>
     public SaveFailureNotice? SaveNotice { get; }

@@ -47,6 +47,9 @@ internal sealed class XDoTool
 
     public void Press(string key) => Run("keydown", key, "sleep", "0.1", "keyup", key);
 
+    /// <summary>Types text into the focused window; it arrives as text input, which no frame can miss.</summary>
+    public void Type(string text) => Run("type", "--delay", "40", text);
+
     private string Run(params string[] args)
     {
         var start = new ProcessStartInfo(Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

@@ -7,11 +7,14 @@ namespace Brenmor;
 /// A developer stand-in for the player: once start-up is done it starts a battle of its kind as the screens
 /// would (campaign battle N, or the dungeon difficulty or live event set on it), and calls units by a greedy
 /// rule every battle tick (the dearest shown unit the food pays for). With <see cref="ReturnHome"/> it also
-/// leaves the result as the popup would, unless the battle went home by itself.
+/// leaves the result as the popup would, unless the battle went home by itself. It stands in for the battle
+/// toolbar too, so a recorded battle is recorded and replayed through it.
 /// </summary>
-public sealed class BattleAutoPlayer : Component
+public sealed class BattleAutoPlayer : Component, IToolbarBattle
 {
     private readonly BattleFoodModel _food = new();
+    private float _foodProductionPower = 1f;
+    private bool _extraFoodTaken;
     private bool _started;
     private bool _wentHome;
     private BattleState _lastState = BattleState.Lobby;
@@ -39,6 +42,8 @@ public sealed class BattleAutoPlayer : Component
         player.CallUnits = callUnits;
         return player;
     }
+
+    protected override void OnEnable() => Cheating.UseToolbarBattle(this);
 
     // On the physics step, right after the battle tick, so calls land on the same tick at any frame rate.
     protected override void FixedUpdate()
@@ -102,25 +107,47 @@ public sealed class BattleAutoPlayer : Component
     {
         if (ScriptTableObjectReference.Instance is not { } content || BattleFoodModel.PricesFor(data, content) is not { } prices) return;
         _food.Begin(prices);
-        if (TakesExtraFood) _food.AddFood(BattleFoodModel.ExtraFood(data));
+        _foodProductionPower = 1f;
+        _extraFoodTaken = false;
+        if (TakesExtraFood) WatchAdsGetFood();
     }
 
     private void Play(Game game, DataManager data)
     {
-        _food.Produce(BattleFoodModel.RateFor(data), game.TickDelta);
+        _food.Produce(BattleFoodModel.RateFor(data) * _foodProductionPower, game.TickDelta);
         if (!CallUnits) return;
         for (var order = UnitOrder.Large; order >= UnitOrder.Small; order--)
         {
-            if (!BattleFoodModel.CardShown(data, order) || !_food.CanPay(order)) continue;
-            _food.Spend(order);
-            UnitsCalled++;
-            switch (order)
-            {
-                case UnitOrder.Small: game.CallUnitFirst(); break;
-                case UnitOrder.Medium: game.CallUnitSecond(); break;
-                default: game.CallUnitThird(); break;
-            }
-            return;
+            if (!BattleFoodModel.CardShown(data, order)) continue;
+            if (CallEntity(order)) return;
         }
     }
+
+    /// <summary>A tap on a unit card: food is spent, the call recorded when recording is on, the unit called.</summary>
+    public bool CallEntity(UnitOrder type)
+    {
+        if (!_food.Spend(type)) return false;
+        Cheating.RecordAction((ActionRecord)(int)type);
+        UnitsCalled++;
+        var game = SceneReferences.Game;
+        switch (type)
+        {
+            case UnitOrder.Small: game.CallUnitFirst(); break;
+            case UnitOrder.Medium: game.CallUnitSecond(); break;
+            default: game.CallUnitThird(); break;
+        }
+        return true;
+    }
+
+    /// <summary>The battle's extra food, once, as if its advert had been watched.</summary>
+    public bool WatchAdsGetFood()
+    {
+        if (_extraFoodTaken) return false;
+        Cheating.RecordAction(ActionRecord.UseAdsGetFood);
+        _extraFoodTaken = true;
+        _food.AddFood(BattleFoodModel.ExtraFood(SceneReferences.DataManager));
+        return true;
+    }
+
+    public void UpdateFoodProductionDurationPower(float power) => _foodProductionPower = power;
 }

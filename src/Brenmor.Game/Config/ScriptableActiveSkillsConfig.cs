@@ -6,4 +6,7 @@ public sealed class ScriptableActiveSkillsConfig : DataAsset
 {
     /// <summary>Index = <see cref="ActiveSkill"/> value.</summary>
     public IReadOnlyList<ActiveSkillsConfig> ActiveSkills { get; init; } = [];
+
+    /// <summary>Not read.</summary>
+    public SkillUpgradeConfig? SkillUpgradeConfig { get; init; }
 }

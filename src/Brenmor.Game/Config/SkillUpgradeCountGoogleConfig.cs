@@ -1,9 +1,9 @@
-using Brenmor.Engine.Assets;
+using Brenmor.DataConfigGame;
 
 namespace Brenmor;
 
 /// <summary>Skill pieces per level. Offset by one: the row at L + 1 gives the pieces to leave level L.</summary>
-public sealed class SkillUpgradeCountGoogleConfig : DataAsset
+public sealed class SkillUpgradeCountGoogleConfig : GoogleSheetConfig
 {
     public const int MaxSkillLevel = 19;
 

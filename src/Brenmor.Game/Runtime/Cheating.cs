@@ -8,10 +8,11 @@ namespace Brenmor;
 
 /// <summary>
 /// The small services play relies on: game speed, the advert-reward queue, damage multipliers, haptics,
-/// camera shake, damage numbers, the battle stopwatch and the debug flags. Other parts reach them through
-/// the static operations, which act on the current game's enabled instance.
+/// camera shake, damage numbers, the battle stopwatch and the debug flags; besides them the battle record,
+/// the developer console and the developer keys. Other parts reach them through the static operations,
+/// which act on the current game's enabled instance.
 /// </summary>
-public sealed class Cheating : Component
+public sealed partial class Cheating : Component
 {
     private const float PausedSpeed = 0f;
     private const float NormalSpeed = 1f;
@@ -41,6 +42,7 @@ public sealed class Cheating : Component
     internal WarFactory? _warFactory;
     private readonly GameBehaviorCollection _nonEntity = new();
     internal SceneObject? _loadingPopup;
+    internal Game? _game;
 
     /// <summary>Services of the host; the defaults are silent.</summary>
     public IMonotonicClock Clock { get; set; } = SystemClock.Instance;
@@ -60,12 +62,24 @@ public sealed class Cheating : Component
     protected override void Awake()
     {
         ResetDamageMultipliers();
+        _quickAccessCheat = false;
         if (_debugMode == DebugMode.Full) return;
         _vibrationType = DefaultVibration;
         _loadingPopup?.SetActive(true);
+        BuildConsoleObjects();
     }
 
-    protected override void OnEnable() => Loop.Services.Set(this);
+    protected override void OnEnable()
+    {
+        Loop.Services.Set(this);
+        BuildCommandTable();
+        _textLogPost = ConsoleText.Greeting;
+    }
+
+    protected override void Start()
+    {
+        if (_debugMode == DebugMode.Full) StartTestBench();
+    }
 
     protected override void OnDestroy() => Loop.Services.Remove(this);
 
@@ -74,6 +88,9 @@ public sealed class Cheating : Component
         RunOneReward();
         Loop.Time.TimeScale = _timeScale;
         _damageNumbers.Expire(Time.RealtimeSinceStartup);
+        StepRecord();
+        TickOpenTimer();
+        ReadDeveloperKeys();
         if (_debugMode == DebugMode.Full) _nonEntity.GameUpdate();
     }
 

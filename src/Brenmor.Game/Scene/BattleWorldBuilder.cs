@@ -113,6 +113,7 @@ internal static class BattleWorldBuilder
         war.effectDieTemplate = war.effectEntityTemplates.FirstOrDefault();
         war.coinFallTemplate = FighterTemplates.Coin("Coin");
         war.coinFallEventTemplate = FighterTemplates.Coin("Event Coin");
+        war.skillTemplates = Skills.SkillTemplates.Create();
 
         foreach (var body in Bodies(content))
             game.RegisterEntityTemplate(body.Key, FighterTemplates.Fighter(body, game._onBossHealthUpdateEventChannel));

@@ -42,7 +42,16 @@ public sealed class GameScene
         Cheating.CameraShake = new TweenCameraShake();
         Cheating._debugMode = options.DebugMode;
         Cheating.MasterVolume = options.MasterVolume;
+        Cheating.Keys = options.Keys;
+        Cheating._dataManager = DataManager;
+        // A developer aid: its texts are made once a second, and play makes no garbage.
+        if (options.DebugMode != DebugMode.Release)
+        {
+            FrameRateCounter = Manager<FrameRateCounter>(nameof(FrameRateCounter));
+            FrameRateCounter.Keys = options.Keys;
+        }
         References = BuildReferences();
+        Cheating._game = References.GameInstance;
         References.ScriptTableObjectReferenceInstance.Fill(content);
         References._boostSummary._listCardConfig = content.ListCardConfig;
         References._boostSummary._listEquipmentConfig = content.ListEquipmentConfig;
@@ -61,6 +70,8 @@ public sealed class GameScene
     public Constant Constant { get; }
     public SceneReferences References { get; }
     public Cheating Cheating { get; }
+    /// <summary>Outside Release only.</summary>
+    public FrameRateCounter? FrameRateCounter { get; }
     /// <summary>The ad wrapper and the other outside services, when the host asked for them.</summary>
     public MonetizationSetup? Monetization { get; }
 

@@ -21,4 +21,7 @@ public sealed class GameSceneOptions
 
     /// <summary>Content already loaded and checked (a test's small fixture); when null, the shipped content is loaded.</summary>
     public GameContent? Content { get; init; }
+
+    /// <summary>The host's keyboard for the developer keys; none on a headless run.</summary>
+    public IKeyInput? Keys { get; init; }
 }

@@ -81,6 +81,7 @@ public class BattleDefaultControl : BattleControl
         game.UpdateStatFoodProductionAndCastleHealth();
         game.OwnCastle.AdjustDataCastle(true);
         _indexScenario = game.IndexScenario;
+        Cheating.SetUpRecordForBattle();
         _scenarioRunning = false;
         _loopScenarioTimer = -1f;
         _playBattleTimer = 0f;

@@ -1,0 +1,8 @@
+namespace Brenmor.DataConfigGame;
+
+public enum BossAttackType
+{
+    AoeHit = 0,
+    AoeDot = 1,
+    Spawn = 2,
+}

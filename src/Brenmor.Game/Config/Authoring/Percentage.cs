@@ -1,0 +1,3 @@
+namespace Brenmor.Data.Card;
+
+public sealed record Percentage(Rarity Rarity, double Value);

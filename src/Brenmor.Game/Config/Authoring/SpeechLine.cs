@@ -1,0 +1,3 @@
+namespace Brenmor.DataConfigGame;
+
+public sealed record SpeechLine(string Text);

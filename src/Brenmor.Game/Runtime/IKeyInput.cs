@@ -1,0 +1,8 @@
+namespace Brenmor;
+
+/// <summary>The host's keyboard, as the developer aids read it once a frame.</summary>
+public interface IKeyInput
+{
+    /// <summary>True in the one frame in which the key went down.</summary>
+    bool GetKeyDown(KeyCode key);
+}
