@@ -105,10 +105,12 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
-    public void A_claim_before_the_target_changes_nothing()
+    public void A_claim_before_the_target_or_before_the_chain_opens_changes_nothing()
     {
-        Start(0);
         var gems = D.GetGem();
+        Assert.Equal(0f, Board.CollectReward());
+        Assert.Equal((0, null), (D.GetCurrentMission(), Missions.CurrentMission));
+        Start(0);
         _w.Signals.EventOnEarnCoin.Invoke(95f);
 
         Assert.Equal(0f, Board.CollectReward());

@@ -6,9 +6,7 @@ public sealed class CollectCoin : Mission
     public override void Init(MissionManager missionManager, DataManager dataManager)
     {
         base.Init(missionManager, dataManager);
-        var signal = Manager.Signals.EventOnEarnCoin;
-        signal.RemoveAllListeners();
-        signal.AddListener(OnEarnCoin);
+        TakeOver(Manager.Signals.EventOnEarnCoin, OnEarnCoin);
         SetTarget(Target(dataManager.GetCurrentAge(DataType.Default)));
         RaiseName(NameMission);
     }

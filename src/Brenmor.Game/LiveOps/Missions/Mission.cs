@@ -46,6 +46,19 @@ public abstract class Mission
         Data.TargetResultQuest = target;
     }
 
+    /// <summary>The kind's signal drops what code attached before (an earlier mission) and hears this mission alone.</summary>
+    protected static void TakeOver(GameSignal signal, Action handler)
+    {
+        signal.RemoveAllListeners();
+        signal.AddListener(handler);
+    }
+
+    protected static void TakeOver<T>(GameSignal<T> signal, Action<T> handler)
+    {
+        signal.RemoveAllListeners();
+        signal.AddListener(handler);
+    }
+
     /// <summary>Stores new progress; true once it reaches the target, when the caller stops listening.</summary>
     protected bool Advance(float progress)
     {

@@ -32,7 +32,8 @@ public sealed class MissionBoard : Component
     public float Target => Data.TargetResultQuest;
     /// <summary>After the fifth claim the widget is hidden until tomorrow's chain.</summary>
     public bool ChainDone => Data.GetCurrentMission() >= MissionManager.ChainDone;
-    public bool Claimable => !ChainDone && Progress >= Target;
+    /// <summary>Only a running mission can be claimed: before the chain opens the target reads 0, and a claim would skip a mission.</summary>
+    public bool Claimable => !ChainDone && _missionManager?.CurrentMission is not null && Progress >= Target;
     /// <summary>Completion mark i is lit when i is below this.</summary>
     public int MissionsDoneToday => Data.GetCurrentMission();
 

@@ -9,9 +9,7 @@ public sealed class PerformAnUpgrade : Mission
     public override void Init(MissionManager missionManager, DataManager dataManager)
     {
         base.Init(missionManager, dataManager);
-        var signal = Manager.Signals.EventOnPerformAnUpgrade;
-        signal.RemoveAllListeners();
-        signal.AddListener(OnPerformAnUpgrade);
+        TakeOver(Manager.Signals.EventOnPerformAnUpgrade, OnPerformAnUpgrade);
         RaiseName(NameMission);
     }
 

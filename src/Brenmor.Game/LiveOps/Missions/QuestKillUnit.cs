@@ -8,9 +8,7 @@ public sealed class QuestKillUnit : Mission
     public override void Init(MissionManager missionManager, DataManager dataManager)
     {
         base.Init(missionManager, dataManager);
-        var signal = Manager.Signals.EventOnKillUnit;
-        signal.RemoveAllListeners();
-        signal.AddListener(OnKillUnit);
+        TakeOver(Manager.Signals.EventOnKillUnit, OnKillUnit);
         SetTarget(Target(dataManager.GetCurrentAge(DataType.Default)));
         RaiseName(NameMission);
     }

@@ -6,9 +6,7 @@ public sealed class QuestProduceFood : Mission
     public override void Init(MissionManager missionManager, DataManager dataManager)
     {
         base.Init(missionManager, dataManager);
-        var signal = Manager.Signals.EventOnProduceFood;
-        signal.RemoveAllListeners();
-        signal.AddListener(OnProduceFood);
+        TakeOver(Manager.Signals.EventOnProduceFood, OnProduceFood);
         SetTarget(Target((int)dataManager.GetLevelFoodProduction(DataType.Default)));
         RaiseName(NameMission);
     }

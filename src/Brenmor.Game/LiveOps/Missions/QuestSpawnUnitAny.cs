@@ -6,9 +6,7 @@ public sealed class QuestSpawnUnitAny : Mission
     public override void Init(MissionManager missionManager, DataManager dataManager)
     {
         base.Init(missionManager, dataManager);
-        var signal = Manager.Signals.EventOnSpawnUnit;
-        signal.RemoveAllListeners();
-        signal.AddListener(OnSpawnUnit);
+        TakeOver(Manager.Signals.EventOnSpawnUnit, OnSpawnUnit);
         RaiseName(NameMission);
     }
 
