@@ -22,8 +22,6 @@ public sealed class EventLeaderBoard(DataManager data, EventLeaderBoardConfig co
     private static readonly (int LastPlace, int Reward)[] Tiers = [(100, 25), (500, 26), (2000, 27), (LastPlace - 1, 28)];
     private const int TopPlaces = 25;
 
-    public EventLeaderBoardConfig Config => config;
-
     /// <summary>One simulation step; every refresh of the ranking runs one.</summary>
     public void RecalculateLeaderBoard()
     {
