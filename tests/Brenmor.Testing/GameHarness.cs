@@ -58,10 +58,14 @@ public sealed class GameHarness
         new GameHarness(store, clock).Step();
 
     /// <summary>Ends this run and starts the next launch on the same store and clock.</summary>
-    public GameHarness Relaunch()
+    /// <param name="start">Runs the next launch's first frame, where start-up happens (a test may set services up first).</param>
+    public GameHarness Relaunch(Action<GameHarness>? start = null)
     {
         Loop.Shutdown();
         Log.ThrowIfUnexpectedErrors();
-        return Start(Store, Clock);
+        var next = new GameHarness(Store, Clock);
+        if (start is null) next.Step();
+        else start(next);
+        return next;
     }
 }

@@ -285,7 +285,8 @@ write("event.json", {
                 "the campaign's, and a 300000-health world boss. Gem rewards fall from 1000 for first place to 20 for "
                 "places 2001-5998. Rank gains over 20 battles add up to 6030, so a player who plays every battle "
                 "reaches the top; the idle drop grows with progress. Rival drain grows from 400 to 1540 per refresh, "
-                "leaving most of the boss to the players.",
+                "leaving most of the boss to the players. Quests: unlock a unit slot (1 or 2) in an event age, or win "
+                "an event battle by number; a quest's index is its progress slot.",
     "name": "Ember Festival",
     "ages": [event_age(a) for a in range(3)],
     "boss": {"name": "Gloomhorn", "look": "boss-event", "body": "event-boss"},
@@ -296,6 +297,11 @@ write("event.json", {
         "healthBossUpgrade": [[x, y] for x, y in zip(drain_x, drain_y)],
         "nicknames": NICKS,
     },
+    "quests": [
+        {"kind": "UnlockUnit", "name": "Unlock", "gems": 50, "target": 1, "unitIndex": 1, "age": 0},
+        {"kind": "UnlockUnit", "name": "Unlock", "gems": 80, "target": 1, "unitIndex": 2, "age": 0},
+        {"kind": "WinBattle", "name": "Win battle", "gems": 100, "target": 1, "targetBattle": 3},
+    ],
 })
 
 # ---- cards ---------------------------------------------------------------------------------------------

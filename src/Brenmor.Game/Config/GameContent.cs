@@ -24,4 +24,5 @@ public sealed class GameContent
     /// <summary>Index = zombie-rush stage.</summary>
     public required IReadOnlyList<GameScenarioData> ZombieRushScenarios { get; init; }
     public required BattlefieldConfig Battlefield { get; init; }
+    public required LiveOpsConfig LiveOps { get; init; }
 }

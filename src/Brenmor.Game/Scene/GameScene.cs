@@ -57,6 +57,7 @@ public sealed class GameScene
         References._boostSummary._listEquipmentConfig = content.ListEquipmentConfig;
         WireGame();
         WireScreens();
+        LiveOpsBuilder.Build(References, Assets, content, NewObject);
         // Everything wakes together once wired, so listeners subscribe with their channels set.
         foreach (var o in _built) o.SetActive(true);
     }
@@ -94,12 +95,14 @@ public sealed class GameScene
         return setup;
     }
 
-    private T Manager<T>(string name) where T : Component, new()
+    private T Manager<T>(string name) where T : Component, new() => NewObject(name).AddComponent<T>();
+
+    private SceneObject NewObject(string name)
     {
         var o = new SceneObject(name, Loop.ActiveScene);
         o.SetActive(false);
         _built.Add(o);
-        return o.AddComponent<T>();
+        return o;
     }
 
     private SceneReferences BuildReferences()
@@ -158,9 +161,5 @@ public sealed class GameScene
         ui._castleLowHealthChannel = Assets.CastleLowHealth;
         ui._onBossHealthUpdateChannel = Assets.BossHealthUpdate;
         ui._fadeScreenChannel = Assets.FadeScreen;
-
-        var missions = References.MissionManagerInstance.SceneObject.AddComponent<MissionManagerEventListener>();
-        missions._collectRewardQuestEventChannel = Assets.CollectRewardQuest;
-        missions._battleBeginnerEventChannel = Assets.BattleBeginner;
     }
 }

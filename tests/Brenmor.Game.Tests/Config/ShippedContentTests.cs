@@ -29,6 +29,9 @@ public class ShippedContentTests
         Assert.True(board.PlayerNickname.Count >= 20);
         Assert.True(c.EventConfigs[0].EventStoryConfig.EvolveConfig.AgeConfig.Count >= 3);
         Assert.True(c.Battlefield.PointAppearDefaultOwn.Count >= 3 && c.Battlefield.PointAppearDefaultEnemy.Count >= 3);
+        var live = c.LiveOps;
+        Assert.Equal((5, 8, 6, 3), (live.MissionFactory.DailyMission.Count, live.LoginDayBoxes.Count, live.AirDrop.CoinEachBattle.Count, live.AirDrop.BeginToEnd.Count));
+        Assert.DoesNotContain(live.MissionFactory.DailyMission, m => m.Kind == MissionKind.PerformAnUpgrade);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public class BattleDefaultControl : BattleControl
     public GameScenario[] _scenario = Array.Empty<GameScenario>();
     public PopupVictoryAndDefeat _popupVictory = new(true);
     public PopupVictoryAndDefeat _popupDefeat = new(false);
+    public AirDrop? _airDrop;
     public string _soundStartBattle = "StartBattle";
     public string _soundVictory = "Victory";
     public string _soundDefeat = "Defeat";
@@ -162,6 +163,7 @@ public class BattleDefaultControl : BattleControl
         var game = World;
         if (data.BattleState == BattleState.End) return;
         Cheating.PauseGame(false);
+        _airDrop?.EndBattle();
         _playBattleTimer = -1f;
         _loopScenarioTimer = -1f;
         _scenarioRunning = false;

@@ -16,9 +16,10 @@ public static class ContentLoader
     public const string LiveEvent = "event.json";
     public const string Scenarios = "scenarios.json";
     public const string Battlefield = "battlefield.json";
+    public const string LiveOps = "liveops.json";
 
     public static IReadOnlyList<string> FileNames { get; } =
-        [Bodies, Campaign, Cards, Equipment, Heroes, Skills, Dungeons, LiveEvent, Scenarios, Battlefield];
+        [Bodies, Campaign, Cards, Equipment, Heroes, Skills, Dungeons, LiveEvent, Scenarios, Battlefield, LiveOps];
 
     /// <summary>The content shipped beside the game.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Content");
@@ -63,6 +64,7 @@ public static class ContentLoader
         var field = Open(Battlefield);
         var battlefield = BattlefieldReader.Read(field);
         units.CheckReferences(battlefield, field["effects"]);
+        var liveOps = LiveOpsReader.Read(Open(LiveOps));
 
         foreach (var file in files) file.ReportUnread();
         if (violations.Count > 0) throw new ContentValidationException(violations);
@@ -81,6 +83,7 @@ public static class ContentLoader
             CampaignScenarios = campaignScenarios,
             ZombieRushScenarios = zombieScenarios,
             Battlefield = battlefield,
+            LiveOps = liveOps,
         };
     }
 }

@@ -21,6 +21,7 @@ internal static class EventReader
                 AssetName = name,
                 EvolveConfig = new EvolveConfig { AssetName = name, AgeConfig = ages },
                 BossEntityTemplate = boss,
+                Quests = root["quests"].Items().Select(ReadQuest).ToList(),
             },
             EventLeaderBoardConfig = ReadLeaderboard(root["leaderboard"]),
             FoodProduceEntity = food,
@@ -44,6 +45,25 @@ internal static class EventReader
             PlayerNickname = names,
             HealthBossUpgrade = Pairs(n["healthBossUpgrade"]),
         };
+    }
+
+    private static EventQuestDefinition ReadQuest(ContentNode q)
+    {
+        var kind = q["kind"].Enum<EventQuestKind>();
+        var quest = new EventQuestDefinition
+        {
+            Kind = kind,
+            NameMission = q["name"].Text(),
+            GemReward = q["gems"].Int(min: 0),
+            TargetOfMission = q["target"].Int(min: 1),
+        };
+        if (kind == EventQuestKind.WinBattle) return quest with { TargetBattle = q["targetBattle"].Int(min: 1) };
+        // The unlock signal names the second (1) or third (2) unit; the first is never unlocked.
+        var unit = q["unitIndex"].Int(min: 1);
+        if (unit > 2) q["unitIndex"].Fail($"must be 1 or 2, an unlockable unit slot (is {unit})");
+        var age = q["age"].Int(min: 0);
+        if (age >= EventAges) q["age"].Fail($"must be an event age below {EventAges} (is {age})");
+        return quest with { UnitIndex = unit, Age = age };
     }
 
     private static IReadOnlyList<IntVector2> Pairs(ContentNode n) =>

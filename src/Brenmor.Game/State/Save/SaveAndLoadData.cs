@@ -81,10 +81,13 @@ public sealed partial class SaveAndLoadData
         RepairWallets(data);
     }
 
-    /// <summary>Migrates a loaded event record in place; a missing event clock is started again.</summary>
+    /// <summary>Migrates a loaded event record in place; a missing or unreadable event clock is started again.</summary>
     public void VerifyDataEvent(DataGameEvent data)
     {
-        if (!_store.HasKey(PreferenceKeys.LastTimeEventBegin)) WriteEventBegin();
+        // Unreadable text would count as "now" at every check, and the event would never end.
+        if (!_store.HasKey(PreferenceKeys.LastTimeEventBegin)
+            || !StoredDate.TryRead(_store.GetString(PreferenceKeys.LastTimeEventBegin), $"{nameof(SaveAndLoadData)}.{nameof(VerifyDataEvent)}", out _))
+            WriteEventBegin();
         RemoveDuplicateNames(data.KeyDataSave);
         ApplyDefaults(data);
         RemoveUnknownNames(data.KeyDataSave, SaveJsonContext.Default.DataGameEvent);

@@ -1,0 +1,9 @@
+namespace Brenmor.DataConfigGame;
+
+/// <summary>The currency a gift pays.</summary>
+public enum GiftKind
+{
+    Coin,
+    Gem,
+    Ticket,
+}
