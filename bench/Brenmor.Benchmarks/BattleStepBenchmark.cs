@@ -17,7 +17,7 @@ namespace Brenmor.Benchmarks;
 [MemoryDiagnoser]
 public class BattleStepBenchmark
 {
-    private static readonly TimeSpan StepFrame = TimeSpan.FromTicks(200_000);
+    private static readonly TimeSpan StepFrame = TimeSpan.FromTicks(GameTime.FixedStepTicks);
     private static readonly string[] Bodies = ["small-melee", "medium-archer", "large-heavy", "medium-overshot"];
 
     private EngineLoop _loop = null!;

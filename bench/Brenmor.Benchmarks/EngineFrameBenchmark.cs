@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Time;
 
 namespace Brenmor.Benchmarks;
 
@@ -8,7 +9,7 @@ namespace Brenmor.Benchmarks;
 public class EngineFrameBenchmark
 {
     public const int ComponentCount = 1000;
-    private static readonly TimeSpan Delta = TimeSpan.FromTicks(156_250);
+    private static readonly TimeSpan Delta = TimeSpan.FromTicks(GameTime.FrameTicks);
 
     private EngineLoop _loop = null!;
 

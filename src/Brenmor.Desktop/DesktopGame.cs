@@ -21,8 +21,12 @@ namespace Brenmor.Desktop;
 /// </summary>
 public sealed class DesktopGame : XnaGame
 {
+    /// <summary>The window opens at half the canvas size.</summary>
+    public const int DefaultWindowWidth = ReferenceCanvas.Width / 2;
+    public const int DefaultWindowHeight = ReferenceCanvas.Height / 2;
+
     /// <summary>1/64 s: the game's frame rate is 64, not 60.</summary>
-    public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(156_250);
+    public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(Engine.Time.GameTime.FrameTicks);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
@@ -41,8 +45,8 @@ public sealed class DesktopGame : XnaGame
         _options = session.Options;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = ReferenceCanvas.DefaultWindowWidth,
-            PreferredBackBufferHeight = ReferenceCanvas.DefaultWindowHeight,
+            PreferredBackBufferWidth = DefaultWindowWidth,
+            PreferredBackBufferHeight = DefaultWindowHeight,
             // The fixed step sets the pace; waiting for a 60 Hz retrace would drop every sixteenth frame.
             SynchronizeWithVerticalRetrace = false,
         };

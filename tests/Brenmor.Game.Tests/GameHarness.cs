@@ -11,7 +11,7 @@ namespace Brenmor.Tests;
 /// </summary>
 public sealed class GameHarness
 {
-    public const double FrameSeconds = 1 / 64.0;
+    public const double FrameSeconds = GameTime.FrameSeconds;
 
     public GameHarness(IPreferenceStore? store = null, ManualClock? clock = null, int seed = 1)
     {

@@ -1,3 +1,5 @@
+using Brenmor.Desktop.Battle;
+using Brenmor.Engine;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.StandIns;
 using FontStashSharp;
@@ -13,8 +15,8 @@ namespace Brenmor.Desktop.Monetization;
 /// </summary>
 public sealed class AdOverlayRenderer : IDisposable
 {
-    public const int CanvasWidth = 1080;
-    public const int CanvasHeight = 2280;
+    private const int CanvasWidth = ReferenceCanvas.Width;
+    private const int CanvasHeight = ReferenceCanvas.Height;
     /// <summary>Height of the banner strip on the canvas; the layout may shrink by this much while it shows.</summary>
     public const int BannerHeight = 150;
     public const string AdvertTitle = "Advert (simulated)";
@@ -24,7 +26,8 @@ public sealed class AdOverlayRenderer : IDisposable
     private static readonly Color Dim = new(0, 0, 0, 200);
     private static readonly Color Panel = new(36, 40, 56);
     private static readonly Color Outline = new(12, 12, 18);
-    private static readonly Color Accent = new(33, 165, 238);
+    // The own side's blue, so the stand-ins look like part of the game.
+    private static readonly Color Accent = SideColors.Own.Base;
     private static readonly Color Muted = new(150, 156, 176);
     public static readonly Rectangle AdvertPanel = new(90, 420, 900, 1300);
     public static readonly Rectangle CloseButton = new(AdvertPanel.Right - 130, AdvertPanel.Top + 20, 110, 110);

@@ -1,4 +1,5 @@
 using Brenmor.Desktop.Art;
+using Brenmor.Engine;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 

@@ -8,7 +8,7 @@ namespace Brenmor.Desktop.Tests.Battle;
 
 public sealed class BattleViewBuilderTests
 {
-    private const double FrameSeconds = 1 / 64.0;
+    private const double FrameSeconds = GameTime.FrameSeconds;
 
     private static (EngineLoop Loop, GameScene Scene) PlayBattle(double seconds)
     {

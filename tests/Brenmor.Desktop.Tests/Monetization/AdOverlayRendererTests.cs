@@ -56,8 +56,8 @@ public class AdOverlayRendererTests : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            _clock.AdvanceSeconds(1 / 64.0);
-            _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+            _clock.AdvanceSeconds(GameTime.FrameSeconds);
+            _loop.Frame(TimeSpan.FromTicks(GameTime.FrameTicks));
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class AdvertWindowTests
         try
         {
             var window = xdo.WaitForWindow(AppVersion.ProductName);
-            var box = Letterbox.Fit(ReferenceCanvas.DefaultWindowWidth, ReferenceCanvas.DefaultWindowHeight);
+            var box = Letterbox.Fit(DesktopGame.DefaultWindowWidth, DesktopGame.DefaultWindowHeight);
             Point At(Rectangle canvas) => box.ToWindow(canvas.Center.ToVector2()).ToPoint();
 
             log.WaitFor("Consent dialog shown");

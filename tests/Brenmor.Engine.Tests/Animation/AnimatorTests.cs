@@ -1,5 +1,6 @@
 using Brenmor.Engine.Animation;
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Time;
 
 namespace Brenmor.Engine.Tests.Animation;
 
@@ -43,7 +44,7 @@ public class AnimatorTests
     {
         var f = new Fighter();
         f.Animator.SetTrigger("Attack Normal");
-        f.Frames(64, 1.0 / 64);
+        f.Frames(GameTime.FrameRate, GameTime.FrameSeconds);
         // 64 frames a second: the hit falls in the frame that passes 0.35 s, the tail in the one that reaches 0.6 s.
         Assert.Equal(new[] { "OnAttack@0.359", "OnAttackTail@0.609" }, f.Relay.Log);
         Assert.Equal(new[] { "exit Idle", "enter Attack", "exit Attack", "enter Idle" }, f.Hooks);
@@ -55,7 +56,7 @@ public class AnimatorTests
     [Fact]
     public void The_time_between_a_hit_and_the_attack_end_does_not_depend_on_the_frame_rate()
     {
-        foreach (var fps in new[] { 30.0, 64.0, 144.0 })
+        foreach (var fps in new[] { 30.0, GameTime.FrameRate, 144.0 })
         {
             var f = new Fighter();
             var exits = new List<double>();
@@ -121,17 +122,17 @@ public class AnimatorTests
     {
         var f = new Fighter();
         f.Animator.SetTrigger("Attack Normal");
-        f.Frames(10, 0.02);
+        f.Frames(10, GameTime.FixedStepSeconds);
         f.Animator.SetTrigger("Attack Normal"); // latched: the attack state has no way back into itself
-        f.Frames(25, 0.02);                     // 0.7 s: the first attack ended, the latched trigger started another
+        f.Frames(25, GameTime.FixedStepSeconds);                     // 0.7 s: the first attack ended, the latched trigger started another
         Assert.Equal("Attack", f.Animator.CurrentStateName);
-        f.Frames(40, 0.02);
+        f.Frames(40, GameTime.FixedStepSeconds);
         Assert.Equal("Idle", f.Animator.CurrentStateName);
         Assert.Equal(2, f.Relay.Log.Count(e => e.StartsWith("OnAttack@", StringComparison.Ordinal)));
 
         f.Animator.SetTrigger("Attack Normal");
         f.Animator.ResetTrigger("Attack Normal");
-        f.Frames(5, 0.02);
+        f.Frames(5, GameTime.FixedStepSeconds);
         Assert.Equal("Idle", f.Animator.CurrentStateName);
     }
 
@@ -140,16 +141,16 @@ public class AnimatorTests
     {
         var f = new Fighter();
         f.Animator.SetTrigger("Attack Normal");
-        f.Frames(5, 0.02);
+        f.Frames(5, GameTime.FixedStepSeconds);
         f.Animator.SetBool("Victory", true);
-        f.Frames(40, 0.02);
+        f.Frames(40, GameTime.FixedStepSeconds);
         Assert.Equal("Victory", f.Animator.CurrentStateName);
         f.Hooks.Clear();
         f.Animator.SetTrigger("Dead");
-        f.Frames(1, 0.02);
+        f.Frames(1, GameTime.FixedStepSeconds);
         Assert.Equal("Death", f.Animator.CurrentStateName);
         f.Animator.SetTrigger("Dead");
-        f.Frames(200, 0.02); // the any-state transition does not re-enter the state it leads to
+        f.Frames(200, GameTime.FixedStepSeconds); // the any-state transition does not re-enter the state it leads to
         Assert.Equal(new[] { "enter Death" }, f.Hooks);
         Assert.Equal("Death", f.Animator.CurrentStateName);
         Assert.Equal(1f, f.Animator.CurrentState.Phase);
@@ -160,10 +161,10 @@ public class AnimatorTests
     {
         var f = new Fighter();
         f.Animator.SetFloat("Speed", 0.5f);
-        f.Frames(1, 0.02);
+        f.Frames(1, GameTime.FixedStepSeconds);
         Assert.Equal("Walk", f.Animator.CurrentStateName);
         f.Animator.SetFloat("Speed", 0.01f);
-        f.Frames(1, 0.02);
+        f.Frames(1, GameTime.FixedStepSeconds);
         Assert.Equal("Idle", f.Animator.CurrentStateName);
         Assert.Equal(0.01f, f.Animator.GetFloat("Speed"));
         Assert.Equal(0f, f.Animator.GetFloat("Victory")); // wrong type reads as nothing
@@ -191,12 +192,12 @@ public class AnimatorTests
         var f = new Fighter();
         f.Animator.SetTrigger("Attack Normal");
         f.Animator.Enabled = false;
-        f.Frames(50, 0.02);
+        f.Frames(50, GameTime.FixedStepSeconds);
         Assert.Empty(f.Relay.Log);
         f.Animator.Enabled = true;
-        f.Frames(10, 0.02);
+        f.Frames(10, GameTime.FixedStepSeconds);
         SceneObject.Destroy(f.Animator.SceneObject);
-        f.Frames(50, 0.02);
+        f.Frames(50, GameTime.FixedStepSeconds);
         Assert.Empty(f.Relay.Log);
     }
 

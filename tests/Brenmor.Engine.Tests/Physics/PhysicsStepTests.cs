@@ -1,3 +1,4 @@
+using Brenmor.Engine.Time;
 using System.Numerics;
 using Brenmor.Engine.Physics;
 using Brenmor.Engine.Scenes;
@@ -24,7 +25,7 @@ public class PhysicsStepTests
             var v = Body.Velocity;
             var cap = TopSpeed * Time.TimeScale;
             if (v.Length() > cap) Body.Velocity = v * (cap / v.Length());
-            Body.MoveRotation(YawMath.RotateTowards(Body.Yaw, YawMath.LookYaw(d), 200f * 0.02f));
+            Body.MoveRotation(YawMath.RotateTowards(Body.Yaw, YawMath.LookYaw(d), 200f * GameTime.FixedDeltaTime));
             if (Body.Position.Y > 0.1f) Body.AddForce(new Vector3(0f, -100f, 0f));
         }
     }
@@ -82,7 +83,7 @@ public class PhysicsStepTests
     public void A_push_then_a_cap_makes_the_cap_the_top_speed_and_the_transform_follows_the_body()
     {
         var (loop, bodies) = Lane(1);
-        loop.Frames(100, 0.02);
+        loop.Frames(100, GameTime.FixedStepSeconds);
         var b = bodies[0];
         Assert.Equal(0.8f, new Vector2(b.Velocity.X, b.Velocity.Z).Length(), 4);
         Assert.Equal(b.Position, b.Transform.Position);
@@ -90,8 +91,8 @@ public class PhysicsStepTests
     }
 
     [Theory]
-    [InlineData(ForceMode.Force, 0.1f)]          // 10 / 2 × 0.02
-    [InlineData(ForceMode.Acceleration, 0.2f)]   // 10 × 0.02
+    [InlineData(ForceMode.Force, 10f / 2f * GameTime.FixedDeltaTime)]
+    [InlineData(ForceMode.Acceleration, 10f * GameTime.FixedDeltaTime)]
     [InlineData(ForceMode.Impulse, 5f)]          // 10 / 2
     [InlineData(ForceMode.VelocityChange, 10f)]
     public void A_force_changes_the_velocity_at_once_by_its_mode(ForceMode mode, float expected)
@@ -112,11 +113,11 @@ public class PhysicsStepTests
         var loop = new EngineLoop();
         var b = new SceneObject("b").AddComponent<Rigidbody>();
         b.Velocity = new Vector3(1f, 0f, 0f);
-        loop.Frame(TimeSpan.FromSeconds(0.03)); // one step, half a step left over
-        Assert.Equal(0.02f, b.Position.X, 6);
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks * 3 / 2)); // one step, half a step left over
+        Assert.Equal(GameTime.FixedDeltaTime, b.Position.X, 6);
         Assert.Equal(0f, b.PreviousPosition.X);
         Assert.Equal(0.5f, loop.Time.StepAlpha, 4);
-        Assert.Equal(0.01f, b.InterpolatedPosition(loop.Time.StepAlpha).X, 5);
+        Assert.Equal(GameTime.FixedDeltaTime / 2f, b.InterpolatedPosition(loop.Time.StepAlpha).X, 5);
         b.Position = new Vector3(3f, 0f, 0f); // a placement is not a motion
         Assert.Equal(b.Position, b.InterpolatedPosition(0.3f));
         Assert.Equal(new Vector3(3f, 0f, 0f), b.Transform.Position);
@@ -150,7 +151,7 @@ public class PhysicsStepTests
         b.Velocity = new Vector3(10f, -50f, 3f);
         b.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeYaw;
         b.YawVelocity = 90f;
-        loop.Frames(10, 0.02);
+        loop.Frames(10, GameTime.FixedStepSeconds);
         Assert.Equal(new Vector3(6f, -0.5f, 0f), b.Position);
         Assert.Equal(Vector3.Zero, b.Velocity);
         Assert.True(b.IsGrounded);
@@ -165,13 +166,13 @@ public class PhysicsStepTests
         var b = new SceneObject("b").AddComponent<Rigidbody>();
         b.Friction = 3f;
         b.Velocity = new Vector3(1f, 0f, 0f);
-        loop.Frame(TimeSpan.FromSeconds(0.02)); // lands: grounded from now on
-        loop.Frame(TimeSpan.FromSeconds(0.02));
-        Assert.Equal(1f - 0.06f, b.Velocity.X, 5);
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks)); // lands: grounded from now on
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks));
+        Assert.Equal(1f - b.Friction * GameTime.FixedDeltaTime, b.Velocity.X, 5);
         b.AddForce(Vector3.Zero);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
-        Assert.Equal(1f - 0.06f, b.Velocity.X, 5);
-        loop.Frames(30, 0.02);
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks));
+        Assert.Equal(1f - b.Friction * GameTime.FixedDeltaTime, b.Velocity.X, 5);
+        loop.Frames(30, GameTime.FixedStepSeconds);
         Assert.Equal(0f, b.Velocity.X);
     }
 
@@ -182,10 +183,10 @@ public class PhysicsStepTests
         var b = new SceneObject("b").AddComponent<Rigidbody>();
         b.IsKinematic = true;
         b.Transform.Position = new Vector3(2f, 1f, 0f);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks));
         Assert.Equal(new Vector3(2f, 1f, 0f), b.Position);
         b.MovePosition(new Vector3(4f, 1f, 0f));
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks));
         Assert.Equal(new Vector3(4f, 1f, 0f), b.Transform.Position);
         Assert.Equal(new Vector3(2f, 1f, 0f), b.PreviousPosition);
     }

@@ -45,19 +45,22 @@ public class FrameLoopTests
         ], journal);
     }
 
+    private const double Step = GameTime.FixedStepSeconds;
+    private const int StepsPerSecond = (int)(TimeSpan.TicksPerSecond / GameTime.FixedStepTicks);
+
     public static TheoryData<double, int, float, int, float> Steps => new()
     {
         // frame seconds, frames, time scale, physics steps, step alpha after the last frame
-        { 0.02, 10, 1f, 10, 0f },
-        { 0.015625, 64, 1f, 50, 0f },   // 64 frames a second: some frames run no step
-        { 0.03, 1, 1f, 1, 0.5f },
-        { 0.03, 2, 1f, 3, 0f },
-        { 0.1, 1, 1f, 5, 0f },
-        { 0.11, 1, 1f, 5, 0.5f },      // the backlog beyond five steps is dropped, the remainder kept
+        { Step, 10, 1f, 10, 0f },
+        { GameTime.FrameSeconds, GameTime.FrameRate, 1f, StepsPerSecond, 0f }, // some frames run no step
+        { 1.5 * Step, 1, 1f, 1, 0.5f },
+        { 1.5 * Step, 2, 1f, 3, 0f },
+        { 5 * Step, 1, 1f, 5, 0f },
+        { 5.5 * Step, 1, 1f, 5, 0.5f },  // the backlog beyond five steps is dropped, the remainder kept
         { 1.0, 1, 1f, 5, 2f / 3f },     // a stall counts as 1/3 s
-        { 0.02, 10, 0f, 0, 0f },
-        { 0.02, 10, 0.5f, 5, 0f },
-        { 0.02, 3, 2f, 6, 0f },
+        { Step, 10, 0f, 0, 0f },
+        { Step, 10, 0.5f, 5, 0f },
+        { Step, 3, 2f, 6, 0f },
     };
 
     [Theory]

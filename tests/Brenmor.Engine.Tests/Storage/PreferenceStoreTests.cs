@@ -106,7 +106,7 @@ public sealed class PreferenceStoreTests : FolderTests
         var writer = o.AddComponent<SetsInUpdate>();
         writer.Store = s;
         writer.Keeper = s;
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks));
         Assert.False(s.IsDirty);
         Assert.Equal(1, new PreferenceStore(Folder.Path, _clock).GetInt("frame"));
 
@@ -114,18 +114,18 @@ public sealed class PreferenceStoreTests : FolderTests
         var written = File.GetLastWriteTimeUtc(path);
         File.SetLastWriteTimeUtc(path, written.AddDays(-1));
         s.SetInt("frame", 1); // the same value is no change
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks));
         Assert.Equal(written.AddDays(-1), File.GetLastWriteTimeUtc(path));
         Assert.False(File.Exists(path + SafeFile.BackupSuffix));
 
         // Destroys run late in the frame; what OnDestroy writes still lands in that frame.
         SceneObject.Destroy(o);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks));
         Assert.Equal("gone", new PreferenceStore(Folder.Path, _clock).GetString("writer"));
 
         s.Detach();
         s.SetInt("frame", 2);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks));
         Assert.True(s.IsDirty);
         s.Dispose();
         Assert.Equal(2, new PreferenceStore(Folder.Path, _clock).GetInt("frame"));

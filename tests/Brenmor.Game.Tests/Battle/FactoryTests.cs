@@ -1,4 +1,5 @@
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Time;
 using Brenmor.Skills;
 using Brenmor.Unit;
 
@@ -23,7 +24,7 @@ public class FactoryTests
         };
     }
 
-    private void Frame() => _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+    private void Frame() => _loop.Frame(TimeSpan.FromTicks(GameTime.FrameTicks));
 
     [Fact]
     public void The_first_projectile_of_a_template_makes_only_that_template_s_pool()

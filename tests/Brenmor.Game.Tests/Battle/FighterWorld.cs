@@ -1,5 +1,6 @@
 extern alias game;
 
+using Brenmor.Engine.Time;
 using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Tests.Config;
@@ -11,7 +12,7 @@ namespace Brenmor.Tests.Battle;
 /// <summary>The real scene with the shipped fighters, a battle under way and no mode spawning anything.</summary>
 internal sealed class FighterWorld
 {
-    public const double Step = 0.02;
+    public const double Step = GameTime.FixedStepSeconds;
 
     public FighterWorld(BattleType type = BattleType.Default, int battle = 1)
     {

@@ -1,5 +1,6 @@
 extern alias game;
 
+using Brenmor.Engine.Time;
 using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
@@ -46,13 +47,13 @@ public class GameTests : IDisposable
     {
         _w.Load();
         var (own, enemy, other) = AddCounters();
-        _w.Frame(0.02);
+        _w.Frame(GameTime.FixedStepSeconds);
         Assert.Equal((0, 0, 1), (own.Ticks, enemy.Ticks, other.Ticks));
         Assert.Equal((0, 0, 1), (own.Steps, enemy.Steps, other.Steps));
         Assert.Equal(0, ((CountingCastle)_w.Game.EnemyCastle).Ticks);
 
         _w.Game.SetStateBattle(BattleState.Begin);
-        _w.Frame(0.02);
+        _w.Frame(GameTime.FixedStepSeconds);
         Assert.Equal((1, 1, 2), (own.Ticks, enemy.Ticks, other.Ticks));
         Assert.Equal((1, 1, 2), (own.Steps, enemy.Steps, other.Steps));
         Assert.Equal(1, ((CountingCastle)_w.Game.EnemyCastle).Ticks);

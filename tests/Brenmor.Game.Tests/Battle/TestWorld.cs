@@ -129,7 +129,7 @@ internal sealed class TestWorld : IDisposable
         Frame();
     }
 
-    public void Frame(double seconds = 1 / 64.0) => Loop.Frame(TimeSpan.FromSeconds(seconds));
+    public void Frame(double seconds = GameTime.FrameSeconds) => Loop.Frame(TimeSpan.FromSeconds(seconds));
 
     /// <summary>A living fighter of a side at a place, in its side's list and collection.</summary>
     public Entity Spawn(TypeEntity side, float x, float z = 0f, float health = 10f)

@@ -1,5 +1,6 @@
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Time;
 
 namespace Brenmor.Tests.Config;
 
@@ -86,7 +87,7 @@ public class ShippedContentTests
         Assert.Same(holder, ScriptTableObjectReference.Instance);
         Assert.Equal(content.EvolveCostAndRewards[1].Cost * 1.05f, Brenmor.Balancing.CoinEvolve(2, 1));
         SceneObject.Destroy(holderObject);
-        loop.Frame(TimeSpan.FromSeconds(0.02));
+        loop.Frame(TimeSpan.FromTicks(GameTime.FixedStepTicks));
         Assert.Null(ScriptTableObjectReference.Instance);
     }
 }

@@ -7,7 +7,7 @@ namespace Brenmor.Tests.Monetization;
 /// <summary>A fresh loop, manual clock, in-memory store and recording services, with the scheduler made first.</summary>
 internal class AdsFixture : IDisposable
 {
-    public const double Frame = 1.0 / 64.0;
+    public const double Frame = GameTime.FrameSeconds;
 
     public readonly ManualClock Clock = new(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
     public readonly EngineLoop Loop = new();

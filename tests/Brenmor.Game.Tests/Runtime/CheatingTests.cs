@@ -68,7 +68,7 @@ public class CheatingTests : IDisposable
         _loop.Shutdown();
     }
 
-    private void Frame() => _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+    private void Frame() => _loop.Frame(TimeSpan.FromTicks(GameTime.FrameTicks));
 
     [Fact]
     public void Rewards_that_arrive_together_are_granted_one_a_frame_oldest_first_from_any_thread()

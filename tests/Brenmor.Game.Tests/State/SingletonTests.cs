@@ -1,4 +1,5 @@
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Time;
 
 namespace Brenmor.Tests.State;
 
@@ -20,7 +21,7 @@ public class SingletonTests
 
         Assert.Same(c, Locator.Instance);
         o.SetActive(true);
-        _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+        _loop.Frame(TimeSpan.FromTicks(GameTime.FrameTicks));
 
         Assert.True(o.IsAlive);
         Assert.Same(c, Locator.Instance);
@@ -32,7 +33,7 @@ public class SingletonTests
         var first = new SceneObject("first").AddComponent<Locator>();
         first.Wired = "yes";
         var second = new SceneObject("second").AddComponent<Locator>();
-        _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+        _loop.Frame(TimeSpan.FromTicks(GameTime.FrameTicks));
 
         Assert.False(second.SceneObject.IsAlive);
         Assert.Equal("yes", Locator.Instance.Wired);
@@ -46,7 +47,7 @@ public class SingletonTests
         Assert.Equal(nameof(Locator), made.Name);
         Assert.Equal("", made.Wired);
         SceneObject.Destroy(made.SceneObject);
-        _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+        _loop.Frame(TimeSpan.FromTicks(GameTime.FrameTicks));
         Assert.False(Locator.HasInstance);
         Assert.NotSame(made, Locator.Instance);
     }

@@ -8,6 +8,7 @@ using Brenmor.Engine;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Routines;
 using Brenmor.Unit;
+using Brenmor.Engine.Tweens;
 
 namespace Brenmor.BattleControl;
 
@@ -190,7 +191,7 @@ public class BattleDefaultControl : BattleControl
 
     private static Vector3 Jitter() => new(SharedRandom.Instance.Range(-SpawnJitter, SpawnJitter), 0f, 0f);
 
-    private static InitStatEntityData Record(UnitConfig c, float health, float damage, TypeEntity side, UnitOrder order, ColorRgba color) => new()
+    private static InitStatEntityData Record(UnitConfig c, float health, float damage, TypeEntity side, UnitOrder order, Color4 color) => new()
     {
         WalkSpeed = WalkSpeed,
         Scale = Vector3.One,
@@ -201,7 +202,7 @@ public class BattleDefaultControl : BattleControl
         SkillCooldown = 0f,
         TypeEntity = side,
         UnitOrder = order,
-        ColorEntity = new Vector4(color.R, color.G, color.B, color.A),
+        ColorEntity = color.ToVector4(),
     };
 
     public override void DoneBattle(BattleResult result)
