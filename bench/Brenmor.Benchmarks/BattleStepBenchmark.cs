@@ -58,7 +58,7 @@ public class BattleStepBenchmark
             unit.OnInstantiate(new Vector3(x, 0f, (i / 16 % 9 - 4) * 0.3f), own ? 0f : 180f);
             unit.Initialize(new InitStatEntityData
             {
-                WalkSpeed = 0.8f,
+                WalkSpeed = InitStatEntityData.FighterWalkSpeed,
                 Scale = Vector3.One,
                 InitiationHealthPoint = 1e7f,
                 AttackDamage = 1f,

@@ -24,8 +24,6 @@ public sealed class BattleViewBuilder
     /// <summary>Game seconds a killed fighter takes to fall and fade (the battle removes it at once).</summary>
     public const float FallSeconds = 0.7f;
 
-    private static readonly string[] EffectNames = ["Effect 0", "Effect 1", "Effect 2"];
-
     private readonly Game _game;
     private readonly EngineLoop _loop;
     private readonly TickPositions<ArtifactEntity> _shots = new();
@@ -278,8 +276,7 @@ public sealed class BattleViewBuilder
 
     private static void AddEffect(BattleViewFrame frame, EffectEntity effect)
     {
-        var name = effect.SceneObject.Name;
-        var kind = name == EffectNames[0] ? EffectKind.Dust : name == EffectNames[2] ? EffectKind.Explosion : EffectKind.HitSpark;
+        var kind = effect.Kind;
         var at = effect.Transform.Position;
         frame.Effects.Add(new EffectView
         {

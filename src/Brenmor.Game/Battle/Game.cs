@@ -22,7 +22,6 @@ public sealed class Game : Component
     private const float SpawnJitter = 0.4f;
     private const float SpawnSearchNearTargetPoint = 6f;
     private const float SpawnSearchNearCastle = 12f;
-    private const float HeroWalkSpeed = 0.8f;
 
     private ObjectState _objectState;
     private DataManager? _dataManager;
@@ -321,12 +320,8 @@ public sealed class Game : Component
         var stat = data.StatFoodAndHealth ??= new StatFoodProductionAndCastleHealth();
         if (data.BattleType == BattleType.Event)
         {
-            var age = data.GetCurrentAge(DataType.Event);
-            var level = data.GetLevelCastleHealth(DataType.Event);
-            stat.CurrentFoodProduction = data.GetLevelFoodProduction(DataType.Event) * 0.02f + 0.18f;
-            stat.CurrentCastleHealth = level <= 15f
-                ? (level + 2f) * MathF.Pow(3f, age)
-                : 2f * MathF.Pow(1.15f, level) * MathF.Pow(3f, age);
+            stat.CurrentFoodProduction = Balancing.EventFoodProduction(data.GetLevelFoodProduction(DataType.Event));
+            stat.CurrentCastleHealth = Balancing.EventCastleHealth(data.GetCurrentAge(DataType.Event), data.GetLevelCastleHealth(DataType.Event));
             return;
         }
         var formula = new FormulaData
@@ -379,7 +374,7 @@ public sealed class Game : Component
         var damage = Balancing.HeroDamage(formula, level);
         unit.Initialize(new InitStatEntityData
         {
-            WalkSpeed = HeroWalkSpeed,
+            WalkSpeed = InitStatEntityData.FighterWalkSpeed,
             Scale = Vector3.One,
             InitiationHealthPoint = health,
             AttackDamage = damage,

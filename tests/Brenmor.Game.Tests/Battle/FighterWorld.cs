@@ -46,7 +46,7 @@ internal sealed class FighterWorld
         unit.OnInstantiate(new Vector3(x, 0f, z), side == TypeEntity.Own ? 0f : 180f);
         unit.Initialize(new InitStatEntityData
         {
-            WalkSpeed = 0.8f,
+            WalkSpeed = InitStatEntityData.FighterWalkSpeed,
             Scale = Vector3.One,
             InitiationHealthPoint = health,
             AttackDamage = damage,

@@ -19,7 +19,6 @@ namespace Brenmor.BattleControl;
 /// </summary>
 public class BattleDefaultControl : BattleControl
 {
-    public const float WalkSpeed = 0.8f;
     public const float SpawnJitter = 0.4f;
     public const float MusicDelay = 5f;
     public const float ResultDelay = 2f;
@@ -193,7 +192,7 @@ public class BattleDefaultControl : BattleControl
 
     private static InitStatEntityData Record(UnitConfig c, float health, float damage, TypeEntity side, UnitOrder order, Color4 color) => new()
     {
-        WalkSpeed = WalkSpeed,
+        WalkSpeed = InitStatEntityData.FighterWalkSpeed,
         Scale = Vector3.One,
         InitiationHealthPoint = health,
         AttackDamage = damage,
