@@ -36,8 +36,10 @@ public sealed class DesktopGame : XnaGame
     private CanvasPresenter? _presenter;
     private ImGuiRenderer? _imGui;
     private MonetizationHost? _ads;
+    private BattlefieldLayer? _battlefield;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
+    private bool _coinTargetPlaced;
 
     public DesktopGame(DesktopSession session)
     {
@@ -87,7 +89,8 @@ public sealed class DesktopGame : XnaGame
         _atlas = new ArtAtlas(GraphicsDevice);
         _fonts = new Fonts(Fonts.DefaultFolder);
         _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
-        _presenter.Layers.Add(new BattlefieldLayer(Scene.References.GameInstance, new SceneryLayer()));
+        _battlefield = new BattlefieldLayer(Scene.References.GameInstance, Scene.Cheating, new SceneryLayer());
+        _presenter.Layers.Add(_battlefield);
         _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
         if (Scene.Monetization is { } m)
         {
@@ -121,6 +124,7 @@ public sealed class DesktopGame : XnaGame
         Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox);
 
         Loop.Frame(gameTime.ElapsedGameTime);
+        if (!_coinTargetPlaced && _battlefield!.Builder.IsReady) PlaceCoinTarget();
         _ads?.AfterFrame();
         ApplyFrameRate();
         base.Update(gameTime);
@@ -183,6 +187,17 @@ public sealed class DesktopGame : XnaGame
         }
     }
 
+    /// <summary>
+    /// The one place the window writes into the battle world: where coins fly, under the counter drawn on screen.
+    /// Set once the world stands and again when the window changes size.
+    /// </summary>
+    private void PlaceCoinTarget()
+    {
+        if (_battlefield is not { Builder.IsReady: true } field) return;
+        CoinFall.TargetWorldPoint = field.Builder.CoinTarget();
+        _coinTargetPlaced = true;
+    }
+
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
         var bounds = Window.ClientBounds;
@@ -191,5 +206,6 @@ public sealed class DesktopGame : XnaGame
         _graphics.PreferredBackBufferWidth = bounds.Width;
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
+        PlaceCoinTarget();
     }
 }

@@ -10,8 +10,8 @@ namespace Brenmor.Desktop.Battle;
 /// <summary>
 /// Fills a <see cref="BattleViewFrame"/> from the battle world once per drawn frame: fighters drawn between their
 /// last two physics steps, castles, projectiles, effects, coins, damage figures, scenery and the camera shake.
-/// It only reads the battle; after warm-up a frame allocates nothing (the castles format their own figures, and
-/// only when the value changes).
+/// It only reads the battle and the runtime services it is given (the camera and the damage numbers); after
+/// warm-up a frame allocates nothing (the castles format their own figures, and only when the value changes).
 /// </summary>
 public sealed class BattleViewBuilder
 {
@@ -25,6 +25,7 @@ public sealed class BattleViewBuilder
     public const float FallSeconds = 0.7f;
 
     private readonly Game _game;
+    private readonly Cheating _services;
     private readonly EngineLoop _loop;
     private readonly TickPositions<ArtifactEntity> _shots = new();
     private List<(Entity Entity, FighterView View)> _drawn = new(128);
@@ -32,9 +33,10 @@ public sealed class BattleViewBuilder
     private readonly List<(Entity Entity, FighterView View, double Start)> _falling = new(32);
     private LaneCamera _camera;
 
-    public BattleViewBuilder(Game game)
+    public BattleViewBuilder(Game game, Cheating services)
     {
         _game = game;
+        _services = services;
         _loop = game.Loop;
     }
 
@@ -60,9 +62,6 @@ public sealed class BattleViewBuilder
         var environment = Environment!;
 
         _camera = CameraFor(_game);
-        // The coins' destination follows the camera, so they always fly to the counter's place on screen.
-        var counter = _camera.ToWorld(CoinCounterOnCanvas);
-        CoinFall.TargetWorldPoint = new NumVector3(counter.X, counter.Y, 0f);
         frame.Camera = _camera with { Shake = Shake() };
         frame.Scenery = new SceneryView
         {
@@ -88,6 +87,13 @@ public sealed class BattleViewBuilder
         _shots.EndFrame();
         AddDamageNumbers(frame, time.RealtimeSinceStartup);
         return true;
+    }
+
+    /// <summary>The world point under the coin counter, where coins fly; the host hands it to the battle world.</summary>
+    public NumVector3 CoinTarget()
+    {
+        var counter = CameraFor(_game).ToWorld(CoinCounterOnCanvas);
+        return new NumVector3(counter.X, counter.Y, 0f);
     }
 
     /// <summary>Both castles and the field between them fill the canvas width.</summary>
@@ -123,7 +129,7 @@ public sealed class BattleViewBuilder
     // The game shakes its camera object when the own castle is hit; its offset moves the picture.
     private Vector2 Shake()
     {
-        var camera = Cheating.GetCamera();
+        var camera = _services.MainCamera;
         if (camera is null || !camera) return Vector2.Zero;
         var offset = camera.Transform.LocalPosition;
         return new Vector2(_camera.ToPixels(offset.X), -_camera.ToPixels(offset.Y));
@@ -300,10 +306,9 @@ public sealed class BattleViewBuilder
         });
     }
 
-    private static void AddDamageNumbers(BattleViewFrame frame, double now)
+    private void AddDamageNumbers(BattleViewFrame frame, double now)
     {
-        if (Cheating.DamageNumbers is not { } board) return;
-        var items = board.Items;
+        var items = _services.DamageNumberBoard.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var n = items[i];

@@ -94,6 +94,9 @@ public sealed class Game : Component
     /// <summary>Raised first thing when a battle is decided, before the mode clears anything.</summary>
     public event Action<BattleResult>? BattleDecided;
 
+    /// <summary>One hash of the simulation (castles, fighters, shots, coins, wallets); drawing must never change it.</summary>
+    public ulong StateHash() => GameStateHash.Of(this);
+
     public void LoadState(DataManager dataManager)
     {
         if (Cheating.DebugMode == DebugMode.Full) return;

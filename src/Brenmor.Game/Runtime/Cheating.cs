@@ -50,6 +50,12 @@ public sealed class Cheating : Component
     public static DebugMode DebugMode => _instance?._debugMode ?? DebugMode.Release;
     public static bool UsingCreative => _instance?._usingCreative ?? false;
     public static DamageNumberBoard? DamageNumbers => _instance?._damageNumbers;
+
+    /// <summary>The camera the battle is seen through; a shake moves it off the origin.</summary>
+    public SceneObject? MainCamera => _mainCamera;
+
+    /// <summary>This instance's damage numbers, for drawing.</summary>
+    public DamageNumberBoard DamageNumberBoard => _damageNumbers;
     internal int VibrationType => _vibrationType;
     internal GameBehaviorCollection NonEntity => _nonEntity;
 
