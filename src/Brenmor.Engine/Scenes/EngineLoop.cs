@@ -40,6 +40,8 @@ public sealed class EngineLoop
         _current ?? throw new InvalidOperationException("No engine loop exists on this thread.");
 
     public GameTime Time { get; }
+    /// <summary>Dropped physics steps and the host's frame times.</summary>
+    public LoopTimings Timings { get; } = new();
     public RoutineRunner Routines { get; }
     public IRandom Random { get; }
     public Scene ActiveScene { get; }
@@ -89,8 +91,14 @@ public sealed class EngineLoop
                 steps++;
                 FixedStep();
             }
-            // Beyond the cap the backlog is dropped, keeping only the remainder for drawing.
-            if (_accumulator >= GameTime.FixedStepTicks) _accumulator %= GameTime.FixedStepTicks;
+            // Beyond the cap the backlog is dropped, keeping only the remainder for drawing; so is a stall's excess.
+            var dropped = (long)((realDelta.Ticks - clampedTicks) * (double)t.TimeScale);
+            if (_accumulator >= GameTime.FixedStepTicks)
+            {
+                dropped += _accumulator - _accumulator % GameTime.FixedStepTicks;
+                _accumulator %= GameTime.FixedStepTicks;
+            }
+            Timings.Drop(dropped, t.RealtimeSinceStartup);
         }
         t.StepAlpha = _accumulator / (float)GameTime.FixedStepTicks;
 
