@@ -17,7 +17,8 @@ namespace Brenmor.Desktop;
 /// <summary>
 /// The MonoGame window over a <see cref="DesktopSession"/>: owns the atlas, the fonts, the sound, the canvas
 /// presenter, the input router and the developer windows, and little else. Every Update runs one engine frame;
-/// every Draw paints the layers onto the canvas, letterboxes it into the window and puts ImGui on top.
+/// every Draw paints the layers letterboxed straight into the window and puts ImGui on top. At exit the log gets
+/// one line of frame times, dropped steps and collections.
 /// </summary>
 public sealed class DesktopGame : XnaGame
 {
@@ -40,6 +41,7 @@ public sealed class DesktopGame : XnaGame
     private KeyboardState _previousKeys;
     private int _framesDrawn;
     private bool _coinTargetPlaced;
+    private readonly FrameClock _clock;
 
     public DesktopGame(DesktopSession session)
     {
@@ -61,6 +63,7 @@ public sealed class DesktopGame : XnaGame
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
         Audio = new DesktopAudio();
+        _clock = new FrameClock(Loop.Timings);
     }
 
     public DataFolder Data => _session.Data;
@@ -109,6 +112,7 @@ public sealed class DesktopGame : XnaGame
 
     protected override void Update(GameTime gameTime)
     {
+        _clock.BeginPhase();
         var keys = IsActive ? Keyboard.GetState() : default;
         var mouse = IsActive ? Mouse.GetState() : default;
         // Developer windows first, so a press over one of them never reaches the canvas.
@@ -123,25 +127,36 @@ public sealed class DesktopGame : XnaGame
         _previousKeys = keysForGame;
         Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox);
 
-        Loop.Frame(gameTime.ElapsedGameTime);
+        var delta = _clock.FrameDelta(gameTime.ElapsedGameTime, out var tooFarBehind);
+        // The loop takes the backlog in one frame and drops it; MonoGame must not replay it frame by frame.
+        if (tooFarBehind) ResetElapsedTime();
+        Loop.Frame(delta);
         if (!_coinTargetPlaced && _battlefield!.Builder.IsReady) PlaceCoinTarget();
         _ads?.AfterFrame();
         ApplyFrameRate();
         base.Update(gameTime);
+        _clock.EndUpdate();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        _presenter!.PaintCanvas();
+        _clock.BeginPhase();
         _framesDrawn++;
         if (_options.TakesScreenshot && _framesDrawn >= _options.Frames)
         {
             SaveScreenshot(_options.ScreenshotPath!);
             Exit();
         }
-        _presenter.Present();
+        _presenter!.Paint();
         _imGui!.Draw();
         base.Draw(gameTime);
+        _clock.EndDraw();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Log.Info("Exit: " + Loop.Timings.Summary(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)));
+        base.OnExiting(sender, args);
     }
 
     private void OnFocus(bool active)

@@ -17,15 +17,19 @@ public sealed class BattleArt
         Dome = image.Regions[ArtNames.Dome];
         Ring = image.Regions[ArtNames.Ring];
         Glow = image.Regions[ArtNames.Glow];
-        Fade = image.Regions[ArtNames.Fade];
         Star = image.Regions[ArtNames.Star];
         HillsFar = image.Regions[ArtNames.HillsFar];
         HillsNear = image.Regions[ArtNames.HillsNear];
         Peaks = image.Regions[ArtNames.Peaks];
         RoundedRectangle = image.Regions[ArtNames.RoundedRectangle];
         Coin = image.Regions[ArtNames.IconCoin];
+        foreach (var style in Enum.GetValues<AgeStyle>())
+        foreach (var mode in Enum.GetValues<SceneryMode>())
+            _skyFades[(int)style, (int)mode] = image.Regions[SkyFades.Name(SceneryPalette.For(style, mode))];
         Heart = image.Regions[ArtNames.IconHeart];
     }
+
+    private readonly AtlasRegion[,] _skyFades = new AtlasRegion[Enum.GetValues<AgeStyle>().Length, Enum.GetValues<SceneryMode>().Length];
 
     public AtlasRegion Pixel { get; }
     public AtlasRegion Circle { get; }
@@ -37,7 +41,6 @@ public sealed class BattleArt
     public AtlasRegion Dome { get; }
     public AtlasRegion Ring { get; }
     public AtlasRegion Glow { get; }
-    public AtlasRegion Fade { get; }
     public AtlasRegion Star { get; }
     public AtlasRegion HillsFar { get; }
     public AtlasRegion HillsNear { get; }
@@ -45,4 +48,7 @@ public sealed class BattleArt
     public AtlasRegion RoundedRectangle { get; }
     public AtlasRegion Coin { get; }
     public AtlasRegion Heart { get; }
+
+    /// <summary>The sky's fade column for a scenery.</summary>
+    public AtlasRegion SkyFade(AgeStyle style, SceneryMode mode) => _skyFades[(int)style, (int)mode];
 }

@@ -1,8 +1,8 @@
 using Brenmor.Desktop.Battle;
+using Brenmor.Desktop.Rendering;
 using Brenmor.Engine;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.StandIns;
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -52,7 +52,7 @@ public sealed class AdOverlayRenderer : IDisposable
     private bool IsShieldUp => _setup.Controller.IsShieldShown;
 
     /// <summary>Draws in canvas space; call between Begin and End of a batch whose transform maps the canvas to the window.</summary>
-    public void Draw(SpriteBatch batch, SpriteFontBase font)
+    public void Draw(SpriteBatch batch, CanvasFont font)
     {
         if (_pixel is null)
         {
@@ -97,7 +97,7 @@ public sealed class AdOverlayRenderer : IDisposable
         return false;
     }
 
-    private void DrawAdvert(SpriteBatch batch, SpriteFontBase font, SimulatedAdvert advert)
+    private void DrawAdvert(SpriteBatch batch, CanvasFont font, SimulatedAdvert advert)
     {
         Fill(batch, new Rectangle(0, 0, CanvasWidth, CanvasHeight), Dim);
         Box(batch, AdvertPanel, Panel);
@@ -121,14 +121,14 @@ public sealed class AdOverlayRenderer : IDisposable
         }
     }
 
-    private void DrawBanner(SpriteBatch batch, SpriteFontBase font, SimulatedBanner banner)
+    private void DrawBanner(SpriteBatch batch, CanvasFont font, SimulatedBanner banner)
     {
         Box(batch, BannerStrip, new Color(250, 250, 245));
         Centered(batch, font, BannerText, BannerStrip.Center.ToVector2() - new Vector2(0, 18), Outline);
         Centered(batch, font, banner.Network, BannerStrip.Center.ToVector2() + new Vector2(0, 36), Muted);
     }
 
-    private void DrawConsent(SpriteBatch batch, SpriteFontBase font)
+    private void DrawConsent(SpriteBatch batch, CanvasFont font)
     {
         Fill(batch, new Rectangle(0, 0, CanvasWidth, CanvasHeight), Dim);
         Box(batch, ConsentPanel, Panel);
@@ -136,7 +136,7 @@ public sealed class AdOverlayRenderer : IDisposable
         var y = ConsentPanel.Top + 180f;
         foreach (var line in Wrap(font, ConsentDialogModel.Body, ConsentPanel.Width - 120))
         {
-            font.DrawText(batch, line, new Vector2(ConsentPanel.Left + 60, y), Muted);
+            font.Draw(batch, line, new Vector2(ConsentPanel.Left + 60, y), Muted);
             y += font.LineHeight * 1.2f;
         }
         Box(batch, AgreeButton, Accent);
@@ -145,9 +145,9 @@ public sealed class AdOverlayRenderer : IDisposable
         Centered(batch, font, ConsentDialogModel.DeclineLabel, DeclineButton.Center.ToVector2(), Color.White);
     }
 
-    private void DrawToast(SpriteBatch batch, SpriteFontBase font, string text)
+    private void DrawToast(SpriteBatch batch, CanvasFont font, string text)
     {
-        var size = font.MeasureString(text);
+        var size = font.Measure(text);
         var bottom = CanvasHeight - (IsBannerShown ? BannerHeight : 0) - 220;
         var rect = new Rectangle((int)(CanvasWidth / 2f - size.X / 2f - 40), bottom - (int)size.Y - 40, (int)size.X + 80, (int)size.Y + 40);
         Box(batch, rect, new Color(20, 20, 28, 230));
@@ -156,13 +156,13 @@ public sealed class AdOverlayRenderer : IDisposable
 
     private static string FormatName(AdFormat format) => IAAController.GetAdFormatString(format) ?? format.ToString();
 
-    private static IEnumerable<string> Wrap(SpriteFontBase font, string text, float width)
+    private static IEnumerable<string> Wrap(CanvasFont font, string text, float width)
     {
         var line = "";
         foreach (var word in text.Split(' '))
         {
             var candidate = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && font.MeasureString(candidate).X > width)
+            if (line.Length > 0 && font.Measure(candidate).X > width)
             {
                 yield return line;
                 line = word;
@@ -184,10 +184,10 @@ public sealed class AdOverlayRenderer : IDisposable
         Fill(batch, new Rectangle(inner.X, inner.Y, inner.Width, Math.Clamp(inner.Height / 12, 4, 10)), Color.Lerp(color, Color.White, 0.25f));
     }
 
-    private static void Centered(SpriteBatch batch, SpriteFontBase font, string text, Vector2 center, Color color)
+    private static void Centered(SpriteBatch batch, CanvasFont font, string text, Vector2 center, Color color)
     {
-        var size = font.MeasureString(text);
-        font.DrawText(batch, text, center - size / 2f, color);
+        var size = font.Measure(text);
+        font.Draw(batch, text, center - size / 2f, color);
     }
 
     public void Dispose() => _pixel?.Dispose();

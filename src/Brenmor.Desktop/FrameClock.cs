@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Time;
+
+namespace Brenmor.Desktop;
+
+/// <summary>
+/// The window's real-time view of the loop. MonoGame calls Update once per 1/64 s and, when a frame ran late,
+/// several times in a row to catch up; this clock measures how far the game has fallen behind real time, and once
+/// that is more than the loop would run in one frame, hands the whole backlog to a single frame so the loop drops
+/// it, counts it and warns. It also times every update and draw for the exit line.
+/// </summary>
+internal sealed class FrameClock(LoopTimings timings)
+{
+    /// <summary>Behind by more than this, catching up frame by frame would only fall further behind.</summary>
+    public static readonly TimeSpan CatchUpLimit = TimeSpan.FromTicks(EngineLoop.MaxStepsPerFrame * GameTime.FixedStepTicks);
+
+    private readonly Stopwatch _real = new();
+    private TimeSpan _given;
+    private long _phaseStart;
+
+    /// <summary>
+    /// The real time this frame stands for: <paramref name="step"/> normally, the whole backlog when the game is too
+    /// far behind (the caller then drops MonoGame's own catch-up).
+    /// </summary>
+    public TimeSpan FrameDelta(TimeSpan step, out bool tooFarBehind)
+    {
+        if (!_real.IsRunning)
+        {
+            _real.Start();
+            _given = -step;
+        }
+        var behind = _real.Elapsed - _given;
+        tooFarBehind = behind > CatchUpLimit;
+        var delta = tooFarBehind ? behind : step;
+        _given += delta;
+        return delta;
+    }
+
+    public void BeginPhase() => _phaseStart = Stopwatch.GetTimestamp();
+
+    public void EndUpdate() => timings.Update.Add(Stopwatch.GetElapsedTime(_phaseStart));
+
+    public void EndDraw() => timings.Draw.Add(Stopwatch.GetElapsedTime(_phaseStart));
+}
