@@ -10,13 +10,13 @@ namespace Brenmor.Desktop;
 /// that is more than the loop would run in one frame, hands the whole backlog to a single frame so the loop drops
 /// it, counts it and warns. It also times every update and draw for the exit line.
 /// </summary>
-internal sealed class FrameClock(LoopTimings timings)
+internal sealed class FrameClock(LoopTimings timings, Func<TimeSpan>? realTime = null)
 {
     /// <summary>Behind by more than this, catching up frame by frame would only fall further behind.</summary>
     public static readonly TimeSpan CatchUpLimit = TimeSpan.FromTicks(EngineLoop.MaxStepsPerFrame * GameTime.FixedStepTicks);
 
-    private readonly Stopwatch _real = new();
-    private TimeSpan _given;
+    private readonly Func<TimeSpan> _now = realTime ?? StartWatch();
+    private TimeSpan? _given;
     private long _phaseStart;
 
     /// <summary>
@@ -25,16 +25,20 @@ internal sealed class FrameClock(LoopTimings timings)
     /// </summary>
     public TimeSpan FrameDelta(TimeSpan step, out bool tooFarBehind)
     {
-        if (!_real.IsRunning)
-        {
-            _real.Start();
-            _given = -step;
-        }
-        var behind = _real.Elapsed - _given;
+        var now = _now();
+        // The first frame stands for one step, however long start-up took.
+        _given ??= now - step;
+        var behind = now - _given.Value;
         tooFarBehind = behind > CatchUpLimit;
         var delta = tooFarBehind ? behind : step;
         _given += delta;
         return delta;
+    }
+
+    private static Func<TimeSpan> StartWatch()
+    {
+        var watch = Stopwatch.StartNew();
+        return () => watch.Elapsed;
     }
 
     public void BeginPhase() => _phaseStart = Stopwatch.GetTimestamp();
