@@ -10,6 +10,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using XnaGame = Microsoft.Xna.Framework.Game;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 
 namespace Brenmor.Desktop;
@@ -53,6 +54,8 @@ public sealed class DesktopGame : XnaGame
             PreferredBackBufferHeight = DefaultWindowHeight,
             // The fixed step sets the pace; waiting for a 60 Hz retrace would drop every sixteenth frame.
             SynchronizeWithVerticalRetrace = false,
+            // Everything is drawn in painter's order; a depth buffer would only be cleared and stored every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = FrameTime;
