@@ -5,6 +5,8 @@ namespace Brenmor.Desktop.Battle;
 /// <summary>The atlas regions the battle draws with, looked up once so no frame searches by name.</summary>
 public sealed class BattleArt
 {
+    private readonly AtlasRegion[,] _skyFades = new AtlasRegion[Enum.GetValues<AgeStyle>().Length, Enum.GetValues<SceneryMode>().Length];
+
     public BattleArt(AtlasImage image)
     {
         Pixel = image.Regions[ArtNames.Pixel];
@@ -23,13 +25,11 @@ public sealed class BattleArt
         Peaks = image.Regions[ArtNames.Peaks];
         RoundedRectangle = image.Regions[ArtNames.RoundedRectangle];
         Coin = image.Regions[ArtNames.IconCoin];
+        Heart = image.Regions[ArtNames.IconHeart];
         foreach (var style in Enum.GetValues<AgeStyle>())
         foreach (var mode in Enum.GetValues<SceneryMode>())
             _skyFades[(int)style, (int)mode] = image.Regions[SkyFades.Name(SceneryPalette.For(style, mode))];
-        Heart = image.Regions[ArtNames.IconHeart];
     }
-
-    private readonly AtlasRegion[,] _skyFades = new AtlasRegion[Enum.GetValues<AgeStyle>().Length, Enum.GetValues<SceneryMode>().Length];
 
     public AtlasRegion Pixel { get; }
     public AtlasRegion Circle { get; }
