@@ -10,7 +10,7 @@ public sealed class FrameClockTests
     public static TheoryData<double[], double[], bool[]> Frames => new()
     {
         // real seconds at each update, the seconds each frame stands for, whether the backlog was taken at once
-        { [0.5, 0.5 + F, 0.5 + 2 / 64.0], [F, F, F], [false, false, false] },
+        { [0.5, 0.5 + F, 0.5 + 2 * F], [F, F, F], [false, false, false] },
         // MonoGame catches a late frame up with quick updates of one step each
         { [0.0, 0.05, 0.05, 0.05], [F, F, F, F], [false, false, false, false] },
         // a stall of a second: one frame takes the whole backlog, and the next ones are back in step
