@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Time;
+using Brenmor.Unit;
 
 namespace Brenmor.Benchmarks;
 
@@ -24,7 +25,7 @@ public class BattleWorldBenchmark
     {
         private const float LaneEnd = 7f;
 
-        public float Speed = 0.8f;
+        public float Speed = InitStatEntityData.FighterWalkSpeed;
         public int Ticks;
 
         public override bool GameUpdate()

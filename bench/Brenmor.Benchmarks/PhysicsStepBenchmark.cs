@@ -12,7 +12,6 @@ namespace Brenmor.Benchmarks;
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
 {
-    private const int GroundLayer = 11;
     private EngineLoop _loop = null!;
     private PhysicsWorld _world = null!;
     private Rigidbody[] _bodies = [];
@@ -30,7 +29,7 @@ public class PhysicsStepBenchmark
     {
         _loop = new EngineLoop();
         _world = PhysicsWorld.Of(_loop);
-        _world.Ground = new GroundPlane(0f, GroundLayer);
+        _world.Ground = new GroundPlane(0f, LaneLayers.Ground);
         _world.LaneBounds = (-12f, 12f);
         _bodies = new Rigidbody[Bodies];
         _home = new float[Bodies];
@@ -38,7 +37,7 @@ public class PhysicsStepBenchmark
         for (var i = 0; i < Bodies; i++)
         {
             var own = i % 2 == 0;
-            var o = new SceneObject("unit" + i) { Layer = own ? 8 : 9 };
+            var o = new SceneObject("unit" + i) { Layer = LaneLayers.Unit(own) };
             _home[i] = own ? -10f + i * spacing : 10f - i * spacing;
             o.Transform.Position = new Vector3(_home[i], 0f, (i % 7) * 0.1f);
             var b = o.AddComponent<Rigidbody>();
@@ -47,7 +46,7 @@ public class PhysicsStepBenchmark
             o.AddComponent<CapsuleCollider>().Radius = 0.3f;
             if (FriendTriggers)
             {
-                var friend = new SceneObject("friend", o.Transform) { Layer = own ? 13 : 14 };
+                var friend = new SceneObject("friend", o.Transform) { Layer = LaneLayers.PushBlocker(own) };
                 var s = friend.AddComponent<SphereCollider>();
                 s.Radius = 0.35f;
                 s.IsTrigger = true;
@@ -60,7 +59,7 @@ public class PhysicsStepBenchmark
     [Benchmark]
     public long Step()
     {
-        var ground = LayerMask.FromLayer(GroundLayer);
+        var ground = LayerMask.FromLayer(LaneLayers.Ground);
         for (var i = 0; i < _bodies.Length; i++)
         {
             var b = _bodies[i];

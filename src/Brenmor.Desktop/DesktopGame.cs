@@ -10,6 +10,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using XnaGame = Microsoft.Xna.Framework.Game;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 
 namespace Brenmor.Desktop;
@@ -17,12 +18,17 @@ namespace Brenmor.Desktop;
 /// <summary>
 /// The MonoGame window over a <see cref="DesktopSession"/>: owns the atlas, the fonts, the sound, the canvas
 /// presenter, the input router and the developer windows, and little else. Every Update runs one engine frame;
-/// every Draw paints the layers onto the canvas, letterboxes it into the window and puts ImGui on top.
+/// every Draw paints the layers letterboxed straight into the window and puts ImGui on top. At exit the log gets
+/// one line of frame times, dropped steps and collections.
 /// </summary>
 public sealed class DesktopGame : XnaGame
 {
+    /// <summary>The window opens at half the canvas size.</summary>
+    public const int DefaultWindowWidth = ReferenceCanvas.Width / 2;
+    public const int DefaultWindowHeight = ReferenceCanvas.Height / 2;
+
     /// <summary>1/64 s: the game's frame rate is 64, not 60.</summary>
-    public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / SceneReferences.FrameRate);
+    public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(Engine.Time.GameTime.FrameTicks);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
@@ -33,8 +39,10 @@ public sealed class DesktopGame : XnaGame
     private ImGuiRenderer? _imGui;
     private MonetizationHost? _ads;
     private DeveloperHost? _developer;
+    private BattlefieldLayer? _battlefield;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
+    private readonly FrameClock _clock;
 
     public DesktopGame(DesktopSession session)
     {
@@ -42,10 +50,12 @@ public sealed class DesktopGame : XnaGame
         _options = session.Options;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = ReferenceCanvas.DefaultWindowWidth,
-            PreferredBackBufferHeight = ReferenceCanvas.DefaultWindowHeight,
+            PreferredBackBufferWidth = DefaultWindowWidth,
+            PreferredBackBufferHeight = DefaultWindowHeight,
             // The fixed step sets the pace; waiting for a 60 Hz retrace would drop every sixteenth frame.
             SynchronizeWithVerticalRetrace = false,
+            // Everything is drawn in painter's order; a depth buffer would only be cleared and stored every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = FrameTime;
@@ -56,6 +66,7 @@ public sealed class DesktopGame : XnaGame
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
         Audio = new DesktopAudio();
+        _clock = new FrameClock(Loop.Timings);
     }
 
     public DataFolder Data => _session.Data;
@@ -84,7 +95,8 @@ public sealed class DesktopGame : XnaGame
         _atlas = new ArtAtlas(GraphicsDevice);
         _fonts = new Fonts(Fonts.DefaultFolder);
         _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
-        _presenter.Layers.Add(new BattlefieldLayer(Scene.References.GameInstance, new SceneryLayer()));
+        _battlefield = new BattlefieldLayer(Scene.References.GameInstance, Scene.Cheating, new SceneryLayer());
+        _presenter.Layers.Add(_battlefield);
         _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
         if (Scene.Monetization is { } m)
         {
@@ -104,6 +116,7 @@ public sealed class DesktopGame : XnaGame
 
     protected override void Update(GameTime gameTime)
     {
+        _clock.BeginPhase();
         if (_session.QuitRequested) Exit();
         var keys = IsActive ? Keyboard.GetState() : default;
         var mouse = IsActive ? Mouse.GetState() : default;
@@ -122,24 +135,35 @@ public sealed class DesktopGame : XnaGame
         Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);
 
         AimCoinsAtCounter();
-        Loop.Frame(gameTime.ElapsedGameTime);
+        var delta = _clock.FrameDelta(gameTime.ElapsedGameTime, out var tooFarBehind);
+        // The loop takes the backlog in one frame and drops it; MonoGame must not replay it frame by frame.
+        if (tooFarBehind) ResetElapsedTime();
+        Loop.Frame(delta);
         _ads?.AfterFrame();
         ApplyFrameRate();
         base.Update(gameTime);
+        _clock.EndUpdate();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        _presenter!.PaintCanvas();
+        _clock.BeginPhase();
         _framesDrawn++;
         if (_options.TakesScreenshot && _framesDrawn >= _options.Frames)
         {
             SaveScreenshot(_options.ScreenshotPath!);
             Exit();
         }
-        _presenter.Present();
+        _presenter!.Paint();
         _imGui!.Draw();
         base.Draw(gameTime);
+        _clock.EndDraw();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Log.Info("Exit: " + Loop.Timings.Summary(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)));
+        base.OnExiting(sender, args);
     }
 
     private void OnFocus(bool active)
@@ -148,13 +172,12 @@ public sealed class DesktopGame : XnaGame
         _ads?.OnFocus(active);
     }
 
-    // The coins' destination follows the lane camera (which follows the castles), so they always fly to the
-    // counter's place on screen.
+    // The one place the window writes into the battle world: where coins fly. The destination follows the lane
+    // camera (which follows the castles), so it is set before each frame and coins always fly to the counter.
     private void AimCoinsAtCounter()
     {
-        var game = Scene.References.GameInstance;
-        var counter = BattleViewBuilder.CameraFor(game).ToWorld(BattleViewBuilder.CoinCounterOnCanvas);
-        game.CoinTargetWorldPoint = new System.Numerics.Vector3(counter.X, counter.Y, 0f);
+        if (_battlefield is not { Builder.IsReady: true } field) return;
+        Scene.References.GameInstance.CoinTargetWorldPoint = field.Builder.CoinTarget();
     }
 
     // The game asks for its frame rate at start-up; the window paces itself by it.

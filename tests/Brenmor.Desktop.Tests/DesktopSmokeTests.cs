@@ -20,7 +20,7 @@ public sealed class DesktopSmokeTests
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.StandardError}");
         Assert.True(File.Exists(shot), "no screenshot was written");
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
-        Assert.Equal((540, 1140), (image.Width, image.Height));
+        Assert.Equal((DesktopGame.DefaultWindowWidth, DesktopGame.DefaultWindowHeight), (image.Width, image.Height));
         var colours = new HashSet<int>();
         for (var i = 0; i < image.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(image.Data, i));
         Assert.True(colours.Count > 100, $"the picture has only {colours.Count} colours");

@@ -1,8 +1,10 @@
 namespace Brenmor.Desktop.Tests;
 
-/// <summary>The running game's log file, read while the game still writes it.</summary>
+/// <summary>The game's log file, read while the program still writes it.</summary>
 internal sealed class GameLog(string path)
 {
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
     public string Text()
     {
         if (!File.Exists(path)) return "";
@@ -18,19 +20,22 @@ internal sealed class GameLog(string path)
         return n;
     }
 
-    public void WaitFor(string marker) => WaitFor(() => Text().Contains(marker), TimeSpan.FromSeconds(15), true, marker);
+    /// <summary>Waits for the marker; fails with the whole log when it does not come.</summary>
+    public void WaitFor(string marker)
+    {
+        if (!WaitFor(() => Text().Contains(marker, StringComparison.Ordinal), Patience))
+            Assert.Fail($"the game log never said \"{marker}\"; log:\n{Text()}");
+    }
 
-    public void WaitFor(Func<bool> condition, TimeSpan timeout, bool throwOnTimeout, string? what = null)
+    /// <summary>True as soon as the condition holds, false when the time runs out first.</summary>
+    public bool WaitFor(Func<bool> condition, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline)
-            {
-                if (throwOnTimeout) Assert.Fail($"the game log never said \"{what}\"; log:\n{Text()}");
-                return;
-            }
+            if (DateTime.UtcNow > deadline) return false;
             Thread.Sleep(50);
         }
+        return true;
     }
 }

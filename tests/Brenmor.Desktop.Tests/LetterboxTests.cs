@@ -1,3 +1,4 @@
+using Brenmor.Engine;
 using Microsoft.Xna.Framework;
 
 namespace Brenmor.Desktop.Tests;
@@ -20,7 +21,7 @@ public sealed class LetterboxTests
         var box = Letterbox.Fit(1080, 1140);
 
         Assert.Equal(new Vector2(0, 0), box.ToCanvas(new Point(270, 0)));
-        Assert.Equal(new Vector2(1080, 2280), box.ToCanvas(new Point(810, 1140)));
+        Assert.Equal(new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height), box.ToCanvas(new Point(810, 1140)));
         Assert.Equal(new Vector2(540, 1140), box.ToCanvas(new Point(540, 570)));
         Assert.Equal(new Vector2(333, 777), box.ToWindow(box.ToCanvas(new Vector2(333, 777))));
     }

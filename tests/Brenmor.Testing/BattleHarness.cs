@@ -1,3 +1,4 @@
+using Brenmor.Engine;
 using Brenmor.Unit;
 using World = Brenmor.Game;
 
@@ -50,51 +51,13 @@ public sealed class BattleHarness
         return this;
     }
 
-    /// <summary>Result, tick, castles and every fighter's place and health, as float bits.</summary>
+    /// <summary>The result and the battle's own tick count, then the world's hash.</summary>
     private ulong Hash(BattleResult result)
     {
-        var h = new StateHash();
+        var h = new StateHasher();
         h.Add((int)result);
         h.Add(Game.TickCount - _startTick);
-        h.Add(Game.OwnCastle.CurrentHealth);
-        h.Add(Game.EnemyCastle.CurrentHealth);
-        h.Add(Data.CoinCollectOnBattleByEnemy);
-        h.Add(Data.CoinCollectOnBattleByCastle);
-        h.Add(Data.TotalUnitFirstCalled);
-        h.Add(Data.TotalUnitSecondCalled);
-        h.Add(Data.TotalUnitThirdCalled);
-        AddSide(h, Game.OwnEntities);
-        AddSide(h, Game.EnemyEntities);
+        h.Add(Game.StateHash());
         return h.Value;
     }
-
-    private static void AddSide(StateHash h, List<Entity> side)
-    {
-        h.Add(side.Count);
-        foreach (var e in side)
-        {
-            h.Add(e.Position.X);
-            h.Add(e.Position.Y);
-            h.Add(e.Position.Z);
-            h.Add(e.CurrentHealth);
-            h.Add(e.RecoveryAttack);
-        }
-    }
-}
-
-/// <summary>FNV-1a over the exact bits of the values added.</summary>
-public sealed class StateHash
-{
-    public ulong Value { get; private set; } = 14695981039346656037UL;
-
-    public void Add(long v)
-    {
-        for (var i = 0; i < 8; i++)
-        {
-            Value ^= (ulong)(v >> (i * 8)) & 0xFF;
-            Value *= 1099511628211UL;
-        }
-    }
-
-    public void Add(float v) => Add(BitConverter.SingleToInt32Bits(v));
 }

@@ -7,12 +7,12 @@ namespace Brenmor.Testing;
 public static class TestFrames
 {
     /// <summary>One frame at the game's rate (64 a second, as the desktop host runs).</summary>
-    public static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / SceneReferences.FrameRate);
-    public const double FrameSeconds = 1.0 / SceneReferences.FrameRate;
+    public static readonly TimeSpan Frame = TimeSpan.FromTicks(GameTime.FrameTicks);
+    public const double FrameSeconds = GameTime.FrameSeconds;
 
     /// <summary>One physics step: a frame of this length runs exactly one step and one battle tick.</summary>
     public static readonly TimeSpan Step = TimeSpan.FromTicks(GameTime.FixedStepTicks);
-    public const double StepSeconds = GameTime.FixedStepTicks / (double)TimeSpan.TicksPerSecond;
+    public const double StepSeconds = GameTime.FixedStepSeconds;
 
     /// <summary>Runs <paramref name="count"/> frames of <paramref name="seconds"/> each.</summary>
     public static void Frames(this EngineLoop loop, int count, double seconds)

@@ -1,5 +1,6 @@
 using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Rendering;
+using Brenmor.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 

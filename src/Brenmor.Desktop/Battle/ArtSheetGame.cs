@@ -17,8 +17,8 @@ public sealed class ArtSheetGame : XnaGame
         _path = path;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = ReferenceCanvas.DefaultWindowWidth,
-            PreferredBackBufferHeight = ReferenceCanvas.DefaultWindowHeight,
+            PreferredBackBufferWidth = DesktopGame.DefaultWindowWidth,
+            PreferredBackBufferHeight = DesktopGame.DefaultWindowHeight,
         };
         Window.Title = AppVersion.ProductName;
     }

@@ -1,6 +1,5 @@
 using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Rendering;
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -10,20 +9,22 @@ namespace Brenmor.Desktop.Battle;
 public sealed class BatchSink : ISpriteSink
 {
     private const float TextOutlinePixels = 3f;
-    private const float FontStep = 8f;
 
     private readonly SpriteBatch _batch;
     private readonly Texture2D _texture;
     private readonly Fonts _fonts;
+    private readonly float _scale;
 
-    public BatchSink(SpriteBatch batch, Texture2D texture, Fonts fonts)
+    /// <param name="scale">Window pixels per canvas pixel, so text is rasterised at the size it shows.</param>
+    public BatchSink(SpriteBatch batch, Texture2D texture, Fonts fonts, float scale = 1f)
     {
         _batch = batch;
         _texture = texture;
         _fonts = fonts;
+        _scale = scale > 0f ? scale : 1f;
     }
 
-    public BatchSink(DrawContext context) : this(context.Batch, context.Atlas.Texture, context.Fonts) { }
+    public BatchSink(DrawContext context) : this(context.Batch, context.Atlas.Texture, context.Fonts, context.Scale) { }
 
     public void Draw(AtlasRegion region, Vector2 centre, Vector2 size, float rotation, Color color)
     {
@@ -34,20 +35,18 @@ public sealed class BatchSink : ISpriteSink
 
     public void DrawText(string text, Vector2 centre, float size, Color color, Color outline)
     {
-        // Fonts come in steps of 8 pixels and are scaled between them, so a popping figure does not rasterise a new
-        // font for every size it passes through.
-        var step = MathF.Max(FontStep, MathF.Ceiling(size / FontStep) * FontStep);
-        var font = _fonts.Bold.GetFont(step);
-        var scale = new Vector2(MathF.Max(size, 1f) / step);
-        var at = centre - font.MeasureString(text) * scale / 2f;
+        // Whole window pixels: a popping figure passes through a few sizes of a few glyphs, each rasterised once.
+        var font = new CanvasFont(_fonts.Bold, size, _scale);
+        var at = centre - font.Measure(text) / 2f;
         if (outline.A > 0)
         {
+            var reach = MathF.Max(1f, MathF.Round(TextOutlinePixels * _scale)) / _scale;
             for (var i = 0; i < 8; i++)
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.PI / 4f);
-                font.DrawText(_batch, text, at + new Vector2(cos, sin) * TextOutlinePixels, outline, scale: scale);
+                font.Draw(_batch, text, at + new Vector2(cos, sin) * reach, outline);
             }
         }
-        font.DrawText(_batch, text, at, color, scale: scale);
+        font.Draw(_batch, text, at, color);
     }
 }

@@ -5,6 +5,8 @@ namespace Brenmor.Desktop.Battle;
 /// <summary>The atlas regions the battle draws with, looked up once so no frame searches by name.</summary>
 public sealed class BattleArt
 {
+    private readonly AtlasRegion[,] _skyFades = new AtlasRegion[Enum.GetValues<AgeStyle>().Length, Enum.GetValues<SceneryMode>().Length];
+
     public BattleArt(AtlasImage image)
     {
         Pixel = image.Regions[ArtNames.Pixel];
@@ -17,7 +19,6 @@ public sealed class BattleArt
         Dome = image.Regions[ArtNames.Dome];
         Ring = image.Regions[ArtNames.Ring];
         Glow = image.Regions[ArtNames.Glow];
-        Fade = image.Regions[ArtNames.Fade];
         Star = image.Regions[ArtNames.Star];
         HillsFar = image.Regions[ArtNames.HillsFar];
         HillsNear = image.Regions[ArtNames.HillsNear];
@@ -25,6 +26,9 @@ public sealed class BattleArt
         RoundedRectangle = image.Regions[ArtNames.RoundedRectangle];
         Coin = image.Regions[ArtNames.IconCoin];
         Heart = image.Regions[ArtNames.IconHeart];
+        foreach (var style in Enum.GetValues<AgeStyle>())
+        foreach (var mode in Enum.GetValues<SceneryMode>())
+            _skyFades[(int)style, (int)mode] = image.Regions[SkyFades.Name(SceneryPalette.For(style, mode))];
     }
 
     public AtlasRegion Pixel { get; }
@@ -37,7 +41,6 @@ public sealed class BattleArt
     public AtlasRegion Dome { get; }
     public AtlasRegion Ring { get; }
     public AtlasRegion Glow { get; }
-    public AtlasRegion Fade { get; }
     public AtlasRegion Star { get; }
     public AtlasRegion HillsFar { get; }
     public AtlasRegion HillsNear { get; }
@@ -45,4 +48,7 @@ public sealed class BattleArt
     public AtlasRegion RoundedRectangle { get; }
     public AtlasRegion Coin { get; }
     public AtlasRegion Heart { get; }
+
+    /// <summary>The sky's fade column for a scenery.</summary>
+    public AtlasRegion SkyFade(AgeStyle style, SceneryMode mode) => _skyFades[(int)style, (int)mode];
 }

@@ -4,13 +4,14 @@ using Brenmor.Unit;
 using Brenmor.Unit.Boss;
 using Microsoft.Xna.Framework;
 using CastleEntity = Brenmor.Unit.Castle.Castle;
+using NumVector3 = System.Numerics.Vector3;
 
 namespace Brenmor.Desktop.Battle;
 
 /// <summary>
 /// Fills a <see cref="BattleViewFrame"/> from the battle world once per drawn frame: fighters drawn between their
 /// last two physics steps (a crowd on one spot spread out, see <see cref="CrowdSpread"/>), castles, projectiles, effects, coins, damage figures, scenery and the camera shake.
-/// It only reads the battle; after warm-up a frame allocates nothing (the castles format their own figures, and
+/// It only reads the battle and the runtime services it is given (the camera and the damage numbers); after warm-up a frame allocates nothing (the castles format their own figures, and
 /// only when the value changes).
 /// </summary>
 public sealed class BattleViewBuilder
@@ -24,19 +25,8 @@ public sealed class BattleViewBuilder
     /// <summary>Game seconds a killed fighter takes to fall and fade (the battle removes it at once).</summary>
     public const float FallSeconds = 0.7f;
 
-    // How each effect template is drawn, by its object's name; an unknown one shows as a spark.
-    private static readonly (string Name, EffectKind Kind, float Scale)[] EffectLooks =
-    [
-        ("Effect 0", EffectKind.Dust, 1f),
-        ("Effect 1", EffectKind.HitSpark, 1f),
-        ("Effect 2", EffectKind.Explosion, 0.8f),
-        ("Effect 3", EffectKind.Swipe, 1.6f),
-        ("Effect 4", EffectKind.Shockwave, 1f),
-        ("Effect 5", EffectKind.Explosion, 1.3f),
-        ("Effect 6", EffectKind.Summon, 1.2f),
-    ];
-
     private readonly Game _game;
+    private readonly Cheating _services;
     private readonly EngineLoop _loop;
     private readonly TickPositions<ArtifactEntity> _shots = new();
     private List<(Entity Entity, FighterView View)> _drawn = new(128);
@@ -45,9 +35,10 @@ public sealed class BattleViewBuilder
     private readonly CrowdSpread _crowd = new();
     private LaneCamera _camera;
 
-    public BattleViewBuilder(Game game)
+    public BattleViewBuilder(Game game, Cheating services)
     {
         _game = game;
+        _services = services;
         _loop = game.Loop;
     }
 
@@ -102,6 +93,13 @@ public sealed class BattleViewBuilder
         return true;
     }
 
+    /// <summary>The world point under the coin counter, where coins fly; the host hands it to the battle world.</summary>
+    public NumVector3 CoinTarget()
+    {
+        var counter = CameraFor(_game).ToWorld(CoinCounterOnCanvas);
+        return new NumVector3(counter.X, counter.Y, 0f);
+    }
+
     /// <summary>Both castles and the field between them fill the canvas width.</summary>
     public static LaneCamera CameraFor(Game game)
     {
@@ -135,7 +133,7 @@ public sealed class BattleViewBuilder
     // The game shakes its camera object when the own castle is hit; its offset moves the picture.
     private Vector2 Shake()
     {
-        var camera = Cheating.GetCamera();
+        var camera = _services.MainCamera;
         if (camera is null || !camera) return Vector2.Zero;
         var offset = camera.Transform.LocalPosition;
         return new Vector2(_camera.ToPixels(offset.X), -_camera.ToPixels(offset.Y));
@@ -303,10 +301,7 @@ public sealed class BattleViewBuilder
 
     private static void AddEffect(BattleViewFrame frame, EffectEntity effect)
     {
-        var name = effect.SceneObject.Name;
-        var (kind, scale) = (EffectKind.HitSpark, 1f);
-        foreach (var look in EffectLooks)
-            if (look.Name == name) (kind, scale) = (look.Kind, look.Scale);
+        var kind = effect.Kind;
         var at = effect.Transform.Position;
         frame.Effects.Add(new EffectView
         {
@@ -314,9 +309,18 @@ public sealed class BattleViewBuilder
             X = at.X,
             Y = at.Y,
             Time = effect.NormalizedTime,
-            Scale = scale,
+            Scale = ScaleOf(kind),
         });
     }
+
+    // A boss's swing and smoke are drawn larger than a fighter's sparks.
+    private static float ScaleOf(EffectKind kind) => kind switch
+    {
+        EffectKind.Explosion => 0.8f,
+        EffectKind.Swipe => 1.6f,
+        EffectKind.Summon => 1.2f,
+        _ => 1f,
+    };
 
     private static void AddCoin(BattleViewFrame frame, CoinFall coin, double now)
     {
@@ -330,10 +334,9 @@ public sealed class BattleViewBuilder
         });
     }
 
-    private static void AddDamageNumbers(BattleViewFrame frame, double now)
+    private void AddDamageNumbers(BattleViewFrame frame, double now)
     {
-        if (Cheating.DamageNumbers is not { } board) return;
-        var items = board.Items;
+        var items = _services.DamageNumberBoard.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var n = items[i];

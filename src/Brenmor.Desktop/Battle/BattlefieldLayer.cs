@@ -11,9 +11,9 @@ public sealed class BattlefieldLayer : ICanvasLayer
     private readonly BattleViewBuilder _builder;
     private readonly ICanvasLayer _before;
 
-    public BattlefieldLayer(Game game, ICanvasLayer before)
+    public BattlefieldLayer(Game game, Cheating services, ICanvasLayer before)
     {
-        _builder = new BattleViewBuilder(game);
+        _builder = new BattleViewBuilder(game, services);
         _before = before;
     }
 

@@ -1,3 +1,4 @@
+using Brenmor.Engine;
 using Microsoft.Xna.Framework;
 
 namespace Brenmor.Desktop.Battle;

@@ -1,4 +1,5 @@
 using Brenmor.Desktop.Art;
+using Brenmor.Engine;
 using Microsoft.Xna.Framework;
 using static Brenmor.Desktop.Battle.AgeLook;
 
@@ -15,6 +16,8 @@ public sealed class SceneryRenderer
     public const float NearParallax = 0.45f;
     public const float GrassAboveFeet = 70f;
     public const float GrassBelowFeet = 34f;
+    /// <summary>The sky fades from its top colour to the horizon over this share of its height.</summary>
+    public const float SkyFadeShare = 0.9f;
 
     private readonly BattleArt _art;
 
@@ -30,8 +33,7 @@ public sealed class SceneryRenderer
         var p = SceneryPalette.For(view.Style, view.Mode);
         var w = camera.CanvasWidth;
         var top = GroundTop(camera);
-        Rect(sink, 0f, 0f, w, top + 4f, p.SkyHorizon);
-        sink.Draw(_art.Fade, new Vector2(w / 2f, top * 0.45f), new Vector2(w, top * 0.9f), 0f, p.SkyTop);
+        Sky(sink, view, p, w, top);
 
         var sun = new Vector2(w * 0.74f, top * 0.3f);
         if (p.Landmark == Landmark.Cave) CaveRoof(sink, camera, p);
@@ -68,6 +70,14 @@ public sealed class SceneryRenderer
         Soil(sink, camera, p);
     }
 
+    // The fade column over the fade's height, then the horizon colour down to the ground: each pixel painted once.
+    private void Sky(ISpriteSink sink, in SceneryView view, in SceneryPalette p, float w, float top)
+    {
+        var fade = top * SkyFadeShare;
+        sink.Draw(_art.SkyFade(view.Style, view.Mode), new Vector2(w / 2f, fade / 2f), new Vector2(w, fade), 0f, Color.White);
+        Rect(sink, 0f, fade, w, top + 4f - fade, p.SkyHorizon);
+    }
+
     private void Ground(ISpriteSink sink, in LaneCamera camera, in SceneryPalette p, float top)
     {
         var w = camera.CanvasWidth;
@@ -82,7 +92,7 @@ public sealed class SceneryRenderer
             var y = top + 22f + (i * 53 % 40);
             sink.Draw(_art.Circle, new Vector2(x, y), new Vector2(26f, 10f), 0f, Darken(p.Grass, 0.12f));
         }
-        Soil(sink, camera, p);
+        // The soil comes with the ground's front, after the castles, which covers all of it.
     }
 
     private void Soil(ISpriteSink sink, in LaneCamera camera, in SceneryPalette p)

@@ -76,7 +76,7 @@ public sealed unsafe class ImGuiRenderer : IDisposable
         var pp = _device.PresentationParameters;
         io.DisplaySize = new System.Numerics.Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
         io.DisplayFramebufferScale = System.Numerics.Vector2.One;
-        io.DeltaTime = deltaSeconds > 0f ? deltaSeconds : 1f / 64f;
+        io.DeltaTime = deltaSeconds > 0f ? deltaSeconds : (float)Engine.Time.GameTime.FrameSeconds;
         io.AddMousePosEvent(mouse.X, mouse.Y);
         io.AddMouseButtonEvent(0, mouse.LeftButton == ButtonState.Pressed);
         io.AddMouseButtonEvent(1, mouse.RightButton == ButtonState.Pressed);

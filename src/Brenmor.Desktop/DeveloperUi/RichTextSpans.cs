@@ -1,9 +1,10 @@
+using Brenmor.Engine.Tweens;
 using Brenmor.DataConfigGame;
 
 namespace Brenmor.Desktop.DeveloperUi;
 
 /// <summary>One run of text in one colour; none means the window's own text colour.</summary>
-public readonly record struct RichTextSpan(string Text, ColorRgba? Color);
+public readonly record struct RichTextSpan(string Text, Color4? Color);
 
 /// <summary>
 /// Splits the console's rich text into lines of coloured runs. Only colour tags are read; any other tag, or a
@@ -19,7 +20,7 @@ public static class RichTextSpans
     public static List<RichTextSpan> Line(string line)
     {
         var spans = new List<RichTextSpan>();
-        var colors = new Stack<ColorRgba>();
+        var colors = new Stack<Color4>();
         var start = 0;
         var i = 0;
         while (i < line.Length)
@@ -39,7 +40,7 @@ public static class RichTextSpans
         return spans;
     }
 
-    private static bool TryTag(string line, int at, out int length, out ColorRgba color, out bool closes)
+    private static bool TryTag(string line, int at, out int length, out Color4 color, out bool closes)
     {
         color = default;
         closes = false;
@@ -52,7 +53,7 @@ public static class RichTextSpans
         }
         if (string.CompareOrdinal(line, at, Open, 0, Open.Length) != 0) return false;
         var end = line.IndexOf('>', at);
-        if (end < 0 || !ColorRgba.TryParseHtml(line[(at + Open.Length)..end], out color)) return false;
+        if (end < 0 || !Color4.TryParseHtml(line[(at + Open.Length)..end], out color)) return false;
         length = end - at + 1;
         return true;
     }

@@ -1,3 +1,4 @@
+using Brenmor.Engine;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.Internal;
 using Brenmor.InAppAdvertising.StandIns;
@@ -17,6 +18,8 @@ public static class AdDeveloperKeys
     public const Keys ToggleOffline = Keys.F10;
     public const Keys FailNextDisplay = Keys.F11;
     public const string TestPlacement = "test";
+    public const string DebugTableShownText = "Advert debug table shown";
+    public const string DebugTableHiddenText = "Advert debug table hidden";
 
     /// <param name="grantReward">What the test advert grants; it runs on the main thread from the advert-reward queue.</param>
     public static void Update(KeyboardState now, KeyboardState before, MonetizationSetup setup, Action grantReward)
@@ -28,8 +31,17 @@ public static class AdDeveloperKeys
         if (Pressed(ToggleDebugTable, now, before))
         {
             var controller = setup.Controller;
-            if (controller.GetComponent<IAATableGUI>() is null) controller.AddGUI();
-            else controller.RemoveGUI();
+            // Logged, so a window test knows the key was seen.
+            if (controller.GetComponent<IAATableGUI>() is null)
+            {
+                controller.AddGUI();
+                Log.Info(DebugTableShownText);
+            }
+            else
+            {
+                controller.RemoveGUI();
+                Log.Info(DebugTableHiddenText);
+            }
         }
         if (Pressed(ToggleOffline, now, before))
         {

@@ -23,7 +23,7 @@ public sealed class AdOverlayLayer : ICanvasLayer, IPointerTarget, IDisposable
 
     public bool BlocksInput => Overlay.BlocksInput;
 
-    public void Draw(DrawContext context) => Overlay.Draw(context.Batch, context.Fonts.Regular.GetFont(FontSize));
+    public void Draw(DrawContext context) => Overlay.Draw(context.Batch, context.Font(context.Fonts.Regular, FontSize));
 
     public bool OnPress(Point canvas)
     {

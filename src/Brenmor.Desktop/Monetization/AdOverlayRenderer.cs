@@ -1,6 +1,8 @@
+using Brenmor.Desktop.Battle;
+using Brenmor.Desktop.Rendering;
+using Brenmor.Engine;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.StandIns;
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -13,8 +15,8 @@ namespace Brenmor.Desktop.Monetization;
 /// </summary>
 public sealed class AdOverlayRenderer : IDisposable
 {
-    public const int CanvasWidth = 1080;
-    public const int CanvasHeight = 2280;
+    private const int CanvasWidth = ReferenceCanvas.Width;
+    private const int CanvasHeight = ReferenceCanvas.Height;
     /// <summary>Height of the banner strip on the canvas; the layout may shrink by this much while it shows.</summary>
     public const int BannerHeight = 150;
     public const string AdvertTitle = "Advert (simulated)";
@@ -24,7 +26,8 @@ public sealed class AdOverlayRenderer : IDisposable
     private static readonly Color Dim = new(0, 0, 0, 200);
     private static readonly Color Panel = new(36, 40, 56);
     private static readonly Color Outline = new(12, 12, 18);
-    private static readonly Color Accent = new(33, 165, 238);
+    // The own side's blue, so the stand-ins look like part of the game.
+    private static readonly Color Accent = SideColors.Own.Base;
     private static readonly Color Muted = new(150, 156, 176);
     public static readonly Rectangle AdvertPanel = new(90, 420, 900, 1300);
     public static readonly Rectangle CloseButton = new(AdvertPanel.Right - 130, AdvertPanel.Top + 20, 110, 110);
@@ -49,7 +52,7 @@ public sealed class AdOverlayRenderer : IDisposable
     private bool IsShieldUp => _setup.Controller.IsShieldShown;
 
     /// <summary>Draws in canvas space; call between Begin and End of a batch whose transform maps the canvas to the window.</summary>
-    public void Draw(SpriteBatch batch, SpriteFontBase font)
+    public void Draw(SpriteBatch batch, CanvasFont font)
     {
         if (_pixel is null)
         {
@@ -94,7 +97,7 @@ public sealed class AdOverlayRenderer : IDisposable
         return false;
     }
 
-    private void DrawAdvert(SpriteBatch batch, SpriteFontBase font, SimulatedAdvert advert)
+    private void DrawAdvert(SpriteBatch batch, CanvasFont font, SimulatedAdvert advert)
     {
         Fill(batch, new Rectangle(0, 0, CanvasWidth, CanvasHeight), Dim);
         Box(batch, AdvertPanel, Panel);
@@ -118,14 +121,14 @@ public sealed class AdOverlayRenderer : IDisposable
         }
     }
 
-    private void DrawBanner(SpriteBatch batch, SpriteFontBase font, SimulatedBanner banner)
+    private void DrawBanner(SpriteBatch batch, CanvasFont font, SimulatedBanner banner)
     {
         Box(batch, BannerStrip, new Color(250, 250, 245));
         Centered(batch, font, BannerText, BannerStrip.Center.ToVector2() - new Vector2(0, 18), Outline);
         Centered(batch, font, banner.Network, BannerStrip.Center.ToVector2() + new Vector2(0, 36), Muted);
     }
 
-    private void DrawConsent(SpriteBatch batch, SpriteFontBase font)
+    private void DrawConsent(SpriteBatch batch, CanvasFont font)
     {
         Fill(batch, new Rectangle(0, 0, CanvasWidth, CanvasHeight), Dim);
         Box(batch, ConsentPanel, Panel);
@@ -133,7 +136,7 @@ public sealed class AdOverlayRenderer : IDisposable
         var y = ConsentPanel.Top + 180f;
         foreach (var line in Wrap(font, ConsentDialogModel.Body, ConsentPanel.Width - 120))
         {
-            font.DrawText(batch, line, new Vector2(ConsentPanel.Left + 60, y), Muted);
+            font.Draw(batch, line, new Vector2(ConsentPanel.Left + 60, y), Muted);
             y += font.LineHeight * 1.2f;
         }
         Box(batch, AgreeButton, Accent);
@@ -142,9 +145,9 @@ public sealed class AdOverlayRenderer : IDisposable
         Centered(batch, font, ConsentDialogModel.DeclineLabel, DeclineButton.Center.ToVector2(), Color.White);
     }
 
-    private void DrawToast(SpriteBatch batch, SpriteFontBase font, string text)
+    private void DrawToast(SpriteBatch batch, CanvasFont font, string text)
     {
-        var size = font.MeasureString(text);
+        var size = font.Measure(text);
         var bottom = CanvasHeight - (IsBannerShown ? BannerHeight : 0) - 220;
         var rect = new Rectangle((int)(CanvasWidth / 2f - size.X / 2f - 40), bottom - (int)size.Y - 40, (int)size.X + 80, (int)size.Y + 40);
         Box(batch, rect, new Color(20, 20, 28, 230));
@@ -153,13 +156,13 @@ public sealed class AdOverlayRenderer : IDisposable
 
     private static string FormatName(AdFormat format) => IAAController.GetAdFormatString(format) ?? format.ToString();
 
-    private static IEnumerable<string> Wrap(SpriteFontBase font, string text, float width)
+    private static IEnumerable<string> Wrap(CanvasFont font, string text, float width)
     {
         var line = "";
         foreach (var word in text.Split(' '))
         {
             var candidate = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && font.MeasureString(candidate).X > width)
+            if (line.Length > 0 && font.Measure(candidate).X > width)
             {
                 yield return line;
                 line = word;
@@ -181,10 +184,10 @@ public sealed class AdOverlayRenderer : IDisposable
         Fill(batch, new Rectangle(inner.X, inner.Y, inner.Width, Math.Clamp(inner.Height / 12, 4, 10)), Color.Lerp(color, Color.White, 0.25f));
     }
 
-    private static void Centered(SpriteBatch batch, SpriteFontBase font, string text, Vector2 center, Color color)
+    private static void Centered(SpriteBatch batch, CanvasFont font, string text, Vector2 center, Color color)
     {
-        var size = font.MeasureString(text);
-        font.DrawText(batch, text, center - size / 2f, color);
+        var size = font.Measure(text);
+        font.Draw(batch, text, center - size / 2f, color);
     }
 
     public void Dispose() => _pixel?.Dispose();

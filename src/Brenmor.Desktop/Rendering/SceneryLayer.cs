@@ -1,4 +1,5 @@
 using Brenmor.Desktop.Art;
+using Brenmor.Engine;
 using Microsoft.Xna.Framework;
 
 namespace Brenmor.Desktop.Rendering;

@@ -1,5 +1,5 @@
 using Brenmor.Desktop.Art;
-using FontStashSharp;
+using Brenmor.Engine;
 using Microsoft.Xna.Framework;
 
 namespace Brenmor.Desktop.Rendering;
@@ -18,11 +18,11 @@ public sealed class VersionLabelLayer : ICanvasLayer
 
     public void Draw(DrawContext c)
     {
-        var font = c.Fonts.Bold.GetFont(FontSize);
-        var size = font.MeasureString(_text);
+        var font = c.Font(c.Fonts.Bold, FontSize);
+        var size = font.Measure(_text);
         var box = new Rectangle(Margin, ReferenceCanvas.Height - Margin - (int)size.Y - 2 * PadY,
             (int)MathF.Ceiling(size.X) + 2 * PadX, (int)MathF.Ceiling(size.Y) + 2 * PadY);
         c.DrawNineSlice(c.Atlas[ArtNames.RoundedRectangle], box, Palette.LabelBackground * 0.78f, box.Height / 2);
-        c.Batch.DrawString(font, _text, new Vector2(box.X + PadX, box.Y + PadY), Palette.LabelText);
+        font.Draw(c.Batch, _text, new Vector2(box.X + PadX, box.Y + PadY), Palette.LabelText);
     }
 }

@@ -43,6 +43,8 @@ public sealed class EngineLoop
             "No engine loop is current on this thread; work on another thread must use what it captured where it started.");
 
     public GameTime Time { get; }
+    /// <summary>Dropped physics steps and the host's frame times.</summary>
+    public LoopTimings Timings { get; } = new();
     public RoutineRunner Routines { get; }
     /// <summary>The game-wide generator of this loop's game; the host seeds it (from --seed, or the clock).</summary>
     public IRandom Random { get; }
@@ -99,8 +101,14 @@ public sealed class EngineLoop
                 steps++;
                 FixedStep();
             }
-            // Beyond the cap the backlog is dropped, keeping only the remainder for drawing.
-            if (_accumulator >= GameTime.FixedStepTicks) _accumulator %= GameTime.FixedStepTicks;
+            // Beyond the cap the backlog is dropped, keeping only the remainder for drawing; so is a stall's excess.
+            var dropped = (long)((realDelta.Ticks - clampedTicks) * (double)t.TimeScale);
+            if (_accumulator >= GameTime.FixedStepTicks)
+            {
+                dropped += _accumulator - _accumulator % GameTime.FixedStepTicks;
+                _accumulator %= GameTime.FixedStepTicks;
+            }
+            Timings.Drop(dropped, t.RealtimeSinceStartup);
         }
         t.StepAlpha = _accumulator / (float)GameTime.FixedStepTicks;
 

@@ -3,8 +3,16 @@ namespace Brenmor.Engine.Time;
 /// <summary>What the current frame knows of time. Owned by the loop; read by components.</summary>
 public sealed class GameTime
 {
-    public const long FixedStepTicks = 200_000; // 0.02 s
-    public const float FixedDeltaTime = 0.02f;
+    /// <summary>Frames a second the game asks its host for: 64, not 60.</summary>
+    public const int FrameRate = 64;
+    /// <summary>One frame at <see cref="FrameRate"/>: 156,250 ticks.</summary>
+    public const long FrameTicks = TimeSpan.TicksPerSecond / FrameRate;
+    public const double FrameSeconds = 1.0 / FrameRate;
+
+    /// <summary>One physics step, 0.02 s: 50 steps a second.</summary>
+    public const long FixedStepTicks = 200_000;
+    public const double FixedStepSeconds = FixedStepTicks / (double)TimeSpan.TicksPerSecond;
+    public const float FixedDeltaTime = (float)FixedStepSeconds;
     /// <summary>A longer frame (a stall, a dragged window) counts as this long, so the game does not leap.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
 

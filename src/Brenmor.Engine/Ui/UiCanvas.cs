@@ -5,8 +5,8 @@ namespace Brenmor.Engine.Ui;
 /// <summary>The portrait reference canvas every screen is laid out on, in canvas units (y grows downward).</summary>
 public static class UiCanvas
 {
-    public const int Width = 1080;
-    public const int Height = 2280;
+    public const int Width = ReferenceCanvas.Width;
+    public const int Height = ReferenceCanvas.Height;
 
     public static Vector2 Size => new(Width, Height);
     public static UiRect Rect => new(0f, 0f, Width, Height);

@@ -59,6 +59,15 @@ public static class Balancing
     /// <summary>Food per second.</summary>
     public static float FoodProduction(int level) => 0.02f * level + 0.2f;
 
+    /// <summary>Food per second in a live-event battle, from the event record's level (not truncated, no remote multiplier).</summary>
+    public static float EventFoodProduction(float level) => level * 0.02f + 0.18f;
+
+    /// <summary>Own castle health in a live-event battle: linear in the level up to 15, then a 1.15 power curve.</summary>
+    public static float EventCastleHealth(int age, float level) =>
+        level <= 15f
+            ? (level + 2f) * Pow3(age)
+            : 2f * MathF.Pow(1.15f, level) * Pow3(age);
+
     public static float CoinDropPerCastleHit(FormulaData d, float damage, float healthPoint) =>
         MathF.Min(damage, healthPoint) * MathF.Pow(2f, d.Battle) * d.Boost;
 

@@ -22,7 +22,6 @@ public sealed class Game : Component
     private const float SpawnJitter = 0.4f;
     private const float SpawnSearchNearTargetPoint = 6f;
     private const float SpawnSearchNearCastle = 12f;
-    private const float HeroWalkSpeed = 0.8f;
 
     private ObjectState _objectState;
     private DataManager? _dataManager;
@@ -104,6 +103,9 @@ public sealed class Game : Component
 
     /// <summary>Raised first thing when a battle is decided, before the mode clears anything.</summary>
     public event Action<BattleResult>? BattleDecided;
+
+    /// <summary>One hash of the simulation (castles, fighters, shots, coins, wallets); drawing must never change it.</summary>
+    public ulong StateHash() => GameStateHash.Of(this);
 
     public void LoadState(DataManager dataManager)
     {
@@ -331,12 +333,8 @@ public sealed class Game : Component
         var stat = data.StatFoodAndHealth ??= new StatFoodProductionAndCastleHealth();
         if (data.BattleType == BattleType.Event)
         {
-            var age = data.GetCurrentAge(DataType.Event);
-            var level = data.GetLevelCastleHealth(DataType.Event);
-            stat.CurrentFoodProduction = data.GetLevelFoodProduction(DataType.Event) * 0.02f + 0.18f;
-            stat.CurrentCastleHealth = level <= 15f
-                ? (level + 2f) * MathF.Pow(3f, age)
-                : 2f * MathF.Pow(1.15f, level) * MathF.Pow(3f, age);
+            stat.CurrentFoodProduction = Balancing.EventFoodProduction(data.GetLevelFoodProduction(DataType.Event));
+            stat.CurrentCastleHealth = Balancing.EventCastleHealth(data.GetCurrentAge(DataType.Event), data.GetLevelCastleHealth(DataType.Event));
             return;
         }
         var formula = new FormulaData
@@ -389,7 +387,7 @@ public sealed class Game : Component
         var damage = Balancing.HeroDamage(formula, level);
         unit.Initialize(new InitStatEntityData
         {
-            WalkSpeed = HeroWalkSpeed,
+            WalkSpeed = InitStatEntityData.FighterWalkSpeed,
             Scale = Vector3.One,
             InitiationHealthPoint = health,
             AttackDamage = damage,

@@ -1,4 +1,5 @@
 using Brenmor.Engine.Assets;
+using Brenmor.Engine.Tweens;
 
 namespace Brenmor.DataConfigGame;
 
@@ -10,8 +11,8 @@ public sealed class AgeConfig : DataAsset
     public string Icon { get; init; } = "";
     /// <summary>Exactly three, indexed by <see cref="UnitOrder"/>.</summary>
     public IReadOnlyList<UnitConfig> Units { get; init; } = [];
-    public ColorRgba PlayerUnitColor { get; init; }
-    public ColorRgba EnemyUnitColor { get; init; }
+    public Color4 PlayerUnitColor { get; init; }
+    public Color4 EnemyUnitColor { get; init; }
     public string EnvironmentTemplate { get; init; } = "";
     public string CastleIngameTemplate { get; init; } = "";
     public string CastleTemplate { get; init; } = "";

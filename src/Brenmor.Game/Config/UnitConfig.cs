@@ -1,4 +1,5 @@
 using Brenmor.Engine.Assets;
+using Brenmor.Unit;
 
 namespace Brenmor.DataConfigGame;
 
@@ -11,7 +12,8 @@ public sealed class UnitConfig : DataAsset
     public float AttackRange { get; init; }
     /// <summary>Seconds per attack; spawned fighters attack 1 / this many times a second.</summary>
     public float AttackDuration { get; init; }
-    public float WalkSpeed { get; init; }
+    /// <summary>For the character export only: spawned fighters walk at their spawn record's fixed speed.</summary>
+    public float WalkSpeed { get; init; } = InitStatEntityData.FighterWalkSpeed;
     /// <summary>Hero only: seconds between hero skills.</summary>
     public float SkillCooldown { get; init; }
     public EntityTemplate UnitTemplate { get; init; } = new();

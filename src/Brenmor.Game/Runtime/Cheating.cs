@@ -56,6 +56,12 @@ public sealed partial class Cheating : Component
     public static DebugMode DebugMode => Registered?._debugMode ?? DebugMode.Release;
     public static bool UsingCreative => Registered?._usingCreative ?? false;
     public static DamageNumberBoard? DamageNumbers => Registered?._damageNumbers;
+
+    /// <summary>The camera the battle is seen through; a shake moves it off the origin.</summary>
+    public SceneObject? MainCamera => _mainCamera;
+
+    /// <summary>This instance's damage numbers, for drawing.</summary>
+    public DamageNumberBoard DamageNumberBoard => _damageNumbers;
     internal int VibrationType => _vibrationType;
     internal GameBehaviorCollection NonEntity => _nonEntity;
 

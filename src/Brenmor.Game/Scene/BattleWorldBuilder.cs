@@ -77,7 +77,7 @@ internal static class BattleWorldBuilder
         game._pointAppearMeleeEnemy = Points(field.PointAppearMeleeEnemy, game, "Enemy Melee Point");
         game._pointAppearRangeEnemy = Points(field.PointAppearRangeEnemy, game, "Enemy Range Point");
         var physics = PhysicsWorld.Of(game.Loop);
-        physics.Ground = new GroundPlane(0f, Entity.LayerGround);
+        physics.Ground = new GroundPlane(0f, LaneLayers.Ground);
         physics.LaneBounds = (field.BoundBattleDefault.MinX, field.BoundBattleDefault.MaxX);
         game._laneBounds = [field.BoundBattleDefault, field.BoundBattleDungeon, field.BoundBattleEvent];
 

@@ -12,7 +12,7 @@ namespace Brenmor;
 public sealed class SceneReferences : Singleton<SceneReferences>
 {
     /// <summary>64, not 60: the game's timings were tuned at this rate.</summary>
-    public const int FrameRate = 64;
+    public const int FrameRate = Engine.Time.GameTime.FrameRate;
 
     public Game GameInstance = null!;
     public UIManager UIManagerInstance = null!;

@@ -1,3 +1,4 @@
+using Brenmor.Engine;
 using StbImageSharp;
 
 namespace Brenmor.Desktop.Tests.Battle;

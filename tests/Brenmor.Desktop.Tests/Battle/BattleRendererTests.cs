@@ -17,7 +17,7 @@ public sealed class BattleRendererTests
 
         renderer.Draw(sink, frame);
 
-        Assert.Same(Art.Pixel, sink.Sprites[0].Region);
+        Assert.Same(Art.SkyFade(frame.Scenery.Style, frame.Scenery.Mode), sink.Sprites[0].Region);
         Assert.True(sink.Sprites.Count > 500, $"only {sink.Sprites.Count} sprites");
         Assert.All(sink.Sprites, s => Assert.True(float.IsFinite(s.Centre.X) && float.IsFinite(s.Centre.Y) &&
                                                   float.IsFinite(s.Size.X) && float.IsFinite(s.Rotation)));

@@ -1,3 +1,5 @@
+using Brenmor.Engine.Text;
+using Brenmor.Unit;
 using StbImageSharp;
 
 namespace Brenmor.Desktop.Tests.Battle;
@@ -19,26 +21,28 @@ public sealed class BattleScreenshotTests
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.StandardError}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
-        Assert.Equal((540, 1140), (image.Width, image.Height));
+        Assert.Equal((DesktopGame.DefaultWindowWidth, DesktopGame.DefaultWindowHeight), (image.Width, image.Height));
         var colours = new HashSet<int>();
         for (var i = 0; i < image.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(image.Data, i));
         Assert.True(colours.Count > 100, $"the picture has only {colours.Count} colours");
 
         // The lane band: from the castles' bars down to the ground line. Both side families must show there
         // (fighters, bars, castle flags), and the consent question must not dim them.
+        var own = HtmlColor.Parse(SideColorTexts.Own.Base);
+        var enemy = HtmlColor.Parse(SideColorTexts.Enemy.Base);
         var (blue, red) = (0, 0);
         for (var y = 560; y < 800; y++)
         for (var x = 0; x < image.Width; x++)
         {
             var i = (y * image.Width + x) * 4;
             var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-            if (Near(r, g, b, 0x21, 0xA5, 0xEE)) blue++;
-            if (Near(r, g, b, 0xF1, 0x4D, 0x28)) red++;
+            if (Near(r, g, b, own)) blue++;
+            if (Near(r, g, b, enemy)) red++;
         }
         Assert.True(blue >= 20, $"only {blue} own-blue pixels in the lane band");
         Assert.True(red >= 20, $"only {red} enemy-red pixels in the lane band");
     }
 
-    private static bool Near(byte r, byte g, byte b, int wr, int wg, int wb) =>
-        Math.Abs(r - wr) <= 40 && Math.Abs(g - wg) <= 40 && Math.Abs(b - wb) <= 40;
+    private static bool Near(byte r, byte g, byte b, uint rgba) =>
+        Math.Abs(r - HtmlColor.Red(rgba)) <= 40 && Math.Abs(g - HtmlColor.Green(rgba)) <= 40 && Math.Abs(b - HtmlColor.Blue(rgba)) <= 40;
 }

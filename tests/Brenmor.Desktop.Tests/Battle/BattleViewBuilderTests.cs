@@ -1,23 +1,86 @@
+using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Battle;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
+using Color = Microsoft.Xna.Framework.Color;
+using Vector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Brenmor.Desktop.Tests.Battle;
 
 public sealed class BattleViewBuilderTests
 {
-    private static (EngineLoop Loop, GameScene Scene) PlayBattle(double seconds, Action<GameScene>? eachFrame = null)
+    private static readonly BattleArt Art = new(ArtAtlas.Generate());
+
+    /// <summary>A seeded campaign battle 1; <paramref name="draw"/>, when given, makes the per-frame drawing for the scene.</summary>
+    private static (EngineLoop Loop, GameScene Scene) PlayBattle(double seconds, Func<GameScene, Action>? draw = null)
     {
         var game = new GameHarness(seed: 7);
         BattleAutoPlayer.Attach(game.Scene.References.GameInstance, 1);
+        var drawFrame = draw?.Invoke(game.Scene);
         for (var i = 0; i < Math.Ceiling(seconds / GameHarness.FrameSeconds); i++)
         {
             game.Step();
-            eachFrame?.Invoke(game.Scene);
+            drawFrame?.Invoke();
         }
         return (game.Loop, game.Scene);
+    }
+
+    private sealed class CountingSink : ISpriteSink
+    {
+        public long Sprites;
+        public void Draw(AtlasRegion region, Vector2 centre, Vector2 size, float rotation, Color color) => Sprites++;
+        public void DrawText(string text, Vector2 centre, float size, Color color, Color outline) { }
+    }
+
+    [Fact]
+    public void Drawing_every_frame_of_a_running_battle_leaves_the_battle_world_as_an_undrawn_run_leaves_it()
+    {
+        var sink = new CountingSink();
+        var drawnFrames = 0;
+        // Each hash is taken as its run ends: a write into a shared value by the drawing must show.
+        // 24 s: both armies still stand on the lane (by 30 s battle 1's first enemies have all fallen).
+        var undrawn = PlayBattle(24).Scene.References.GameInstance.StateHash();
+        var (_, drawn) = PlayBattle(24, scene =>
+        {
+            var builder = new BattleViewBuilder(scene.References.GameInstance, scene.Cheating);
+            var renderer = new BattleRenderer(Art);
+            var frame = new BattleViewFrame();
+            return () =>
+            {
+                if (!builder.Fill(frame)) return;
+                renderer.Draw(sink, frame);
+                drawnFrames++;
+            };
+        });
+
+        var game = drawn.References.GameInstance;
+        Assert.True(drawnFrames > 24 * 60, $"only {drawnFrames} frames were drawn");
+        Assert.NotEmpty(game.OwnEntities);
+        Assert.NotEmpty(game.EnemyEntities);
+        Assert.Equal(undrawn, game.StateHash());
+    }
+
+    [Fact]
+    public void An_effect_is_drawn_as_the_kind_its_template_carries()
+    {
+        var (loop, scene) = PlayBattle(2);
+        var game = scene.References.GameInstance;
+        var kinds = new[] { 0, 1, 2 }.Select(i =>
+        {
+            var effect = game.InstantiateEffect(i);
+            effect.Initialize(new System.Numerics.Vector3(i, 0f, 0f));
+            return effect.Kind;
+        }).ToArray();
+        var frame = new BattleViewFrame();
+
+        Assert.True(new BattleViewBuilder(game, scene.Cheating).Fill(frame));
+
+        Assert.Equal([EffectKind.Dust, EffectKind.HitSpark, EffectKind.Explosion], kinds);
+        foreach (var (kind, x) in kinds.Select((k, i) => (k, (float)i)))
+            Assert.Contains(frame.Effects, e => e.Kind == kind && e.X == x);
+        GC.KeepAlive(loop);
     }
 
     [Fact]
@@ -25,7 +88,7 @@ public sealed class BattleViewBuilderTests
     {
         var (loop, scene) = PlayBattle(24);
         var game = scene.References.GameInstance;
-        var builder = new BattleViewBuilder(game);
+        var builder = new BattleViewBuilder(game, scene.Cheating);
         var frame = new BattleViewFrame();
 
         Assert.True(builder.Fill(frame));
@@ -53,7 +116,7 @@ public sealed class BattleViewBuilderTests
     public void Filling_a_frame_of_a_running_battle_allocates_nothing_after_warm_up()
     {
         var (loop, scene) = PlayBattle(40);
-        var builder = new BattleViewBuilder(scene.References.GameInstance);
+        var builder = new BattleViewBuilder(scene.References.GameInstance, scene.Cheating);
         var frame = new BattleViewFrame();
         for (var i = 0; i < 64; i++)
         {
@@ -77,7 +140,11 @@ public sealed class BattleViewBuilderTests
     {
         BattleViewBuilder? builder = null;
         var frame = new BattleViewFrame();
-        var (_, drawnScene) = PlayBattle(120, s => (builder ??= new BattleViewBuilder(s.References.GameInstance)).Fill(frame));
+        var (_, drawnScene) = PlayBattle(120, s =>
+        {
+            builder = new BattleViewBuilder(s.References.GameInstance, s.Cheating);
+            return () => builder.Fill(frame);
+        });
         var drawn = drawnScene.References.GameInstance;
         var own = drawn.OwnEntities.Where(e => !e.IsDead).ToList();
         var front = own.Max(e => e.Position.X);
@@ -104,7 +171,7 @@ public sealed class BattleViewBuilderTests
         var player = BattleAutoPlayer.Attach(game, 1);
         player.Mode = BattleType.BossDungeon;
         player.Level = 2;
-        var builder = new BattleViewBuilder(game);
+        var builder = new BattleViewBuilder(game, harness.Scene.Cheating);
         var frame = new BattleViewFrame();
         var poses = new List<PoseKind>();
         void Run(double seconds)

@@ -29,7 +29,7 @@ public sealed class DeveloperConsoleWindowTests
             for (var i = 0; i < 20; i++) xdo.Press("BackSpace");
             xdo.Type("addingcoin 100");
             xdo.Press("Return");
-            editor.Log.WaitFor(() => editor.Log.Text().Contains(replied), TimeSpan.FromSeconds(2), throwOnTimeout: false);
+            editor.Log.WaitFor(() => editor.Log.Text().Contains(replied), TimeSpan.FromSeconds(2));
         }
         Assert.Contains(replied, editor.Log.Text());
     }
@@ -59,7 +59,7 @@ public sealed class DeveloperConsoleWindowTests
             for (var i = 0; i < 5 && !Log.Text().Contains(marker); i++)
             {
                 xdo.Press(key);
-                Log.WaitFor(() => Log.Text().Contains(marker), TimeSpan.FromSeconds(1.5), throwOnTimeout: false);
+                Log.WaitFor(() => Log.Text().Contains(marker), TimeSpan.FromSeconds(1.5));
             }
             Assert.Contains(marker, Log.Text());
         }

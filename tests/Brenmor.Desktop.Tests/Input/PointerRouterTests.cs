@@ -18,8 +18,8 @@ public sealed class PointerRouterTests
         public void OnRelease(Point canvas) => Heard.Add($"{name} release {canvas.X},{canvas.Y}");
     }
 
-    // The default window: 540 x 1140, the canvas at half size with no bars.
-    private static readonly Letterbox Half = Letterbox.Fit(540, 1140);
+    // The default window: the canvas at half size with no bars.
+    private static readonly Letterbox Half = Letterbox.Fit(DesktopGame.DefaultWindowWidth, DesktopGame.DefaultWindowHeight);
 
     [Fact]
     public void A_press_goes_to_the_top_target_that_takes_it_and_its_release_follows_it()

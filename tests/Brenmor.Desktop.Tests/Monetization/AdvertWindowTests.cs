@@ -7,7 +7,8 @@ namespace Brenmor.Desktop.Tests.Monetization;
 [Collection(WindowTests.Name)]
 public sealed class AdvertWindowTests
 {
-    private const int Frames = 64 * 30;
+    // Ends the program if the test cannot; the flow kills it once done, retries included.
+    private const int Frames = Engine.Time.GameTime.FrameRate * 120;
 
     [SkippableFact]
     public void In_the_window_F7_shows_the_test_advert_and_only_watching_it_to_the_end_grants_the_reward()
@@ -26,28 +27,27 @@ public sealed class AdvertWindowTests
         _ = program.StandardOutput.ReadToEndAsync();
         try
         {
-            var window = xdo.WaitForWindow(AppVersion.ProductName);
-            var box = Letterbox.Fit(ReferenceCanvas.DefaultWindowWidth, ReferenceCanvas.DefaultWindowHeight);
+            var window = new WindowDriver(xdo, xdo.WaitForWindow(AppVersion.ProductName), log);
+            var box = Letterbox.Fit(DesktopGame.DefaultWindowWidth, DesktopGame.DefaultWindowHeight);
             Point At(Rectangle canvas) => box.ToWindow(canvas.Center.ToVector2()).ToPoint();
 
             log.WaitFor("Consent dialog shown");
-            var agree = At(AdOverlayRenderer.AgreeButton);
-            ClickUntil(xdo, window, agree, log, "Consent dialog closed");
+            window.Click(At(AdOverlayRenderer.AgreeButton), "Consent dialog closed");
 
             var close = At(AdOverlayRenderer.CloseButton);
-            RequestTestAdvert(xdo, log, 1);
-            ClickUntil(xdo, window, close, log, "Advert closed early");
+            RequestAdvert(window, () => xdo.Press("F7"));
+            window.Click(close, "Advert closed early");
             Thread.Sleep(500);
             Assert.DoesNotContain(MonetizationHost.RewardGrantedText, log.Text());
 
-            RequestTestAdvert(xdo, log, 2);
+            RequestAdvert(window, () => xdo.Press("F7"));
             Thread.Sleep(TimeSpan.FromSeconds(InAppAdvertising.StandIns.SimulatedAdvert.RewardedSeconds + 0.5));
-            ClickUntil(xdo, window, close, log, "watched to the end");
+            window.Click(close, "watched to the end");
             log.WaitFor($"{MonetizationHost.RewardGrantedText}: {MonetizationHost.TestRewardGems} gems");
 
             // F9 opens the debug table; its rewarded "Show" button (fourth column of the button row) asks for one too.
-            xdo.Press("F9");
-            RequestAdvert(() => xdo.Click(window, TableButtonX, TableButtonY), log, 3);
+            window.Press("F9", AdDeveloperKeys.DebugTableShownText);
+            RequestAdvert(window, () => xdo.Click(window.Id, TableButtonX, TableButtonY));
             Assert.Contains("taken by ImGuiPointerTarget", log.Text());
         }
         finally
@@ -63,30 +63,7 @@ public sealed class AdvertWindowTests
     private const int TableButtonX = 3 * 100 + 50;
     private const int TableButtonY = 4 * 30 + 16;
 
-    /// <summary>Clicks until the log says <paramref name="marker"/>: a busy machine drops input.</summary>
-    private static void ClickUntil(XDoTool xdo, string window, Point at, GameLog log, string marker)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (!log.Text().Contains(marker))
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"the game log never said \"{marker}\"; log:\n{log.Text()}");
-            xdo.Click(window, at.X, at.Y);
-            log.WaitFor(() => log.Text().Contains(marker), TimeSpan.FromSeconds(1.5), throwOnTimeout: false);
-        }
-    }
-
-    private static void RequestTestAdvert(XDoTool xdo, GameLog log, int count) => RequestAdvert(() => xdo.Press("F7"), log, count);
-
-    /// <summary>Asks until the count-th rewarded advert is on screen; the first loads take a moment.</summary>
-    private static void RequestAdvert(Action ask, GameLog log, int count)
-    {
-        var marker = $"{MonetizationHost.AdvertOnScreenText}: Reward";
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (log.Count(marker) < count)
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"no rewarded advert number {count} on screen; log:\n{log.Text()}");
-            ask();
-            log.WaitFor(() => log.Count(marker) >= count, TimeSpan.FromSeconds(1.5), throwOnTimeout: false);
-        }
-    }
+    /// <summary>Asks until one more rewarded advert is on screen; the first loads take a moment, so it asks for a while.</summary>
+    private static void RequestAdvert(WindowDriver window, Action ask) =>
+        window.Confirm(ask, $"{MonetizationHost.AdvertOnScreenText}: Reward", tries: 10, wait: TimeSpan.FromSeconds(1.5));
 }

@@ -1,5 +1,6 @@
 using Brenmor.Engine.Animation;
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Time;
 
 namespace Brenmor.Engine.Tests.Animation;
 
@@ -26,7 +27,7 @@ public class SkeletonAnimationTests
         var done = 0;
         first.Complete += _ => done++;
         player.AddAnimation(0, "Walk", loop: true);
-        loop.Frames(35, 0.02); // 0.7 s: Attack ends at 0.6, Walk plays 0.1
+        loop.Frames(35, GameTime.FixedStepSeconds); // 0.7 s: Attack ends at 0.6, Walk plays 0.1
         Assert.Equal(1, done);
         Assert.Equal(new[] { "start Attack", "OnAttack", "OnAttackTail", "complete Attack", "end Attack", "start Walk", "Step" }, log);
         Assert.Equal("Walk", player.State.GetCurrent(0)!.Animation.Name);
@@ -39,7 +40,7 @@ public class SkeletonAnimationTests
         var (loop, player, log) = Card();
         player.SetAnimation(0, "Walk", loop: true);
         player.TimeScale = 2f;
-        loop.Frames(51, 0.02); // 2.04 s of clip: four whole passes
+        loop.Frames(51, GameTime.FixedStepSeconds); // 2.04 s of clip: four whole passes
         Assert.Equal(4, log.Count(l => l == "complete Walk"));
         Assert.Equal(9, log.Count(l => l == "Step"));
         player.ClearTracks();
@@ -52,7 +53,7 @@ public class SkeletonAnimationTests
     {
         var (loop, player, log) = Card();
         var e = player.SetAnimation(0, "Walk", loop: false);
-        loop.Frames(60, 0.02);
+        loop.Frames(60, GameTime.FixedStepSeconds);
         Assert.Equal(1, log.Count(l => l == "complete Walk"));
         Assert.Equal(1f, e.Phase);
     }
@@ -67,11 +68,11 @@ public class SkeletonAnimationTests
         var completed = 0;
         state.AnimationCompleted += _ => completed++;
         state.SetAnimation(0, "Attack", loop: false);
-        loop.Frames(40, 0.02);
+        loop.Frames(40, GameTime.FixedStepSeconds);
         Assert.Equal(1, completed);
         state.SetAnimation(0, "Attack", loop: false);
         state.StopUpdating();
-        loop.Frames(40, 0.02);
+        loop.Frames(40, GameTime.FixedStepSeconds);
         Assert.Equal(1, completed);
     }
 

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Time;
 using System.Numerics;
 using Brenmor.Engine.Physics;
 using Brenmor.Engine.Scenes;
@@ -32,7 +33,7 @@ public class TriggerContactTests
     public void A_trigger_passing_through_a_solid_enters_and_exits_once_on_both_objects()
     {
         var (loop, _, shotLog, wallLog) = Scene();
-        loop.Frames(15, 0.02);
+        loop.Frames(15, GameTime.FixedStepSeconds);
         Assert.Equal(new[] { "enter wall", "exit wall" }, shotLog.Calls);
         Assert.Equal(new[] { "enter shot", "exit shot" }, wallLog.Calls);
     }
@@ -42,14 +43,14 @@ public class TriggerContactTests
     {
         var (loop, _, shotLog, _) = Scene();
         PhysicsWorld.Of(loop).IgnoreLayerCollision(3, 4);
-        loop.Frames(15, 0.02);
+        loop.Frames(15, GameTime.FixedStepSeconds);
         Assert.Empty(shotLog.Calls);
 
         var (loop2, body2, log2, _) = Scene();
-        loop2.Frames(5, 0.02);
+        loop2.Frames(5, GameTime.FixedStepSeconds);
         Assert.Equal(new[] { "enter wall" }, log2.Calls);
         body2.GetComponent<SphereCollider>()!.Enabled = false;
-        loop2.Frames(15, 0.02);
+        loop2.Frames(15, GameTime.FixedStepSeconds);
         Assert.Equal(new[] { "enter wall" }, log2.Calls);
     }
 }

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Time;
 using System.Collections;
 using Brenmor.Engine.Routines;
 using Brenmor.Engine.Scenes;
@@ -45,11 +46,11 @@ public class RoutineTests
     }
 
     [Theory]
-    [InlineData(0.02, 0.1f, 5)]
-    [InlineData(0.02, 0.15f, 8)]
-    [InlineData(0.015625, 0.15f, 10)]
+    [InlineData(GameTime.FixedStepSeconds, 0.1f, 5)]
+    [InlineData(GameTime.FixedStepSeconds, 0.15f, 8)]
+    [InlineData(GameTime.FrameSeconds, 0.15f, 10)]
     [InlineData(0.1, 2f, 20)]
-    [InlineData(0.02, 0f, 1)]
+    [InlineData(GameTime.FixedStepSeconds, 0f, 1)]
     public void A_wait_of_decimal_seconds_ends_on_the_frame_that_reaches_it(double frame, float seconds, int frames)
     {
         var game = _owner.StartRoutine(IESteps(new WaitForSeconds(seconds)));

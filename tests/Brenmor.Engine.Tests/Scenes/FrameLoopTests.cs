@@ -46,29 +46,63 @@ public class FrameLoopTests
         ], journal);
     }
 
-    public static TheoryData<double, int, float, int, float> Steps => new()
+    private const double Step = GameTime.FixedStepSeconds;
+    private const int StepsPerSecond = (int)(TimeSpan.TicksPerSecond / GameTime.FixedStepTicks);
+
+    public static TheoryData<double, int, float, int, float, int> Steps => new()
     {
-        // frame seconds, frames, time scale, physics steps, step alpha after the last frame
-        { 0.02, 10, 1f, 10, 0f },
-        { 0.015625, 64, 1f, 50, 0f },   // 64 frames a second: some frames run no step
-        { 0.03, 1, 1f, 1, 0.5f },
-        { 0.03, 2, 1f, 3, 0f },
-        { 0.1, 1, 1f, 5, 0f },
-        { 0.11, 1, 1f, 5, 0.5f },      // the backlog beyond five steps is dropped, the remainder kept
-        { 1.0, 1, 1f, 5, 2f / 3f },     // a stall counts as 1/3 s
-        { 0.02, 10, 0f, 0, 0f },
-        { 0.02, 10, 0.5f, 5, 0f },
-        { 0.02, 3, 2f, 6, 0f },
+        // frame seconds, frames, time scale, physics steps, step alpha after the last frame, steps dropped
+        { Step, 10, 1f, 10, 0f, 0 },
+        { GameTime.FrameSeconds, GameTime.FrameRate, 1f, StepsPerSecond, 0f, 0 }, // some frames run no step
+        { 1.5 * Step, 1, 1f, 1, 0.5f, 0 },
+        { 1.5 * Step, 2, 1f, 3, 0f, 0 },
+        { 5 * Step, 1, 1f, 5, 0f, 0 },
+        { 5.5 * Step, 1, 1f, 5, 0.5f, 0 },  // the backlog beyond five steps is dropped, the remainder kept
+        { 7.5 * Step, 2, 1f, 10, 0f, 5 },
+        { 1.0, 1, 1f, 5, 2f / 3f, 44 },     // a stall counts as 1/3 s; the rest of it is dropped too
+        { Step, 10, 0f, 0, 0f, 0 },
+        { 10 * Step, 3, 0f, 0, 0f, 0 },     // a paused game drops nothing
+        { Step, 10, 0.5f, 5, 0f, 0 },
+        { Step, 3, 2f, 6, 0f, 0 },
+        { 5 * Step, 1, 2f, 5, 0f, 5 },
     };
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void Physics_steps_come_from_an_accumulator_of_scaled_time(double seconds, int frames, float scale, int steps, float alpha)
+    public void Physics_steps_come_from_an_accumulator_of_scaled_time(double seconds, int frames, float scale, int steps, float alpha,
+        int dropped)
     {
         _loop.Time.TimeScale = scale;
         _loop.Run(frames, TimeSpan.FromSeconds(seconds));
         Assert.Equal(steps, _loop.Time.FixedStepCount);
         Assert.Equal(alpha, _loop.Time.StepAlpha, 4);
+        Assert.Equal(dropped, _loop.Timings.DroppedSteps);
+    }
+
+    [Fact]
+    public void A_loop_that_drops_steps_warns_at_most_every_fifteen_seconds_of_real_time()
+    {
+        var warnings = new List<string>();
+        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        try
+        {
+            // Seven steps of time a frame, five run: two dropped every frame.
+            var behind = TimeSpan.FromTicks(7 * GameTime.FixedStepTicks);
+            _loop.Run(1, behind);
+            Assert.Equal(["Cannot keep up: 2 physics steps dropped since the last warning, 2 in all."], warnings);
+            _loop.Run(100, behind);   // 14 s more
+            Assert.Single(warnings);
+            _loop.Run(8, behind);     // past 15 s: one more, counting what came since
+            Assert.Equal(2, warnings.Count);
+            Assert.StartsWith("Cannot keep up: 216 physics steps dropped since the last warning, 218 in all.", warnings[1]);
+            _loop.Run(500, TimeSpan.FromTicks(GameTime.FixedStepTicks));
+            Assert.Equal(2, warnings.Count);
+            Assert.Equal(218, _loop.Timings.DroppedSteps);
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
     }
 
     private sealed class TimeReader : Component

@@ -153,25 +153,6 @@ public class TweenTests
         Assert.Equal(0, TweenManager.Of(f.Loop).ActiveCount);
     }
 
-    [Theory]
-    [InlineData("#21A5EE", 0x21, 0xA5, 0xEE, 0xFF)]
-    [InlineData("F14D28", 0xF1, 0x4D, 0x28, 0xFF)]
-    [InlineData("#fd885e80", 0xFD, 0x88, 0x5E, 0x80)]
-    [InlineData("#0f0", 0x00, 0xFF, 0x00, 0xFF)]
-    public void Colour_texts_read_as_bytes_of_red_green_blue_and_alpha(string text, int r, int g, int b, int a)
-    {
-        Assert.True(Color4.TryParseHtml(text, out var c));
-        Assert.Equal(new Color4(r / 255f, g / 255f, b / 255f, a / 255f), c);
-    }
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("#12345")]
-    [InlineData("#GGHHII")]
-    [InlineData("#+12345")]
-    [InlineData(null)]
-    public void Malformed_colour_texts_are_refused(string? text) => Assert.False(Color4.TryParseHtml(text, out _));
-
     [Fact]
     public void Vectors_and_colours_tween_component_by_component()
     {

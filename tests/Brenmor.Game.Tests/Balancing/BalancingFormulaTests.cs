@@ -83,6 +83,23 @@ public class BalancingFormulaTests
     public void Food_production(int level, float expected) =>
         Assert.Equal(expected, Brenmor.Balancing.FoodProduction(level), 6);
 
+    [Theory]
+    [InlineData(0f, 0.18f)]
+    [InlineData(2.5f, 0.23f)]
+    [InlineData(10f, 0.38f)]
+    public void Event_food_production_takes_the_level_untruncated(float level, float expected) =>
+        Assert.Equal(expected, Brenmor.Balancing.EventFoodProduction(level), 6);
+
+    [Theory]
+    [InlineData(1, 0f, 6f)]
+    [InlineData(0, 15f, 17f)]            // the last level on the straight line
+    [InlineData(2, 15f, 153f)]
+    [InlineData(0, 16f, 18.7152f)]       // 2 x 1.15^16
+    [InlineData(2, 3.5f, 49.5f)]         // (3.5 + 2) x 3^2: the level is not truncated
+    [InlineData(1, 20f, 98.1992f)]       // 2 x 1.15^20 x 3
+    public void Event_castle_health_switches_to_the_power_curve_after_level_15(int age, float level, float expected) =>
+        Assert.Equal(expected, Brenmor.Balancing.EventCastleHealth(age, level), 3);
+
     [Fact]
     public void Unit_stats_follow_age_battle_and_timeline()
     {

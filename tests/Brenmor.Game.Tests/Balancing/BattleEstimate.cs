@@ -1,4 +1,5 @@
 using Brenmor.DataConfigGame;
+using Brenmor.Unit;
 
 namespace Brenmor.Tests.Formulas;
 
@@ -10,7 +11,6 @@ namespace Brenmor.Tests.Formulas;
 /// </summary>
 internal sealed class BattleEstimate
 {
-    private const float WalkSpeed = 0.8f;
     private const float Step = 0.25f;
 
     private readonly GameContent _content;
@@ -109,7 +109,7 @@ internal sealed class BattleEstimate
         return calls;
     }
 
-    public float WalkTime => LaneLength / WalkSpeed;
+    public float WalkTime => LaneLength / InitStatEntityData.FighterWalkSpeed;
 
     /// <summary>
     /// The outcome for a list of calls: the time the castle falls, or the first moment an enemy reaches the

@@ -1,4 +1,5 @@
 using Brenmor.Benchmarks;
+using Brenmor.Engine.Time;
 
 namespace Brenmor.Tests.Battle;
 
@@ -16,7 +17,7 @@ public class BattleWorldBenchmarkTests
             for (var i = 0; i < 10; i++) bench.Step();
             Assert.Equal(50, bench.World.EntitiesOwn.Count + bench.World.EntitiesEnemy.Count);
             Assert.Equal(10, first.Ticks);
-            Assert.Equal(start + 10 * 0.8f * 0.02f, first.Transform.LocalPosition.X, 4);
+            Assert.Equal(start + 10 * first.Speed * GameTime.FixedDeltaTime, first.Transform.LocalPosition.X, 4);
         }
         finally
         {

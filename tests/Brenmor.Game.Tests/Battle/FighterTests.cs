@@ -21,7 +21,7 @@ public sealed class FighterTests
         }
         Assert.True(hits.Count >= 3);
         // 0.6 s of clip, then 1 s to refill the meter at one attack a second: 1.6 s between hits, within a decision's ticks.
-        for (var i = 1; i < hits.Count; i++) Assert.InRange((hits[i] - hits[i - 1]) * 0.02, 1.6, 1.6 + 5 * 0.02);
+        for (var i = 1; i < hits.Count; i++) Assert.InRange((hits[i] - hits[i - 1]) * FighterWorld.Step, 1.6, 1.6 + 5 * FighterWorld.Step);
         Assert.Equal(1000f - 10f * hits.Count, b.CurrentHealth, 3);
         Assert.True(a.CurrentHealth < 1000f);
     }

@@ -1,5 +1,6 @@
 extern alias game;
 
+using Brenmor.Engine.Time;
 using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Scenes;
@@ -38,13 +39,13 @@ public class GameTests : IDisposable
     {
         _w.Load();
         var (own, enemy, other) = AddCounters();
-        _w.Frame(0.02);
+        _w.Frame(GameTime.FixedStepSeconds);
         Assert.Equal((0, 0, 1), (own.Ticks, enemy.Ticks, other.Ticks));
         Assert.Equal((0, 0, 1), (own.Steps, enemy.Steps, other.Steps));
         Assert.Equal(0, ((CountingCastle)_w.Game.EnemyCastle).Ticks);
 
         _w.Game.SetStateBattle(BattleState.Begin);
-        _w.Frame(0.02);
+        _w.Frame(GameTime.FixedStepSeconds);
         Assert.Equal((1, 1, 2), (own.Ticks, enemy.Ticks, other.Ticks));
         Assert.Equal((1, 1, 2), (own.Steps, enemy.Steps, other.Steps));
         Assert.Equal(1, ((CountingCastle)_w.Game.EnemyCastle).Ticks);
@@ -93,21 +94,18 @@ public class GameTests : IDisposable
         Assert.Null(_w.Game.CurrentBattleControl);
     }
 
-    [Theory]
-    [InlineData(15, 0, 17f)]
-    [InlineData(15, 2, 153f)]
-    [InlineData(16, 0, 18.7152f)]
-    [InlineData(0, 1, 6f)]
-    public void Live_event_castle_health_grows_linearly_to_level_15_then_by_fifteen_percent(int level, int age, float health)
+    [Fact]
+    public void Live_event_food_and_castle_come_from_the_event_record_through_the_formulas()
     {
         _w.Load();
         _w.Data.BattleType = BattleType.Event;
-        _w.Data.SetLevelCastleHealth(DataType.Event, level);
+        _w.Data.SetLevelCastleHealth(DataType.Event, 16);
         _w.Data.SetLevelFoodProduction(DataType.Event, 6);
-        _w.Data.SetCurrentAge(DataType.Event, age);
+        _w.Data.SetCurrentAge(DataType.Event, 2);
+        _w.Data.SetLevelCastleHealth(DataType.Default, 3);
         _w.Game.UpdateStatFoodProductionAndCastleHealth();
-        Assert.Equal(health, _w.Data.StatFoodAndHealth!.CurrentCastleHealth, 3);
-        Assert.Equal(0.3f, _w.Data.StatFoodAndHealth!.CurrentFoodProduction, 5);
+        Assert.Equal(Balancing.EventCastleHealth(2, 16f), _w.Data.StatFoodAndHealth!.CurrentCastleHealth);
+        Assert.Equal(Balancing.EventFoodProduction(6f), _w.Data.StatFoodAndHealth!.CurrentFoodProduction);
     }
 
     [Fact]

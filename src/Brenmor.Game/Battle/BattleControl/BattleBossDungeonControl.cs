@@ -1,3 +1,4 @@
+using Brenmor.Engine.Tweens;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
@@ -73,7 +74,7 @@ public class BattleBossDungeonControl : BattleControl
         unit.OnInstantiate(_pointAppearBoss?.Position ?? game.EnemyCastle.Position, 180f);
         var health = Balancing.BossDungeonHealthPoint(new FormulaData { StatDefault = b.HealthPoint }, stage, level);
         var damage = Balancing.BossDungeonDamage(new FormulaData { StatDefault = b.Damage }, stage, level);
-        unit.Initialize(Record(b, health, damage, TypeEntity.Enemy, type, ColorRgba.White, BossWalkSpeed), game);
+        unit.Initialize(Record(b, health, damage, TypeEntity.Enemy, type, Color4.White, BossWalkSpeed), game);
         game.AddEnemyEntity(unit);
     }
 

@@ -15,7 +15,7 @@ namespace Brenmor.BattleControl;
 /// </summary>
 public abstract class BattleControl : Component
 {
-    public const float WalkSpeed = 0.8f;
+    public const float WalkSpeed = InitStatEntityData.FighterWalkSpeed;
     public const float BossWalkSpeed = 0.6f;
     public const float SpawnJitter = 0.4f;
     public const float MusicDelay = 5f;
@@ -71,7 +71,7 @@ public abstract class BattleControl : Component
     protected static Vector3 Jitter() => new(SharedRandom.Instance.Range(-SpawnJitter, SpawnJitter), 0f, 0f);
 
     protected static InitStatEntityData Record(UnitConfig c, float health, float damage, TypeEntity side, UnitOrder order,
-        ColorRgba color, float walkSpeed = WalkSpeed) => new()
+        Color4 color, float walkSpeed = WalkSpeed) => new()
     {
         WalkSpeed = walkSpeed,
         Scale = Vector3.One,
@@ -89,7 +89,7 @@ public abstract class BattleControl : Component
     /// Makes an own unit of a body at a spawn point for its category, counts the call and tells the game:
     /// every mode calls own units the same way, only their numbers differ.
     /// </summary>
-    protected void SpawnOwn(EntityFactory factory, UnitConfig c, UnitOrder type, float health, float damage, ColorRgba color)
+    protected void SpawnOwn(EntityFactory factory, UnitConfig c, UnitOrder type, float health, float damage, Color4 color)
     {
         var game = World;
         var unit = factory.GetByTemplate(Template(c), type);

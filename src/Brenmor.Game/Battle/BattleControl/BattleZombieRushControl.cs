@@ -1,3 +1,4 @@
+using Brenmor.Engine.Tweens;
 using System.Globalization;
 using System.Numerics;
 using Brenmor.Analytics;
@@ -30,7 +31,7 @@ public class BattleZombieRushControl : BattleControl
     private int _indexScenario;
     private int _targetProgress;
     private int _currentProgress;
-    private static readonly ColorRgba ZombieTint = ColorRgba.TryParseHtml(ZombieColor, out var tint) ? tint : ColorRgba.White;
+    private static readonly Color4 ZombieTint = Color4.TryParseHtml(ZombieColor, out var tint) ? tint : Color4.White;
 
     public int UnitKill => _currentProgress;
     public int TargetProgress => _targetProgress;

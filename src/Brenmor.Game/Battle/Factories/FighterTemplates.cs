@@ -229,6 +229,7 @@ public static class FighterTemplates
         ObjectTemplate.Create<EffectEntity>($"Effect {index}", o =>
         {
             var effect = o.AddComponent<EffectEntity>();
+            effect.Kind = e.Kind;
             effect._duration = e.Duration;
             effect._offset = e.Offset;
         });

@@ -18,7 +18,6 @@ public class Entity : GameBehavior
     public const float PushForce = 16f;
     public const float FallForce = -100f;
     public const float TurnSpeed = 200f;
-    public const int LayerGround = 11;
     public const float FlashBright = 1.5f;
     public const float FlashRest = 0.85f;
     public const float FlashSeconds = 0.15f;
@@ -30,9 +29,9 @@ public class Entity : GameBehavior
     protected static readonly int AttackNormalId = Animator.StringToHash("Attack Normal");
     protected static readonly int AttackSpeedMultiplyId = Animator.StringToHash("Attack Speed Multiply");
     protected static readonly int WalkSpeedMultiplyId = Animator.StringToHash("Walk Speed Multiply");
-    private static readonly LayerMask GroundMask = LayerMask.FromLayer(LayerGround);
-    private static readonly LayerMask OwnFrontMask = LayerMask.FromLayer(7);
-    private static readonly LayerMask OtherFrontMask = LayerMask.FromLayer(6);
+    private static readonly LayerMask GroundMask = LayerMask.FromLayer(LaneLayers.Ground);
+    private static readonly LayerMask OwnFrontMask = LayerMask.FromLayer(LaneLayers.ForwardRay(own: true));
+    private static readonly LayerMask OtherFrontMask = LayerMask.FromLayer(LaneLayers.ForwardRay(own: false));
 
     public event Action<Entity>? OnDieEvent;
 
@@ -161,12 +160,12 @@ public class Entity : GameBehavior
             a.Enabled = false;
         }
         var own = _typeEntity == TypeEntity.Own;
-        if (_blockPushObject is not null) _blockPushObject.Layer = own ? 13 : 14;
+        if (_blockPushObject is not null) _blockPushObject.Layer = LaneLayers.PushBlocker(own);
         SceneObject.Layer = UnitLayer(own);
         if (Cheating.DebugMode != DebugMode.Full) _healthBar?.DisableVisual();
     }
 
-    protected virtual int UnitLayer(bool own) => own ? 8 : 9;
+    protected virtual int UnitLayer(bool own) => LaneLayers.Unit(own);
 
     private BehaviourTree BuildUnitTree()
     {

@@ -8,7 +8,7 @@ public class EntityArcher : Entity
 {
     public Transform? _attackPoint;
 
-    protected override int UnitLayer(bool own) => own ? 17 : 18;
+    protected override int UnitLayer(bool own) => LaneLayers.Archer(own);
 
     public override void PerformAttack() => base.PerformAttack();
 

@@ -12,7 +12,7 @@ public class EntityOvershot : EntityArcher
     public int NextPoint => _nextPoint;
 
     // Keeps the plain unit layers; only the archer moves to the ranged ones.
-    protected override int UnitLayer(bool own) => own ? 8 : 9;
+    protected override int UnitLayer(bool own) => LaneLayers.Unit(own);
 
     protected override Vector3 NextLaunchPoint()
     {

@@ -20,6 +20,8 @@ public class EffectEntity : WarEntity
     private bool _doneCycle;
     private float _time;
 
+    /// <summary>What the effect shows, from its template.</summary>
+    public EffectKind Kind { get; internal set; }
     public float PlayedTime => _time;
     public float NormalizedTime => _duration > 0f ? MathF.Min(1f, _time / _duration) : 1f;
     public bool DoneCycle => _doneCycle;

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Tweens;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Scenes;
 
@@ -21,5 +22,5 @@ public sealed class SummonEntryAnimationView : Component
     public SceneObject? NewTextObject;
     public SceneObject? LevelBackground;
     internal bool _isNew;
-    internal ColorRgba _color;
+    internal Color4 _color;
 }

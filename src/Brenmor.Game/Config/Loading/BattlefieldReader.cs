@@ -46,6 +46,7 @@ internal static class BattlefieldReader
 
     private static EffectTemplate Effect(ContentNode n) => new()
     {
+        Kind = n["kind"].Enum<EffectKind>(),
         Duration = n["duration"].Positive(),
         Offset = n["offset"].Exists ? n["offset"].Vector3() : default,
     };

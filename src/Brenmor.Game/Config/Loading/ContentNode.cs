@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brenmor.Engine.Tweens;
 
 namespace Brenmor.DataConfigGame;
 
@@ -161,13 +162,13 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
         return value;
     }
 
-    public ColorRgba Color()
+    public Color4 Color()
     {
         if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String
-            && ColorRgba.TryParseHtml(v.GetValue<string>(), out var color))
+            && Color4.TryParseHtml(v.GetValue<string>(), out var color))
             return color;
         Fail(node is null ? "is missing" : "must be a colour \"#RRGGBB\" or \"#RRGGBBAA\"");
-        return ColorRgba.White;
+        return Color4.White;
     }
 
     public Vector3 Vector3()

@@ -59,7 +59,6 @@ internal sealed class UnitReader
             Damage = n["damage"].Exists ? n["damage"].Positive() : body.Damage,
             AttackRange = n["attackRange"].Exists ? n["attackRange"].Positive() : body.AttackRange,
             AttackDuration = n["attackDuration"].Exists ? n["attackDuration"].Positive() : body.AttackDuration,
-            WalkSpeed = body.WalkSpeed,
             SkillCooldown = skillCooldown,
             UnitTemplate = body.UnitTemplate,
         };
@@ -103,7 +102,6 @@ internal sealed class UnitReader
             Damage = n["damage"].Positive(),
             AttackRange = n["attackRange"].Positive(),
             AttackDuration = n["attackDuration"].Positive(),
-            WalkSpeed = n["walkSpeed"].Positive(),
             SkillCooldown = n["skillCooldown"].Exists ? n["skillCooldown"].NonNegative() : 0f,
             UnitTemplate = template,
         };

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Brenmor.Engine.Time;
+
+/// <summary>
+/// Whether the loop keeps up: the physics steps it had to drop, with a warning at most every 15 s, and the host's
+/// update and draw times per frame for one line at exit. Times are handed in; nothing here reads a clock.
+/// </summary>
+public sealed class LoopTimings
+{
+    public const double WarningIntervalSeconds = 15.0;
+
+    private long _droppedTicks;
+    private long _droppedAtWarning;
+    private double _lastWarning = double.NegativeInfinity;
+
+    public TimeHistogram Update { get; } = new();
+    public TimeHistogram Draw { get; } = new();
+
+    /// <summary>Whole physics steps of game time that were never run.</summary>
+    public long DroppedSteps => _droppedTicks / GameTime.FixedStepTicks;
+
+    /// <summary>Counts game time the loop gave up on; warns when a step's worth is lost and the last warning is 15 s old.</summary>
+    /// <param name="ticks">Game time dropped, in ticks.</param>
+    /// <param name="realSeconds">Real seconds since start, for spacing the warnings.</param>
+    public void Drop(long ticks, double realSeconds)
+    {
+        if (ticks <= 0) return;
+        _droppedTicks += ticks;
+        var fresh = DroppedSteps - _droppedAtWarning;
+        if (fresh <= 0 || realSeconds - _lastWarning < WarningIntervalSeconds) return;
+        Log.Warning(Invariant($"Cannot keep up: {fresh} physics steps dropped since the last warning, {DroppedSteps} in all."));
+        _droppedAtWarning = DroppedSteps;
+        _lastWarning = realSeconds;
+    }
+
+    /// <summary>The exit line: frames drawn, update and draw times (median and 99th percentile), drops and collections.</summary>
+    public string Summary(int gen0Collections, int gen1Collections, int gen2Collections) =>
+        Invariant($"Frames drawn {Draw.Count}; update {Ms(Update.Percentile(0.5))} median, {Ms(Update.Percentile(0.99))} at the 99th percentile; ") +
+        Invariant($"draw {Ms(Draw.Percentile(0.5))} median, {Ms(Draw.Percentile(0.99))} at the 99th percentile; ") +
+        Invariant($"physics steps dropped {DroppedSteps}; garbage collections {gen0Collections} of gen 0, {gen1Collections} of gen 1, {gen2Collections} of gen 2.");
+
+    private static string Ms(TimeSpan t) => t.TotalMilliseconds.ToString("0.00", CultureInfo.InvariantCulture) + " ms";
+
+    private static string Invariant(FormattableString text) => FormattableString.Invariant(text);
+}
