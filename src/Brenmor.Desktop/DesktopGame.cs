@@ -92,10 +92,8 @@ public sealed class DesktopGame : XnaGame
         Pointer.AddBottom(_ui.Pointer);
         if (Scene.Monetization is { } m)
         {
-            _ads = new MonetizationHost(m, Scene.DataManager, _session.Volume, _options.DebugMode);
-            // Always last: adverts and the consent question cover everything the game draws.
-            _presenter.Layers.Add(_ads.Layer);
-            Pointer.PushTop(_ads.Layer);
+            // On the interface tree, above every screen and popup.
+            _ads = new MonetizationHost(m, Scene.DataManager, Scene.Ui, _session.Volume, _options.DebugMode);
         }
         _imGui = new ImGuiRenderer(Window, GraphicsDevice);
         Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
@@ -117,8 +115,9 @@ public sealed class DesktopGame : XnaGame
             _imGui.EndFrame();
         }
         var keysForGame = _imGui.WantsKeyboard ? default : keys;
+        // Escape answers the consent question first; a popup closes only when nothing covers the game.
+        if (keysForGame.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape) && _ads?.View.BlocksInput != true) _ui!.HandleEscape();
         _ads?.HandleKeys(keysForGame, _previousKeys);
-        if (keysForGame.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape)) _ui!.HandleEscape();
         if (_options.BattleNumber is not null) _ads?.DismissConsent();
         _previousKeys = keysForGame;
         Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);
