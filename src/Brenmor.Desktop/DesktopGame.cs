@@ -98,7 +98,7 @@ public sealed class DesktopGame : XnaGame
         _imGui = new ImGuiRenderer(Window, GraphicsDevice);
         Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
         if (_options.DebugMode != DebugMode.Release)
-            Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {target?.GetType().Name ?? "nothing"}");
+            Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {Describe(target)}");
         Log.Info($"{AppVersion.Label} started: data {Data.Root}, debug mode {_options.DebugMode}, " +
                  $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}.");
     }
@@ -141,6 +141,10 @@ public sealed class DesktopGame : XnaGame
         DrawOverCanvas();
         base.Draw(gameTime);
     }
+
+    // Window tests confirm their clicks by this: the interface names the node it hit.
+    private static string Describe(IPointerTarget? target) =>
+        target is UiPointerTarget ui ? $"{nameof(UiPointerTarget)} '{ui.LastPressed?.Name}'" : target?.GetType().Name ?? "nothing";
 
     // The interface and the developer windows, in window pixels over the letterboxed canvas.
     private void DrawOverCanvas()

@@ -21,6 +21,7 @@ public static class ScreenLook
     public static readonly Color4 OutlineColor = Hex("#141B29");
     public static readonly Color4 PanelColor = Hex("#2B3A55");
     public static readonly Color4 PanelDarkColor = Hex("#1E2A3E");
+    public static readonly Color4 BackdropColor = Hex("#2A3B5C");
     public static readonly Color4 TitleColor = Hex("#FFE7A3");
     public static readonly Color4 TextColor = Color4.White;
     public static readonly Color4 BannerColor = Hex("#9AA0A8");
