@@ -5,6 +5,7 @@ using Brenmor.Desktop.DeveloperUi;
 using Brenmor.Desktop.Input;
 using Brenmor.Desktop.Monetization;
 using Brenmor.Desktop.Rendering;
+using Brenmor.Desktop.Ui;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
@@ -40,6 +41,7 @@ public sealed class DesktopGame : XnaGame
     private MonetizationHost? _ads;
     private DeveloperHost? _developer;
     private BattlefieldLayer? _battlefield;
+    private UiLayer? _ui;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
     private readonly FrameClock _clock;
@@ -67,6 +69,7 @@ public sealed class DesktopGame : XnaGame
         Deactivated += (_, _) => OnFocus(false);
         Audio = new DesktopAudio();
         _clock = new FrameClock(Loop.Timings);
+        Engine.Audio.AudioSystem.Of(session.Loop).Output = Audio;
     }
 
     public DataFolder Data => _session.Data;
@@ -98,18 +101,18 @@ public sealed class DesktopGame : XnaGame
         _battlefield = new BattlefieldLayer(Scene.References.GameInstance, Scene.Cheating, new SceneryLayer());
         _presenter.Layers.Add(_battlefield);
         _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
+        _ui = new UiLayer(Scene.Ui, GraphicsDevice, _atlas, _fonts);
+        Pointer.AddBottom(_ui.Pointer);
         if (Scene.Monetization is { } m)
         {
-            _ads = new MonetizationHost(m, Scene.DataManager, _session.Volume, _options.DebugMode);
-            // Always last: adverts and the consent question cover everything the game draws.
-            _presenter.Layers.Add(_ads.Layer);
-            Pointer.PushTop(_ads.Layer);
+            // On the interface tree, above every screen and popup.
+            _ads = new MonetizationHost(m, Scene.DataManager, Scene.Ui, _session.Volume, _options.DebugMode);
         }
         _developer = new DeveloperHost(Scene, _session.Keys, _options.DebugMode);
         _imGui = new ImGuiRenderer(Window, GraphicsDevice);
         Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
         if (_options.DebugMode != DebugMode.Release)
-            Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {target?.GetType().Name ?? "nothing"}");
+            Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {Describe(target)}");
         Log.Info($"{AppVersion.Label} started: data {Data.Root}, debug mode {_options.DebugMode}, " +
                  $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}.");
     }
@@ -128,6 +131,8 @@ public sealed class DesktopGame : XnaGame
             _imGui.EndFrame();
         }
         var keysForGame = _imGui.WantsKeyboard ? default : keys;
+        // Escape answers the consent question first; a popup closes only when nothing covers the game.
+        if (keysForGame.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape) && _ads?.View.BlocksInput != true) _ui!.HandleEscape();
         _ads?.HandleKeys(keysForGame, _previousKeys);
         _developer!.HandleKeys(keys, keysForGame);
         if (_options.BattleNumber is not null) _ads?.DismissConsent();
@@ -155,7 +160,7 @@ public sealed class DesktopGame : XnaGame
             Exit();
         }
         _presenter!.Paint();
-        _imGui!.Draw();
+        DrawOverCanvas();
         base.Draw(gameTime);
         _clock.EndDraw();
     }
@@ -164,6 +169,17 @@ public sealed class DesktopGame : XnaGame
     {
         Log.Info("Exit: " + Loop.Timings.Summary(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)));
         base.OnExiting(sender, args);
+    }
+
+    // Window tests confirm their clicks by this: the interface names the node it hit.
+    private static string Describe(IPointerTarget? target) =>
+        target is UiPointerTarget ui ? $"{nameof(UiPointerTarget)} '{ui.LastPressed?.Name}'" : target?.GetType().Name ?? "nothing";
+
+    // The interface and the developer windows, in window pixels over the letterboxed canvas.
+    private void DrawOverCanvas()
+    {
+        _ui!.Draw(Letterbox);
+        _imGui!.Draw();
     }
 
     private void OnFocus(bool active)
@@ -192,6 +208,7 @@ public sealed class DesktopGame : XnaGame
     protected override void UnloadContent()
     {
         _ads?.Dispose();
+        _ui?.Dispose();
         _imGui?.Dispose();
         _presenter?.Dispose();
         _fonts?.Dispose();
@@ -206,7 +223,7 @@ public sealed class DesktopGame : XnaGame
         {
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var file = File.Create(path)) _presenter!.SavePng(file, _imGui!.Draw);
+            using (var file = File.Create(path)) _presenter!.SavePng(file, DrawOverCanvas);
             var box = Letterbox.Destination;
             Log.Info($"Screenshot of frame {_framesDrawn} saved to {path} (canvas shown at {box.Width}x{box.Height}).");
         }

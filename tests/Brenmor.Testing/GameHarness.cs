@@ -2,6 +2,7 @@ using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
+using Brenmor.Engine.Ui;
 
 namespace Brenmor.Testing;
 
@@ -32,6 +33,19 @@ public sealed class GameHarness
     public GameScene Scene { get; }
     public LogRecorder Log { get; }
     public DataManager Data => Scene.DataManager;
+    public UiRoot Ui => Scene.Ui;
+    public UIManager UIManager => Scene.References.UIManagerInstance;
+
+    /// <summary>Taps the shown node called <paramref name="name"/> through real hit-testing, then runs a frame; answers what it hit.</summary>
+    public UiNode? Tap(string name)
+    {
+        var hit = Ui.Tap(name);
+        Step();
+        return hit;
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public GameHarness StepSeconds(double seconds, double dt = FrameSeconds) => Step((int)Math.Ceiling(seconds / dt - 1e-9), dt);
 
     /// <summary>Error lines containing any of these texts belong to the test and do not fail a step.</summary>
     public GameHarness ExpectErrors(params string[] fragments)

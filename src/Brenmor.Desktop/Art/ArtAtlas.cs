@@ -10,7 +10,7 @@ namespace Brenmor.Desktop.Art;
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
-    public const int Size = 1024;
+    public const int Size = 2048;
 
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 

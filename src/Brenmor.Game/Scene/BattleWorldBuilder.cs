@@ -57,7 +57,8 @@ internal static class BattleWorldBuilder
             dungeon._enemyEntityFactory = game._enemyEntityFactory;
             dungeon._environmentAndCastleControl = environment;
             dungeon._bossHealthBar = bossBar;
-            dungeon._fadeInObject = new SceneObject("Boss Dungeon Fade", root).AddComponent<UIAnimationSector>();
+            // The dungeon screen owns what fades; until it hands its sector over, the mode plays an empty one.
+            dungeon._fadeInObject = new UIAnimationSector(Engine.Ui.Widgets.Node("Boss Dungeon Fade"), 0.25f, 0.25f);
         }
     }
 

@@ -5,6 +5,7 @@ using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
+using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising.StandIns;
 using Brenmor.Utilities;
 
@@ -27,6 +28,8 @@ public sealed class GameScene
         var random = loop.Random;
         Services = new GameServices(store, clock, random);
         Assets = new ChannelAssets();
+        // Headless until a host swaps in the fonts it draws with.
+        Ui = new UiRoot(loop, new FixedAdvanceFontMetrics());
         // The outside services come first: the scheduler must exist before any adapter or gate posts to it.
         if (options.ServicesFolder is { } folder) Monetization = InstallMonetization(folder, store, clock, realtime, random, options);
 
@@ -67,6 +70,8 @@ public sealed class GameScene
     public EngineLoop Loop { get; }
     public GameServices Services { get; }
     public ChannelAssets Assets { get; }
+    /// <summary>The interface tree: screens, popups and overlays on the reference canvas.</summary>
+    public UiRoot Ui { get; }
     public DataManager DataManager { get; }
     public Constant Constant { get; }
     public SceneReferences References { get; }
@@ -161,5 +166,12 @@ public sealed class GameScene
         ui._castleLowHealthChannel = Assets.CastleLowHealth;
         ui._onBossHealthUpdateChannel = Assets.BossHealthUpdate;
         ui._fadeScreenChannel = Assets.FadeScreen;
+
+        References.CanvasUI = Ui;
+        References.SafeArea = Ui.Canvas;
+        new ScreensBuilder(this, NewObject).Build();
+        // After the tweens, so the layout and display list see this frame's values.
+        var time = Loop.Time;
+        Loop.AddSystem(FramePhase.Draw, () => Ui.Frame(time.UnscaledDeltaTime, time.FrameDeltaTime));
     }
 }

@@ -32,9 +32,9 @@ public sealed class AdvertWindowTests
             Point At(Rectangle canvas) => box.ToWindow(canvas.Center.ToVector2()).ToPoint();
 
             log.WaitFor("Consent dialog shown");
-            window.Click(At(AdOverlayRenderer.AgreeButton), "Consent dialog closed");
+            window.Click(At(AdOverlayView.AgreeButton), "Consent dialog closed");
 
-            var close = At(AdOverlayRenderer.CloseButton);
+            var close = At(AdOverlayView.CloseButton);
             RequestAdvert(window, () => xdo.Press("F7"));
             window.Click(close, "Advert closed early");
             Thread.Sleep(500);

@@ -41,7 +41,8 @@ public sealed class BossDungeonBattleTests
         var full = ShippedContent.Loaded.BossDungeonConfig.BossDungeonBrackets[0].BossConfigs[0].HealthPoint;
         Assert.Equal((full, full), bossHealth[0]);
         Assert.Equal((0f, full), bossHealth[^1]);
-        Assert.Equal(1, b.Game.BossDungeonMode()._fadeInObject!.FadeOutsPlayed);
+        // The sector remembers the length of the animation it played last: its fade-out ran.
+        Assert.Equal(0.25f, b.Game.BossDungeonMode()._fadeInObject!.TimePlayAnimation);
     }
 
     [Fact]

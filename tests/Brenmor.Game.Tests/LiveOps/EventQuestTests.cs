@@ -48,6 +48,8 @@ public sealed class EventQuestTests : IDisposable
         S.EventOnUnlockUnit.Invoke(2);
 
         Assert.Equal([0f, 1f, 0f], D.GetQuestStatusEvent());
+        // The quest toast credits its gems as it ends, about 1.5 s of real time later.
+        _w.H.Step(160);
         Assert.Equal(gems + 80f, D.GetGem());
         Assert.Equal(1, S.EventOnUnlockUnit.ListenerCount);
     }
@@ -68,6 +70,7 @@ public sealed class EventQuestTests : IDisposable
         Assert.Same(Missions.QuestEvents[2], Missions.EventQuestReward.PendingQuest);
 
         Missions.EventQuestReward.ClaimOnReturnHome(D, _w.Refs.UIManagerInstance);
+        _w.H.Step(160);
 
         Assert.Equal(gems + 140f, D.GetGem());
         Assert.Equal(0f, _w.H.Store.GetFloat(PreferenceKeys.RewardNotReceived));

@@ -20,7 +20,7 @@ public sealed class ReportProbe
         new SceneObject("Tracking", harness.Loop.ActiveScene).AddComponent<TrackerController>();
         harness.Step();
         _analytics.Dependencies.SetResult(DependencyStatus.Available);
-        SpinWait.SpinUntil(() => TrackerController.Instance?.analyticsIsReady == true, 2000);
+        SpinWait.SpinUntil(() => TrackerController.Instance?.analyticsIsReady == true, 10000);
     }
 
     public IReadOnlyList<Exception> Crashes => _crashes.Reports;

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Brenmor.Engine.Ui;
 
-namespace Brenmor.Engine.Tests.Ui;
+namespace Brenmor.Engine.Ui;
 
 /// <summary>
 /// Taps and drags on an interface through its real pointer routing and hit-testing, by node name: a popup over the
-/// node, a hidden parent or a pass-through layer all change what a tap reaches, as they would for a player.
+/// node, a hidden parent or a pass-through layer all change what a tap reaches, as they would for a player. For tests
+/// and the scripted screenshot walk.
 /// </summary>
-internal static class UiTap
+public static class UiTap
 {
     /// <summary>The first shown node of this name; fails the test when there is none.</summary>
     public static UiNode Shown(this UiRoot root, string name) =>
