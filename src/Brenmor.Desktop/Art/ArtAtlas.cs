@@ -65,6 +65,7 @@ public sealed class ArtAtlas : IDisposable
         b.Add(ArtNames.Fade, 8, 128, Shapes.Fade(128));
         b.Add(ArtNames.Star, 64, 64, Shapes.Star(64));
         Icons.AddTo(b);
+        ResultArt.AddTo(b);
         return b.Build();
     }
 

@@ -1,17 +1,20 @@
 using System.Numerics;
-using Brenmor.Engine.Ui;
 
-namespace Brenmor.Engine.Tests.Ui;
+namespace Brenmor.Engine.Ui;
 
 /// <summary>
 /// Taps and drags on an interface through its real pointer routing and hit-testing, by node name: a popup over the
-/// node, a hidden parent or a pass-through layer all change what a tap reaches, as they would for a player.
+/// node, a hidden parent or a pass-through layer all change what a tap reaches, as they would for a player. Tests and
+/// the developer's screen tour share it.
 /// </summary>
-internal static class UiTap
+public static class UiTap
 {
-    /// <summary>The first shown node of this name; fails the test when there is none.</summary>
+    /// <summary>The first shown node of this name; throws when there is none.</summary>
     public static UiNode Shown(this UiRoot root, string name) =>
-        FindShown(root.Canvas, name) ?? throw new InvalidOperationException($"No shown node is called '{name}'.");
+        FindShown(root, name) ?? throw new InvalidOperationException($"No shown node is called '{name}'.");
+
+    /// <summary>The first shown node of this name, or null.</summary>
+    public static UiNode? FindShown(this UiRoot root, string name) => FindShown(root.Canvas, name);
 
     /// <summary>Presses and releases at the centre of the shown node called <paramref name="name"/>; answers what the tap hit.</summary>
     public static UiNode? Tap(this UiRoot root, string name) => root.TapAt(root.Shown(name).CanvasCenter);
