@@ -5,6 +5,7 @@ using Brenmor.Desktop.DeveloperUi;
 using Brenmor.Desktop.Input;
 using Brenmor.Desktop.Monetization;
 using Brenmor.Desktop.Rendering;
+using Brenmor.Desktop.Ui;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
@@ -32,6 +33,7 @@ public sealed class DesktopGame : XnaGame
     private CanvasPresenter? _presenter;
     private ImGuiRenderer? _imGui;
     private MonetizationHost? _ads;
+    private UiLayer? _ui;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
 
@@ -85,6 +87,8 @@ public sealed class DesktopGame : XnaGame
         _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
         _presenter.Layers.Add(new BattlefieldLayer(Scene.References.GameInstance, new SceneryLayer()));
         _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
+        _ui = new UiLayer(Scene.Ui, GraphicsDevice, _atlas, _fonts);
+        Pointer.AddBottom(_ui.Pointer);
         if (Scene.Monetization is { } m)
         {
             _ads = new MonetizationHost(m, Scene.DataManager, _session.Volume, _options.DebugMode);
@@ -113,6 +117,7 @@ public sealed class DesktopGame : XnaGame
         }
         var keysForGame = _imGui.WantsKeyboard ? default : keys;
         _ads?.HandleKeys(keysForGame, _previousKeys);
+        if (keysForGame.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape)) _ui!.HandleEscape();
         if (_options.BattleNumber is not null) _ads?.DismissConsent();
         _previousKeys = keysForGame;
         Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);
@@ -133,8 +138,15 @@ public sealed class DesktopGame : XnaGame
             Exit();
         }
         _presenter.Present();
-        _imGui!.Draw();
+        DrawOverCanvas();
         base.Draw(gameTime);
+    }
+
+    // The interface and the developer windows, in window pixels over the letterboxed canvas.
+    private void DrawOverCanvas()
+    {
+        _ui!.Draw(Letterbox);
+        _imGui!.Draw();
     }
 
     private void OnFocus(bool active)
@@ -155,6 +167,7 @@ public sealed class DesktopGame : XnaGame
     protected override void UnloadContent()
     {
         _ads?.Dispose();
+        _ui?.Dispose();
         _imGui?.Dispose();
         _presenter?.Dispose();
         _fonts?.Dispose();
@@ -169,7 +182,7 @@ public sealed class DesktopGame : XnaGame
         {
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var file = File.Create(path)) _presenter!.SavePng(file, _imGui!.Draw);
+            using (var file = File.Create(path)) _presenter!.SavePng(file, DrawOverCanvas);
             var box = Letterbox.Destination;
             Log.Info($"Screenshot of frame {_framesDrawn} saved to {path} (canvas shown at {box.Width}x{box.Height}).");
         }

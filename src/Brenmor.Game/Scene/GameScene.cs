@@ -5,6 +5,7 @@ using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
+using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising.StandIns;
 using Brenmor.Utilities;
 
@@ -27,6 +28,8 @@ public sealed class GameScene
         SharedRandom.Instance = random;
         Services = new GameServices(store, clock, random);
         Assets = new ChannelAssets();
+        // Headless until a host swaps in the fonts it draws with.
+        Ui = new UiRoot(loop, new FixedAdvanceFontMetrics());
         // The outside services come first: the scheduler must exist before any adapter or gate posts to it.
         if (options.ServicesFolder is { } folder) Monetization = InstallMonetization(folder, store, clock, realtime, random, options);
 
@@ -56,6 +59,8 @@ public sealed class GameScene
     public EngineLoop Loop { get; }
     public GameServices Services { get; }
     public ChannelAssets Assets { get; }
+    /// <summary>The interface tree: screens, popups and overlays on the reference canvas.</summary>
+    public UiRoot Ui { get; }
     public DataManager DataManager { get; }
     public Constant Constant { get; }
     public SceneReferences References { get; }
@@ -82,12 +87,15 @@ public sealed class GameScene
         return setup;
     }
 
-    private T Manager<T>(string name) where T : Component, new()
+    private T Manager<T>(string name) where T : Component, new() => Built(name).AddComponent<T>();
+
+    // Held inactive until everything is wired.
+    private SceneObject Built(string name)
     {
         var o = new SceneObject(name, Loop.ActiveScene);
         o.SetActive(false);
         _built.Add(o);
-        return o.AddComponent<T>();
+        return o;
     }
 
     private SceneReferences BuildReferences()
@@ -146,5 +154,12 @@ public sealed class GameScene
         var missions = References.MissionManagerInstance.SceneObject.AddComponent<MissionManagerEventListener>();
         missions._collectRewardQuestEventChannel = Assets.CollectRewardQuest;
         missions._battleBeginnerEventChannel = Assets.BattleBeginner;
+
+        References.CanvasUI = Ui;
+        References.SafeArea = Ui.Canvas;
+        new ScreensBuilder(this, Built).Build();
+        // After the tweens, so the layout and display list see this frame's values.
+        var time = Loop.Time;
+        Loop.AddSystem(FramePhase.Draw, () => Ui.Frame(time.UnscaledDeltaTime, time.FrameDeltaTime));
     }
 }

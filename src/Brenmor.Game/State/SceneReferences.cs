@@ -23,6 +23,13 @@ public sealed class SceneReferences : Singleton<SceneReferences>
     public ScriptTableObjectReference ScriptTableObjectReferenceInstance = null!;
     public BoostSummary _boostSummary = null!;
     public SafeArea AdjustSafeArea = null!;
+    public HeaderUI HeaderUI = null!;
+    public SoundManager SoundManagerInstance = null!;
+    public NavigationBar NavigationBarInstance = null!;
+    public PopupSetting PopupSetting = null!;
+    /// <summary>The screen-space interface; the safe area is the whole canvas on a desktop.</summary>
+    public Brenmor.Engine.Ui.UiRoot CanvasUI = null!;
+    public Brenmor.Engine.Ui.UiNode SafeArea = null!;
 
     public static Game Game => Instance.GameInstance;
     public static UIManager UIManager => Instance.UIManagerInstance;
@@ -31,6 +38,8 @@ public sealed class SceneReferences : Singleton<SceneReferences>
     public static MissionManager MissionManager => Instance.MissionManagerInstance;
     public static TutorialManager TutorialManager => Instance.TutorialManagerInstance;
     public static ScriptTableObjectReference ScriptTableObjectReference => Instance.ScriptTableObjectReferenceInstance;
+    public static SoundManager SoundManager => Instance.SoundManagerInstance;
+    public static NavigationBar NavigationBar => Instance.NavigationBarInstance;
 
     /// <summary>True once every start-up step has run.</summary>
     public bool StartUpCompleted { get; private set; }
@@ -67,6 +76,28 @@ public sealed class SceneReferences : Singleton<SceneReferences>
         _boostSummary.LoadState(data);
         AdjustSafeArea.Initialized = true;
         StartUpCompleted = true;
+    }
+
+    public void PlayBackgroundTargetAudio(string audioClip, float delay) => SoundManagerInstance.PlayBackgroundTargetAudio(audioClip, delay);
+    public void StopBackgroundTargetAudio(string audioClip) => SoundManagerInstance.StopBackgroundTargetAudio(audioClip);
+    public void PlayMusicTargetAudio(string audioClip, float delay) => SoundManagerInstance.PlayMusicTargetAudio(audioClip, delay);
+    public void StopMusicTargetAudio(string audioClip) => SoundManagerInstance.StopMusicTargetAudio(audioClip);
+    public void PlayOneShotTargetAudio(string audioClip) => SoundManagerInstance.PlayOneShotTargetAudio(audioClip);
+    public void PlayButtonClickSoundTapDown() => SoundManagerInstance.PlayButtonClickSoundTapDown();
+    public void PlayButtonClickSoundTapUp() => SoundManagerInstance.PlayButtonClickSoundTapUp();
+
+    // The tutorial's statuses as most callers read them.
+    public static StatusTutorial StatusTutClickSpawnUnit() => TutorialManager.StatusTutClickSpawnUnit();
+    public static StatusTutorial StatusTutClickUpgrade() => TutorialManager.StatusTutClickUpgrade();
+    public static StatusTutorial InitClickUpgradeLevel() => TutorialManager.StatusTutClickUpgradeLevel();
+    public static StatusTutorial StatusTutGetRewardAfterDoneBattle() => TutorialManager.StatusTutGetRewardAfterDoneBattle();
+    public static StatusTutorial StatusTutClickEvolve() => TutorialManager.StatusTutClickEvolve();
+
+    /// <summary>Points the tutorial hand at <paramref name="target"/> until the first battle has begun; always true.</summary>
+    public bool CheckTutClickBattle(Brenmor.Engine.Ui.UiNode target)
+    {
+        if (DataManagerInstance.ClickBattle != StatusTutorial.Done) UIManagerInstance.SetActiveClickHereAnimation(target, true, false);
+        return true;
     }
 
     public void LogEventAnalytics(string value) => DataManagerInstance.LogEventAnalytics(value);

@@ -1,0 +1,162 @@
+using Brenmor.Engine.Audio;
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Ui;
+
+namespace Brenmor;
+
+/// <summary>
+/// Builds the interface: the UI manager's shared visuals, the five screens, the header, the tab bar, the popups and
+/// the currency fly-ins, and wires their listeners. Battle-screen parts add themselves through the partial hooks,
+/// from their own files (each sets what it builds on <see cref="References"/> or the UI manager).
+/// </summary>
+internal sealed partial class ScreensBuilder
+{
+    private readonly GameScene _scene;
+    private readonly Func<string, SceneObject> _newObject;
+
+    public ScreensBuilder(GameScene scene, Func<string, SceneObject> newObject)
+    {
+        _scene = scene;
+        _newObject = newObject;
+        Manager = scene.References.UIManagerInstance;
+        Manager.Ui = scene.Ui;
+        Context = new ScreenContext(scene.Ui, Manager, scene.DataManager, scene.Constant, scene.Assets);
+    }
+
+    public UIManager Manager { get; }
+    public ScreenContext Context { get; }
+    public StateUIReferences References { get; private set; } = null!;
+    public UiRoot Ui => Context.Ui;
+
+    public void Build()
+    {
+        BuildSound();
+        SharedVisualsBuilder.Build(Manager, Ui);
+        BuildScreens();
+        BuildHeaderAndBar();
+        BuildPopups();
+        BuildCollectAnimations();
+        BuildToolbar();
+        BuildResult();
+        WireListeners();
+        _scene.References.HeaderUI = Manager.HeaderUI;
+        _scene.References.NavigationBarInstance = Manager.NavigationBar;
+        _scene.References.PopupSetting = Manager.PopupSetting;
+    }
+
+    /// <summary>A screen's object and its view under the screens layer, built and hidden until entered.</summary>
+    public T Screen<T>(string name) where T : UIStateBase, new()
+    {
+        var screen = _newObject(name).AddComponent<T>();
+        var view = Ui.Screens.Add(Widgets.Node(name).Stretch());
+        screen.Build(view, Context);
+        return screen;
+    }
+
+    /// <summary>A popup's object, built into the popup layer when it opens.</summary>
+    public T Popup<T>() where T : PlaceholderPopup, new()
+    {
+        var popup = _newObject(typeof(T).Name).AddComponent<T>();
+        popup.Build(Context);
+        return popup;
+    }
+
+    // The home screen; without its own page the base screen stands in.
+    partial void BuildHome();
+
+    // The battle toolbar, over the home screen during battles.
+    partial void BuildToolbar();
+
+    // The victory and defeat popups.
+    partial void BuildResult();
+
+    private void BuildSound()
+    {
+        var sound = _newObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        sound.CreateSources(AudioSystem.Of(_scene.Loop));
+        SoundManager.Instance = sound;
+        _scene.References.SoundManagerInstance = sound;
+    }
+
+    private void BuildScreens()
+    {
+        References = _newObject(nameof(StateUIReferences)).AddComponent<StateUIReferences>();
+        Manager.StateReferences = References;
+        BuildHome();
+        if (References.Battle is null)
+        {
+            var home = Screen<TitledUIState>("BattleUIState");
+            References.Battle = home;
+        }
+        References.Upgrade = Screen<UpgradeUIState>(nameof(UpgradeUIState));
+        References.Gacha = Screen<GachaUIState>(nameof(GachaUIState));
+        References.Shop = Screen<ShopUIState>(nameof(ShopUIState));
+        References.Dungeon = Screen<DungeonUIState>(nameof(DungeonUIState));
+        Manager.StartingState = References.Battle;
+        // Only the starting screen shows until the first change.
+        foreach (var s in References.All) s.View.Active = ReferenceEquals(s, Manager.StartingState);
+    }
+
+    private void BuildHeaderAndBar()
+    {
+        var bar = _newObject(nameof(NavigationBar)).AddComponent<NavigationBar>();
+        bar._screens = References;
+        Manager._navigationBar = bar;
+        Manager.NavigationBarHolder = NavigationBarView.Build(bar, Manager, Ui.Screens, Context);
+
+        var header = _newObject(nameof(HeaderUI)).AddComponent<HeaderUI>();
+        HeaderView.Build(header, Ui.Screens);
+        header._shop = References.Shop;
+        header.WireView();
+        Manager.HeaderUI = header;
+        Manager.TransformTargetCoinCollect = Ui.Find("CoinIcon")!;
+    }
+
+    private void BuildPopups()
+    {
+        Manager.PopupNewFeature = Popup<PopupNewFeature>();
+        Manager.PopupAirDrop = Popup<PopupAirDrop>();
+        Manager.PopupAgeSummary = Popup<PopupAgeSummary>();
+        Manager.PopupEvent = Popup<PopupEvent>();
+        Manager.PopupSetting = Popup<PopupSetting>();
+        Manager.PopupLoginDay = Popup<PopupLoginDay>();
+        Manager.PopupPurchaseCoin = Popup<PopupPurchaseCoin>();
+        Manager.PopupPackNoAds = Popup<PopupPackNoAds>();
+        Manager.PopupStartPack = Popup<PopupStartPack>();
+        Manager.PopupVipPack = Popup<PopupVipPack>();
+        Manager.HeaderUI._popupSetting = Manager.PopupSetting;
+    }
+
+    private void BuildCollectAnimations()
+    {
+        Manager.CoinCollectionAnimation = Collect("CoinCollectionAnimation", CurrencyCollectType.Coin, "Coin");
+        Manager.GemCollectionAnimation = Collect("GemCollectionAnimation", CurrencyCollectType.Gem, "Gem");
+        Manager.TicketCollectionAnimation = Collect("TicketCollectionAnimation", CurrencyCollectType.Ticket, "Ticket");
+        Manager.CoinEventCollectionAnimation = Collect("CoinEventCollectionAnimation", CurrencyCollectType.Coin, "CoinEvent");
+    }
+
+    private CurrencyCollectAnimation Collect(string name, CurrencyCollectType type, string icon)
+    {
+        var a = _newObject(name).AddComponent<CurrencyCollectAnimation>();
+        a._currencyCollectType = type;
+        a._view = Ui.Overlay.Add(Widgets.Node(name).Stretch().Hidden()).PassThrough();
+        return a;
+    }
+
+    private void WireListeners()
+    {
+        var assets = _scene.Assets;
+        var ui = Manager.GetComponent<UIManagerEventListener>()!;
+        ui._castleLowHealthResponse.Add(Manager.ActiveFlashHealthAlarm);
+        ui._onBossHealthUpdateResponse.Add(Manager.SetValueBossHealthBar);
+        ui._fadeScreenResponse.Add(Manager.FadeScreenAnimationNoCallback);
+
+        var header = Manager.HeaderUI.SceneObject.AddComponent<HeaderUIEventListener>();
+        header._coinEventChannel = assets.CoinText;
+        header._gemEventChannel = assets.GemText;
+        header._ticketEventChannel = assets.TicketText;
+        header._coinResponse.Add(Manager.HeaderUI.UpdateTextCoin);
+        header._gemResponse.Add(Manager.HeaderUI.UpdateTextGem);
+        header._ticketResponse.Add(Manager.HeaderUI.UpdateTextTicket);
+    }
+}

@@ -1,0 +1,159 @@
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Tweens;
+using Brenmor.Engine.Ui;
+
+namespace Brenmor;
+
+/// <summary>
+/// The currency header: coin, gem and ticket counters that count to a new balance (on game time, after an optional
+/// delay), "+" buttons that open the shop on their section, and the settings gear.
+/// </summary>
+public sealed class HeaderUI : Component
+{
+    public const float TotalTimeTween = 1.0f;
+    public const float TimeDelayTween = 0.7f;
+    /// <summary>Campaign battles finished before the gem and ticket pills show.</summary>
+    public const int BattlesForGemAndTicket = 5;
+    /// <summary>The shop's sections the "+" buttons scroll to.</summary>
+    public const int ShopSectionTicket = 0;
+    public const int ShopSectionGem = 1;
+    public const int ShopSectionCoin = 2;
+
+    public ObjectState _objectState = ObjectState.NotInitialization;
+    public DataManager _dataManager = null!;
+    public UIManager _uiManager = null!;
+    public UiNode _view = null!;
+    public UiLabel _textCoin = null!;
+    public UiLabel _textGem = null!;
+    public UiLabel? _textGemInBattle;
+    public UiLabel _textTicket = null!;
+    public UiNode _coinPlaceholder = null!;
+    public UiNode _gemPlaceholder = null!;
+    public UiNode _ticketPlaceholder = null!;
+    public ButtonAnimation _enterShopGem = null!;
+    public ButtonAnimation _enterShopCoin = null!;
+    public ButtonAnimation _enterShopTicket = null!;
+    public ButtonAnimation _setting = null!;
+    public PopupSetting _popupSetting = null!;
+    public ShopUIState _shop = null!;
+    public float _cachePreviousCoin;
+    public float _cachePreviousGem;
+    public float _cachePreviousTicket;
+    private Tween? _tweenCoin;
+    private Tween? _tweenGem;
+    private Tween? _tweenTicket;
+    private bool _started;
+
+    public void Initialized(UIManager uiManager, DataManager dataManager)
+    {
+        _uiManager = uiManager;
+        _dataManager = dataManager;
+        _cachePreviousCoin = dataManager.GetCoin(DataType.Default);
+        _cachePreviousGem = dataManager.GetGem();
+        _cachePreviousTicket = dataManager.GetTicketRewardAds();
+        _textCoin.Text = Constant.ConvertNumber(_cachePreviousCoin);
+        SetGemText(_cachePreviousGem);
+        _textTicket.Text = Constant.ConvertNumber(_cachePreviousTicket);
+        ReloadHeader();
+        _objectState = ObjectState.Initialization;
+    }
+
+    /// <summary>The coin pill after the first finished battle; gems and tickets after five.</summary>
+    public void ReloadHeader()
+    {
+        var battles = _dataManager.Services.Store.GetInt(Constant.BATTLE_BEGINNER);
+        _coinPlaceholder.Active = battles > 0;
+        _gemPlaceholder.Active = battles >= BattlesForGemAndTicket;
+        _ticketPlaceholder.Active = battles >= BattlesForGemAndTicket;
+    }
+
+    public void UpdateTextCoin(float amount, bool delay) =>
+        _tweenCoin = Count(_tweenCoin, ref _cachePreviousCoin, amount, delay, v => _textCoin.Text = Constant.ConvertNumber(MathF.Floor(v)));
+
+    public void UpdateTextGem(float amount, bool delay) =>
+        _tweenGem = Count(_tweenGem, ref _cachePreviousGem, amount, delay, v => SetGemText(MathF.Floor(v)));
+
+    public void UpdateTextTicket(float amount, bool delay) =>
+        _tweenTicket = Count(_tweenTicket, ref _cachePreviousTicket, amount, delay, v => _textTicket.Text = Constant.ConvertNumber(MathF.Floor(v)));
+
+    /// <summary>The "+" buttons work only in the lobby while the home tab may be left.</summary>
+    public void EnterShop(int section)
+    {
+        if (_dataManager.BattleState != BattleState.Lobby || !_uiManager.NavigationBar.AbleClickBattle) return;
+        _uiManager.NavigationBar.OpenShopUI();
+        _shop.ScrollToCoin(section);
+    }
+
+    public void OpenSetting() => _popupSetting.OpenPopup();
+
+    /// <summary>Hooks the view's show and hide, once the view exists.</summary>
+    public void WireView()
+    {
+        _view.Enabled += OnViewEnabled;
+        _view.Disabled += OnViewDisabled;
+        _enterShopGem.ActionOnClick(() => EnterShop(ShopSectionGem));
+        _enterShopCoin.ActionOnClick(() => EnterShop(ShopSectionCoin));
+        _enterShopTicket.ActionOnClick(() => EnterShop(ShopSectionTicket));
+        _setting.ActionOnClick(OpenSetting);
+    }
+
+    protected override void Update()
+    {
+        if (_started || _objectState != ObjectState.Initialization) return;
+        _started = true;
+        SetGemInBattle(_dataManager.GetGem());
+        ReloadHeader();
+    }
+
+    private void OnViewEnabled()
+    {
+        if (_objectState != ObjectState.Initialization) return;
+        KillCounters();
+        var s = _dataManager._dataStructure;
+        _textCoin.Text = Constant.ConvertNumber(s.Coin.Value);
+        SetGemText(s.Gem.Value);
+        _textTicket.Text = Constant.ConvertNumber(s.Ticket.Value);
+    }
+
+    private void OnViewDisabled()
+    {
+        if (_objectState != ObjectState.Initialization) return;
+        KillCounters();
+        SetGemInBattle(_dataManager.GetGem());
+    }
+
+    private void KillCounters()
+    {
+        _tweenCoin?.Kill();
+        _tweenGem?.Kill();
+        _tweenTicket?.Kill();
+    }
+
+    // Counts from the value last asked for (not the one shown) to the new one, on game time.
+    private Tween Count(Tween? running, ref float previous, float amount, bool delay, Action<float> show)
+    {
+        running?.Kill();
+        var from = previous;
+        previous = amount;
+        var value = from;
+        var tween = Tweening.To(() => value, v =>
+        {
+            value = v;
+            show(v);
+        }, amount, TotalTimeTween, Loop);
+        tween.SetEase(Ease.Linear).SetTarget(this);
+        if (delay) tween.SetDelay(TimeDelayTween);
+        return tween;
+    }
+
+    private void SetGemText(float gem)
+    {
+        _textGem.Text = Constant.ConvertNumber(gem);
+        SetGemInBattle(gem);
+    }
+
+    private void SetGemInBattle(float gem)
+    {
+        if (_textGemInBattle is not null) _textGemInBattle.Text = Constant.ConvertNumber(gem);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Brenmor;
+
+public enum CurrencyCollectType
+{
+    Coin = 0,
+    Gem = 1,
+    Ticket = 2,
+}

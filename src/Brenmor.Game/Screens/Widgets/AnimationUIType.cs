@@ -1,0 +1,9 @@
+namespace Brenmor;
+
+public enum AnimationUIType
+{
+    FadeOnly = 0,
+    MoveOnly = 1,
+    PunchScale = 2,
+    FadeAndMove = 3,
+}
