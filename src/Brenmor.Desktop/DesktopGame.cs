@@ -5,6 +5,7 @@ using Brenmor.Desktop.DeveloperUi;
 using Brenmor.Desktop.Input;
 using Brenmor.Desktop.Monetization;
 using Brenmor.Desktop.Rendering;
+using Brenmor.Desktop.Tour;
 using Brenmor.Desktop.Ui;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
@@ -34,6 +35,8 @@ public sealed class DesktopGame : XnaGame
     private ImGuiRenderer? _imGui;
     private MonetizationHost? _ads;
     private UiLayer? _ui;
+    private UnitPortraits? _portraits;
+    private ScreenTour? _tour;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
 
@@ -89,6 +92,9 @@ public sealed class DesktopGame : XnaGame
         _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
         _ui = new UiLayer(Scene.Ui, GraphicsDevice, _atlas, _fonts);
         Pointer.AddBottom(_ui.Pointer);
+        _portraits = new UnitPortraits(GraphicsDevice, _atlas, _fonts);
+        if (Scene.References.ScriptTableObjectReferenceInstance.Content is { } content) _portraits.Draw(UnitPortraits.LooksOf(content), _ui.SetTexture);
+        if (_options.TourFolder is not null) _tour = new ScreenTour(TourScript.Steps(Scene), () => Scene.Ui);
         if (Scene.Monetization is { } m)
         {
             _ads = new MonetizationHost(m, Scene.DataManager, _session.Volume, _options.DebugMode);
@@ -118,11 +124,14 @@ public sealed class DesktopGame : XnaGame
         var keysForGame = _imGui.WantsKeyboard ? default : keys;
         _ads?.HandleKeys(keysForGame, _previousKeys);
         if (keysForGame.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape)) _ui!.HandleEscape();
-        if (_options.BattleNumber is not null) _ads?.DismissConsent();
+        if (_options.BattleNumber is not null || _tour is not null) _ads?.DismissConsent();
         _previousKeys = keysForGame;
-        Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);
-
-        Loop.Frame(gameTime.ElapsedGameTime);
+        if (_tour is not null) _tour.Update(() => Loop.Frame(FrameTime));
+        else
+        {
+            Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);
+            Loop.Frame(gameTime.ElapsedGameTime);
+        }
         _ads?.AfterFrame();
         ApplyFrameRate();
         base.Update(gameTime);
@@ -139,7 +148,21 @@ public sealed class DesktopGame : XnaGame
         }
         _presenter.Present();
         DrawOverCanvas();
+        if (_tour is not null) TakeTourPicture();
         base.Draw(gameTime);
+    }
+
+    // The tour's walk saves the frame just drawn when its step asks, and ends the program after its last picture.
+    private void TakeTourPicture()
+    {
+        if (_tour!.PictureDue is { } picture)
+        {
+            SaveScreenshot(Path.Combine(_options.TourFolder!, picture));
+            _tour.PictureTaken();
+        }
+        if (!_tour.Finished) return;
+        if (_tour.Failure is not null) ExitCode = 1;
+        Exit();
     }
 
     // The interface and the developer windows, in window pixels over the letterboxed canvas.
@@ -168,6 +191,7 @@ public sealed class DesktopGame : XnaGame
     {
         _ads?.Dispose();
         _ui?.Dispose();
+        _portraits?.Dispose();
         _imGui?.Dispose();
         _presenter?.Dispose();
         _fonts?.Dispose();

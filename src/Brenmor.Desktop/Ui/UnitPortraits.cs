@@ -1,3 +1,4 @@
+using Brenmor.DataConfigGame;
 using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Battle;
 using Brenmor.Desktop.Rendering;
@@ -49,6 +50,22 @@ public sealed class UnitPortraits : IDisposable
             register(look, target);
         }
         _device.SetRenderTargets(previous);
+    }
+
+    /// <summary>Every look the content's units, heroes and bosses name.</summary>
+    public static IEnumerable<string> LooksOf(GameContent content)
+    {
+        foreach (var evolve in content.TimelineConfig.ListEvolveConfig)
+        foreach (var age in evolve.AgeConfig)
+        foreach (var unit in age.Units) yield return unit.Look;
+        foreach (var e in content.EventConfigs)
+        foreach (var age in e.EventStoryConfig.EvolveConfig.AgeConfig)
+        foreach (var unit in age.Units) yield return unit.Look;
+        foreach (var bracket in content.ZombieRushConfig.ZombieRushBrackets)
+        foreach (var unit in bracket.PlayerAge.Units) yield return unit.Look;
+        foreach (var bracket in content.BossDungeonConfig.BossDungeonBrackets)
+        foreach (var unit in bracket.PlayerAge.Units) yield return unit.Look;
+        foreach (var hero in content.ListHeroConfig.ListHeroes) yield return hero.UnitConfig.Look;
     }
 
     /// <summary>The standing figure a look key names: its age style, and its slot or the hero.</summary>
