@@ -60,6 +60,7 @@ public sealed class DesktopGame : XnaGame
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
         Audio = new DesktopAudio();
+        Engine.Audio.AudioSystem.Of(session.Loop).Output = Audio;
     }
 
     public DataFolder Data => _session.Data;

@@ -2,6 +2,7 @@ using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
+using Brenmor.Engine.Ui;
 
 namespace Brenmor.Tests;
 
@@ -28,6 +29,19 @@ public sealed class GameHarness
     public EngineLoop Loop { get; }
     public GameScene Scene { get; }
     public DataManager Data => Scene.DataManager;
+    public UiRoot Ui => Scene.Ui;
+    public UIManager UIManager => Scene.References.UIManagerInstance;
+
+    /// <summary>Taps the shown node called <paramref name="name"/> through real hit-testing, then runs a frame; answers what it hit.</summary>
+    public UiNode? Tap(string name)
+    {
+        var hit = Ui.Tap(name);
+        Step();
+        return hit;
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public GameHarness StepSeconds(double seconds, double dt = FrameSeconds) => Step((int)Math.Ceiling(seconds / dt - 1e-9), dt);
 
     /// <summary>Runs frames of <paramref name="dt"/> seconds each, moving the wall clock with them.</summary>
     public GameHarness Step(int frames = 1, double dt = FrameSeconds)

@@ -4,8 +4,8 @@ namespace Brenmor.Engine.Ui;
 
 /// <summary>
 /// Taps and drags on an interface through its real pointer routing and hit-testing, by node name: a popup over the
-/// node, a hidden parent or a pass-through layer all change what a tap reaches, as they would for a player. Tests and
-/// the developer's screen tour share it.
+/// node, a hidden parent or a pass-through layer all change what a tap reaches, as they would for a player. For tests
+/// and the scripted screenshot walk.
 /// </summary>
 public static class UiTap
 {

@@ -1,4 +1,6 @@
 using Brenmor.Engine.Audio;
+using Brenmor.Engine.Randomness;
+using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
@@ -11,6 +13,13 @@ namespace Brenmor;
 /// </summary>
 internal sealed partial class ScreensBuilder
 {
+    /// <summary>Icons each currency fly-in owns; at most its NumberCoin of them fly.</summary>
+    public const int CollectIcons = 12;
+    public const float CollectIconSize = 96f;
+    // Fly-ins shuffle on their own stream, so a reward's flight never shifts the battle's draws.
+    private const int FlightSeed = 5106;
+
+    private readonly SeededRandom _flightRandom = new(FlightSeed);
     private readonly GameScene _scene;
     private readonly Func<string, SceneObject> _newObject;
 
@@ -129,17 +138,24 @@ internal sealed partial class ScreensBuilder
 
     private void BuildCollectAnimations()
     {
-        Manager.CoinCollectionAnimation = Collect("CoinCollectionAnimation", CurrencyCollectType.Coin, "Coin");
-        Manager.GemCollectionAnimation = Collect("GemCollectionAnimation", CurrencyCollectType.Gem, "Gem");
-        Manager.TicketCollectionAnimation = Collect("TicketCollectionAnimation", CurrencyCollectType.Ticket, "Ticket");
-        Manager.CoinEventCollectionAnimation = Collect("CoinEventCollectionAnimation", CurrencyCollectType.Coin, "CoinEvent");
+        Manager.CoinCollectionAnimation = Collect("CoinCollectionAnimation", CurrencyCollectType.Coin, "Coin", Ui.Find("CoinIcon")!);
+        Manager.GemCollectionAnimation = Collect("GemCollectionAnimation", CurrencyCollectType.Gem, "Gem", Ui.Find("GemIcon")!);
+        Manager.TicketCollectionAnimation = Collect("TicketCollectionAnimation", CurrencyCollectType.Ticket, "Ticket", Ui.Find("TicketIcon")!);
+        // Event coins count in the event's own header; until it exists they fly to the coin pill.
+        Manager.CoinEventCollectionAnimation = Collect("CoinEventCollectionAnimation", CurrencyCollectType.Coin, "CoinEvent", Ui.Find("CoinIcon")!);
     }
 
-    private CurrencyCollectAnimation Collect(string name, CurrencyCollectType type, string icon)
+    private CurrencyCollectAnimation Collect(string name, CurrencyCollectType type, string icon, UiNode target)
     {
         var a = _newObject(name).AddComponent<CurrencyCollectAnimation>();
         a._currencyCollectType = type;
+        a._random = _flightRandom;
+        a._targetPosition = target;
         a._view = Ui.Overlay.Add(Widgets.Node(name).Stretch().Hidden()).PassThrough();
+        a.CoinVisual = new UiImage[CollectIcons];
+        for (var i = 0; i < CollectIcons; i++)
+            a.CoinVisual[i] = a._view.Add(Widgets.Image(name + "Icon" + i, icon, Color4.White.WithAlpha(0f))
+                .Place(Anchor.Center, 0f, 0f, CollectIconSize, CollectIconSize));
         return a;
     }
 

@@ -15,6 +15,7 @@ internal static class SharedVisualsBuilder
         var overlay = ui.Overlay;
         m.ClickHereHolder = overlay.Add(Widgets.Node("ClickHereHolder").Stretch()).PassThrough();
         m.ClickHereAnimation = m.ClickHereHolder.Add(Hand());
+        m.ClickHereAnimation.Updating += _ => m.PlaceHand();
         m._flashHealthAlarm = overlay.Add(Flash()).PassThrough();
         BuildBossBar(m, overlay);
         BuildNotice(m, overlay);

@@ -159,13 +159,9 @@ public sealed partial class UIManager
         });
     }
 
-    private void FollowHandTarget()
-    {
-        if (ClickHereAnimation.ActiveInHierarchy) PlaceHand();
-    }
-
-    // The hand sits on its target's centre wherever it hangs; without a target, at the canvas origin.
-    private void PlaceHand()
+    // The hand sits on its target's centre wherever it hangs; without a target, at the canvas origin. It follows in
+    // the interface's frame, after the tweens, so it never trails a moving target by a frame.
+    internal void PlaceHand()
     {
         var hand = ClickHereAnimation;
         var target = _cacheTargetHand;

@@ -109,7 +109,6 @@ public sealed partial class UIManager : Component
     {
         if (_objectState == ObjectState.NotInitialization) return;
         if (!StopUpdate) CurrentState?.UpdateState();
-        FollowHandTarget();
         CountDownFlash(Time.UnscaledDeltaTime);
     }
 

@@ -158,6 +158,8 @@ public sealed partial class NavigationBar : Component
 
     private void GrowLook(NavigationTab t)
     {
+        // The reset's 0.2 s move back would outlast this 0.1 s lift and pull the icon down again.
+        t.Icon.KillTweens();
         t.EnableIcon.Active = true;
         t.Layout.TweenFlex(OpenTabFlex, TabTweenSeconds).SetUpdate(false);
         t.Icon.TweenScale(OpenIconScale, TabTweenSeconds).SetUpdate(false);

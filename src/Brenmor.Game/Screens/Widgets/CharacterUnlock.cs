@@ -1,0 +1,30 @@
+using Brenmor.Engine.Ui;
+
+namespace Brenmor;
+
+/// <summary>The lock badge of a unit slot: its unlock button and the placeholder over the locked unit.</summary>
+public sealed class CharacterUnlock
+{
+    public readonly UiNode _unlockBtn;
+    public readonly UiNode _unlockCharacterPlaceHolder;
+    public readonly UiNode _lockButtonBuy;
+
+    public CharacterUnlock(UiNode unlockButton, UiNode placeholder, UiNode lockButtonBuy)
+    {
+        _unlockBtn = unlockButton;
+        _unlockCharacterPlaceHolder = placeholder;
+        _lockButtonBuy = lockButtonBuy;
+    }
+
+    public void Unlock()
+    {
+        if (!_lockButtonBuy.Active) _lockButtonBuy.Active = true;
+        if (_unlockCharacterPlaceHolder.Active) _unlockCharacterPlaceHolder.Active = false;
+    }
+
+    public void Lock()
+    {
+        if (!_unlockBtn.Active) _unlockBtn.Active = true;
+        if (!_unlockCharacterPlaceHolder.Active) _unlockCharacterPlaceHolder.Active = true;
+    }
+}

@@ -1,0 +1,58 @@
+using Brenmor.Engine.Ui;
+
+namespace Brenmor;
+
+/// <summary>
+/// The countdown of a three-day offer on a label, every frame: "2d:03h:04", under a day "05h:06:07", then "Ending".
+/// A start date that does not read is reported once and counts as now, as a missing one does.
+/// </summary>
+public sealed class CooldownTimeUI
+{
+    public enum CooldownType
+    {
+        Event = 0,
+        StartPack = 1,
+    }
+
+    public const string EndingText = "Ending";
+    public static readonly TimeSpan OfferLength = TimeSpan.FromDays(3);
+
+    public readonly UiLabel _textTimeCooldown;
+    public readonly CooldownType _cooldownType;
+    private readonly DataManager _dataManager;
+    private string? _reportedText;
+
+    public CooldownTimeUI(UiLabel text, CooldownType type, DataManager dataManager)
+    {
+        _textTimeCooldown = text;
+        _cooldownType = type;
+        _dataManager = dataManager;
+        text.Updating += _ => Refresh();
+    }
+
+    public void Refresh() => _textTimeCooldown.Text = Format(Start(), _dataManager.Services.Clock.Now);
+
+    /// <summary>The countdown text of an offer that began at <paramref name="start"/>, seen at <paramref name="now"/>.</summary>
+    public static string Format(DateTime start, DateTime now)
+    {
+        if (now > start + OfferLength) return EndingText;
+        var r = OfferLength - (now - start);
+        return r < TimeSpan.FromHours(24)
+            ? string.Format("{0:D2}h:{1:D2}:{2:D2}", (int)r.TotalHours, r.Minutes, r.Seconds)
+            : string.Format("{0:D1}d:{1:D2}h:{2:D2}", r.Days, r.Hours, r.Minutes);
+    }
+
+    private DateTime Start()
+    {
+        var now = _dataManager.Services.Clock.Now;
+        var key = _cooldownType == CooldownType.Event ? Constant.LAST_TIME_EVENT_BEGIN : Constant.LAST_TIME_START_PACK_BEGIN;
+        var store = _dataManager.Services.Store;
+        if (!store.HasKey(key)) return now;
+        var text = store.GetString(key);
+        if (Engine.Text.DateText.TryParse(text, out var start)) return start;
+        // Read every frame: one report per bad text is enough.
+        if (text == _reportedText) return now;
+        _reportedText = text;
+        return StoredDate.Read(text, "CooldownTimeUI.Update", now);
+    }
+}

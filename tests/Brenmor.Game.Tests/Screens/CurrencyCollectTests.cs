@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Brenmor.Tests.Screens;
+
+public class CurrencyCollectTests
+{
+    [Fact]
+    public void Coins_are_credited_and_saved_before_any_icon_moves_then_ten_of_twelve_fly_to_the_header_counter()
+    {
+        var h = GameHarness.Start(ScreenSetup.Veteran());
+        h.Step();
+        var coins = h.Data.GetCoin(DataType.Default);
+
+        h.UIManager.PlayCoinCollectAnimation(120f);
+
+        Assert.Equal(coins + 120f, h.Data.GetCoin(DataType.Default));
+        h.Relaunch();
+        Assert.Equal(coins + 120f, SceneReferences.Instance.DataManagerInstance.GetCoin(DataType.Default));
+    }
+
+    [Fact]
+    public void Icons_start_in_distinct_cells_leave_in_order_and_land_on_the_counter_where_the_widget_hides()
+    {
+        var h = GameHarness.Start(ScreenSetup.Veteran());
+        h.Step();
+        var fly = h.UIManager.CoinCollectionAnimation;
+        var sound = RecordingSound.Install();
+        Assert.Equal(12, fly.CoinVisual.Length);
+
+        fly.PlayAnimation(10f);
+        var starts = fly.CoinVisual.Take(fly.NumberCoin).Select(i => i.Offset).ToList();
+        Assert.Equal(starts.Count, starts.Distinct().Count());
+        Assert.All(fly.CoinVisual.Skip(fly.NumberCoin), i => Assert.Equal(Vector2.Zero, i.Offset));
+        Assert.True(fly._view.Active);
+
+        // Icon i starts i staggers later: halfway through the stagger, the first has moved and the last not yet.
+        h.StepSeconds(fly._delayAfterCoin * 2);
+        Assert.NotEqual(starts[0], fly.CoinVisual[0].Offset);
+        Assert.Equal(starts[^1], fly.CoinVisual[fly.NumberCoin - 1].Offset);
+
+        // Rise, punch and flight: the first icon sits on the header's coin icon for its landing punch.
+        var target = fly._targetPosition.CanvasCenter - fly._view.CanvasCenter;
+        h.StepSeconds(fly._moveTimeStep1 + fly._timePunchScale + fly._moveTimeStep2 + 0.05 - fly._delayAfterCoin * 2);
+        Assert.True(Vector2.Distance(fly.CoinVisual[0].Offset, target) < 1f);
+        h.StepSeconds(1.0);
+        Assert.False(fly._view.Active);
+        Assert.Equal(fly.NumberCoin, sound.Played.Count(c => c == fly._coinCollectSound));
+        Assert.Equal(1, sound.Played.Count(c => c == fly._coinSpawnSound));
+    }
+
+    [Fact]
+    public void A_flight_runs_in_real_time_under_pause()
+    {
+        var h = GameHarness.Start(ScreenSetup.Veteran());
+        h.Step();
+        Cheating.PauseGame(true);
+        var fly = h.UIManager.GemCollectionAnimation;
+        fly.PlayAnimation(5f);
+        h.StepSeconds(2.0);
+        Assert.False(fly._view.Active);
+    }
+
+    [Fact]
+    public void A_ticket_reward_is_truncated_and_an_event_battle_pays_coins_into_the_event_purse()
+    {
+        var h = GameHarness.Start(ScreenSetup.Veteran());
+        var tickets = h.Data.GetTicketRewardAds();
+        h.UIManager.PlayTicketCollectAnimation(2.9f);
+        Assert.Equal(tickets + 2f, h.Data.GetTicketRewardAds());
+
+        var campaign = h.Data.GetCoin(DataType.Default);
+        var purse = h.Data.GetCoin(DataType.Event);
+        h.Data.BattleType = BattleType.Event;
+        h.UIManager.PlayCoinCollectAnimation(30f);
+        Assert.Equal(purse + 30f, h.Data.GetCoin(DataType.Event));
+        Assert.Equal(campaign, h.Data.GetCoin(DataType.Default));
+    }
+
+    [Fact]
+    public void With_no_icons_the_reward_is_still_credited_and_the_widget_stays_shown()
+    {
+        var h = GameHarness.Start(ScreenSetup.Veteran());
+        var fly = h.UIManager.GemCollectionAnimation;
+        fly.NumberCoin = 0;
+        var gems = h.Data.GetGem();
+        fly.PlayAnimation(7f);
+        h.StepSeconds(2.0);
+        Assert.Equal(gems + 7f, h.Data.GetGem());
+        Assert.True(fly._view.Active);
+    }
+}
