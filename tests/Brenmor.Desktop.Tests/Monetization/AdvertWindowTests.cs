@@ -17,7 +17,7 @@ public sealed class AdvertWindowTests
         Skip.If(xdo is null, "xdotool is not installed (apt-get install xdotool).");
         using var temp = new TempFolder();
         var data = temp["data"];
-        var log = new GameLog(Path.Combine(data, "logs", "game.log"));
+        var log = new GameLogFile(Path.Combine(data, "logs", "game.log"));
         using var program = DesktopProgram.Start(DesktopProgram.DllPath,
             ["--debug-mode", "Editor", "--seed", "1", "--data-dir", data, "--screenshot", temp["shot.png"], "--frames", Frames.ToString()],
             temp.Path, display.Name);
@@ -65,10 +65,10 @@ public sealed class AdvertWindowTests
     private const int TableButtonX = 3 * 100 + 50;
     private const int TableButtonY = 4 * 30 + 16;
 
-    private static void RequestTestAdvert(XDoTool xdo, GameLog log, int count) => RequestAdvert(() => xdo.Press("F7"), log, count);
+    private static void RequestTestAdvert(XDoTool xdo, GameLogFile log, int count) => RequestAdvert(() => xdo.Press("F7"), log, count);
 
     /// <summary>Asks until the count-th rewarded advert is on screen; the first loads take a moment.</summary>
-    private static void RequestAdvert(Action ask, GameLog log, int count)
+    private static void RequestAdvert(Action ask, GameLogFile log, int count)
     {
         var marker = $"{MonetizationHost.AdvertOnScreenText}: Reward";
         var deadline = DateTime.UtcNow.AddSeconds(15);
@@ -77,40 +77,6 @@ public sealed class AdvertWindowTests
             Assert.True(DateTime.UtcNow < deadline, $"no rewarded advert number {count} on screen; log:\n{log.Text()}");
             ask();
             log.WaitFor(() => log.Count(marker) >= count, TimeSpan.FromSeconds(1.5), throwOnTimeout: false);
-        }
-    }
-
-    private sealed class GameLog(string path)
-    {
-        public string Text()
-        {
-            if (!File.Exists(path)) return "";
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return new StreamReader(stream).ReadToEnd();
-        }
-
-        public int Count(string marker)
-        {
-            var text = Text();
-            var n = 0;
-            for (var i = text.IndexOf(marker, StringComparison.Ordinal); i >= 0; i = text.IndexOf(marker, i + 1, StringComparison.Ordinal)) n++;
-            return n;
-        }
-
-        public void WaitFor(string marker) => WaitFor(() => Text().Contains(marker), TimeSpan.FromSeconds(15), true, marker);
-
-        public void WaitFor(Func<bool> condition, TimeSpan timeout, bool throwOnTimeout, string? what = null)
-        {
-            var deadline = DateTime.UtcNow + timeout;
-            while (!condition())
-            {
-                if (DateTime.UtcNow > deadline)
-                {
-                    if (throwOnTimeout) Assert.Fail($"the game log never said \"{what}\"; log:\n{Text()}");
-                    return;
-                }
-                Thread.Sleep(50);
-            }
         }
     }
 }

@@ -3,9 +3,6 @@ namespace Brenmor;
 // The lobby's selector of campaign battles 1 to 6 and the side buttons' visibility.
 public sealed partial class BattleUIState
 {
-    // Read when the buttons are refreshed, not every frame: a text that does not parse is reported once.
-    private DateTime _startPackBegin;
-
     private bool EventBattle => _dataManager.BattleType == BattleType.Event;
     private int CurrentBattle => _dataManager.GetCurrentBattle(DataType.Default);
     private bool AtLastChoice => CurrentBattle == LastBattle || CurrentBattle == _dataManager.GetBattleUnlocked();
@@ -81,9 +78,8 @@ public sealed partial class BattleUIState
                 break;
             case ObjectVisibleType.Pack:
                 var now = data.Services.Clock.Now;
-                _startPackBegin = StartPackBegin();
                 _view.NoAds.Button.Active = battles >= NoAdsAfterBattles && !data.GetNoAds();
-                _view.StartPack.Button.Active = now <= _startPackBegin + OfferDays && battles >= PacksAfterBattles && lobby;
+                _view.StartPack.Button.Active = now <= StartPackBegin() + CooldownTimeUI.OfferLength && battles >= PacksAfterBattles && lobby;
                 _view.VipPack.Button.Active = battles >= PacksAfterBattles && lobby;
                 break;
         }
@@ -92,16 +88,7 @@ public sealed partial class BattleUIState
     /// <summary>True once the event's boss has fallen or its three days are over.</summary>
     public bool CheckEventEnd() =>
         _dataManager.GetCurrentBossHealth() <= 0f
-        || _dataManager.Services.Clock.Now >= StoredDateOrNow(PreferenceKeys.LastTimeEventBegin, nameof(BattleUIState) + "." + nameof(CheckEventEnd)) + OfferDays;
-
-    /// <summary>Whole seconds left of the start-pack offer, from the start read at the last refresh.</summary>
-    public long StartPackSecondsLeft()
-    {
-        // Bound before start-up has handed the screen its player state.
-        if (_dataManager is null) return -1;
-        var left = _startPackBegin + OfferDays - _dataManager.Services.Clock.Now;
-        return left < TimeSpan.Zero ? -1 : (long)left.TotalSeconds;
-    }
+        || _dataManager.Services.Clock.Now >= StoredDateOrNow(PreferenceKeys.LastTimeEventBegin, nameof(BattleUIState) + "." + nameof(CheckEventEnd)) + CooldownTimeUI.OfferLength;
 
     /// <summary>The start of the start-pack offer: a missing key is now, and so is unreadable text (reported once).</summary>
     public DateTime StartPackBegin() =>

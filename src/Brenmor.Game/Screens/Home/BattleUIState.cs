@@ -35,7 +35,6 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     public const int LastLoginDay = 7;
     public const int RatingAsked = 2;
     public const int RatingFromHome = 3;
-    public static readonly TimeSpan OfferDays = TimeSpan.FromDays(3);
 
     public FightBattleEventChannel? _fightBattleEventChannel;
     public ToolbarBattle? _toolbarBattle;
@@ -51,7 +50,7 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
 
     public HomeView Home => _view;
 
-    protected override void BuildView(UiNode view, ScreenContext context) => _view = new HomeView(view, this);
+    protected override void BuildView(UiNode view, ScreenContext context) => _view = new HomeView(view, this, context.DataManager);
 
     public override void InitState(UIManager uiManager)
     {

@@ -21,7 +21,7 @@ public sealed class HomeView
 
     private readonly UiNode _banner;
 
-    public HomeView(UiNode view, BattleUIState screen)
+    public HomeView(UiNode view, BattleUIState screen, DataManager data)
     {
         view.PassThrough();
         view.BlocksInput = true;
@@ -40,8 +40,7 @@ public sealed class HomeView
         StartPackCountdown = StartPack.Button.Add(Widgets.Label("StartPackTime", "", 30f, ScreenLook.TextColor, FontWeight.Bold)
             .Band(Anchor.Bottom, 30f, 40f, -20f, -20f));
         StartPackCountdown.PassThrough();
-        // Formatted only when the shown minute or second changes.
-        StartPackCountdown.BindText(screen.StartPackSecondsLeft, s => OfferCountdown.Text(s));
+        StartPackCooldown = new CooldownTimeUI(StartPackCountdown, CooldownTimeUI.CooldownType.StartPack, data);
         VipPack = SideButton(side, "ButtonVipPack", "VIP", "VipIcon", () => OpenIfHomeTabOpen(screen, () => screen.UIManager.PopupVipPack.OpenPopup()));
         Mission = new MissionUI(lobby);
 
@@ -89,6 +88,7 @@ public sealed class HomeView
     public ButtonAnimation NoAds { get; }
     public ButtonAnimation StartPack { get; }
     public UiLabel StartPackCountdown { get; }
+    public CooldownTimeUI StartPackCooldown { get; }
     public ButtonAnimation VipPack { get; }
     public MissionUI Mission { get; }
     public UiNode CoinCollectPlaceHolder { get; }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brenmor.Analytics;
+using Brenmor.Engine;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
@@ -72,6 +73,7 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
         _leaving = false;
         var view = View;
         view.Show();
+        Log.Info($"Result popup {view.Popup.Name} opened");
         FillRewardLine();
         view.BackHome.Active = false;
         _routineActiveBackToHome?.Kill();

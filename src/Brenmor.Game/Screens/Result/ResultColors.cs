@@ -20,6 +20,5 @@ public static class ResultColors
     public static readonly Color4 HomeButton = Hex("#2F9BE8");
     public static readonly Color4 Box = Hex("#3D4856");
 
-    private static Color4 Hex(string text) =>
-        Color4.TryParseHtml(text, out var c) ? c : throw new FormatException($"'{text}' is not a colour.");
+    private static Color4 Hex(string text) => ScreenLook.Hex(text);
 }
