@@ -112,18 +112,25 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void Pending_quest_gems_are_paid_on_the_next_home_entry_and_an_unreadable_offer_date_counts_as_now_with_one_report()
+    public void Pending_quest_gems_are_paid_on_the_next_home_entry_and_an_unreadable_offer_date_counts_as_now_without_a_report_each_frame()
     {
         var store = ScreenSetup.Veteran(battles: 5);
         store.SetFloat(PreferenceKeys.RewardNotReceived, 50f);
-        store.SetString(PreferenceKeys.LastTimeStartPackBegin, "not a date");
         var h = GameHarness.Start(store);
+        using var probe = new State.ReportProbe(h);
+        h.Store.SetString(PreferenceKeys.LastTimeStartPackBegin, "not a date");
+        var home = h.Home();
+        home.EnterState();
         h.StepSeconds(0.3);
 
         Assert.Equal(50f, h.Data.GetGem());
         Assert.Equal(0f, h.Store.GetFloat(PreferenceKeys.RewardNotReceived));
-        var home = h.Home();
         Assert.True(home.Home.StartPack.Button.Active);
-        Assert.Equal("2d:23h:59", home.Home.StartPackCountdown.Text);
+        Assert.Equal("3d:00h:00", home.Home.StartPackCountdown.Text);
+        var reports = probe.Crashes.Count;
+        Assert.InRange(reports, 1, 2);
+        h.StepSeconds(1);
+        home.CheckObjectVisible(BattleUIState.ObjectVisibleType.Pack);
+        Assert.Equal(reports, probe.Crashes.Count);
     }
 }

@@ -47,6 +47,7 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     public MissionUI MissionUI => _view.Mission;
 
     private HomeView _view = null!;
+    private readonly HashSet<string> _reportedDates = new(StringComparer.Ordinal);
 
     public HomeView Home => _view;
 
@@ -191,11 +192,16 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
         if (Cheating.GetCamera() is { } camera && camera) camera.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
+    // A missing date is now; so is one that does not read, reported the first time that text is met.
     private DateTime StoredDateOrNow(string key, string place)
     {
         var store = _dataManager.Services.Store;
         var now = _dataManager.Services.Clock.Now;
-        return store.HasKey(key) ? StoredDate.Read(store.GetString(key), place, now) : now;
+        if (!store.HasKey(key)) return now;
+        var text = store.GetString(key);
+        if (DateText.TryParse(text, out var date)) return date;
+        if (!_reportedDates.Add(text)) return now;
+        return StoredDate.Read(text, place, now);
     }
 
     private static void Report(string name, int step) => TrackingEvent.Tutorial(name, step);
