@@ -133,4 +133,26 @@ public class HomeScreenTests
         home.CheckObjectVisible(BattleUIState.ObjectVisibleType.Pack);
         Assert.Equal(reports, probe.Crashes.Count);
     }
+
+    [Fact]
+    public void A_new_player_s_first_won_battle_pays_its_coins_once_and_a_restart_keeps_them_and_the_next_battle()
+    {
+        var h = GameHarness.Start();
+        h.StepSeconds(0.5);
+        h.PlayTapped();
+        var game = h.Scene.References.GameInstance;
+        game.EnemyCastle.ApplyDamage(game.EnemyCastle.CurrentHealth + 1f, null);
+        h.StepSeconds(2.5);
+        var won = h.Data.CoinCollectOnBattle;
+        Assert.True(won > 0f);
+        h.StepSeconds(3.5);
+        h.Tap("BackHome");
+        h.StepSeconds(2);
+        Assert.Equal(won, h.Data.GetCoin(DataType.Default));
+
+        var next = h.Relaunch();
+        next.StepSeconds(1);
+        Assert.Equal(won, next.Data.GetCoin(DataType.Default));
+        Assert.Equal("Battle 2", next.Home().Home.TextBattleIndex.Text);
+    }
 }
