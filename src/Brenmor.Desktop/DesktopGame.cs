@@ -5,6 +5,7 @@ using Brenmor.Desktop.DeveloperUi;
 using Brenmor.Desktop.Input;
 using Brenmor.Desktop.Monetization;
 using Brenmor.Desktop.Rendering;
+using Brenmor.Desktop.Tour;
 using Brenmor.Desktop.Ui;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
@@ -42,6 +43,8 @@ public sealed class DesktopGame : XnaGame
     private DeveloperHost? _developer;
     private BattlefieldLayer? _battlefield;
     private UiLayer? _ui;
+    private UnitPortraits? _portraits;
+    private ScreenTour? _tour;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
     private readonly FrameClock _clock;
@@ -103,6 +106,9 @@ public sealed class DesktopGame : XnaGame
         _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
         _ui = new UiLayer(Scene.Ui, GraphicsDevice, _atlas, _fonts);
         Pointer.AddBottom(_ui.Pointer);
+        _portraits = new UnitPortraits(GraphicsDevice, _atlas, _fonts);
+        if (Scene.References.ScriptTableObjectReferenceInstance.Content is { } content) _portraits.Draw(UnitPortraits.LooksOf(content), _ui.SetTexture);
+        if (_options.TourFolder is not null) _tour = new ScreenTour(TourScript.Steps(Scene), () => Scene.Ui);
         if (Scene.Monetization is { } m)
         {
             // On the interface tree, above every screen and popup.
@@ -135,15 +141,20 @@ public sealed class DesktopGame : XnaGame
         if (keysForGame.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape) && _ads?.View.BlocksInput != true) _ui!.HandleEscape();
         _ads?.HandleKeys(keysForGame, _previousKeys);
         _developer!.HandleKeys(keys, keysForGame);
-        if (_options.BattleNumber is not null) _ads?.DismissConsent();
+        if (_options.BattleNumber is not null || _tour is not null) _ads?.DismissConsent();
         _previousKeys = keysForGame;
-        Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);
 
         AimCoinsAtCounter();
-        var delta = _clock.FrameDelta(gameTime.ElapsedGameTime, out var tooFarBehind);
-        // The loop takes the backlog in one frame and drops it; MonoGame must not replay it frame by frame.
-        if (tooFarBehind) ResetElapsedTime();
-        Loop.Frame(delta);
+        // The tour steps the game by whole frames of its own, so its pictures do not depend on the machine.
+        if (_tour is not null) _tour.Update(() => Loop.Frame(FrameTime));
+        else
+        {
+            Pointer.Update(mouse.LeftButton == ButtonState.Pressed, mouse.Position, Letterbox, IsActive ? mouse.ScrollWheelValue : null);
+            var delta = _clock.FrameDelta(gameTime.ElapsedGameTime, out var tooFarBehind);
+            // The loop takes the backlog in one frame and drops it; MonoGame must not replay it frame by frame.
+            if (tooFarBehind) ResetElapsedTime();
+            Loop.Frame(delta);
+        }
         _ads?.AfterFrame();
         ApplyFrameRate();
         base.Update(gameTime);
@@ -161,6 +172,7 @@ public sealed class DesktopGame : XnaGame
         }
         _presenter!.Paint();
         DrawOverCanvas();
+        if (_tour is not null) TakeTourPicture();
         base.Draw(gameTime);
         _clock.EndDraw();
     }
@@ -174,6 +186,19 @@ public sealed class DesktopGame : XnaGame
     // Window tests confirm their clicks by this: the interface names the node it hit.
     private static string Describe(IPointerTarget? target) =>
         target is UiPointerTarget ui ? $"{nameof(UiPointerTarget)} '{ui.LastPressed?.Name}'" : target?.GetType().Name ?? "nothing";
+
+    // The tour's walk saves the frame just drawn when its step asks, and ends the program after its last picture.
+    private void TakeTourPicture()
+    {
+        if (_tour!.PictureDue is { } picture)
+        {
+            SaveScreenshot(Path.Combine(_options.TourFolder!, picture));
+            _tour.PictureTaken();
+        }
+        if (!_tour.Finished) return;
+        if (_tour.Failure is not null) ExitCode = 1;
+        Exit();
+    }
 
     // The interface and the developer windows, in window pixels over the letterboxed canvas.
     private void DrawOverCanvas()
@@ -209,6 +234,7 @@ public sealed class DesktopGame : XnaGame
     {
         _ads?.Dispose();
         _ui?.Dispose();
+        _portraits?.Dispose();
         _imGui?.Dispose();
         _presenter?.Dispose();
         _fonts?.Dispose();

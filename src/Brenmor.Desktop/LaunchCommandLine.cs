@@ -61,11 +61,18 @@ public sealed class LaunchCommandLine
         CustomParser = r => ParseInt(r, "--battle", 1, LaunchOptions.LastCampaignBattle),
     };
 
+    private readonly Option<string?> _tour = new("--tour")
+    {
+        Description = "Developer only (needs --debug-mode Editor): walk through the screens with a fresh data folder " +
+                      "(DIR/data), a fixed seed and fixed time steps, save one PNG per step in DIR, then exit.",
+        HelpName = "DIR",
+    };
+
     public LaunchCommandLine()
     {
         Root = new RootCommand("Brenmor, a side-view war game.")
         {
-            _dataDir, _seed, _screenshot, _frames, _debugMode, _artSheet, _battle,
+            _dataDir, _seed, _screenshot, _frames, _debugMode, _artSheet, _battle, _tour,
         };
         _screenshot.Validators.Add(r =>
         {
@@ -75,6 +82,10 @@ public sealed class LaunchCommandLine
         _artSheet.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--art-sheet needs a file name.");
+        });
+        _tour.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--tour needs a folder.");
         });
         _dataDir.Validators.Add(r =>
         {
@@ -89,6 +100,12 @@ public sealed class LaunchCommandLine
                 r.AddError("--art-sheet is a developer option: it needs --debug-mode Editor.");
             if (r.GetResult(_battle) is not null && r.GetValue(_debugMode) != DebugMode.Editor)
                 r.AddError("--battle is a developer option: it needs --debug-mode Editor.");
+            if (r.GetResult(_tour) is null) return;
+            if (r.GetValue(_debugMode) != DebugMode.Editor) r.AddError("--tour is a developer option: it needs --debug-mode Editor.");
+            // The tour makes its own data folder and pictures, and plays its own battles.
+            if (r.GetResult(_dataDir) is { Implicit: false }) r.AddError("--tour keeps its data in DIR/data; leave out --data-dir.");
+            if (r.GetResult(_screenshot) is not null || r.GetResult(_battle) is not null)
+                r.AddError("--tour cannot be combined with --screenshot or --battle.");
         });
     }
 
@@ -105,15 +122,17 @@ public sealed class LaunchCommandLine
 
         var screenshot = result.GetValue(_screenshot);
         var artSheet = result.GetValue(_artSheet);
+        var tour = result.GetValue(_tour) is { } t ? Path.GetFullPath(t) : null;
         var options = new LaunchOptions(
-            Path.GetFullPath(result.GetValue(_dataDir)!),
-            result.GetValue(_seed),
+            tour is null ? Path.GetFullPath(result.GetValue(_dataDir)!) : LaunchOptions.TourDataDir(tour),
+            result.GetValue(_seed) ?? (tour is null ? null : LaunchOptions.TourSeed),
             screenshot is null ? null : Path.GetFullPath(screenshot),
             result.GetValue(_frames) ?? LaunchOptions.DefaultScreenshotFrames,
             result.GetValue(_debugMode))
         {
             ArtSheetPath = artSheet is null ? null : Path.GetFullPath(artSheet),
             BattleNumber = result.GetValue(_battle),
+            TourFolder = tour,
         };
         return new LaunchParse(result, options, []);
     }

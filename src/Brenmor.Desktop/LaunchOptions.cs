@@ -22,6 +22,14 @@ public sealed record LaunchOptions(
     /// <summary>Campaign battle to start at launch with automatic unit calls (developer only), or none.</summary>
     public int? BattleNumber { get; init; }
 
+    /// <summary>Folder of a screen tour's pictures (developer only), or none; its data folder is <see cref="TourDataDir"/>.</summary>
+    public string? TourFolder { get; init; }
+
+    /// <summary>The seed of a tour when none is given, so two tours draw the same pictures.</summary>
+    public const int TourSeed = 1;
+
+    public static string TourDataDir(string tourFolder) => Path.Combine(tourFolder, "data");
+
     /// <summary>The platform's local application data folder plus "brenmor" (~/.local/share/brenmor on Linux).</summary>
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,

@@ -41,6 +41,7 @@ public static class Program
         DataFolder data;
         try
         {
+            if (options.TourFolder is not null) Tour.TourDataFolder.MakeFresh(options.DataDir);
             data = new DataFolder(options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

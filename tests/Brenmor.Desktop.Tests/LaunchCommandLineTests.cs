@@ -35,6 +35,11 @@ public sealed class LaunchCommandLineTests
         { ["--debug-mode", "Editor", "--battle", "0"], "--battle must be at least 1, not 0" },
         { ["--debug-mode", "Editor", "--battle", "7"], "--battle must be at most 6, not 7" },
         { ["--debug-mode", "Editor", "--battle", "one"], "--battle needs a whole number, not 'one'" },
+        { ["--tour", "tour"], "--tour is a developer option: it needs --debug-mode Editor" },
+        { ["--debug-mode", "Editor", "--tour", " "], "--tour needs a folder" },
+        { ["--debug-mode", "Editor", "--tour", "tour", "--data-dir", "data"], "--tour keeps its data in DIR/data; leave out --data-dir" },
+        { ["--debug-mode", "Editor", "--tour", "tour", "--battle", "1"], "--tour cannot be combined with --screenshot or --battle" },
+        { ["--debug-mode", "Editor", "--tour", "tour", "--screenshot", "a.png"], "--tour cannot be combined with --screenshot or --battle" },
     };
 
     [Theory]
@@ -78,6 +83,19 @@ public sealed class LaunchCommandLineTests
     public void The_battle_number_is_taken_in_editor_mode_and_is_off_by_default(string[] args, int? battle)
     {
         Assert.Equal(battle, new LaunchCommandLine().Parse(args).Options!.BattleNumber);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--debug-mode", "Editor", "--tour", "tour" }, LaunchOptions.TourSeed)]
+    [InlineData(new[] { "--debug-mode", "Editor", "--tour", "tour", "--seed", "9" }, 9)]
+    public void A_tour_keeps_its_data_under_its_folder_and_has_a_fixed_seed_unless_given_one(string[] args, int seed)
+    {
+        var o = new LaunchCommandLine().Parse(args).Options!;
+
+        Assert.Equal(Path.GetFullPath("tour"), o.TourFolder);
+        Assert.Equal(Path.Combine(Path.GetFullPath("tour"), "data"), o.DataDir);
+        Assert.Equal(seed, o.Seed);
+        Assert.Null(new LaunchCommandLine().Parse([]).Options!.TourFolder);
     }
 
     [Fact]

@@ -72,6 +72,7 @@ public sealed class ArtAtlas : IDisposable
         b.Add(ArtNames.Star, 64, 64, Shapes.Star(64));
         Icons.AddTo(b);
         Battle.SkyFades.AddTo(b);
+        ResultArt.AddTo(b);
         return b.Build();
     }
 

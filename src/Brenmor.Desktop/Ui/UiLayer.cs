@@ -32,5 +32,8 @@ public sealed class UiLayer : IDisposable
 
     public bool HandleEscape() => _root.HandleEscape();
 
+    /// <summary>A picture the host drew (a unit portrait) for render images of that name.</summary>
+    public void SetTexture(string name, Texture2D? texture) => _sink.SetTexture(name, texture);
+
     public void Dispose() => _sink.Dispose();
 }

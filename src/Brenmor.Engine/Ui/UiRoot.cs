@@ -58,6 +58,9 @@ public sealed class UiRoot
     public UiNode Overlay { get; }
     public PopupStack Popups { get; }
     public float DragThreshold { get; set; } = DefaultDragThreshold;
+    /// <summary>A tap reached a button that answers it (before its handler runs); the game logs these.</summary>
+    public event Action<UiButton>? Tapped;
+
     /// <summary>True while a press is down (a tap, a hold or a drag in progress).</summary>
     public bool IsPointerDown => _pointer.IsDown;
 
@@ -146,6 +149,11 @@ public sealed class UiRoot
     public UiNode? Find(string name) => Canvas.Find(name);
 
     internal void MarkLayoutDirty() => _dirty = true;
+
+    internal void RaiseTapped(UiButton button)
+    {
+        if (Tapped is { } tapped) UiNode.Guard(button, tapped, static (b, h) => h((UiButton)b));
+    }
 
     private static UiNode? Hit(UiNode node, Vector2 canvas)
     {

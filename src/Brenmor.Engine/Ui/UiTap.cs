@@ -9,9 +9,12 @@ namespace Brenmor.Engine.Ui;
 /// </summary>
 public static class UiTap
 {
-    /// <summary>The first shown node of this name; fails the test when there is none.</summary>
+    /// <summary>The first shown node of this name; throws when there is none.</summary>
     public static UiNode Shown(this UiRoot root, string name) =>
-        FindShown(root.Canvas, name) ?? throw new InvalidOperationException($"No shown node is called '{name}'.");
+        FindShown(root, name) ?? throw new InvalidOperationException($"No shown node is called '{name}'.");
+
+    /// <summary>The first shown node of this name, or null.</summary>
+    public static UiNode? FindShown(this UiRoot root, string name) => FindShown(root.Canvas, name);
 
     /// <summary>Presses and releases at the centre of the shown node called <paramref name="name"/>; answers what the tap hit.</summary>
     public static UiNode? Tap(this UiRoot root, string name) => root.TapAt(root.Shown(name).CanvasCenter);

@@ -84,8 +84,9 @@ public static class Balancing
         CoinEvolve(timeline, age, ScriptTableObjectReference.Instance?.EvolveCostAndRewards
             ?? throw new InvalidOperationException("No configuration holder is loaded."));
 
+    /// <summary>The last age has no price here (leaving it is the timeline's evolution): infinity, never affordable.</summary>
     public static float CoinEvolve(int timeline, int age, IReadOnlyList<EvolveCostAndReward> costs) =>
-        (1f + 0.025f * timeline) * costs[age].Cost;
+        age >= 0 && age < costs.Count ? (1f + 0.025f * timeline) * costs[age].Cost : float.PositiveInfinity;
 
     public static float BossDungeonHealthPoint(FormulaData d, int subLevel, int level) =>
         MathF.Pow(1.2f, level) * MathF.Pow(1.5f, subLevel) * d.StatDefault;

@@ -142,6 +142,8 @@ public class BalancingFormulaTests
         EvolveCostAndReward[] costs = [new(1000f, 0f), new(4000f, 0f)];
         Assert.Equal(1000f, Brenmor.Balancing.CoinEvolve(0, 0, costs));
         Assert.Equal(1.1f * 4000f, Brenmor.Balancing.CoinEvolve(4, 1, costs), 2);
+        // The last age has no age price: leaving it is the timeline's evolution, which the coins never reach here.
+        Assert.Equal(float.PositiveInfinity, Brenmor.Balancing.CoinEvolve(0, 2, costs));
     }
 
     [Theory]

@@ -125,7 +125,8 @@ public class WidgetTests
     [Fact]
     public void An_unreadable_offer_start_is_reported_once_and_counts_as_now()
     {
-        var h = GameHarness.Start(ScreenSetup.Veteran());
+        // Four battles: the home screen's own start-pack button (and its countdown) is not out yet.
+        var h = GameHarness.Start(ScreenSetup.Veteran(battles: 4));
         h.Store.SetString(Constant.LAST_TIME_START_PACK_BEGIN, "not a date");
         var label = h.Ui.Overlay.Add(Widgets.Label("Countdown", "", 40));
         var probe = new ReportProbe(h);

@@ -52,7 +52,9 @@ public class UiButton : UiImage
         var repeated = _repeats > 0;
         IsHeld = false;
         Raise(Released);
-        if (onButton && !repeated && CanRespond) RaiseClicked(repeating: false);
+        if (!onButton || repeated || !CanRespond) return;
+        Root?.RaiseTapped(this);
+        RaiseClicked(repeating: false);
     }
 
     /// <summary>A drag took the pointer: no click and no more repeats, though the up still reaches <see cref="Released"/>.</summary>

@@ -216,7 +216,7 @@ public class BattleDefaultControl : BattleControl
             World.AddCoinCollected(data.BattleType == BattleType.Event ? 20f : TutorialCoins);
         if (data.ClickUpgrade == StatusTutorial.NotDone || data.CoinCollectOnBattle == 0f)
         {
-            if (!TutorialDone(data) || data.GetNoAds())
+            if (!SceneReferences.TutorialManager.CheckDoneAllTutorial() || data.GetNoAds())
             {
                 GoHomeWithFade();
                 return;
@@ -234,12 +234,6 @@ public class BattleDefaultControl : BattleControl
         BackToHome(false);
     }
 
-    // Stands in for the tutorial manager's all-done check until the tutorial work fills it.
-    private static bool TutorialDone(DataManager data) =>
-        data.ClickBattle == StatusTutorial.Done && data.ClickSpawnUnit == StatusTutorial.Done && data.ClickUpgrade == StatusTutorial.Done
-        && data.ClickUpgradeLevel == StatusTutorial.Done && data.GetRewardAfterDoneBattle == StatusTutorial.Done
-        && data.ClickEvolve == StatusTutorial.Done;
-
     public override void BackToHome(bool extraCoin)
     {
         var data = Data;
@@ -250,8 +244,10 @@ public class BattleDefaultControl : BattleControl
         if (data.GetRewardAfterDoneBattle == StatusTutorial.Done
             && data.TotalUnitFirstCalled + data.TotalUnitSecondCalled + data.TotalUnitThirdCalled == 0)
             game.AddCoinCollected(TutorialCoins);
+        // Through the tutorial, so the step's key is written too: a restart that found it undone would set the purse
+        // back to the first battle's coins.
         else if (data.GetRewardAfterDoneBattle == StatusTutorial.NotDone)
-            data.GetRewardAfterDoneBattle = StatusTutorial.Done;
+            SceneReferences.TutorialManager.GetRewardAfterDoneBattleDone();
         game.RestoreCastle();
         var store = data.Services.Store;
         if (_currentPopupVictoryDefeat?.IsVictory == true
@@ -260,7 +256,7 @@ public class BattleDefaultControl : BattleControl
         _currentPopupVictoryDefeat?.ClosePopup();
         TrackingEvent.CollectCoin(data.CoinCollectOnBattleByEnemy.ToString(CultureInfo.InvariantCulture), Feature_COIN.PLACEMENT._reward_endgame, Feature_COIN._FROM._enemy);
         TrackingEvent.CollectCoin(data.CoinCollectOnBattleByCastle.ToString(CultureInfo.InvariantCulture), Feature_COIN.PLACEMENT._reward_endgame, Feature_COIN._FROM._base);
-        if (data.ClickSpawnUnit == StatusTutorial.NotDone) data.ClickSpawnUnit = StatusTutorial.Done;
+        if (data.ClickSpawnUnit == StatusTutorial.NotDone) SceneReferences.TutorialManager.ClickSpawnUnitDone();
         _onBattleEndEventChannel?.RaiseEvent();
         data.SaveData();
     }

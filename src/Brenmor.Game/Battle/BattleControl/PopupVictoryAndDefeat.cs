@@ -1,6 +1,7 @@
 namespace Brenmor;
 
-// filled by its owner: the result popup; until then opening it only marks it open and keeps what it was given.
+// What a battle mode knows of its result popup: open it, hand it the boss-dungeon rewards, close it. A battle with no
+// screens (headless) only records this; the screen's popup derives from it.
 public class PopupVictoryAndDefeat
 {
     public PopupVictoryAndDefeat(bool victory) => IsVictory = victory;

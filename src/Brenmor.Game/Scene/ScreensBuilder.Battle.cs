@@ -1,0 +1,52 @@
+namespace Brenmor;
+
+// The home screen, the battle toolbar and the result popups, with their channels and listeners.
+internal sealed partial class ScreensBuilder
+{
+    partial void BuildHome()
+    {
+        // Each tap a button takes is one line in the log; window tests wait for these lines.
+        Ui.Tapped += b => Engine.Log.Info(UIManager.TapLogPrefix + b.Name);
+        var home = Screen<BattleUIState>(nameof(BattleUIState));
+        home._fightBattleEventChannel = _scene.Assets.FightBattle;
+        home._environmentAndCastleControl = _scene.References.GameInstance._environmentAndCastleControl;
+        home._rateGame = Popup<RateGame>();
+        home._popupOnlineGift = Popup<PopupOnlineGift>();
+        References.Battle = home;
+        var listener = home.SceneObject.AddComponent<BattleUIStateEventListener>();
+        listener._onBattleBeginEventChannel = _scene.Assets.BattleBegin;
+        listener._onBattleEndEventChannel = _scene.Assets.BattleEnd;
+        listener._onBattleBeginResponse.Add(home.OnBattleBegin);
+        listener._onBattleEndResponse.Add(home.OnBattleEnd);
+    }
+
+    partial void BuildToolbar()
+    {
+        var toolbar = _newObject(nameof(ToolbarBattle)).AddComponent<ToolbarBattle>();
+        var assets = _scene.Assets;
+        toolbar._callUnitFirst = assets.CallUnitFirst;
+        toolbar._callUnitSecond = assets.CallUnitSecond;
+        toolbar._callUnitThird = assets.CallUnitThird;
+        toolbar._callHero = assets.CallHero;
+        toolbar.View = new ToolbarBattleView(Ui.Screens, toolbar, _scene.Constant);
+        // Under the header and the tab bar's holder, over the home screen.
+        toolbar.View.Root.SetAsLastSibling();
+        Manager.ToolbarBattle = toolbar;
+        if (References.Battle is BattleUIState home) home._toolbarBattle = toolbar;
+    }
+
+    partial void BuildResult()
+    {
+        var overlay = new UIOverlayControl();
+        Manager.UIOverlayControl = overlay;
+        var campaign = (BattleControl.BattleDefaultControl)_scene.References.GameInstance._battleDefaultControl;
+        var victory = Result("PopupVictory", VictoryOrDefeat.Victory, PopupVictoryDefeat.TypeBattle.Default, overlay);
+        var defeat = Result("PopupDefeat", VictoryOrDefeat.Defeat, PopupVictoryDefeat.TypeBattle.Default, overlay);
+        campaign._popupVictory = victory;
+        campaign._popupDefeat = defeat;
+        Manager.PopupVictoryDefeats = [victory, defeat];
+    }
+
+    private PopupVictoryDefeat Result(string name, VictoryOrDefeat type, PopupVictoryDefeat.TypeBattle battle, UIOverlayControl overlay) =>
+        new(type, battle, new ResultPopupView(Ui, name, battle == PopupVictoryDefeat.TypeBattle.BossDungeon)) { Overlay = overlay };
+}

@@ -1,0 +1,79 @@
+using Brenmor.Engine.Text;
+
+namespace Brenmor;
+
+// The two looks of the home screen: the lobby's parts go out and the battle's come in at battle begin, and back at
+// battle end, when the battle's coins are credited and the offers that fell due open.
+public sealed partial class BattleUIState
+{
+    public void OnBattleBegin()
+    {
+        var data = _dataManager;
+        if (data.ClickBattle == StatusTutorial.NotDone)
+        {
+            Report("Click Battle", 1);
+            SceneReferences.TutorialManager.ClickBattleDone();
+            _uiManager.SetActiveClickHereAnimation(null, false, false);
+        }
+        _view.OutBattle.OnComplete(BattleBeginSteps).PlayAnimationFadeOut(0f);
+    }
+
+    private void BattleBeginSteps()
+    {
+        _view.InBattle.PlayAnimationFadeIn(0f);
+        _view.PlayBeginBattleBanner();
+        _view.IconCoinCollect.Sprite = _uiManager.DataManager is not null ? SceneReferences.Constant.CoinDefault : "Coin";
+        _toolbarBattle?.PlayGame();
+        _toolbarBattle?.View?.Show();
+        _uiManager.HideNavigationBar();
+        _view.CoinCollectPlaceHolder.Active = true;
+        _view.Play.Button.Active = false;
+        _view.Previous.Button.Active = false;
+        _view.Next.Button.Active = false;
+        CheckObjectVisible(ObjectVisibleType.Event);
+        CheckObjectVisible(ObjectVisibleType.Pack);
+    }
+
+    public void OnBattleEnd()
+    {
+        // An event quest finished in the battle: its toast pays the gems, and the pending amount is cleared.
+        SceneReferences.MissionManager.EventQuestReward.ClaimOnReturnHome(_dataManager, _uiManager);
+        _view.InBattle.OnComplete(BattleEndSteps).PlayAnimationFadeOut(0f);
+    }
+
+    private void BattleEndSteps()
+    {
+        var data = _dataManager;
+        var bar = _uiManager.NavigationBar;
+        _view.OutBattle.PlayAnimationFadeIn(0f);
+        var battles = data.GetBattleBeginner();
+        var notEvent = data.BattleType != BattleType.Event;
+        if (data.ClickSpawnUnit == StatusTutorial.NotDone) _uiManager.SetActiveClickHereAnimation(null, false, false);
+        if (data.ClickUpgrade == StatusTutorial.NotDone || (battles > 1 && data.ClickEvolve == StatusTutorial.NotDone))
+        {
+            bar.Reload();
+            bar.ForceClickUpgradeTab();
+        }
+        if (battles == NoAdsAfterBattles && notEvent) _uiManager.PopupPackNoAds.OpenPopup();
+        _uiManager.CheckFeatureUnlock();
+        if (battles == PacksAfterBattles && notEvent)
+        {
+            data.Services.Store.SetString(PreferenceKeys.LastTimeStartPackBegin, DateText.Write(data.Services.Clock.Now));
+            _uiManager.PopupStartPack.OpenPopup();
+        }
+        else if (battles == OnlineGiftResetBattles) _popupOnlineGift?.ResetMark();
+        if (data.CoinCollectOnBattle > 0f) _uiManager.CoinCollectionAnimation.PlayAnimation(data.CoinCollectOnBattle);
+        _uiManager.ShowNavigationBar();
+        _view.CoinCollectPlaceHolder.Active = false;
+        _view.Play.Button.Active = true;
+        _toolbarBattle?.View?.Hide();
+        _uiManager.HeaderUI.ReloadHeader();
+        bar.Reload();
+        ReloadPreviousAndNextBtn();
+        _view.OnlineGift.Button.Active = false;
+        CheckUpdateText(UpdateTextType.Battle);
+        CheckObjectVisible(ObjectVisibleType.MissionUI);
+        CheckObjectVisible(ObjectVisibleType.Event);
+        CheckObjectVisible(ObjectVisibleType.Pack);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Brenmor;
+
+public enum UIOverlayType
+{
+    Castle = 0,
+    VictoryOrDefeat = 1,
+    Hero = 2,
+}

@@ -1,0 +1,7 @@
+namespace Brenmor;
+
+public enum VictoryOrDefeatUI
+{
+    Victory = 0,
+    Defeat = 1,
+}

@@ -1,0 +1,7 @@
+namespace Brenmor;
+
+public enum HeroState
+{
+    OnCastle = 0,
+    Called = 1,
+}

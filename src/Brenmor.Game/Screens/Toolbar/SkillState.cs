@@ -1,0 +1,8 @@
+namespace Brenmor;
+
+public enum SkillState
+{
+    Prepare = 0,
+    OnUse = 1,
+    Used = 2,
+}

@@ -1,0 +1,131 @@
+using Brenmor.Engine.Ui;
+
+namespace Brenmor.Tests.Screens;
+
+public class ResultPopupTests
+{
+    private static GameHarness Result(BattleResult result, float coins, int tickets = 0)
+    {
+        var h = GameHarness.Start(BattleScreens.Veteran(d => d.TicketRewardAds = tickets));
+        h.StepSeconds(0.3);
+        return h.PlayTapped().Decided(result, coins);
+    }
+
+    [Fact]
+    public void A_campaign_victory_shows_its_coins_and_the_ticket_label_and_hides_home_for_3_5_real_seconds_even_when_paused()
+    {
+        var h = Result(BattleResult.Victory, 120f, tickets: 1);
+        var popup = h.UIManager.PopupVictoryDefeats[0];
+        Assert.True(popup.View.Popup.IsOpen);
+        Assert.Equal(PopupVictoryDefeat.CoinLinePrefix + "120", popup.View.TextCoinCollect.Text);
+        Assert.Equal(PopupVictoryDefeat.CollectTicketLabel, popup.View.CollectText.Text);
+        Assert.True(h.UIManager.UIOverlayControl!.AnimationVictory.ActiveInHierarchy);
+
+        Cheating.PauseGame(true);
+        h.StepSeconds(3.4);
+        Assert.Null(h.Ui.FindShown("BackHome"));
+        h.StepSeconds(0.2);
+        Assert.NotNull(h.Ui.FindShown("BackHome"));
+    }
+
+    [Fact]
+    public void Collecting_with_a_ticket_doubles_120_coins_to_240_and_spends_one_ticket()
+    {
+        var h = Result(BattleResult.Victory, 120f, tickets: 2);
+        var coins = h.Data.GetCoin(DataType.Default);
+        h.Tap("Collect");
+        h.StepSeconds(1);
+        Assert.Equal(1f, h.Data.GetTicketRewardAds());
+        Assert.Equal(coins + 240f, h.Data.GetCoin(DataType.Default));
+        Assert.False(h.UIManager.PopupVictoryDefeats[0].View.Popup.IsOpen);
+    }
+
+    [Fact]
+    public void Taps_after_the_first_accepted_collect_are_ignored_until_the_popup_opens_again()
+    {
+        var h = Result(BattleResult.Victory, 120f, tickets: 3);
+        var popup = h.UIManager.PopupVictoryDefeats[0];
+        var coins = h.Data.GetCoin(DataType.Default);
+        h.Tap("Collect");
+        // Past the press, inside the fade: a second collect and a home tap would pay and leave again.
+        h.StepSeconds(0.17);
+        Assert.True(popup.IsLeaving);
+        popup.OnClickButtonCollect();
+        popup.OnClickButtonBackToHome();
+        h.StepSeconds(1);
+        Assert.Equal(2f, h.Data.GetTicketRewardAds());
+        Assert.Equal(coins + 240f, h.Data.GetCoin(DataType.Default));
+
+        h.PlayTapped().Decided(BattleResult.Victory, 10f);
+        Assert.False(popup.IsLeaving);
+        h.Tap("Collect");
+        h.StepSeconds(1);
+        Assert.Equal(1f, h.Data.GetTicketRewardAds());
+    }
+
+    [Fact]
+    public void Without_a_ticket_collect_asks_for_an_advert_and_an_advert_that_does_not_come_leaves_the_popup_open()
+    {
+        var h = Result(BattleResult.Defeat, 30f);
+        var popup = h.UIManager.PopupVictoryDefeats[1];
+        Assert.True(popup.View.Popup.IsOpen);
+        Assert.Equal(PopupVictoryDefeat.CollectAdsLabel, popup.View.CollectText.Text);
+        Assert.True(h.UIManager.UIOverlayControl!.AnimationDefeat.ActiveInHierarchy);
+        h.Tap("Collect");
+        h.StepSeconds(1);
+        Assert.True(popup.View.Popup.IsOpen);
+        Assert.False(popup.IsLeaving);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 50f)]
+    [InlineData(1, 1, 55f)]
+    [InlineData(0, 2, 51f)]
+    [InlineData(0, 0, 50f)]
+    [InlineData(9, 9, 99f)]
+    public void The_zombie_rush_pays_gems_by_level_and_stage(int level, int stage, float gems)
+    {
+        Assert.Equal(gems, ZombieRushReward.Gems(level, stage));
+    }
+
+    [Fact]
+    public void A_zombie_rush_popup_shows_its_gems_and_only_collect_which_credits_them()
+    {
+        var h = GameHarness.Start(BattleScreens.Veteran());
+        h.StepSeconds(0.3);
+        var popup = new PopupVictoryDefeat(VictoryOrDefeat.Victory, PopupVictoryDefeat.TypeBattle.ZombieRush,
+            new ResultPopupView(h.Ui, "PopupZombieRush", bossDungeon: false));
+        popup.Initialized(h.UIManager, h.Data);
+        h.Data.CacheLevelZombieRush = 1;
+        h.Data.CacheSubLevelZombieRush = 1;
+        popup.OpenPopup();
+        h.StepSeconds(4);
+        Assert.Equal(PopupVictoryDefeat.GemLinePrefix + "55", popup.View.TextCoinCollect.Text);
+        Assert.Equal(PopupVictoryDefeat.CollectLabel, popup.View.CollectText.Text);
+        Assert.Null(h.Ui.FindShown("BackHome"));
+        var gems = h.Data.GetGem();
+        popup.OnClickButtonCollect();
+        popup.OnClickButtonCollect();
+        Assert.Equal(gems + 55f, h.Data.GetGem());
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1 }, 2)]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5 }, 6)]
+    public void A_boss_dungeon_popup_shows_one_box_per_dropped_item_and_its_meat(int[] ids, int boxes)
+    {
+        var h = GameHarness.Start(BattleScreens.Veteran());
+        h.StepSeconds(0.3);
+        var popup = new PopupVictoryDefeat(VictoryOrDefeat.Victory, PopupVictoryDefeat.TypeBattle.BossDungeon,
+            new ResultPopupView(h.Ui, "PopupBossDungeon", bossDungeon: true));
+        popup.Initialized(h.UIManager, h.Data);
+        popup.OpenPopup();
+        popup.ExtraDataBossDungeon(ids, 1250f);
+        h.Step();
+        Assert.Equal(boxes, popup.View.BoxEquipment.Count(b => b.Active));
+        Assert.Equal(Enumerable.Range(0, boxes), Enumerable.Range(0, 6).Where(i => popup.View.BoxEquipment[i].Active));
+        Assert.Equal(Constant.ConvertNumber(1250f), popup.View.TextMeatReward!.Text);
+        Assert.Equal(ids, popup.EquipmentIds);
+    }
+}
