@@ -105,7 +105,8 @@ public sealed class BattleOneWindowTests
     {
         var loop = new EngineLoop(new SeededRandom(1));
         var scene = new GameScene(loop, new InMemoryPreferenceStore(), new ManualClock(new DateTime(2026, 3, 14)), new SeededRandom(1));
-        loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+        // A second of frames: start-up, then the home screen's entry animation settles.
+        for (var i = 0; i < 64; i++) loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
         foreach (var popup in scene.References.UIManagerInstance.PopupVictoryDefeats) scene.Ui.Popups.Show(popup.View.Popup);
         var centres = new Dictionary<string, Vector2>();
         foreach (var name in names)
