@@ -98,15 +98,13 @@ public sealed class DesktopGame : XnaGame
         if (_options.TourFolder is not null) _tour = new ScreenTour(TourScript.Steps(Scene), () => Scene.Ui);
         if (Scene.Monetization is { } m)
         {
-            _ads = new MonetizationHost(m, Scene.DataManager, _session.Volume, _options.DebugMode);
-            // Always last: adverts and the consent question cover everything the game draws.
-            _presenter.Layers.Add(_ads.Layer);
-            Pointer.PushTop(_ads.Layer);
+            // On the interface tree, above every screen and popup.
+            _ads = new MonetizationHost(m, Scene.DataManager, Scene.Ui, _session.Volume, _options.DebugMode);
         }
         _imGui = new ImGuiRenderer(Window, GraphicsDevice);
         Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
         if (_options.DebugMode != DebugMode.Release)
-            Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {target?.GetType().Name ?? "nothing"}");
+            Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {Describe(target)}");
         Log.Info($"{AppVersion.Label} started: data {Data.Root}, debug mode {_options.DebugMode}, " +
                  $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}.");
     }
@@ -123,8 +121,9 @@ public sealed class DesktopGame : XnaGame
             _imGui.EndFrame();
         }
         var keysForGame = _imGui.WantsKeyboard ? default : keys;
+        // Escape answers the consent question first; a popup closes only when nothing covers the game.
+        if (keysForGame.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape) && _ads?.View.BlocksInput != true) _ui!.HandleEscape();
         _ads?.HandleKeys(keysForGame, _previousKeys);
-        if (keysForGame.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape)) _ui!.HandleEscape();
         if (_options.BattleNumber is not null || _tour is not null) _ads?.DismissConsent();
         _previousKeys = keysForGame;
         if (_tour is not null) _tour.Update(() => Loop.Frame(FrameTime));
@@ -165,6 +164,10 @@ public sealed class DesktopGame : XnaGame
         if (_tour.Failure is not null) ExitCode = 1;
         Exit();
     }
+
+    // Window tests confirm their clicks by this: the interface names the node it hit.
+    private static string Describe(IPointerTarget? target) =>
+        target is UiPointerTarget ui ? $"{nameof(UiPointerTarget)} '{ui.LastPressed?.Name}'" : target?.GetType().Name ?? "nothing";
 
     // The interface and the developer windows, in window pixels over the letterboxed canvas.
     private void DrawOverCanvas()

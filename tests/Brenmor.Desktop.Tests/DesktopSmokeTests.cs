@@ -23,9 +23,9 @@ public sealed class DesktopSmokeTests
         var colours = new HashSet<int>();
         for (var i = 0; i < image.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(image.Data, i));
         Assert.True(colours.Count > 100, $"the picture has only {colours.Count} colours");
-        // Sky on top, soil below: the canvas is upright and fills the window.
+        // Sky on top, soil below (above the tab bar): the canvas is upright and fills the window.
         var top = Pixel(image, 270, 20);
-        var bottom = Pixel(image, 270, 1000);
+        var bottom = Pixel(image, 270, 870);
         Assert.True(top.B > top.R, $"top pixel {top} is not sky");
         Assert.True(bottom.R > bottom.B, $"bottom pixel {bottom} is not ground");
 

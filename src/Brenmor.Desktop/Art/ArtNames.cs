@@ -35,4 +35,16 @@ public static class ArtNames
     public const string IconSword = "Sword";
     public const string IconHeart = "Heart";
     public const string IconRewind = "Rewind";
+    public const string IconCoinEvent = "CoinEvent";
+
+    // Interface glyphs: the tabs, locks, the settings gear, the tutorial hand and the done tick.
+    public const string TabHome = "TabHome";
+    public const string TabUpgrade = "TabUpgrade";
+    public const string TabSupport = "TabSupport";
+    public const string TabShop = "TabShop";
+    public const string TabDungeon = "TabDungeon";
+    public const string Lock = "Lock";
+    public const string Gear = "Gear";
+    public const string Hand = "Hand";
+    public const string Check = "Check";
 }

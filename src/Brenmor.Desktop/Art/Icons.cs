@@ -9,7 +9,7 @@ public static class Icons
     public const int Size = 96;
     private const float Outline = 0.055f;
 
-    private static readonly Color Shine = new(255, 255, 255, 200);
+    internal static readonly Color Shine = new(255, 255, 255, 200);
 
     public static void AddTo(AtlasBuilder b)
     {
@@ -29,13 +29,18 @@ public static class Icons
         yield return (ArtNames.IconSword, Sword());
         yield return (ArtNames.IconHeart, Heart());
         yield return (ArtNames.IconRewind, Rewind());
+        // The live event's own coin: the campaign coin in the event's blue.
+        yield return (ArtNames.IconCoinEvent, Coin("#2F7FD8", "#5FB4FF", "#3E93EC", "#A8DAFF"));
+        foreach (var icon in InterfaceIcons.All()) yield return icon;
     }
 
-    private static Glyph Coin() => new Glyph()
-        .Fill(Circle(0.5f, 0.5f, 0.40f), HexColor.Parse("#E9A91E"))
-        .Detail(Circle(0.5f, 0.47f, 0.34f), HexColor.Parse("#FFCF3A"))
-        .Detail(Circle(0.5f, 0.5f, 0.24f), HexColor.Parse("#F0B424"))
-        .Detail(Box(0.5f, 0.5f, 0.06f, 0.15f, 0.05f), HexColor.Parse("#FFE27A"))
+    private static Glyph Coin() => Coin("#E9A91E", "#FFCF3A", "#F0B424", "#FFE27A");
+
+    private static Glyph Coin(string rim, string face, string inner, string mark) => new Glyph()
+        .Fill(Circle(0.5f, 0.5f, 0.40f), HexColor.Parse(rim))
+        .Detail(Circle(0.5f, 0.47f, 0.34f), HexColor.Parse(face))
+        .Detail(Circle(0.5f, 0.5f, 0.24f), HexColor.Parse(inner))
+        .Detail(Box(0.5f, 0.5f, 0.06f, 0.15f, 0.05f), HexColor.Parse(mark))
         .Detail(Capsule(0.30f, 0.36f, 0.38f, 0.25f, 0.035f), Shine);
 
     private static Glyph Gem() => new Glyph()

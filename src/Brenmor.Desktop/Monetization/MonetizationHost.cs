@@ -1,4 +1,5 @@
 using Brenmor.Engine;
+using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.StandIns;
 using Microsoft.Xna.Framework.Input;
@@ -6,8 +7,8 @@ using Microsoft.Xna.Framework.Input;
 namespace Brenmor.Desktop.Monetization;
 
 /// <summary>
-/// The window's side of the advert stand-ins: developer keys, Escape on the consent question, focus changes,
-/// muting while an advert plays, and log lines for what the player saw.
+/// The window's side of the advert stand-ins: their view on the interface tree, developer keys, Escape on the consent
+/// question, focus changes, muting while an advert plays, and log lines for what the player saw.
 /// </summary>
 public sealed class MonetizationHost : IDisposable
 {
@@ -24,19 +25,20 @@ public sealed class MonetizationHost : IDisposable
     private SimulatedAdvert? _onScreen;
     private string? _toast;
 
-    public MonetizationHost(MonetizationSetup setup, DataManager data, IMasterVolume volume, DebugMode debugMode)
+    public MonetizationHost(MonetizationSetup setup, DataManager data, UiRoot ui, IMasterVolume volume, DebugMode debugMode)
     {
         _setup = setup;
         _data = data;
         _volume = volume;
         _debugMode = debugMode;
-        Layer = new AdOverlayLayer(setup);
+        View = new AdOverlayView(setup, ui);
         InAppAdvertisingEvent.OnAdsDisplay += LogShown;
         InAppAdvertisingEvent.OnAdsDisplayFail += LogDisplayFailed;
         InAppAdvertisingEvent.OnEarnReward += LogEarned;
     }
 
-    public AdOverlayLayer Layer { get; }
+    /// <summary>The adverts and the consent question on the interface tree.</summary>
+    public AdOverlayView View { get; }
     public MonetizationSetup Setup => _setup;
 
     /// <summary>Keys of this frame; call before the engine frame.</summary>
@@ -65,7 +67,7 @@ public sealed class MonetizationHost : IDisposable
     /// <summary>After the engine frame: mute while an advert plays, and log what changed on screen.</summary>
     public void AfterFrame()
     {
-        var playing = Layer.Overlay.IsAdvertPlaying;
+        var playing = View.IsAdvertPlaying;
         if (playing != _muted)
         {
             _muted = playing;
@@ -117,6 +119,5 @@ public sealed class MonetizationHost : IDisposable
         InAppAdvertisingEvent.OnAdsDisplay -= LogShown;
         InAppAdvertisingEvent.OnAdsDisplayFail -= LogDisplayFailed;
         InAppAdvertisingEvent.OnEarnReward -= LogEarned;
-        Layer.Dispose();
     }
 }

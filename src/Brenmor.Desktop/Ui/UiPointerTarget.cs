@@ -16,7 +16,15 @@ public sealed class UiPointerTarget : IPointerMotionTarget
 
     public bool BlocksInput => _root.Popups.Count > 0;
 
-    public bool OnPress(Point canvas) => _root.PointerDown(ToCanvas(canvas));
+    /// <summary>The node the last press landed on (for the developer log), or null.</summary>
+    public UiNode? LastPressed { get; private set; }
+
+    public bool OnPress(Point canvas)
+    {
+        var p = ToCanvas(canvas);
+        LastPressed = _root.HitTest(p);
+        return _root.PointerDown(p);
+    }
 
     public void OnRelease(Point canvas) => _root.PointerUp(ToCanvas(canvas));
 

@@ -53,10 +53,11 @@ internal sealed partial class ScreensBuilder
         _scene.References.PopupSetting = Manager.PopupSetting;
     }
 
-    /// <summary>A screen's object and its view under the screens layer, built and hidden until entered.</summary>
-    public T Screen<T>(string name) where T : UIStateBase, new()
+    /// <summary>A screen's object and its view under the screens layer, set up by <paramref name="configure"/> and built.</summary>
+    public T Screen<T>(string name, Action<T>? configure = null) where T : UIStateBase, new()
     {
         var screen = _newObject(name).AddComponent<T>();
+        configure?.Invoke(screen);
         var view = Ui.Screens.Add(Widgets.Node(name).Stretch());
         screen.Build(view, Context);
         return screen;
@@ -94,8 +95,7 @@ internal sealed partial class ScreensBuilder
         BuildHome();
         if (References.Battle is null)
         {
-            var home = Screen<TitledUIState>("BattleUIState");
-            References.Battle = home;
+            References.Battle = Screen<TitledUIState>("BattleUIState", s => s.Backdrop = false);
         }
         References.Upgrade = Screen<UpgradeUIState>(nameof(UpgradeUIState));
         References.Gacha = Screen<GachaUIState>(nameof(GachaUIState));

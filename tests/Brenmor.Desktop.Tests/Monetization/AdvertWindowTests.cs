@@ -30,11 +30,11 @@ public sealed class AdvertWindowTests
             Point At(Rectangle canvas) => box.ToWindow(canvas.Center.ToVector2()).ToPoint();
 
             log.WaitFor("Consent dialog shown");
-            var agree = At(AdOverlayRenderer.AgreeButton);
+            var agree = At(AdOverlayView.AgreeButton);
             xdo.Click(window, agree.X, agree.Y);
             log.WaitFor("Consent dialog closed");
 
-            var close = At(AdOverlayRenderer.CloseButton);
+            var close = At(AdOverlayView.CloseButton);
             RequestTestAdvert(xdo, log, 1);
             xdo.Click(window, close.X, close.Y);
             log.WaitFor("Advert closed early");

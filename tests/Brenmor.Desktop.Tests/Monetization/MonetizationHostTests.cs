@@ -43,7 +43,7 @@ public sealed class MonetizationHostTests : IDisposable
         // Adverts fill at once and always, so the test waits only for the worker threads.
         _ads.AdSettings.LoadLatencySeconds = 0f;
         _ads.AdSettings.FillRate = 1f;
-        _host = new MonetizationHost(_ads, _scene.DataManager, _volume, DebugMode.Editor);
+        _host = new MonetizationHost(_ads, _scene.DataManager, _scene.Ui, _volume, DebugMode.Editor);
     }
 
     public void Dispose()
@@ -94,7 +94,7 @@ public sealed class MonetizationHostTests : IDisposable
     public void The_test_advert_grants_its_gems_only_when_watched_to_the_end_and_mutes_the_game_while_it_plays()
     {
         StepUntil(() => _ads.ConsentDialog.IsVisible, "the consent question on a first start");
-        Assert.True(_host.Layer.BlocksInput);
+        Assert.True(_host.View.BlocksInput);
         _ads.ConsentDialog.Agree();
         var gems = _scene.DataManager.GetGem();
 

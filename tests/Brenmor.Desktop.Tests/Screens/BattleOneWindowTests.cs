@@ -44,7 +44,7 @@ public sealed class BattleOneWindowTests
             }
 
             log.WaitFor("Consent dialog shown", 30);
-            var agree = AdOverlayRenderer.AgreeButton.Center;
+            var agree = AdOverlayView.AgreeButton.Center;
             ClickUntil(() => Click(new Vector2(agree.X, agree.Y)), log, "Consent dialog closed", 5);
             ClickUntil(() => Click(at["Play"]), log, Tap("Play"), 5);
 

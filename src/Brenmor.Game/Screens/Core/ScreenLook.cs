@@ -14,10 +14,14 @@ public static class ScreenLook
     /// <summary>Width of the dark outline around panels and buttons.</summary>
     public const float Outline = 6f;
     public const float Corner = 28f;
+    public const float ShineHeight = 14f;
+    /// <summary>Height of the banner advert's strip at the bottom of the canvas.</summary>
+    public const float BannerHeight = 220f;
 
     public static readonly Color4 OutlineColor = Hex("#141B29");
     public static readonly Color4 PanelColor = Hex("#2B3A55");
     public static readonly Color4 PanelDarkColor = Hex("#1E2A3E");
+    public static readonly Color4 BackdropColor = Hex("#2A3B5C");
     public static readonly Color4 TitleColor = Hex("#FFE7A3");
     public static readonly Color4 TextColor = Color4.White;
     public static readonly Color4 BannerColor = Hex("#9AA0A8");
@@ -30,11 +34,9 @@ public static class ScreenLook
     {
         var outline = Widgets.Panel(name, RoundedSprite, OutlineColor, corner);
         var body = outline.Add(Widgets.Panel(name + "Fill", RoundedSprite, fill, corner - Outline).Stretch(Outline, Outline, Outline, Outline));
-        body.Add(Widgets.Panel(name + "Shine", RoundedSprite, Color4.White.WithAlpha(0.12f), corner - Outline)
-            .Band(Anchor.Top, 6f, 0f, 10f, 10f)).PassThrough();
-        // The shine's height follows the panel's: a third of it.
-        var shine = body.Children[0];
-        shine.AnchorMax = new System.Numerics.Vector2(1f, 0.36f);
+        // A thin band: a thick one reads as a title bar on tall panels.
+        body.Add(Widgets.Panel(name + "Shine", RoundedSprite, Color4.White.WithAlpha(0.14f), ShineHeight / 2f)
+            .Band(Anchor.Top, 7f, ShineHeight, corner * 0.6f, corner * 0.6f)).PassThrough();
         return outline;
     }
 

@@ -59,7 +59,8 @@ internal static class SharedVisualsBuilder
     {
         var bar = overlay.Add(ScreenLook.Panel("BossHealthBar", ScreenLook.PanelDarkColor, 24f).Place(Anchor.Top, 0f, 330f, 760f, 80f).Hidden())
             .PassThrough();
-        m._sliderHealthBoss = bar.Add(Widgets.Panel("BossHealthFill", ScreenLook.RoundedSprite, ScreenLook.Hex("#E8443A"), 18f)
+        // A plain box: a sliced panel would not show its fill share.
+        m._sliderHealthBoss = bar.Add(Widgets.Box("BossHealthFill", ScreenLook.Hex("#E8443A"))
             .Stretch(12f, 12f, 12f, 12f));
         m._textHealthBoss = bar.Add(Widgets.Label("BossHealthText", "", 44, ScreenLook.TextColor, FontWeight.Bold).Stretch());
     }

@@ -8,7 +8,7 @@ internal static class NavigationBarView
 {
     public const float BarHeight = 200f;
     /// <summary>Height kept free under the tab bar for the banner advert.</summary>
-    public const float BannerHeight = 220f;
+    public const float BannerHeight = ScreenLook.BannerHeight;
     public const float IconSize = 110f;
 
     private static readonly (NavigationBarType Type, string Label, string Icon)[] TabLooks =

@@ -3,17 +3,19 @@ using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
+using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.StandIns;
 
 namespace Brenmor.Desktop.Tests.Monetization;
 
-public class AdOverlayRendererTests : IDisposable
+public class AdOverlayViewTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "brenmor-overlay-" + Guid.NewGuid().ToString("N"));
     private readonly ManualClock _clock = new(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
     private readonly EngineLoop _loop = new();
     private readonly MonetizationSetup _setup;
+    private readonly UiRoot _ui;
 
     private sealed class Prefs : IPreferenceStore
     {
@@ -30,7 +32,7 @@ public class AdOverlayRendererTests : IDisposable
         public void Save() { }
     }
 
-    public AdOverlayRendererTests()
+    public AdOverlayViewTests()
     {
         MonetizationStatics.ResetAll();
         _loop.MakeCurrent();
@@ -42,7 +44,12 @@ public class AdOverlayRendererTests : IDisposable
             Clock = _clock,
             Realtime = _clock,
         });
+        _ui = new UiRoot(_loop, new FixedAdvanceFontMetrics());
+        // A game screen under the adverts, to see whether taps reach it.
+        _ui.Screens.Add(Widgets.Button("Game", null, () => _gameTaps++).Stretch());
     }
+
+    private int _gameTaps;
 
     public void Dispose()
     {
@@ -58,21 +65,27 @@ public class AdOverlayRendererTests : IDisposable
         {
             _clock.AdvanceSeconds(1 / 64.0);
             _loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+            _ui.Frame(1 / 64f, 1 / 64f);
         }
     }
+
+    private static System.Numerics.Vector2 Centre(Microsoft.Xna.Framework.Rectangle r) => new(r.Center.X, r.Center.Y);
 
     [Fact]
     public void The_consent_question_on_first_start_takes_every_tap_and_closes_on_agree()
     {
-        var overlay = new AdOverlayRenderer(_setup);
+        var overlay = new AdOverlayView(_setup, _ui);
         Step(3);
         Assert.True(_setup.ConsentDialog.IsVisible);
         Assert.True(overlay.BlocksInput);
-        Assert.True(overlay.HandleClick(new Microsoft.Xna.Framework.Point(10, 10)));
+        _ui.TapAt(new System.Numerics.Vector2(10, 10));
         Assert.True(_setup.ConsentDialog.IsVisible);
-        Assert.True(overlay.HandleClick(AdOverlayRenderer.AgreeButton.Center));
+        Assert.Equal(0, _gameTaps);
+        Assert.Equal("ConsentAgree", _ui.TapAt(Centre(AdOverlayView.AgreeButton))?.Name);
+        Step();
         Assert.False(_setup.ConsentDialog.IsVisible);
         Assert.False(overlay.BlocksInput);
-        Assert.False(overlay.HandleClick(new Microsoft.Xna.Framework.Point(540, 1000)));
+        Assert.Equal("Game", _ui.TapAt(new System.Numerics.Vector2(540, 1000))?.Name);
+        Assert.Equal(1, _gameTaps);
     }
 }

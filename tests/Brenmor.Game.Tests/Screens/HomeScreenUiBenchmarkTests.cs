@@ -1,0 +1,33 @@
+using Brenmor.Benchmarks;
+using Brenmor.Engine.Ui;
+
+namespace Brenmor.Tests.Screens;
+
+public class HomeScreenUiBenchmarkTests
+{
+    [Fact]
+    public void The_home_screen_benchmark_draws_header_and_tab_bar_over_a_running_battle_without_allocating()
+    {
+        var bench = new HomeScreenUiBenchmark();
+        bench.Setup();
+        try
+        {
+            Assert.NotEqual(BattleState.Lobby, bench.Scene.DataManager.BattleState);
+            // In battle the toolbar, with its unit pictures, takes the tab bar's place.
+            Assert.False(bench.Ui.Find("TabBar")!.ActiveInHierarchy);
+            Assert.True(bench.Ui.Find("ToolbarStrip")!.ActiveInHierarchy);
+            Assert.Contains(bench.UiFrame().Items.ToArray(), i => i.Kind == UiDrawKind.RenderTexture);
+            Assert.True(bench.Ui.Find("CoinPlaceholder")!.ActiveInHierarchy);
+            var items = bench.UiFrame().Count;
+            Assert.True(items > 40, $"{items} draw items");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++) bench.UiFrame();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(allocated == 0, $"{allocated} bytes in 200 frames");
+        }
+        finally
+        {
+            bench.Cleanup();
+        }
+    }
+}
