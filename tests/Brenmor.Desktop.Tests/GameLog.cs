@@ -21,9 +21,12 @@ internal sealed class GameLog(string path)
     }
 
     /// <summary>Waits for the marker; fails with the whole log when it does not come.</summary>
-    public void WaitFor(string marker)
+    public void WaitFor(string marker) => WaitFor(marker, Patience);
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the marker; fails with the whole log when it does not come.</summary>
+    public void WaitFor(string marker, TimeSpan timeout)
     {
-        if (!WaitFor(() => Text().Contains(marker, StringComparison.Ordinal), Patience))
+        if (!WaitFor(() => Text().Contains(marker, StringComparison.Ordinal), timeout))
             Assert.Fail($"the game log never said \"{marker}\"; log:\n{Text()}");
     }
 

@@ -10,7 +10,9 @@ namespace Brenmor.Desktop.Art;
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
-    public const int Size = 2048;
+    public const int Width = 1024;
+    /// <summary>Twice the width: the rows of icons and interface art go on below the battle's art.</summary>
+    public const int Height = 2048;
 
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
@@ -49,7 +51,7 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Paints every generated picture. Pure, so tests can look at the pixels without a graphics card.</summary>
     public static AtlasImage Generate()
     {
-        var b = new AtlasBuilder(Size, Size);
+        var b = new AtlasBuilder(Width, Height);
         // A block, not one pixel, so stretched sampling stays inside white.
         b.Add(ArtNames.Pixel, 4, 4, Shapes.Solid(Color.White));
         b.Add(ArtNames.Fallback, 32, 32, Shapes.Checker(8));
@@ -73,6 +75,7 @@ public sealed class ArtAtlas : IDisposable
         Icons.AddTo(b);
         Battle.SkyFades.AddTo(b);
         ResultArt.AddTo(b);
+        BattleScreenIcons.AddTo(b);
         return b.Build();
     }
 

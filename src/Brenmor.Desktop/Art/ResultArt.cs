@@ -6,7 +6,7 @@ namespace Brenmor.Desktop.Art;
 public static class ResultArt
 {
     public const string Rays = "rays";
-    public const int RaysSize = 128;
+    public const int RaysSize = 256;
     private const int RayCount = 12;
 
     public static void AddTo(AtlasBuilder b) => b.Add(Rays, RaysSize, RaysSize, RaysPainter(RaysSize, RayCount));

@@ -15,6 +15,8 @@ public sealed class UnitPortraits : IDisposable
 {
     public const int Size = 192;
     private const float PixelsPerUnit = 88f;
+    // Heavies and the hero stand taller: drawn smaller, so the whole figure fits its card.
+    private const float TallPixelsPerUnit = 66f;
     private const float Baseline = Size - 14f;
 
     private readonly GraphicsDevice _device;
@@ -44,7 +46,9 @@ public sealed class UnitPortraits : IDisposable
             _device.SetRenderTarget(target);
             _device.Clear(Color.Transparent);
             _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-            _renderer.Fighters.Draw(_sink, ViewOf(look), new LaneCamera(Size / PixelsPerUnit, Baseline, Size));
+            var view = ViewOf(look);
+            var ppu = view.Slot == FighterSlot.Large || view.Kind == FighterKind.Hero ? TallPixelsPerUnit : PixelsPerUnit;
+            _renderer.Fighters.Draw(_sink, view, new LaneCamera(Size / ppu, Baseline, Size));
             _batch.End();
             _textures.Add(look, target);
             register(look, target);

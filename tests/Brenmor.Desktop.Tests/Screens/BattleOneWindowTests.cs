@@ -28,7 +28,7 @@ public sealed class BattleOneWindowTests
         var at = NodeCentres("Play", ToolbarBattleView.CardName(UnitOrder.Small), "BackHome");
         using var temp = new TempFolder();
         var data = temp["data"];
-        var log = new GameLogFile(Path.Combine(data, "logs", "game.log"));
+        var log = new GameLog(Path.Combine(data, "logs", "game.log"));
         using var program = DesktopProgram.Start(DesktopProgram.DllPath, ["--debug-mode", "Editor", "--seed", "2", "--data-dir", data],
             temp.Path, display.Name);
         var stderr = program.StandardError.ReadToEndAsync();
@@ -36,15 +36,15 @@ public sealed class BattleOneWindowTests
         try
         {
             var window = xdo.WaitForWindow(AppVersion.ProductName);
-            var box = Letterbox.Fit(ReferenceCanvas.DefaultWindowWidth, ReferenceCanvas.DefaultWindowHeight);
+            var box = Letterbox.Fit(DesktopGame.DefaultWindowWidth, DesktopGame.DefaultWindowHeight);
             void Click(Vector2 canvas)
             {
                 var p = box.ToWindow(new Microsoft.Xna.Framework.Vector2(canvas.X, canvas.Y)).ToPoint();
                 xdo.Click(window, p.X, p.Y);
             }
 
-            log.WaitFor("Consent dialog shown", 30);
-            var agree = AdOverlayRenderer.AgreeButton.Center;
+            log.WaitFor("Consent dialog shown", TimeSpan.FromSeconds(30));
+            var agree = AdOverlayView.AgreeButton.Center;
             ClickUntil(() => Click(new Vector2(agree.X, agree.Y)), log, "Consent dialog closed", 5);
             ClickUntil(() => Click(at["Play"]), log, Tap("Play"), 5);
 
@@ -59,7 +59,7 @@ public sealed class BattleOneWindowTests
             }
             // The home button fades in after 3.5 s; clicks before it are not taps.
             ClickUntil(() => Click(at["BackHome"]), log, Tap("BackHome"), 20);
-            log.WaitFor(() => Coins(data) > 0f, TimeSpan.FromSeconds(15), true, "the battle's coins saved");
+            Assert.True(log.WaitFor(() => Coins(data) > 0f, TimeSpan.FromSeconds(15)), "the battle's coins were not saved");
         }
         finally
         {
@@ -72,13 +72,13 @@ public sealed class BattleOneWindowTests
     private static string Tap(string node) => UIManager.TapLogPrefix + node;
 
     /// <summary>Clicks until the log has one more <paramref name="line"/> than before (a busy machine drops input).</summary>
-    private static void ClickUntil(Action click, GameLogFile log, string line, int tries, string? stopWhen = null)
+    private static void ClickUntil(Action click, GameLog log, string line, int tries, string? stopWhen = null)
     {
         var before = log.Count(line);
         for (var i = 0; i < tries; i++)
         {
             click();
-            if (log.WaitFor(() => log.Count(line) > before || (stopWhen is not null && log.Text().Contains(stopWhen)), TimeSpan.FromSeconds(1.5), false))
+            if (log.WaitFor(() => log.Count(line) > before || (stopWhen is not null && log.Text().Contains(stopWhen)), TimeSpan.FromSeconds(1.5)))
                 return;
         }
         Assert.Fail($"no \"{line}\" after {tries} clicks; log:\n{log.Text()}");
@@ -103,9 +103,10 @@ public sealed class BattleOneWindowTests
     /// <summary>Where the named buttons sit on the canvas, from the same tree the window draws, laid out headless.</summary>
     private static Dictionary<string, Vector2> NodeCentres(params string[] names)
     {
-        var loop = new EngineLoop(new SeededRandom(1));
-        var scene = new GameScene(loop, new InMemoryPreferenceStore(), new ManualClock(new DateTime(2026, 3, 14)), new SeededRandom(1));
-        loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+        var game = new GameHarness(seed: 1);
+        var (loop, scene) = (game.Loop, game.Scene);
+        // A second of frames: start-up, then the home screen's entry animation settles.
+        game.Step(64);
         foreach (var popup in scene.References.UIManagerInstance.PopupVictoryDefeats) scene.Ui.Popups.Show(popup.View.Popup);
         var centres = new Dictionary<string, Vector2>();
         foreach (var name in names)

@@ -121,7 +121,6 @@ public sealed class AirDropTests : IDisposable
     public void The_claim_popup_holds_the_battle_and_the_plane_and_closing_it_brings_back_the_speed_boost()
     {
         FlyPlane();
-        D.SetBoostSpeedGame(true);
         Drop.OpenPopup();
         _w.H.Step();
         var held = Drop.Plane.Transform.Position;
@@ -129,6 +128,9 @@ public sealed class AirDropTests : IDisposable
         _w.H.Step(64);
         Assert.Equal((0f, held), (_w.H.Loop.Time.TimeScale, Drop.Plane.Transform.Position));
 
+        // Bought while the popup held the battle (the toolbar applies a boost owned at battle begin by itself).
+        D.SetBoostSpeedGame(true);
+        D.SetBoostSpeedGameTime(300f);
         Drop.ClosePopup();
         _w.H.Step();
 

@@ -117,7 +117,7 @@ public class HomeScreenTests
         var store = ScreenSetup.Veteran(battles: 5);
         store.SetFloat(PreferenceKeys.RewardNotReceived, 50f);
         var h = GameHarness.Start(store);
-        using var probe = new State.ReportProbe(h);
+        var probe = new State.ReportProbe(h);
         h.Store.SetString(PreferenceKeys.LastTimeStartPackBegin, "not a date");
         var home = h.Home();
         home.EnterState();

@@ -13,13 +13,17 @@ public class HomeScreenUiBenchmarkTests
         try
         {
             Assert.NotEqual(BattleState.Lobby, bench.Scene.DataManager.BattleState);
-            Assert.True(bench.Ui.Find("TabBar")!.ActiveInHierarchy);
+            // In battle the toolbar, with its unit pictures, takes the tab bar's place.
+            Assert.False(bench.Ui.Find("TabBar")!.ActiveInHierarchy);
+            Assert.True(bench.Ui.Find("ToolbarStrip")!.ActiveInHierarchy);
+            Assert.Contains(bench.UiFrame().Items.ToArray(), i => i.Kind == UiDrawKind.RenderTexture);
             Assert.True(bench.Ui.Find("CoinPlaceholder")!.ActiveInHierarchy);
             var items = bench.UiFrame().Count;
             Assert.True(items > 40, $"{items} draw items");
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 200; i++) bench.UiFrame();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var allocated = Allocations.By(() =>
+            {
+                for (var i = 0; i < 200; i++) bench.UiFrame();
+            });
             Assert.True(allocated == 0, $"{allocated} bytes in 200 frames");
         }
         finally

@@ -15,7 +15,7 @@ public static class ResultBurst
     public const string DefeatTitle = "DEFEAT";
     /// <summary>Where the burst's centre sits, from the top of the canvas (the popup's title row).</summary>
     public const float CentreY = 700f;
-    private const float RaysSize = 1500f;
+    private const float RaysSize = 1300f;
     private const float TurnSeconds = 24f;
 
     public static UiNode Build(string name, VictoryOrDefeatUI type)
