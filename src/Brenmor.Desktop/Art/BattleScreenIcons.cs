@@ -69,7 +69,8 @@ public static class BattleScreenIcons
         .Detail(Capsule(0.24f, 0.36f, 0.36f, 0.36f, 0.02f), Shine);
 
     private static Glyph Crown() => new Glyph()
-        .Fill(Polygon(0.16f, 0.3f, 0.34f, 0.52f, 0.5f, 0.22f, 0.66f, 0.52f, 0.84f, 0.3f, 0.78f, 0.74f, 0.22f, 0.74f), HexColor.Parse("#FFC83D"))
+        .Fill(Union(Union(Box(0.5f, 0.62f, 0.28f, 0.13f, 0.02f), Polygon(0.18f, 0.28f, 0.4f, 0.62f, 0.2f, 0.62f)),
+            Union(Polygon(0.5f, 0.2f, 0.66f, 0.58f, 0.34f, 0.58f), Polygon(0.82f, 0.28f, 0.8f, 0.62f, 0.6f, 0.62f))), HexColor.Parse("#FFC83D"))
         .Fill(Box(0.5f, 0.78f, 0.3f, 0.06f, 0.02f), HexColor.Parse("#E0901A"))
         .Detail(Circle(0.5f, 0.6f, 0.06f), HexColor.Parse("#E8443A"))
         .Detail(Capsule(0.26f, 0.44f, 0.3f, 0.66f, 0.025f), Shine);
@@ -87,7 +88,7 @@ public static class BattleScreenIcons
         .Detail(Capsule(0.47f, 0.2f, 0.47f, 0.34f, 0.02f), Shine);
 
     private static Glyph Stronger() => new Glyph()
-        .Fill(Polygon(0.5f, 0.12f, 0.84f, 0.48f, 0.62f, 0.48f, 0.62f, 0.86f, 0.38f, 0.86f, 0.38f, 0.48f, 0.16f, 0.48f), HexColor.Parse("#E8443A"))
+        .Fill(Union(Polygon(0.5f, 0.12f, 0.84f, 0.48f, 0.16f, 0.48f), Box(0.5f, 0.66f, 0.12f, 0.2f)), HexColor.Parse("#E8443A"))
         .Detail(Capsule(0.45f, 0.52f, 0.45f, 0.78f, 0.03f), Shine);
 
     private static Glyph Bolt() => new Glyph()

@@ -28,7 +28,7 @@ internal sealed partial class ScreensBuilder
         toolbar._callUnitSecond = assets.CallUnitSecond;
         toolbar._callUnitThird = assets.CallUnitThird;
         toolbar._callHero = assets.CallHero;
-        toolbar.View = new ToolbarBattleView(Ui.Screens, toolbar, _scene.Constant);
+        toolbar.View = new ToolbarBattleView(Ui.Screens, toolbar, _scene.Constant, _scene.DataManager);
         // Under the header and the tab bar's holder, over the home screen.
         toolbar.View.Root.SetAsLastSibling();
         Manager.ToolbarBattle = toolbar;

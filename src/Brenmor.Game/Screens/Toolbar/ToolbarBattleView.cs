@@ -29,13 +29,15 @@ public sealed class ToolbarBattleView
     private readonly UiImage[] _iconSkills = new UiImage[3];
     private readonly UiNode[] _iconSkillDisables = new UiNode[3];
 
-    public ToolbarBattleView(UiNode parent, ToolbarBattle toolbar, Constant constant)
+    public ToolbarBattleView(UiNode parent, ToolbarBattle toolbar, Constant constant, DataManager data)
     {
         Root = parent.Add(Widgets.Node("ToolbarBattle").Stretch().PassThrough().Hidden());
         Root.BlocksInput = true;
-        // In the tab bar's place and the banner's under it: the battle has neither.
+        // In the tab bar's place: above the banner advert's strip, or on it with no-ads.
         var strip = Root.Add(ScreenLook.Panel("ToolbarStrip", ScreenLook.PanelDarkColor, 40f).Band(Anchor.Bottom, -BottomMargin, StripHeight, 12f, 12f))
             .CatchTaps();
+        strip.Bind(() => data._dataStructure.NoAds.Value,
+            noAds => strip.AnchoredPosition = new Vector2(0f, noAds ? -BottomMargin : -NavigationBarView.BannerHeight - 8f));
         Strip = strip;
         BuildFoodRow(strip);
         var cards = strip.Add(Widgets.Row("Cards", spacing: 14f, crossAlign: LayoutAlign.End).Stretch(22f, 104f, 22f, 22f));
@@ -44,7 +46,7 @@ public sealed class ToolbarBattleView
         foreach (var order in Orders) BuildCard(cards, order, fills[(int)order], inner[(int)order], toolbar, constant);
         BuildHero(cards, toolbar);
         BuildExtraFood(cards, toolbar);
-        BuildSkills(Root);
+        BuildSkills(strip);
         BuildTools(Root, toolbar);
     }
 
@@ -212,10 +214,10 @@ public sealed class ToolbarBattleView
         };
     }
 
-    private void BuildSkills(UiNode root)
+    // Above the strip's left end, over the ground.
+    private void BuildSkills(UiNode strip)
     {
-        var row = root.Add(Widgets.Row("SkillSlots", spacing: 18f).Place(Anchor.BottomLeft, 30f,
-            -(StripHeight + BottomMargin + 24f), 3 * 130f + 36f, 130f));
+        var row = strip.Add(Widgets.Row("SkillSlots", spacing: 18f).Place(Anchor.TopLeft, 18f, -150f, 3 * 130f + 36f, 130f));
         for (var i = 0; i < 3; i++)
         {
             var button = row.Add(Widgets.Button("Skill" + i, ScreenLook.CircleSprite, color: ScreenLook.OutlineColor).Sized(130f, 130f));
