@@ -25,6 +25,9 @@ public sealed partial class Cheating
     public static int StepsToReplay => Registered?._tempStepActionRecords?.Count ?? 0;
 
     /// <summary>The toolbar through which replayed steps are played (the battle toolbar, or a stand-in for it).</summary>
+    /// <summary>A toolbar (or a developer stand-in for it) takes the replayed steps.</summary>
+    public static bool HasToolbarBattle => Registered?._toolbarBattle is not null;
+
     public static void UseToolbarBattle(IToolbarBattle? toolbar)
     {
         if (Registered is not { } c) return;

@@ -12,7 +12,7 @@ namespace Brenmor;
 /// comes once, extra food comes once a battle for an advert or a ticket, and the speed boost and settings sit beside
 /// them. It makes no units: it raises the call channels the battle world hears.
 /// </summary>
-public sealed class ToolbarBattle : Component
+public sealed class ToolbarBattle : Component, IToolbarBattle
 {
     public const float BoostSeconds = 300f;
     /// <summary>Settings and speed boost show once more battles than this are finished.</summary>
@@ -61,6 +61,9 @@ public sealed class ToolbarBattle : Component
         _uiManager = uiManager;
         _dataManager = dataManager;
         _objectState = ObjectState.Initialization;
+        // Replayed steps and the console's food speed go through the toolbar the player taps, unless a developer
+        // stand-in (the automatic player of --battle) already plays the battle.
+        if (!Cheating.HasToolbarBattle) Cheating.UseToolbarBattle(this);
     }
 
     /// <summary>The battle-begin set-up: everything of the last battle is reset and the cards are dealt for this one.</summary>
@@ -125,6 +128,7 @@ public sealed class ToolbarBattle : Component
     public bool CallEntity(UnitOrder type)
     {
         if (!_food.Spend(type)) return false;
+        Cheating.RecordAction((ActionRecord)(int)type);
         View?.ShowFood(_food.Food, _food.Progress);
         _totalUnits[(int)type]++;
         (type switch { UnitOrder.Small => _callUnitFirst, UnitOrder.Medium => _callUnitSecond, _ => _callUnitThird })?.RaiseEvent();
@@ -155,6 +159,7 @@ public sealed class ToolbarBattle : Component
         var data = Data;
         data.AbleGetFoodByRewardAds();
         if (_isTakeFoodByAdsReward) return false;
+        Cheating.RecordAction(ActionRecord.UseAdsGetFood);
         if (data.UseTicketRewardAds()) GrantFood();
         else IAAController.ShowRewardAds(null, () => Cheating.EnqueueRewardAds(GrantFood), PlacementFood + data.BattleType);
         return true;
