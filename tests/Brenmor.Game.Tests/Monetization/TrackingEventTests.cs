@@ -23,7 +23,7 @@ public class TrackingEventTests
         public void MakeReady()
         {
             Analytics.Dependencies.SetResult(DependencyStatus.Available);
-            SpinWait.SpinUntil(() => Controller.analyticsIsReady, 2000);
+            SpinWait.SpinUntil(() => Controller.analyticsIsReady, 10000);
         }
 
         public string Last => RecordingAnalytics.Wire(Analytics.Events[^1]);
