@@ -82,7 +82,7 @@ public abstract class BattleControl : Component
         SkillCooldown = 0f,
         TypeEntity = side,
         UnitOrder = order,
-        ColorEntity = new Vector4(color.R, color.G, color.B, color.A),
+        ColorEntity = color.ToVector4(),
     };
 
     /// <summary>

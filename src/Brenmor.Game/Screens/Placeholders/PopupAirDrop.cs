@@ -4,7 +4,4 @@ namespace Brenmor;
 public sealed class PopupAirDrop : PlaceholderPopup
 {
     public override string Title => "Air Drop";
-
-    /// <summary>A battle ended: any drop still in the air is gone.</summary>
-    public void EndBattle() { }
 }
