@@ -1,0 +1,150 @@
+using Brenmor.Engine.Ui;
+
+namespace Brenmor;
+
+/// <summary>
+/// The summon screen, "Support" to the player: the card and hero tabs (skills stay locked), the blue-point counter,
+/// the total damage and health factors with the boost popup, the skill strip, and one notice dot per tab.
+/// </summary>
+public sealed partial class GachaUIState : UIStateBase
+{
+    public const int TabCard = 0;
+    public const int TabSkill = 1;
+    public const int TabHero = 2;
+    /// <summary>The hero tab opens at this timeline index (0-based).</summary>
+    public const int HeroTabTimeline = 2;
+    public const string HeroTabLockedNotice = "Unlock in timeline 3";
+    /// <summary>The start-pack offer is asked to open on this entry of a run, counted from 0.</summary>
+    public const int StartPackEntry = 9;
+
+    public UiLabel _textStatBoostDamage = null!;
+    public UiLabel _textStatBoostHealth = null!;
+    public ButtonAnimation _buttonOpenStatInfo = null!;
+    public PopupTotalBoost _popupTotalBoost = null!;
+    public UiLabel _textBluePoint = null!;
+    public ButtonAnimation _buttonTabCard = null!;
+    public ButtonAnimation _buttonTabSkill = null!;
+    public ButtonAnimation _buttonTabHero = null!;
+    public UiNode[] _activeButtonTab = [];
+    public UiNode[] _lockButtonTab = [];
+    public UiNode[] _notice = [];
+    public SubStateUI _subStateCard = null!;
+    public SubStateUI _subStateHero = null!;
+    public SubStateUI? _currentSubStateUI;
+    public int _timeOpenState;
+
+    protected override void BuildView(UiNode view, ScreenContext context) => GachaView.Build(this, view, context);
+
+    public override void InitState(UIManager uiManager)
+    {
+        base.InitState(uiManager);
+        _subStateCard.InitSubState(this, _dataManager);
+        _subStateHero.InitSubState(this, _dataManager);
+        _popupTotalBoost.Initialized(uiManager);
+    }
+
+    public override void EnterState()
+    {
+        base.EnterState();
+        UpdateTextBluePoint(_dataManager.GetBluePoint());
+        ChangeToCardTab();
+        UpdateNotice();
+        UpdateSkillContent();
+        UpdateSkillSlot();
+        UpdateTextStatInfo();
+        CheckTimeOpenState();
+        _uiManager.UpdateNotice();
+    }
+
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        _currentSubStateUI?.OnUpdateTab();
+        UpdateSkillSummonButtons();
+    }
+
+    public override void ExitState()
+    {
+        base.ExitState();
+        _uiManager.UpdateNotice();
+        _currentSubStateUI?.OnDisableTab();
+    }
+
+    public SubStateUI? CurrentTab => _currentSubStateUI;
+
+    public void UpdateTextBluePoint(float amount) => _textBluePoint.Text = "<sprite name=\"Blue\">" + Constant.ConvertNumber(amount);
+
+    /// <summary>The combined card and equipment factor of <paramref name="stat"/> (1 = no boost), then <paramref name="descriptions"/>.</summary>
+    public static string FormStatInfo(StatType stat, string descriptions) =>
+        Constant.ConvertNumber(SceneReferences.GetStringStatModifiersByDefault(stat)) + descriptions;
+
+    public void UpdateTextStatInfo()
+    {
+        _textStatBoostDamage.Text = "<size=80><voffset=-0.12em><sprite name=\"Sword\"></voffset></size> x" + FormStatInfo(StatType.UnitDamageMultiplier, "");
+        _textStatBoostHealth.Text = "<size=100><voffset=-0.15em><sprite name=\"Heart\"></voffset></size> x" + FormStatInfo(StatType.UnitHealthMultiplier, "");
+    }
+
+    public void LockAllTab()
+    {
+        _lockButtonTab[TabCard].Active = false;
+        _lockButtonTab[TabSkill].Active = true;
+        _lockButtonTab[TabHero].Active = HeroTabLocked;
+        foreach (var highlight in _activeButtonTab) highlight.Active = false;
+    }
+
+    public void ChangeToCardTab() => ShowTab(TabCard, _subStateCard);
+
+    public void ChangeToHeroTab()
+    {
+        if (HeroTabLocked)
+        {
+            _uiManager.OpenPopupNotice(HeroTabLockedNotice);
+            return;
+        }
+        ShowTab(TabHero, _subStateHero);
+    }
+
+    // The skill tab stays locked: nothing summons skills yet.
+    public void ChangeToSkillTab() { }
+
+    public void UpdateNotice()
+    {
+        _notice[TabCard].Active = _dataManager.GetGem() >= UIManager.GemsForGachaNotice && !ReferenceEquals(_currentSubStateUI, _subStateCard);
+        _notice[TabSkill].Active = true;
+        _notice[TabHero].Active = !ReferenceEquals(_currentSubStateUI, _subStateHero) && (HasNewEquipment || HeroUpgradeAffordable);
+    }
+
+    public void CheckTimeOpenState()
+    {
+        if (_timeOpenState++ == StartPackEntry) _uiManager.PopupStartPack.OpenPopup();
+    }
+
+    private bool HeroTabLocked => _dataManager.GetCurrentTimeline() < HeroTabTimeline;
+
+    private bool HasNewEquipment => _dataManager.Services.Store.GetInt(PreferenceKeys.HasNewEquipment) == 1;
+
+    private bool HeroUpgradeAffordable
+    {
+        get
+        {
+            // The player state always holds hero 0; a missing record just lights no dot.
+            var hero = _dataManager.GetDataHeroByID(_dataManager.GetCurrentHero());
+            return hero is not null && Balancing.HeroUpgradeCost(hero.Level) <= _dataManager.GetMeat();
+        }
+    }
+
+    private void ShowTab(int index, SubStateUI tab)
+    {
+        LockAllTab();
+        _activeButtonTab[index].Active = true;
+        if (_currentSubStateUI is not null)
+        {
+            _currentSubStateUI.OnDisableTab();
+            if (_currentSubStateUI.View is not null) _currentSubStateUI.View.Active = false;
+        }
+        _currentSubStateUI = tab;
+        if (tab.View is not null) tab.View.Active = true;
+        tab.OnEnableTab();
+        UpdateNotice();
+    }
+}
