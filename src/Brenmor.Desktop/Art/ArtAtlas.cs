@@ -76,6 +76,8 @@ public sealed class ArtAtlas : IDisposable
         Battle.SkyFades.AddTo(b);
         ResultArt.AddTo(b);
         BattleScreenIcons.AddTo(b);
+        HeroIcons.AddTo(b);
+        StatIcons.AddTo(b);
         return b.Build();
     }
 

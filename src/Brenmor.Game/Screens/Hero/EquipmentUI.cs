@@ -66,7 +66,7 @@ public sealed class EquipmentUI
             var bar = button.Add(Widgets.Panel("PieceBar", ScreenLook.RoundedSprite, ScreenLook.OutlineColor, 16f).Band(Anchor.Bottom, 0f, 52f, 4f, 4f));
             _progressPiece = bar.Add(new UiImage("PieceFill").Stretch(5f, 5f, 5f, 5f));
             _textPieceEquipment = bar.Add(Widgets.Label("Pieces", "", 34, ScreenLook.TextColor, FontWeight.Bold).Stretch());
-            _ableUpgradeIcon = frameHolder.Add(Widgets.Image("AbleUpgrade", "ArrowOn").Place(Anchor.TopRight, 10f, -10f, 64f, 64f).Hidden());
+            _ableUpgradeIcon = frameHolder.Add(Widgets.Image("AbleUpgrade", "UpgradeMark").Place(Anchor.TopRight, 10f, -10f, 64f, 64f).Hidden());
         }
         else
         {

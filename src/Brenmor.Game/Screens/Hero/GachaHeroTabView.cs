@@ -74,7 +74,7 @@ internal static class GachaHeroTabView
         button.SliceSize = 34f;
         button.Add(Widgets.Panel("HeroButtonFill", ScreenLook.RoundedSprite, HeroButtonColor, 28f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
         button.Add(Widgets.Label("HeroButtonText", "Hero", 54f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
-        var able = button.Add(Widgets.Image("HeroButtonAbleUpgrade", "ArrowOn").Place(Anchor.TopRight, 16f, -16f, 70f, 70f).Hidden());
+        var able = button.Add(Widgets.Image("HeroButtonAbleUpgrade", "UpgradeMark").Place(Anchor.TopRight, 16f, -16f, 70f, 70f).Hidden());
         able.PassThrough();
         tab._buttonOpenPopupUpgradeHero = new ButtonAnimation(button, tab.OpenPopupUpgradeHero)
         {

@@ -36,7 +36,7 @@ public sealed class SkillBox
         _sliderProgressPiece = fill;
         _textPiece = text;
         _inEquip = button.Add(Widgets.Image(name + "InEquip", "Check").Place(Anchor.TopLeft, -10f, -10f, 52f, 52f).Hidden()).PassThrough();
-        _ableUpgrade = button.Add(Widgets.Image(name + "AbleUpgrade", "ArrowOn").Place(Anchor.TopRight, 10f, -10f, 52f, 52f).Hidden()).PassThrough();
+        _ableUpgrade = button.Add(Widgets.Image(name + "AbleUpgrade", "UpgradeMark").Place(Anchor.TopRight, 10f, -10f, 52f, 52f).Hidden()).PassThrough();
         _openUpdateSkillPopup = new ButtonAnimation(button, OpenPopup);
     }
 

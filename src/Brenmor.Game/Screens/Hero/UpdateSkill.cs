@@ -126,7 +126,7 @@ public sealed class UpdateSkill
         frame.Add(Widgets.Panel("SkillIconBack", ScreenLook.RoundedSprite, ScreenLook.PanelDarkColor, 24f).Stretch(6f, 6f, 6f, 6f));
         _iconSkill = frame.Add(new UiImage("SkillIcon").Stretch(30f, 30f, 30f, 30f));
         _iconSkill.PreserveAspect = true;
-        _ableUpgrade = frame.Add(Widgets.Image("SkillAbleUpgrade", "ArrowOn").Place(Anchor.TopRight, 20f, -20f, 80f, 80f).Hidden());
+        _ableUpgrade = frame.Add(Widgets.Image("SkillAbleUpgrade", "UpgradeMark").Place(Anchor.TopRight, 20f, -20f, 80f, 80f).Hidden());
         _textLevel = panel.Add(Widgets.Label("SkillLevel", "", 54f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 470f, 70f));
         var (fill, text) = HeroPopupLook.PieceBar(panel, "SkillPieceBar", 42f);
         fill.Parent!.Band(Anchor.Top, 550f, 64f, 180f, 180f);
