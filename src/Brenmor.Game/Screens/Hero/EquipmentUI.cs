@@ -29,6 +29,7 @@ public sealed class EquipmentUI
     public readonly UiNode? _usingEquipment;
     public TypeEquipment _equipmentType;
     private readonly UiImage? _emptyLook;
+    private readonly UiImage? _equippedCheck;
     private GachaHeroTab _gachaHeroTab = null!;
     private DataEquipment? _dataEquipment;
     private DataManager _dataManager = null!;
@@ -61,8 +62,7 @@ public sealed class EquipmentUI
         _textLevelEquipment = holder.Add(Widgets.Label("Level", "", 40, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Bottom, -8f, 48f));
         if (inventory)
         {
-            var check = frameHolder.Add(Widgets.Image("EquippedCheck", "Check").Place(Anchor.TopLeft, -8f, -8f, 64f, 64f));
-            check.Bind(() => _iconEquipped.Active, shown => check.Active = shown);
+            _equippedCheck = frameHolder.Add(Widgets.Image("EquippedCheck", "Check").Place(Anchor.TopLeft, -8f, -8f, 64f, 64f).Hidden());
             var bar = button.Add(Widgets.Panel("PieceBar", ScreenLook.RoundedSprite, ScreenLook.OutlineColor, 16f).Band(Anchor.Bottom, 0f, 52f, 4f, 4f));
             _progressPiece = bar.Add(new UiImage("PieceFill").Stretch(5f, 5f, 5f, 5f));
             _textPieceEquipment = bar.Add(Widgets.Label("Pieces", "", 34, ScreenLook.TextColor, FontWeight.Bold).Stretch());
@@ -115,8 +115,11 @@ public sealed class EquipmentUI
     }
 
     /// <summary>The equipped mark: shown while any of the six slots holds this item.</summary>
-    public void Reload() =>
+    public void Reload()
+    {
         _iconEquipped.Active = _dataEquipment is { } d && EquipmentSlots.IsEquipped(_dataManager.GetEquipmentHero(), d.ID);
+        if (_equippedCheck is not null) _equippedCheck.Active = _iconEquipped.Active;
+    }
 
     public void OpenPopupEquipment()
     {
