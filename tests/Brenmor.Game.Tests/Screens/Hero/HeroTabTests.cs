@@ -1,0 +1,131 @@
+using Brenmor.DataConfigGame;
+using static Brenmor.Tests.Screens.Hero.HeroScreens;
+
+namespace Brenmor.Tests.Screens.Hero;
+
+public class HeroTabTests
+{
+    // In the player's order: two commons of different slots, and one item of each higher rarity.
+    private static readonly DataEquipment[] Mixed =
+    [
+        Owned("Quilted Coat"), Owned("Thunder Maul"), Owned("Oak Cudgel"), Owned("Runed Axe"), Owned("Aegis of Dawn"),
+    ];
+
+    private static int Id(string name) => Item(name).ID;
+
+    [Fact]
+    public void All_items_show_legendary_first_a_filter_shows_its_type_common_first_and_hides_the_spare_tiles()
+    {
+        var h = OnHeroTab(items: Mixed);
+        var tab = h.HeroTab();
+        Assert.Equal([Id("Aegis of Dawn"), Id("Thunder Maul"), Id("Runed Axe"), Id("Quilted Coat"), Id("Oak Cudgel")], h.ShownTiles());
+        Assert.Equal([true, false, false, false, false, false, false], tab._activeSearchEquipmentType.Select(a => a.Active));
+
+        h.Press("ButtonFilterWeapon");
+        Assert.Equal([Id("Oak Cudgel"), Id("Runed Axe"), Id("Thunder Maul")], h.ShownTiles());
+        Assert.Equal(5, tab.Tiles.Count);
+        Assert.Equal(3, Array.IndexOf(tab._activeSearchEquipmentType.Select(a => a.Active).ToArray(), true));
+        Assert.False(tab._boxNoEquipment.Active);
+
+        h.Press("ButtonFilterRing");
+        Assert.Empty(h.ShownTiles());
+        Assert.True(tab._boxNoEquipment.Active);
+
+        h.Press("ButtonFilterAll");
+        Assert.Equal(5, h.ShownTiles().Length);
+        Assert.False(tab._boxNoEquipment.Active);
+    }
+
+    [Fact]
+    public void With_no_items_the_empty_box_shows_and_no_tile_is_made()
+    {
+        var tab = OnHeroTab().HeroTab();
+        Assert.True(tab._boxNoEquipment.ActiveInHierarchy);
+        Assert.Empty(tab.Tiles);
+    }
+
+    [Fact]
+    public void Tiles_fade_in_one_after_another()
+    {
+        var h = OnSummonScreen(items: Mixed);
+        h.Tap("ButtonTabHero");
+        h.StepSeconds(ButtonAnimation.PressSeconds + 0.1);
+        var tiles = h.HeroTab().Tiles;
+        Assert.True(tiles[0].View.Alpha > 0f);
+        Assert.Equal(0f, tiles[4].View.Alpha);
+        h.StepSeconds(0.4);
+        Assert.All(tiles, t => Assert.Equal(1f, t.View.Alpha));
+    }
+
+    [Theory]
+    [InlineData(2, "")]
+    [InlineData(3, "Weapon")]
+    [InlineData(6, "Weapon Armor")]
+    [InlineData(10, "Weapon Armor Helmet Neck Ring Belt")]
+    public void Slots_show_their_locks_until_their_timeline_and_an_open_empty_slot_shows_nothing_in_use(int timeline, string open)
+    {
+        var tab = OnHeroTab(timeline).HeroTab();
+        foreach (var slot in Enum.GetValues<TypeEquipment>())
+        {
+            var widget = tab.SlotWidget(slot);
+            var isOpen = open.Split(' ').Contains(slot.ToString());
+            Assert.Equal(!isOpen, widget._lockEquipment!.ActiveInHierarchy);
+            Assert.False(widget._usingEquipment!.Active);
+            Assert.Equal("Lv. 1", widget._textLevelEquipment.Text);
+            Assert.Equal("EquipmentCommon", widget._iconRarityEquipment.Sprite);
+            Assert.Null(widget._iconEquipment.Sprite);
+        }
+    }
+
+    [Fact]
+    public void A_filled_slot_opens_its_items_popup_while_an_empty_or_locked_slot_ignores_taps()
+    {
+        // Timeline 2 locks every slot, though the saved weapon slot still holds an item.
+        var locked = OnHeroTab(2, d => d.EquipmentHero.WeaponID = Id("Oak Cudgel"), Owned("Oak Cudgel"));
+        locked.Press("EquipmentSlotWeaponButton");
+        Assert.False(locked.HeroTab()._popupUpgradeEquipment.IsOpen);
+
+        var h = OnHeroTab(6, d => d.EquipmentHero.WeaponID = Id("Runed Axe"), Owned("Runed Axe", 2));
+        var weapon = h.HeroTab()._equipmentUIWeapon;
+        Assert.True(weapon._usingEquipment!.Active);
+        Assert.Equal("Lv. 3", weapon._textLevelEquipment.Text);
+        Assert.Equal("EquipmentRare", weapon._iconRarityEquipment.Sprite);
+        h.Press("EquipmentSlotArmorButton");
+        Assert.False(h.HeroTab()._popupUpgradeEquipment.IsOpen);
+        h.Press("EquipmentSlotWeaponButton");
+        Assert.True(h.HeroTab()._popupUpgradeEquipment.IsOpen);
+        Assert.Equal(Id("Runed Axe"), h.HeroTab()._popupUpgradeEquipment.DataEquipment!.ID);
+    }
+
+    // The shipped table needs 2 pieces to leave level 0; the top level, 9, needs none and cannot be left.
+    [Theory]
+    [InlineData(0, 1, "1/2", false)]
+    [InlineData(0, 2, "2/2", true)]
+    [InlineData(9, 20, "20/0", false)]
+    public void A_tile_shows_its_pieces_over_the_need_and_the_upgrade_mark_only_when_it_can_level(int level, int pieces, string label, bool mark)
+    {
+        var h = OnHeroTab(items: Owned("Runed Axe", level, pieces));
+        var tile = h.HeroTab().Tiles[0];
+        var constant = h.Scene.Constant;
+        Assert.Equal(label, tile._textPieceEquipment!.Text);
+        Assert.Equal("Lv. " + (level + 1), tile._textLevelEquipment.Text);
+        Assert.Equal(mark, tile._ableUpgradeIcon!.Active);
+        Assert.Equal(mark ? constant.AbleUpgradeCardColor : constant.NotAbleUpgradeCardColor, tile._progressPiece!.Color);
+        Assert.Equal(level == 9 ? 0f : (float)pieces / HeroScreens.Need(level), tile._progressPiece.FillAmount);
+    }
+
+    [Fact]
+    public void A_new_item_lights_the_hero_tab_dot_until_the_tab_is_opened()
+    {
+        var h = OnSummonScreen(items: Owned("Oak Cudgel"));
+        h.Data.AddEquipment(Id("Runed Axe"));
+        var screen = h.Summon();
+        screen.UpdateNotice();
+        Assert.True(screen._notice[GachaUIState.TabHero].Active);
+
+        h.Press("ButtonTabHero");
+        Assert.Equal(0, h.Store.GetInt(PreferenceKeys.HasNewEquipment));
+        h.Press("ButtonTabCard");
+        Assert.False(screen._notice[GachaUIState.TabHero].Active);
+    }
+}
