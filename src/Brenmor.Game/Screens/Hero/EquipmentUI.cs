@@ -108,9 +108,7 @@ public sealed class EquipmentUI
         if (data is null) return;
         var equipment = _gachaHeroTab.HeroEquipment;
         var can = equipment.CanUpgrade(data);
-        _textPieceEquipment!.Text = data.Piece + "/" + equipment.GetNeed(data);
-        _progressPiece!.FillAmount = equipment.GetFill(data);
-        _progressPiece.Color = can ? _gachaHeroTab.Constant.AbleUpgradeCardColor : _gachaHeroTab.Constant.NotAbleUpgradeCardColor;
+        HeroPopupLook.ShowPieces(_progressPiece!, _textPieceEquipment!, data.Piece, equipment.GetNeed(data), can, _gachaHeroTab.Constant);
         _ableUpgradeIcon!.Active = can;
     }
 

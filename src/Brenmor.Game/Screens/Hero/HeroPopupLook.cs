@@ -46,6 +46,14 @@ internal static class HeroPopupLook
         return (animation, caption);
     }
 
+    /// <summary>A piece bar's text "pieces/need", its share filled, green while the level can be bought.</summary>
+    public static void ShowPieces(UiImage fill, UiLabel text, int pieces, int need, bool canUpgrade, Constant constant)
+    {
+        text.Text = pieces + "/" + need;
+        fill.FillAmount = Gacha.PieceProgress.Fill(pieces, need);
+        fill.Color = canUpgrade ? constant.AbleUpgradeCardColor : constant.NotAbleUpgradeCardColor;
+    }
+
     /// <summary>A bar with a fill and its "pieces/need" text over it.</summary>
     public static (UiImage Fill, UiLabel Text) PieceBar(UiNode parent, string name, float fontSize)
     {

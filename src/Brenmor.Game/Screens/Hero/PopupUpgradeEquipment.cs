@@ -91,15 +91,13 @@ public sealed class PopupUpgradeEquipment
     {
         var item = _dataEquipment!;
         var equipment = _gachaHeroTab.HeroEquipment;
-        _textPieceEquipment.Text = item.Piece + "/" + equipment.GetNeed(item);
-        _pieceLoadBar.FillAmount = equipment.GetFill(item);
         _textLevelEquipment.Text = "Lv." + (item.Level + 1);
         _textNameEquipment.Text = Config(item).Name;
         var can = equipment.CanUpgrade(item);
         _buttonUpgrade.AbleClick(can);
         _textNextStatTotalBoost.Active = can;
         _nextArrow.Active = can;
-        _pieceLoadBar.Color = can ? _constant.AbleUpgradeCardColor : _constant.NotAbleUpgradeCardColor;
+        HeroPopupLook.ShowPieces(_pieceLoadBar, _textPieceEquipment, item.Piece, equipment.GetNeed(item), can, _constant);
         UpdateTextDescription();
     }
 

@@ -58,11 +58,8 @@ public sealed class SkillBox
         var skills = Skills(data);
         var shown = new DataSkill { ID = id, Level = level, Piece = piece };
         var need = skills.GetNeed(shown);
-        _textPiece.Text = piece + "/" + need;
-        _sliderProgressPiece.FillAmount = PieceProgress.Fill(piece, need);
         var can = skills.CanUpgrade(shown);
-        var constant = SceneReferences.Constant;
-        _sliderProgressPiece.Color = can ? constant.AbleUpgradeCardColor : constant.NotAbleUpgradeCardColor;
+        HeroPopupLook.ShowPieces(_sliderProgressPiece, _textPiece, piece, need, can, SceneReferences.Constant);
         _ableUpgrade.Active = can;
     }
 

@@ -76,12 +76,9 @@ public sealed class UpdateSkill
     {
         if (_dataSkill is not { } skill) return;
         var skills = SkillBox.Skills(Data);
-        var constant = SceneReferences.Constant;
         _ableUpgradeSkill = skills.CanUpgrade(skill);
         _textLevel.Text = "Level " + (skill.Level + 1);
-        _textPiece.Text = skill.Piece + "/" + skills.GetNeed(skill);
-        _sliderProgressPiece.FillAmount = skills.GetFill(skill);
-        _sliderProgressPiece.Color = _ableUpgradeSkill ? constant.AbleUpgradeCardColor : constant.NotAbleUpgradeCardColor;
+        HeroPopupLook.ShowPieces(_sliderProgressPiece, _textPiece, skill.Piece, skills.GetNeed(skill), _ableUpgradeSkill, SceneReferences.Constant);
         _ableUpgrade.Active = _ableUpgradeSkill;
         _upgradeSkillBtn.AbleClick(_ableUpgradeSkill);
         _textDescriptionSkill.Text = Config(_idSkill) is { } config
