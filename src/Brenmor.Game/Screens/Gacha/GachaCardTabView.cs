@@ -15,7 +15,7 @@ public static class GachaCardTabView
 
     public static void Build(GachaCardTab tab, UiNode area, ScreenContext context)
     {
-        var page = area.Add(Widgets.Node("CardTab").Stretch().PassThrough());
+        var page = area.Add(Widgets.Node("CardTab").Stretch());
         tab.SetView(page);
 
         var panel = page.Add(ScreenLook.Panel("CardSummonPanel", ScreenLook.PanelDarkColor).Place(Anchor.Top, 0f, 0f, 1032f, PanelHeight));

@@ -21,7 +21,7 @@ public sealed class PopupUpgradeCardAnimation
     public UiImage _cardIcon = null!;
     public UiImage _cardRarity = null!;
     public ButtonAnimation _buttonClosePopup = null!;
-    public float _time = 2400f;
+    public float _time = 3000f;
     public Ease _ease = Ease.InOutQuad;
     public float _timeDelay = 0.08f;
     public Vector2 _beginPosition = new(0f, 820f);
@@ -54,6 +54,7 @@ public sealed class PopupUpgradeCardAnimation
     public UiImage _flashCard = null!;
     public int _currentLevel;
     private UIManager _uiManager = null!;
+    private bool _finished;
     private readonly IRandom _scatter = new SeededRandom(ScatterSeed);
 
     public bool IsOpen => _holder.IsOpen;
@@ -107,6 +108,7 @@ public sealed class PopupUpgradeCardAnimation
     private void StartRoutine()
     {
         _holder.KillTweens();
+        _finished = false;
         foreach (var t in _targetsLeftSide.Concat(_targetsRightSide))
         {
             t.KillTweens();
@@ -159,12 +161,14 @@ public sealed class PopupUpgradeCardAnimation
             {
                 target.Active = false;
                 particle.Active = false;
-                PunchScaleCard();
+                // A late arrival must not cut the closing punch short, or the close button never shows.
+                if (!_finished) PunchScaleCard();
             });
     }
 
     private void Finish()
     {
+        _finished = true;
         _flashCard.KillTweens();
         _flashCard.Alpha = 0f;
         _card.KillTweens();

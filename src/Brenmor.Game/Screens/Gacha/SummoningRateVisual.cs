@@ -32,7 +32,7 @@ public sealed class SummoningRateVisual
         panel.RaycastTarget = true;
         panel.Add(Widgets.Label("SummonRateTitle", "Summon Rates", 68f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 96f)).PassThrough();
         v._exit = ScreenLook.CloseButton(panel, v.ClosePopup);
-        var selector = panel.Add(Widgets.Node("SummonRateLevel").Place(Anchor.Top, 0f, 160f, 600f, 100f).PassThrough());
+        var selector = panel.Add(Widgets.Node("SummonRateLevel").Place(Anchor.Top, 0f, 160f, 600f, 100f));
         v._currentLevel = selector.Add(Widgets.Label("SummonRateLevelText", "", 56f, ScreenLook.TextColor, FontWeight.Bold).Stretch(100f, 0f, 100f, 0f));
         v._previousRate = Arrow(selector, "PreviousRate", "<", Anchor.Left, () => v.Step(-1));
         v._nextRate = Arrow(selector, "NextRate", ">", Anchor.Right, () => v.Step(1));

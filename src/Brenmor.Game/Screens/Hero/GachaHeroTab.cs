@@ -9,7 +9,7 @@ public sealed class GachaHeroTab : SubStateUI
     public static GachaHeroTab Create(UiNode area, ScreenContext context)
     {
         var tab = new GachaHeroTab();
-        tab.View = area.Add(Widgets.Node("HeroTab").Stretch().PassThrough());
+        tab.View = area.Add(Widgets.Node("HeroTab").Stretch());
         return tab;
     }
 }
