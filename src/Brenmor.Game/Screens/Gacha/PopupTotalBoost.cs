@@ -23,13 +23,13 @@ public sealed class PopupTotalBoost
         holder.Active = false;
         p._holder = holder;
         p._buttonCloseInBackground = holder.Add(Widgets.Button("CloseTotalBoostBackground", null, p.ClosePopup).Stretch());
-        var panel = holder.Add(ScreenLook.Panel("TotalBoostPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 920f, 1280f));
+        var panel = holder.Add(ScreenLook.Panel("TotalBoostPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 920f, 1560f));
         panel.RaycastTarget = true;
         panel.Add(Widgets.Label("TotalBoostTitle", "Total Boost", 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f))
             .PassThrough();
         p._buttonClose = ScreenLook.CloseButton(panel, p.ClosePopup);
-        p._textTotalBoostByCard = Section(panel, "Cards", 170f);
-        p._textTotalBoostByEquipment = Section(panel, "Equipment", 720f);
+        p._textTotalBoostByCard = Section(panel, "Cards", 170f, 820f);
+        p._textTotalBoostByEquipment = Section(panel, "Equipment", 1010f, 500f);
         p._uiAnimationSector = new UIAnimationSector(panel, 0.25f, 0.2f, UIAnimation.PunchScale(panel));
         return p;
     }
@@ -63,14 +63,17 @@ public sealed class PopupTotalBoost
         return text;
     }
 
-    private static UiLabel Section(UiNode panel, string heading, float y)
+    private static UiLabel Section(UiNode panel, string heading, float y, float height)
     {
-        var box = panel.Add(ScreenLook.Panel("TotalBoost" + heading, ScreenLook.PanelDarkColor).Place(Anchor.Top, 0f, y, 820f, 520f));
+        var box = panel.Add(ScreenLook.Panel("TotalBoost" + heading, ScreenLook.PanelDarkColor).Place(Anchor.Top, 0f, y, 820f, height));
         box.Add(Widgets.Label("TotalBoost" + heading + "Heading", heading, 52f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 20f, 70f))
             .PassThrough();
         var text = box.Add(Widgets.Label("TotalBoost" + heading + "Text", "", 46f, ScreenLook.TextColor, FontWeight.Bold).Stretch(40f, 100f, 40f, 20f));
         text.HorizontalAlign = HorizontalAlign.Left;
         text.VerticalAlign = VerticalAlign.Top;
+        // Fourteen boosted stats still fit, smaller.
+        text.AutoSize = true;
+        text.MinFontSize = 24f;
         text.PassThrough();
         return text;
     }
