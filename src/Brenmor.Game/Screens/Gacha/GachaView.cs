@@ -152,6 +152,18 @@ public static class GachaView
         return (animation, priceLabel);
     }
 
+    /// <summary>A hidden popup whose panel has a close button and whose dim background also closes it when tapped.</summary>
+    public static (UiPopup Popup, UiButton Background, UiImage Panel, ButtonAnimation Close) ClosablePopup(string name, Action onClose,
+        float width, float height)
+    {
+        var popup = Widgets.Popup(name);
+        popup.Active = false;
+        var background = popup.Add(Widgets.Button(name + "Background", null, onClose).Stretch());
+        var panel = popup.Add(ScreenLook.Panel(name + "Panel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, width, height));
+        panel.RaycastTarget = true;
+        return (popup, background, panel, ScreenLook.CloseButton(panel, onClose));
+    }
+
     /// <summary>A price's look: the button greys and the label turns red while it cannot be paid (a tap still answers).</summary>
     public static void ShowPrice(ButtonAnimation button, UiLabel price, bool affordable)
     {

@@ -19,15 +19,9 @@ public sealed class PopupTotalBoost
     public static PopupTotalBoost Create(ScreenContext context)
     {
         var p = new PopupTotalBoost();
-        var holder = Widgets.Popup(nameof(PopupTotalBoost));
-        holder.Active = false;
-        p._holder = holder;
-        p._buttonCloseInBackground = holder.Add(Widgets.Button("CloseTotalBoostBackground", null, p.ClosePopup).Stretch());
-        var panel = holder.Add(ScreenLook.Panel("TotalBoostPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 920f, 1560f));
-        panel.RaycastTarget = true;
+        (p._holder, p._buttonCloseInBackground, var panel, p._buttonClose) = GachaView.ClosablePopup(nameof(PopupTotalBoost), p.ClosePopup, 920f, 1560f);
         panel.Add(Widgets.Label("TotalBoostTitle", "Total Boost", 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f))
             .PassThrough();
-        p._buttonClose = ScreenLook.CloseButton(panel, p.ClosePopup);
         p._textTotalBoostByCard = Section(panel, "Cards", 170f, 820f);
         p._textTotalBoostByEquipment = Section(panel, "Equipment", 1010f, 500f);
         p._uiAnimationSector = new UIAnimationSector(panel, 0.25f, 0.2f, UIAnimation.PunchScale(panel));

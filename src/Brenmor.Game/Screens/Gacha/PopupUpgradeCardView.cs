@@ -8,13 +8,8 @@ public static class PopupUpgradeCardView
 {
     public static void Build(PopupUpgradeCard p, ScreenContext context)
     {
-        var holder = Widgets.Popup(nameof(PopupUpgradeCard));
-        holder.Active = false;
-        p._holder = holder;
-        p._buttonCloseInBackgroundPopup = holder.Add(Widgets.Button("CloseUpgradeCardBackground", null, p.ClosePopup).Stretch());
-        var panel = holder.Add(ScreenLook.Panel("UpgradeCardPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 900f, 1420f));
-        panel.RaycastTarget = true;
-        p._buttonClosePopup = ScreenLook.CloseButton(panel, p.ClosePopup);
+        (p._holder, p._buttonCloseInBackgroundPopup, var panel, p._buttonClosePopup) =
+            GachaView.ClosablePopup(nameof(PopupUpgradeCard), p.ClosePopup, 900f, 1420f);
         p._textName = panel.Add(Widgets.Label("UpgradeCardName", "", 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 96f, 110f, 110f));
         p._textName.PassThrough();
         p._textRare = panel.Add(Widgets.Label("UpgradeCardRarity", "", 48f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 132f, 60f));
