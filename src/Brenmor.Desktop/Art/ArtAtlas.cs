@@ -10,8 +10,8 @@ namespace Brenmor.Desktop.Art;
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
-    public const int Width = 1024;
-    /// <summary>Twice the width: the rows of icons and interface art go on below the battle's art.</summary>
+    /// <summary>Square, so the rows of icons and interface art have room beside and below the battle's art.</summary>
+    public const int Width = 2048;
     public const int Height = 2048;
 
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
@@ -77,7 +77,7 @@ public sealed class ArtAtlas : IDisposable
         ResultArt.AddTo(b);
         BattleScreenIcons.AddTo(b);
         HeroIcons.AddTo(b);
-        StatIcons.AddTo(b);
+        GachaIcons.AddTo(b);
         return b.Build();
     }
 

@@ -94,14 +94,8 @@ public sealed partial class GachaUIState
     private void UpdateSkillSummonButtons()
     {
         var blue = _dataManager.GetBluePoint();
-        ShowPrice(_gachaSkillOneTime, _textSummonSkillPriceOneTime, blue >= SkillSummonOnePrice);
-        ShowPrice(_gachaSkillTenTime, _textSummonSkillPriceTenTime, blue >= SkillSummonTenPrice);
-    }
-
-    private void ShowPrice(ButtonAnimation button, UiLabel price, bool affordable)
-    {
-        button.AbleClick(affordable);
-        price.Color = affordable ? SceneReferences.Constant.EnoughCoinTextColor : SceneReferences.Constant.NotEnoughCoinTextColor;
+        GachaView.ShowPrice(_gachaSkillOneTime, _textSummonSkillPriceOneTime, blue >= SkillSummonOnePrice);
+        GachaView.ShowPrice(_gachaSkillTenTime, _textSummonSkillPriceTenTime, blue >= SkillSummonTenPrice);
     }
 
     private static string? SkillIcon(int id) => id >= 0 && id < ActiveSkills.Count ? ActiveSkills[id].Icon : null;

@@ -95,11 +95,19 @@ public static class GachaView
 
         screen._contentSkillHolder = strip.Add(Widgets.Row("SkillTiles", 14f).Place(Anchor.BottomLeft, 30f, -24f, 620f, SkillBox.Size));
 
-        (screen._gachaSkillOneTime, screen._textSummonSkillPriceOneTime) =
-            SummonButton(strip, "ButtonSummonSkillOne", "x1", GachaUIState.SkillSummonOnePrice, 96f, screen.SummonSkillOneTime);
-        (screen._gachaSkillTenTime, screen._textSummonSkillPriceTenTime) =
-            SummonButton(strip, "ButtonSummonSkillTen", "x10", GachaUIState.SkillSummonTenPrice, 236f, screen.SummonSkillTenTime);
+        (screen._gachaSkillOneTime, screen._textSummonSkillPriceOneTime) = SkillSummonButton(strip, "ButtonSummonSkillOne", "x1",
+            GachaUIState.SkillSummonOnePrice, 96f, screen.SummonSkillOneTime);
+        (screen._gachaSkillTenTime, screen._textSummonSkillPriceTenTime) = SkillSummonButton(strip, "ButtonSummonSkillTen", "x10",
+            GachaUIState.SkillSummonTenPrice, 236f, screen.SummonSkillTenTime);
         screen._updateSkillPopup = UpdateSkill.Create(context);
+    }
+
+    private static (ButtonAnimation, UiLabel) SkillSummonButton(UiNode strip, string name, string caption, float price, float y, Action onClick)
+    {
+        var result = SummonButton(strip, name, "Summon " + caption, "<sprite name=\"Blue\"> " + Constant.ConvertNumber(price), SummonButtonColor,
+            onClick, 300f, 124f);
+        result.Button.Button.Place(Anchor.TopRight, -30f, y, 300f, 124f);
+        return result;
     }
 
     private static void Slot(GachaUIState screen, UiNode strip, int index)
@@ -122,21 +130,44 @@ public static class GachaView
         screen._slotSkillButton[index] = new ButtonAnimation(button, () => screen.OpenSlotSkill(slot));
     }
 
-    private static (ButtonAnimation, UiLabel) SummonButton(UiNode strip, string name, string caption, float price, float y, Action onClick)
+    /// <summary>A summon button with its caption over its price; it greys while the price cannot be paid.</summary>
+    public static (ButtonAnimation Button, UiLabel Price) SummonButton(UiNode parent, string name, string caption, string price,
+        Color4 color, Action onClick, float width, float height)
     {
-        var button = strip.Add(Widgets.Button(name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.TopRight, -30f, y, 300f, 124f));
+        var button = parent.Add(Widgets.Button(name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Sized(width, height));
         button.Sliced = true;
         button.SliceSize = 36f;
-        button.Add(Widgets.Panel(name + "Fill", ScreenLook.RoundedSprite, SummonButtonColor, 30f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
+        button.Add(Widgets.Panel(name + "Fill", ScreenLook.RoundedSprite, color, 30f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
         var disabled = button.Add(Widgets.Panel(name + "Disabled", ScreenLook.RoundedSprite, LockedTabColor, 30f).Stretch(6f, 6f, 6f, 6f).Hidden());
         disabled.PassThrough();
-        button.Add(Widgets.Label(name + "Caption", "Summon " + caption, 40f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 12f, 50f))
+        button.Add(Widgets.Panel(name + "Shine", ScreenLook.RoundedSprite, Color4.White.WithAlpha(0.2f), 20f).Band(Anchor.Top, 12f, 26f, 24f, 24f))
             .PassThrough();
-        var priceLabel = button.Add(Widgets.Label(name + "Price", "<sprite name=\"Blue\"> " + Constant.ConvertNumber(price), 40f,
-            ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Bottom, -12f, 50f));
+        var size = height * 0.32f;
+        button.Add(Widgets.Label(name + "Caption", caption, size, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, height * 0.1f, height * 0.42f))
+            .PassThrough();
+        var priceLabel = button.Add(Widgets.Label(name + "Price", price, size, ScreenLook.TextColor, FontWeight.Bold)
+            .Band(Anchor.Bottom, -height * 0.1f, height * 0.42f));
         priceLabel.PassThrough();
         var animation = new ButtonAnimation(button, onClick) { _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button, _disableButton = disabled };
         return (animation, priceLabel);
+    }
+
+    /// <summary>A hidden popup whose panel has a close button and whose dim background also closes it when tapped.</summary>
+    public static (UiPopup Popup, UiButton Background, UiImage Panel, ButtonAnimation Close) ClosablePopup(string name, Action onClose,
+        float width, float height)
+    {
+        var popup = Widgets.Popup(name);
+        popup.Active = false;
+        var background = popup.Add(Widgets.Button(name + "Background", null, onClose).Stretch());
+        var panel = popup.Add(ScreenLook.Panel(name + "Panel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, width, height));
+        panel.RaycastTarget = true;
+        return (popup, background, panel, ScreenLook.CloseButton(panel, onClose));
+    }
+
+    /// <summary>A price's look: the button greys and the label turns red while it cannot be paid (a tap still answers).</summary>
+    public static void ShowPrice(ButtonAnimation button, UiLabel price, bool affordable)
+    {
+        button.AbleClick(affordable);
+        price.Color = affordable ? SceneReferences.Constant.EnoughCoinTextColor : SceneReferences.Constant.NotEnoughCoinTextColor;
     }
 }

@@ -1,0 +1,34 @@
+using Brenmor.Engine.Tweens;
+
+namespace Brenmor;
+
+/// <summary>What the card tile, the upgrade popup and the reveal faces show alike: frames, rarity names and colours, levels.</summary>
+public static class CardLook
+{
+    /// <summary>The frame of a card of <paramref name="rarity"/>; null for a value outside the five (the frame stays).</summary>
+    public static string? Frame(Constant c, Rarity rarity) => rarity switch
+    {
+        Rarity.Common => c.CardCommon,
+        Rarity.Uncommon => c.CardUncommon,
+        Rarity.Rare => c.CardRare,
+        Rarity.Epic => c.CardEpic,
+        Rarity.Legendary => c.CardLegendary,
+        _ => null,
+    };
+
+    public static Color4 RarityColor(Constant c, Rarity rarity) => rarity switch
+    {
+        Rarity.Uncommon => c.UncommonColor,
+        Rarity.Rare => c.RareColor,
+        Rarity.Epic => c.EpicColor,
+        Rarity.Legendary => c.LegendaryColor,
+        _ => c.CommonColor,
+    };
+
+    /// <summary>Levels count from 0; the player reads them from 1.</summary>
+    public static string LevelText(int level) => "Level " + (level + 1);
+
+    public static string PieceText(int pieces, int need) => pieces + "/" + need;
+
+    public static Color4 PieceColor(Constant c, bool canUpgrade) => canUpgrade ? c.AbleUpgradeCardColor : c.NotAbleUpgradeCardColor;
+}

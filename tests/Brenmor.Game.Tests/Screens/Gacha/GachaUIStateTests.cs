@@ -1,0 +1,142 @@
+namespace Brenmor.Tests.Screens.Gacha;
+
+public class GachaUIStateTests
+{
+    private const string Sword = "<size=80><voffset=-0.12em><sprite name=\"Sword\"></voffset></size> x";
+    private const string Heart = "<size=100><voffset=-0.15em><sprite name=\"Heart\"></voffset></size> x";
+
+    [Fact]
+    public void A_first_visit_opens_on_cards_with_the_skill_and_hero_tabs_locked_and_the_hero_tab_refuses_with_a_notice()
+    {
+        var h = GachaScreen.Open(gems: 0f, timeline: 0);
+        var s = h.Gacha();
+        Assert.Same(s._subStateCard, s.CurrentTab);
+        Assert.True(s._subStateCard.View!.Active);
+        Assert.Equal([true, false, false], s._activeButtonTab.Select(n => n.Active));
+        Assert.Equal([false, true, true], s._lockButtonTab.Select(n => n.Active));
+        Assert.True(s._notice[GachaUIState.TabSkill].Active);
+
+        h.Tapped("ButtonTabHero");
+        Assert.Same(s._subStateCard, s.CurrentTab);
+        Assert.Equal(GachaUIState.HeroTabLockedNotice, h.UIManager._textPopupNotice.Text);
+        Assert.True(h.UIManager._popupNotice.Active);
+        // The skill tab answers nothing.
+        h.Tapped("ButtonTabSkill");
+        Assert.Same(s._subStateCard, s.CurrentTab);
+    }
+
+    [Fact]
+    public void From_timeline_3_the_hero_tab_opens_and_leaving_and_coming_back_shows_the_card_tab_again()
+    {
+        var h = GachaScreen.Open(timeline: 2);
+        var s = h.Gacha();
+        Assert.False(s._lockButtonTab[GachaUIState.TabHero].Active);
+        h.Tapped("ButtonTabHero");
+        Assert.Same(s._subStateHero, s.CurrentTab);
+        Assert.Equal([false, false, true], s._activeButtonTab.Select(n => n.Active));
+        Assert.False(s._subStateCard.View!.Active);
+
+        h.Tap("TabHomeButton");
+        h.StepSeconds(1);
+        h.Tap("TabSupportButton");
+        h.StepSeconds(1);
+        Assert.Same(s._subStateCard, s.CurrentTab);
+        Assert.True(s._subStateCard.View!.Active);
+        Assert.False(s._subStateHero.View!.Active);
+    }
+
+    // Which tab is shown, then the card and hero dots.
+    [Theory]
+    [InlineData(200f, 0f, 0, false, false, false)]
+    [InlineData(200f, 0f, 0, true, true, false)]
+    [InlineData(199f, 0f, 0, true, false, false)]
+    [InlineData(0f, 0f, 1, false, false, true)]
+    [InlineData(0f, 0f, 1, true, false, false)]
+    [InlineData(0f, 2f, 0, false, false, true)]
+    [InlineData(0f, 1.5f, 0, false, false, false)]
+    public void Each_tab_dot_shows_what_is_due_on_another_tab(float gems, float meat, int newEquipment, bool onHeroTab, bool cardDot, bool heroDot)
+    {
+        var h = GachaScreen.Open(gems, timeline: 2, d => d.Meat = meat);
+        h.Store.SetInt(PreferenceKeys.HasNewEquipment, newEquipment);
+        var s = h.Gacha();
+        if (onHeroTab) s.ChangeToHeroTab();
+        s.UpdateNotice();
+        Assert.Equal(cardDot, s._notice[GachaUIState.TabCard].Active);
+        Assert.Equal(heroDot, s._notice[GachaUIState.TabHero].Active);
+        Assert.True(s._notice[GachaUIState.TabSkill].Active);
+    }
+
+    [Fact]
+    public void The_figures_show_the_blue_points_and_the_total_factors_which_follow_an_owned_card()
+    {
+        var h = GachaScreen.Open(change: d => d.BluePoint = 1500f);
+        var s = h.Gacha();
+        Assert.Equal("<sprite name=\"Blue\">1.5k", s._textBluePoint.Text);
+        Assert.Equal(Sword + "1", s._textStatBoostDamage.Text);
+        Assert.Equal(Heart + "1", s._textStatBoostHealth.Text);
+
+        var cards = h.Scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!;
+        var vest = cards.ListCardData.ToList().FindIndex(c => c.Name == "Padded Vest");
+        h.Data.AddCard(vest, out _);
+        h.Data.SetLevelCard(vest, 9);
+        h.CardTab().UpdateCardUIData();
+        var factor = cards.StatBoostConfig[(int)StatType.UnitHealthMultiplier].CommonBoost[9];
+        Assert.Equal(Heart + Constant.ConvertNumber(factor), s._textStatBoostHealth.Text);
+        Assert.Equal(Sword + "1", s._textStatBoostDamage.Text);
+    }
+
+    // Timeline, the slots' skills (-1 empty), then each slot's label and lock.
+    [Theory]
+    [InlineData(3, new[] { -1, -1, -1 }, "Unequip", "Timeline 5", "Timeline 7", false, true, true)]
+    [InlineData(4, new[] { -1, -1, -1 }, "Unequip", "Unequip", "Timeline 7", false, false, true)]
+    [InlineData(6, new[] { 1, -1, 3 }, "#1", "Unequip", "#3", false, false, false)]
+    public void The_skill_slots_open_with_the_timeline_and_show_what_they_hold(int timeline, int[] slots, string first, string second,
+        string third, bool lock0, bool lock1, bool lock2)
+    {
+        var h = GachaScreen.Open(timeline: timeline, change: d =>
+        {
+            d.CurrentSkillSlot = [.. slots];
+            foreach (var id in slots.Where(i => i >= 0)) d.DataSkills.Add(new DataSkill(id));
+        });
+        var s = h.Gacha();
+        var names = h.Scene.References.ScriptTableObjectReferenceInstance.ScriptableActiveSkillsConfig!.ActiveSkills;
+        // "#i": the name of skill i.
+        string Expect(string label) => label.StartsWith('#') ? names[int.Parse(label[1..])].Name : label;
+        Assert.Equal([Expect(first), Expect(second), Expect(third)], s._textSlotSkills.Select(l => l.Text));
+        Assert.Equal([lock0, lock1, lock2], s._lockSlotSkills.Select(l => l.Active));
+        Assert.Equal(slots.Select(id => id >= 0), s._slotSkills.Select(i => i.Active));
+        Assert.Equal(slots.Count(id => id >= 0), s._skills!.Count);
+    }
+
+    [Theory]
+    [InlineData(7.5f, false, false)]
+    [InlineData(8f, true, false)]
+    [InlineData(76f, true, true)]
+    public void The_skill_summon_buttons_look_enabled_only_when_the_blue_points_would_pay(float blue, bool one, bool ten)
+    {
+        var h = GachaScreen.Open(change: d => d.BluePoint = blue);
+        h.Step();
+        var s = h.Gacha();
+        var c = h.Scene.Constant;
+        Assert.Equal(!one, s._gachaSkillOneTime._disableButton!.Active);
+        Assert.Equal(!ten, s._gachaSkillTenTime._disableButton!.Active);
+        Assert.Equal(one ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, s._textSummonSkillPriceOneTime.Color);
+        Assert.Equal(ten ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, s._textSummonSkillPriceTenTime.Color);
+    }
+
+    [Fact]
+    public void Only_the_tenth_visit_of_a_run_asks_for_the_start_pack()
+    {
+        var h = GachaScreen.Open();
+        var s = h.Gacha();
+        var opened = new List<int>();
+        for (var visit = 2; visit <= 11; visit++)
+        {
+            h.UIManager.PopupStartPack.ClosePopup();
+            s.ExitState();
+            s.EnterState();
+            if (h.UIManager.PopupStartPack.IsOpen) opened.Add(visit);
+        }
+        Assert.Equal([10], opened);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Brenmor.Tests.Screens.Gacha;
+
+public class PopupTotalBoostTests
+{
+    private static string Line(string sprite, float percent, string description) =>
+        "<size=70><voffset=-0.1em><sprite name=\"" + sprite + "\"></voffset></size>" + Constant.ConvertNumber(percent) + description;
+
+    [Fact]
+    public void Without_cards_or_items_both_lists_say_so_and_a_card_lists_only_the_stats_it_boosts()
+    {
+        var h = GachaScreen.Open();
+        h.Tapped("ButtonOpenStatInfo");
+        var popup = h.Gacha()._popupTotalBoost;
+        Assert.True(popup.IsOpen);
+        Assert.Equal([StatText.NoEnhancement, StatText.NoEnhancement], new[] { popup._textTotalBoostByCard.Text, popup._textTotalBoostByEquipment.Text });
+        popup.ClosePopup();
+
+        var cards = h.Scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!;
+        var id = cards.ListCardData.ToList().FindIndex(c => c.Name == "Iron Bulwark");
+        h.Data.AddCard(id, out _);
+        h.Data.SetLevelCard(id, 2);
+        h.Scene.References._boostSummary.UpdateStatModifiersByCard();
+        h.Tapped("ButtonOpenStatInfo");
+
+        float Percent(StatType s) => (h.Scene.References._boostSummary.GetStringStatModifierByCard(s));
+        Assert.Equal(Line("CastleHealth", Percent(StatType.StrongholdHealth), "% Base Health\n")
+                     + Line("BlockDamage", Percent(StatType.BlockChance), "% Block Chance\n"), popup._textTotalBoostByCard.Text);
+        Assert.Equal(StatText.NoEnhancement, popup._textTotalBoostByEquipment.Text);
+        popup._buttonClose.Button.Click();
+        h.StepSeconds(0.25);
+        Assert.False(popup.IsOpen);
+    }
+
+    [Fact]
+    public void The_rate_panel_shows_the_shown_rates_and_its_level_wraps_both_ways()
+    {
+        var h = GachaScreen.Open();
+        h.Tapped("ButtonSummonRates");
+        var panel = h.CardTab()._summoningRateVisual;
+        var rates = h.Scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!.GachaRating.SummonCardRateAll;
+        Assert.Equal(rates.DropRateLegendary.ToString("n0") + "%", panel._textRating[3].Text);
+        Assert.Equal("Level 1", panel._currentLevel.Text);
+        h.Tapped("PreviousRate");
+        Assert.Equal("Level 10", panel._currentLevel.Text);
+        h.Tapped("NextRate");
+        Assert.Equal("Level 1", panel._currentLevel.Text);
+    }
+}
