@@ -106,6 +106,12 @@ public abstract class PopupDungeon : Component
         _holder.Open.PlayAnimationFadeIn(0f);
         ResetDaily();
         UpdateVisualPopup();
+        RefreshEntries();
+    }
+
+    /// <summary>The fight label, the key counter and whether the fight button answers, from today's counters.</summary>
+    private void RefreshEntries()
+    {
         var ticket = _dataManager.GetTicketRewardAds() > 0f;
         _holder.TextFight.Text = DungeonEntries.FightButtonLabel(Used, Extra, ticket);
         _holder.TextAmountKey.Text = DungeonEntries.PopupKeyCounter(KeySprite, Used);
@@ -182,6 +188,8 @@ public abstract class PopupDungeon : Component
                     UpdateKey(-1);
                     StartBattle();
                 }), Placement);
+            // An advert that does not pay leaves the popup open on the counters as they now stand.
+            if (IsOpen) RefreshEntries();
             return;
         }
         if (Used >= DungeonEntries.FreeEntries) return;
