@@ -38,7 +38,7 @@ public sealed class DungeonCard
         Enter = new ButtonAnimation(enter, onEnter);
 
         // Over everything of the card, and it swallows the taps meant for the button.
-        Locked = Card.Add(Widgets.Panel(name + "Locked", ScreenLook.RoundedSprite, ScreenLook.OutlineColor.WithAlpha(0.82f), ScreenLook.Corner).Stretch().Hidden());
+        Locked = Card.Add(Widgets.Panel(name + "Locked", ScreenLook.RoundedSprite, ScreenLook.OutlineColor.WithAlpha(0.88f), ScreenLook.Corner).Stretch().Hidden());
         Locked.RaycastTarget = true;
         Locked.Add(Widgets.Image(name + "LockIcon", "Lock").Place(Anchor.Center, 0f, -60f, 170f, 170f)).PassThrough();
         Locked.Add(Widgets.Label(name + "LockText", lockText, 56f, ScreenLook.TextColor, FontWeight.Bold).Place(Anchor.Center, 0f, 90f, 860f, 80f)).PassThrough();

@@ -15,7 +15,7 @@ namespace Brenmor;
 public abstract class PopupDungeon : Component
 {
     protected const float SectorIn = 0.25f;
-    protected const float SectorOut = 0.2f;
+    protected const float SectorOut = 0.25f;
 
     public FightBattleEventChannel? _fightBattleEventChannel;
     public DungeonPopupView _holder = null!;

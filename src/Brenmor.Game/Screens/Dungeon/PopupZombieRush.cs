@@ -50,7 +50,7 @@ public sealed class PopupZombieRush : PopupDungeon
     protected override UIAnimation[] BuildInBattle(UiNode inBattle)
     {
         _progressKillZombieHolder = inBattle.Add(ScreenLook.Panel("KillProgress", ScreenLook.PanelDarkColor, 50f)
-            .Place(Anchor.TopLeft, 24f, HeaderView.Top + HeaderView.Height + 24f, 600f, 120f).Hidden()).PassThrough();
+            .Place(Anchor.TopLeft, 24f, HeaderView.Top + HeaderView.Height + 24f, 720f, 120f).Hidden()).PassThrough();
         var icon = _progressKillZombieHolder.Add(Widgets.Image("KillProgressIcon", Picture).Place(Anchor.Left, 8f, 0f, 100f, 100f).WithPivot(0f, 0.5f));
         icon.PreserveAspect = true;
         _textProgressKillUnit = _progressKillZombieHolder.Add(Widgets.Label("KillProgressText", "", 46f, ScreenLook.TextColor, FontWeight.Bold)

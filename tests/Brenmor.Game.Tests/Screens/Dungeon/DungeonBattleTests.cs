@@ -58,7 +58,10 @@ public class DungeonBattleTests
         var popup = h.Dungeon()._popupBossDungeon;
         Assert.Equal(("5", "1"), (popup._textFoodRewardBossDungeon.Text, popup._textAmountEquipment.Text));
 
-        h.Fight(DungeonScreens.BossDungeon).PlayOut(callUnits: true);
+        h.Fight(DungeonScreens.BossDungeon);
+        Assert.NotNull(h.Ui.FindShown("BossHealthBar"));
+        h.PlayOut(callUnits: true);
+        Assert.Null(h.Ui.FindShown("BossHealthBar"));
         var result = h.OpenResult();
         Assert.NotNull(result);
         Assert.Equal(PopupVictoryDefeat.TypeBattle.BossDungeon, result.Battle);
