@@ -19,6 +19,7 @@ public abstract class PopupDungeon : Component
 
     public FightBattleEventChannel? _fightBattleEventChannel;
     public DungeonPopupView _holder = null!;
+    public ButtonAnimation _buttonFight = null!;
     /// <summary>The battle's dressing, over the lane while this mode's battle runs.</summary>
     public UiNode _inBattleHolder = null!;
     public BattleBanner _skeletalAnimationBeginBattle = null!;
@@ -76,7 +77,7 @@ public abstract class PopupDungeon : Component
         BuildRewards(_holder);
         _holder.Previous.ActionOnClick(OnClickPreviousDifficultBattle);
         _holder.Next.ActionOnClick(OnClickNextDifficultBattle);
-        new ButtonAnimation(_holder.FightButton, OnClickButtonFight);
+        _buttonFight = new ButtonAnimation(_holder.FightButton, OnClickButtonFight);
 
         _inBattleHolder = screenView.Add(Widgets.Node(name + "InBattle").Stretch().PassThrough().Hidden());
         _animationObjectInBattle = new UIAnimationSector(_inBattleHolder, SectorIn, SectorOut, BuildInBattle(_inBattleHolder));
