@@ -78,6 +78,7 @@ public sealed class ArtAtlas : IDisposable
         BattleScreenIcons.AddTo(b);
         HeroIcons.AddTo(b);
         GachaIcons.AddTo(b);
+        DungeonIcons.AddTo(b);
         return b.Build();
     }
 

@@ -29,6 +29,7 @@ public static class TourScript
             new("08-home-coins-flying", t => t.UntilShown("BackHome").Tap("BackHome").Until("home", Home).Seconds(0.3)),
             .. TourScriptGacha.Steps(scene),
             .. TourScriptHero.Steps(scene),
+            .. TourScriptDungeon.Steps(scene),
         ];
     }
 

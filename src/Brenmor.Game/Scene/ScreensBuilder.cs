@@ -47,6 +47,7 @@ internal sealed partial class ScreensBuilder
         BuildCollectAnimations();
         BuildToolbar();
         BuildResult();
+        BuildDungeonResults();
         WireListeners();
         _scene.References.HeaderUI = Manager.HeaderUI;
         _scene.References.NavigationBarInstance = Manager.NavigationBar;
@@ -79,6 +80,9 @@ internal sealed partial class ScreensBuilder
 
     // The victory and defeat popups.
     partial void BuildResult();
+
+    // The dungeon modes' result popups.
+    partial void BuildDungeonResults();
 
     private void BuildSound()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brenmor.Analytics;
 using Brenmor.Engine.Text;
 using Brenmor.Engine.Ui;
@@ -104,16 +103,7 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     {
         base.UpdateState();
         MissionUI.GameUpdate();
-        var data = _dataManager;
-        if (!data.GetBoostSpeedGame() || data.GetBoostSpeedForever() || data.BattleState == BattleState.Lobby) return;
-        data.UpdateBoostSpeedGameTime(Time.UnscaledDeltaTime);
-        var left = data.GetBoostSpeedGameTime();
-        if (_toolbarBattle?.View is { } toolbar) toolbar.TextBoostSpeedGame.Text = Countdown(left);
-        if (left > 0f) return;
-        if (_toolbarBattle?.View is { } view) view.TextBoostSpeedGame.Text = ToolbarBattleView.SpeedLabelBoost;
-        data.SetBoostSpeedGame(false);
-        data.SaveData();
-        Cheating.BoostSpeedGame(false);
+        SpeedBoostCountdown.Tick(_dataManager, _toolbarBattle?.View?.TextBoostSpeedGame, Time.UnscaledDeltaTime, "", ToolbarBattleView.SpeedLabelBoost);
     }
 
     public override void ExitState()
@@ -125,18 +115,11 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
         ResetCamera();
     }
 
-    /// <summary>The remaining boost as "mm:ss".</summary>
-    public static string Countdown(float seconds)
-    {
-        var whole = Math.Max(0, (int)seconds);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", whole / 60, whole % 60);
-    }
-
     public void BoostSpeedGame()
     {
         if (_toolbarBattle?.View is { } view)
         {
-            view.TextBoostSpeedGame.Text = Countdown(_dataManager.GetBoostSpeedGameTime());
+            view.TextBoostSpeedGame.Text = SpeedBoostCountdown.Format(_dataManager.GetBoostSpeedGameTime());
             view.TextBoostSpeedGameForever.Text = ToolbarBattleView.SpeedLabelBoost;
         }
         Cheating.BoostSpeedGame(true);

@@ -14,12 +14,11 @@ public sealed class HomeView
     public const float SelectorY = 1596f;
     public const float PlayY = 1704f;
     public const string BannerText = "BATTLE!";
-    public const float BannerSeconds = 1.4f;
     private const float SideButtonSize = 150f;
     private const float SectorIn = 0.25f;
     private const float SectorOut = 0.2f;
 
-    private readonly UiNode _banner;
+    private readonly BattleBanner _banner;
 
     public HomeView(UiNode view, BattleUIState screen, DataManager data)
     {
@@ -67,7 +66,7 @@ public sealed class HomeView
         TextCoinCollected.HorizontalAlign = HorizontalAlign.Left;
         // Formatted only when the battle's coins change, not every frame.
         TextCoinCollected.BindText(() => SceneReferences.Instance?.DataManagerInstance.CoinCollectOnBattle ?? 0f, c => Constant.ConvertNumber(c));
-        _banner = battle.Add(BeginBattleBanner());
+        _banner = new BattleBanner(battle, "BeginBattleBanner", BannerText, ScreenLook.Hex("#E8443A"));
 
         EnterState = new UIAnimationSector(lobby, SectorIn, SectorOut,
             UIAnimation.FadeAndMove(side, new Vector2(-120f, 0f)), UIAnimation.FadeAndMove(selector, new Vector2(0f, 120f)),
@@ -101,17 +100,8 @@ public sealed class HomeView
     /// <summary>The battle's parts: in at battle begin, out at battle end.</summary>
     public UIAnimationSector InBattle { get; }
 
-    /// <summary>The one-shot "BATTLE!" banner: pops in, holds, fades (real time).</summary>
-    public void PlayBeginBattleBanner()
-    {
-        var b = _banner;
-        b.KillTweens();
-        b.Active = true;
-        b.Alpha = 1f;
-        b.Scale = new Vector2(0.2f);
-        b.TweenScale(1f, 0.35f).SetEase(Ease.OutBack);
-        b.TweenAlpha(0f, 0.3f).SetDelay(BannerSeconds - 0.3f).OnComplete(() => b.Active = false);
-    }
+    /// <summary>The one-shot "BATTLE!" banner.</summary>
+    public void PlayBeginBattleBanner() => _banner.Play();
 
     // The side buttons open their offers only while the home tab answers (not during the forced tutorial tab).
     private static void OpenIfHomeTabOpen(BattleUIState screen, Action open)
@@ -141,12 +131,5 @@ public sealed class HomeView
         mark.Rotation = left ? -90f : 90f;
         mark.PassThrough();
         return new ButtonAnimation(button, onClick);
-    }
-
-    private static UiNode BeginBattleBanner()
-    {
-        var banner = ScreenLook.Panel("BeginBattleBanner", ScreenLook.Hex("#E8443A"), 40f).Place(Anchor.Top, 0f, 760f, 800f, 200f).Hidden();
-        banner.Add(Widgets.Label("BeginBattleText", BannerText, 120f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
-        return banner.PassThrough();
     }
 }

@@ -1,0 +1,46 @@
+namespace Brenmor.Desktop.Tour;
+
+/// <summary>
+/// The dungeon screen locked and open, both popups, a battle of each mode with its result, and a card whose day's
+/// entries are spent. Progress the walk would take hours to earn (the timeline, a ticket, the counters) is set directly.
+/// </summary>
+public static class TourScriptDungeon
+{
+    public static IEnumerable<TourStep> Steps(GameScene scene)
+    {
+        var game = scene.References.GameInstance;
+        var data = scene.DataManager;
+        bool Lobby() => data.BattleState == BattleState.Lobby;
+        bool CanCall() => scene.References.UIManagerInstance.ToolbarBattle?.IsAffordable(UnitOrder.Small) == true;
+        void Win() => game.DoneBattle(BattleResult.Victory);
+        void Arrange()
+        {
+            data._data.CurrentTimeline = 3;
+            data._data.CurrentSubLevelZombieRush = 2;
+            data._data.TicketRewardAds = 1;
+            data.UnlockEquipment(5);
+        }
+        void SpendEntries()
+        {
+            data._data.KeyZombieRush = DungeonEntries.FreeEntries;
+            data._data.KeyZombieRushGetByRewardAds = DungeonEntries.ExtraEntries;
+            data._data.KeyBossDungeon = DungeonEntries.FreeEntries;
+        }
+        var card = ToolbarBattleView.CardName(UnitOrder.Small);
+        return
+        [
+            new("70-dungeon-locked", t => t.Until("home", Lobby).Tap("TabDungeonButton").Seconds(1)),
+            new("71-dungeon-screen", t => t.Do(Arrange).Tap("TabHomeButton").Seconds(0.5).Tap("TabDungeonButton").Seconds(1)),
+            new("72-zombie-rush-popup", t => t.Tap("ButtonOpenPopupZombieRush").Seconds(0.8)),
+            new("73-zombie-rush-battle", t => t.Tap("PopupZombieRushFight").Until("food for a unit", CanCall).Tap(card)
+                .Until("food for a unit", CanCall).Tap(card).Seconds(2.5)),
+            new("74-zombie-rush-result", t => t.Do(Win).UntilShown("PopupVictoryZombieRush").Seconds(1)),
+            new("75-boss-dungeon-popup", t => t.Tap("Collect").UntilShown("PopupZombieRush").Seconds(0.5).Tap("PopupZombieRushClose")
+                .Seconds(0.5).Tap("ButtonOpenPopupBossDungeon").Seconds(0.8)),
+            new("76-boss-dungeon-battle", t => t.Tap("PopupBossDungeonFight").Until("food for a unit", CanCall).Tap(card).Seconds(1)),
+            new("77-boss-dungeon-result", t => t.Do(Win).UntilShown("PopupVictoryBossDungeon").Seconds(1)),
+            new("78-dungeon-entries-spent", t => t.Tap("Collect").UntilShown("PopupBossDungeon").Seconds(0.5).Do(SpendEntries)
+                .Tap("PopupBossDungeonClose").Seconds(0.8)),
+        ];
+    }
+}
