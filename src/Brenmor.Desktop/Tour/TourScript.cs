@@ -27,11 +27,22 @@ public static class TourScript
                 .Tap("TabHomeButton").Seconds(0.5).Tap("Play").Seconds(6).Do(() => Hit(game.EnemyCastle, 0.3f)).Seconds(1)
                 .Do(() => Fall(game.OwnCastle)).UntilShown("PopupDefeat").Seconds(1)),
             new("08-home-coins-flying", t => t.UntilShown("BackHome").Tap("BackHome").Until("home", Home).Seconds(0.3)),
-            .. TourScriptGacha.Steps(scene),
-            .. TourScriptHero.Steps(scene),
-            .. TourScriptDungeon.Steps(scene),
+            .. FromHome(scene, TourScriptGacha.Steps(scene)),
+            .. FromHome(scene, TourScriptHero.Steps(scene)),
+            .. FromHome(scene, TourScriptDungeon.Steps(scene)),
         ];
     }
+
+    // Each room's walk starts on the home tab with no popup open, whatever the room before it left behind.
+    private static IEnumerable<TourStep> FromHome(GameScene scene, IEnumerable<TourStep> steps) =>
+        steps.Select((step, i) => i > 0 ? step : step with
+        {
+            Plan = t =>
+            {
+                t.Do(() => { for (var n = 0; n < 10 && scene.Ui.HandleEscape(); n++) { } }).Seconds(0.5).Tap("TabHomeButton").Seconds(0.5);
+                step.Plan(t);
+            },
+        });
 
     private static bool FindShownPlay(this Engine.Ui.UiRoot ui) => Engine.Ui.UiTap.FindShown(ui, "Play") is not null;
 }
