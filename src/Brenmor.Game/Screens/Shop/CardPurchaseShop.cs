@@ -119,10 +119,10 @@ public sealed class CardPurchaseShop
 
     public string GetTimeRemainToGetGemReward() => FreeClaim.Gem.TimeRemaining(_dataManager.Services.Store, _dataManager.Services.Clock.Now);
 
-    /// <summary>Rewrites a spent free card's countdown; the shop calls it while it shows.</summary>
-    public void RefreshCountdown()
+    /// <summary>Rewrites a free card's label: the countdown ticks, and a ticket spent or bought elsewhere changes the mark.</summary>
+    public void RefreshPriceLabel()
     {
-        if (Claim is { } claim && claim.Exhausted(_dataManager)) _textPrice.Text = claim.PriceLabel(_dataManager);
+        if (Claim is { } claim && _objectState == ObjectState.Initialization) _textPrice.Text = claim.PriceLabel(_dataManager);
     }
 
     /// <summary>Gem-paid cards: the price turns red while the gems fall short.</summary>

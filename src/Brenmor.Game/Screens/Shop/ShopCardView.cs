@@ -78,6 +78,8 @@ public sealed class ShopCardView
     /// <summary>The icon row: <paramref name="count"/> copies of the reward's sprite, overlapping.</summary>
     public void ShowIcons(ShopCardConfig card, int count)
     {
+        // Packs draw their own picture.
+        if (card.Reward is PurchaseRewardType.StartPack or PurchaseRewardType.VipPack) return;
         var sprite = card.Reward switch
         {
             PurchaseRewardType.Gem => "Gem",
@@ -92,18 +94,19 @@ public sealed class ShopCardView
         {
             var x = (i - (count - 1) / 2f) * step;
             // The middle icon sits higher and in front.
-            var y = count == 3 && i == 1 ? 60f : 80f;
+            var y = count == 3 && i == 1 ? 34f : 54f;
             var icon = Root.Add(Widgets.Image("Icon" + card.Name + i, sprite).Place(Anchor.Top, x, y, size, size));
             icon.PreserveAspect = true;
             icon.PassThrough();
         }
         if (count == 3) Root.Children.First(n => n.Name == "Icon" + card.Name + "1").SetAsLastSibling();
+        Owned?.SetAsLastSibling();
     }
 
     private void BuildCell(ShopCardConfig card, bool half)
     {
         Button.Place(Anchor.Bottom, 0f, -24f, half ? 300f : 262f, ButtonHeight);
-        TextAmountReward.Band(Anchor.Bottom, 140f, 70f, 12f, 12f);
+        TextAmountReward.Band(Anchor.Bottom, -140f, 70f, 12f, 12f);
         TextAmountReward.AutoSize = true;
         TextAmountReward.MinFontSize = 30f;
     }
@@ -151,9 +154,9 @@ public sealed class ShopCardView
     {
         var shade = Root.Add(Widgets.Panel("Owned" + name, ScreenLook.RoundedSprite, ShopLook.OwnedShade, 30f).Stretch(6f, 6f, 6f, 6f).Hidden());
         shade.RaycastTarget = true;
-        shade.Add(Widgets.Image("OwnedCheck" + name, "Check").Place(Anchor.Center, 0f, -40f, 140f, 140f)).PassThrough();
-        shade.Add(Widgets.Label("OwnedText" + name, ShopLook.OwnedLabel, 60f, ScreenLook.TitleColor, FontWeight.Bold)
-            .Band(Anchor.Bottom, 50f, 80f)).PassThrough();
+        shade.Add(Widgets.Image("OwnedCheck" + name, "Check").Place(Anchor.Center, 0f, -50f, 150f, 150f)).PassThrough();
+        shade.Add(Widgets.Label("OwnedText" + name, ShopLook.OwnedLabel, 64f, ScreenLook.TitleColor, FontWeight.Bold)
+            .Place(Anchor.Center, 0f, 80f, 400f, 90f)).PassThrough();
         return shade;
     }
 }

@@ -89,7 +89,7 @@ public sealed class ShopUIState : UIStateBase
         _countdownTimer += Time.UnscaledDeltaTime;
         if (_countdownTimer < CountdownSeconds) return;
         _countdownTimer = 0f;
-        foreach (var card in _cardPurchaseShops) card.RefreshCountdown();
+        foreach (var card in _cardPurchaseShops) card.RefreshPriceLabel();
     }
 
     public override void ExitState() => _uiManager.UpdateNotice();
