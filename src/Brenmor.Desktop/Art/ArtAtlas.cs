@@ -76,7 +76,6 @@ public sealed class ArtAtlas : IDisposable
         Battle.SkyFades.AddTo(b);
         ResultArt.AddTo(b);
         BattleScreenIcons.AddTo(b);
-        ShopIcons.AddTo(b);
         return b.Build();
     }
 
