@@ -25,4 +25,7 @@ public sealed class GameContent
     public required IReadOnlyList<GameScenarioData> ZombieRushScenarios { get; init; }
     public required BattlefieldConfig Battlefield { get; init; }
     public required LiveOpsConfig LiveOps { get; init; }
+    public required Monetization.PurchaseConfig PurchaseConfig { get; init; }
+    /// <summary>The shop's offer cards in the screen's order.</summary>
+    public required IReadOnlyList<ShopCardConfig> ShopCards { get; init; }
 }

@@ -23,6 +23,7 @@ public sealed class ScriptTableObjectReference : Component
     public IReadOnlyList<EvolveCostAndReward> EvolveCostAndRewards { get; private set; } = [];
     public ListHeroConfig? ListHeroConfig { get; private set; }
     public ListEquipmentConfig? ListEquipmentConfig { get; private set; }
+    public Monetization.PurchaseConfig? PurchaseConfig { get; private set; }
 
     /// <summary>Loads the shipped content, checks it and takes it: the one call start-up makes.</summary>
     /// <exception cref="ContentValidationException">The content breaks a rule; start-up must stop.</exception>
@@ -46,6 +47,7 @@ public sealed class ScriptTableObjectReference : Component
         EvolveCostAndRewards = content.EvolveCostAndRewards;
         ListHeroConfig = content.ListHeroConfig;
         ListEquipmentConfig = content.ListEquipmentConfig;
+        PurchaseConfig = content.PurchaseConfig;
     }
 
     protected override void Awake()

@@ -16,7 +16,7 @@ public sealed partial class Cheating : Component
 {
     private const float PausedSpeed = 0f;
     private const float NormalSpeed = 1f;
-    private const float BoostedSpeed = 1.5f;
+    public const float BoostedSpeed = 1.5f;
     private const float MaximumSpeed = 100f;
     private const int DefaultVibration = (int)HapticKind.MediumImpact;
     private const int VibrationOff = -1;

@@ -83,6 +83,8 @@ internal sealed partial class ScreensBuilder
 
     // The dungeon modes' result popups.
     partial void BuildDungeonResults();
+    // The shop screen with the coin and pack popups that sell its offers elsewhere.
+    partial void BuildShop();
 
     private void BuildSound()
     {
@@ -103,7 +105,7 @@ internal sealed partial class ScreensBuilder
         }
         References.Upgrade = Screen<UpgradeUIState>(nameof(UpgradeUIState));
         References.Gacha = Screen<GachaUIState>(nameof(GachaUIState));
-        References.Shop = Screen<ShopUIState>(nameof(ShopUIState));
+        BuildShop();
         References.Dungeon = Screen<DungeonUIState>(nameof(DungeonUIState));
         Manager.StartingState = References.Battle;
         // Only the starting screen shows until the first change.
@@ -133,10 +135,6 @@ internal sealed partial class ScreensBuilder
         Manager.PopupEvent = Popup<PopupEvent>();
         Manager.PopupSetting = Popup<PopupSetting>();
         Manager.PopupLoginDay = Popup<PopupLoginDay>();
-        Manager.PopupPurchaseCoin = Popup<PopupPurchaseCoin>();
-        Manager.PopupPackNoAds = Popup<PopupPackNoAds>();
-        Manager.PopupStartPack = Popup<PopupStartPack>();
-        Manager.PopupVipPack = Popup<PopupVipPack>();
         Manager.HeaderUI._popupSetting = Manager.PopupSetting;
     }
 

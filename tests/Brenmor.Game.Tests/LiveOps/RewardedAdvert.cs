@@ -17,6 +17,14 @@ internal sealed class RewardedAdvert
     }
 
     public IReadOnlyList<string> Asked => _network.Asked;
+    public int BannerHides => _network.BannerHides;
+
+    /// <summary>The player closes the advert shown, and the network has another ready.</summary>
+    public void ReadyAgain()
+    {
+        _network.Close();
+        _network.Ready.Add(AdFormat.Reward);
+    }
 
     public void Pay() => (_network.PendingReward ?? throw new InvalidOperationException("No rewarded advert is showing."))();
 }

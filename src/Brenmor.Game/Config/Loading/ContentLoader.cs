@@ -17,9 +17,10 @@ public static class ContentLoader
     public const string Scenarios = "scenarios.json";
     public const string Battlefield = "battlefield.json";
     public const string LiveOps = "liveops.json";
+    public const string Shop = "shop.json";
 
     public static IReadOnlyList<string> FileNames { get; } =
-        [Bodies, Campaign, Cards, Equipment, Heroes, Skills, Dungeons, LiveEvent, Scenarios, Battlefield, LiveOps];
+        [Bodies, Campaign, Cards, Equipment, Heroes, Skills, Dungeons, LiveEvent, Scenarios, Battlefield, LiveOps, Shop];
 
     /// <summary>The content shipped beside the game.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Content");
@@ -65,6 +66,7 @@ public static class ContentLoader
         var battlefield = BattlefieldReader.Read(field);
         units.CheckReferences(battlefield, field["effects"]);
         var liveOps = LiveOpsReader.Read(Open(LiveOps));
+        var (purchase, shopCards) = ShopReader.Read(Open(Shop));
 
         foreach (var file in files) file.ReportUnread();
         if (violations.Count > 0) throw new ContentValidationException(violations);
@@ -84,6 +86,8 @@ public static class ContentLoader
             ZombieRushScenarios = zombieScenarios,
             Battlefield = battlefield,
             LiveOps = liveOps,
+            PurchaseConfig = purchase,
+            ShopCards = shopCards,
         };
     }
 }

@@ -37,9 +37,9 @@ public sealed partial class UIManager : Component
     public PopupSetting PopupSetting = null!;
     public PopupLoginDay PopupLoginDay = null!;
     public PopupPurchaseCoin PopupPurchaseCoin = null!;
-    public PopupPackNoAds PopupPackNoAds = null!;
-    public PopupStartPack PopupStartPack = null!;
-    public PopupVipPack PopupVipPack = null!;
+    public PopupPurchasePack PopupPackNoAds = null!;
+    public PopupPurchasePack PopupStartPack = null!;
+    public PopupPurchasePack PopupVipPack = null!;
     public NavigationBar _navigationBar = null!;
     /// <summary>The game logic behind the air-drop popup, the login calendar and the home screen's mission strip.</summary>
     public AirDrop? _popupAirDrop;

@@ -1,0 +1,28 @@
+using Brenmor.InAppAdvertising;
+
+namespace Brenmor;
+
+/// <summary>The lasting flags the packs grant, saved at once so a quit cannot lose them, and the pause a pack popup leaves.</summary>
+public static class PackGrants
+{
+    /// <summary>Owns no-ads: the flag and its channel, a save, and the banner gone this frame rather than at the next layout.</summary>
+    public static void NoAds(DataManager data)
+    {
+        data.PurchaseNoAds();
+        data.SaveData();
+        IAAController.HideBanner();
+    }
+
+    public static void BoostSpeed(DataManager data)
+    {
+        data.PurchaseBoostSpeed();
+        data.SaveData();
+    }
+
+    /// <summary>Speed 1, then the timed speed boost again when the player has it on (speeds do not stack).</summary>
+    public static void LeavePause(DataManager data)
+    {
+        Cheating.PauseGame(false);
+        if (data.GetBoostSpeedGame()) Cheating.BoostSpeedGame(true);
+    }
+}
