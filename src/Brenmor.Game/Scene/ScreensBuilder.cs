@@ -47,6 +47,7 @@ internal sealed partial class ScreensBuilder
         BuildCollectAnimations();
         BuildToolbar();
         BuildResult();
+        BuildEvent();
         WireListeners();
         _scene.References.HeaderUI = Manager.HeaderUI;
         _scene.References.NavigationBarInstance = Manager.NavigationBar;
@@ -79,6 +80,9 @@ internal sealed partial class ScreensBuilder
 
     // The victory and defeat popups.
     partial void BuildResult();
+
+    // The live event's popup, its tabs and its header.
+    partial void BuildEvent();
 
     private void BuildSound()
     {
@@ -126,7 +130,6 @@ internal sealed partial class ScreensBuilder
         Manager.PopupNewFeature = Popup<PopupNewFeature>();
         Manager.PopupAirDrop = Popup<PopupAirDrop>();
         Manager.PopupAgeSummary = Popup<PopupAgeSummary>();
-        Manager.PopupEvent = Popup<PopupEvent>();
         Manager.PopupSetting = Popup<PopupSetting>();
         Manager.PopupLoginDay = Popup<PopupLoginDay>();
         Manager.PopupPurchaseCoin = Popup<PopupPurchaseCoin>();
@@ -141,7 +144,7 @@ internal sealed partial class ScreensBuilder
         Manager.CoinCollectionAnimation = Collect("CoinCollectionAnimation", CurrencyCollectType.Coin, "Coin", Ui.Find("CoinIcon")!);
         Manager.GemCollectionAnimation = Collect("GemCollectionAnimation", CurrencyCollectType.Gem, "Gem", Ui.Find("GemIcon")!);
         Manager.TicketCollectionAnimation = Collect("TicketCollectionAnimation", CurrencyCollectType.Ticket, "Ticket", Ui.Find("TicketIcon")!);
-        // Event coins count in the event's own header; until it exists they fly to the coin pill.
+        // Event coins count in the event's own header, which retargets this fly-in once built.
         Manager.CoinEventCollectionAnimation = Collect("CoinEventCollectionAnimation", CurrencyCollectType.Coin, "CoinEvent", Ui.Find("CoinIcon")!);
     }
 
