@@ -1,3 +1,4 @@
+using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
@@ -17,21 +18,32 @@ public static class EventLook
         Filled(panel.Add(Widgets.Button(name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Place(Anchor.Bottom, 0f, -40f, 560f, 150f)),
             fill, Widgets.Label(name + "Text", text, 76f, ScreenLook.TextColor, FontWeight.Bold));
 
-    /// <summary>A price button: its label takes rich text (a coin sprite and the price).</summary>
-    public static (UiButton Button, UiLabel Label) PriceButton(UiNode parent, string name, Color4 fill, float fontSize = 48f)
+    /// <summary>
+    /// A price button: its label takes rich text (a coin sprite and the price); its grey cover shows while it cannot
+    /// be afforded (a <see cref="ButtonAnimation"/>'s disabled look).
+    /// </summary>
+    public static ButtonAnimation PriceButton(UiNode parent, string name, Color4 fill, Action? onClick, float fontSize = 48f)
     {
         var label = Widgets.Label(name + "Text", "", fontSize, ScreenLook.TextColor, FontWeight.Bold);
         label.AutoSize = true;
         label.MinFontSize = 26f;
-        var button = Filled(parent.Add(Widgets.Button(name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)), fill, label);
-        return (button, label);
+        UiNode grey = null!;
+        var button = Filled(parent.Add(Widgets.Button(name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)), fill, label,
+            b => grey = b.Add(Widgets.Panel(name + "Grey", ScreenLook.RoundedSprite, LockedColor, 34f).Stretch(7f, 7f, 7f, 7f).Hidden()).PassThrough());
+        return new ButtonAnimation(button, onClick)
+        {
+            _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button,
+            _disableButton = grey,
+            _textButton = label,
+        };
     }
 
-    private static UiButton Filled(UiButton button, Color4 fill, UiLabel label)
+    private static UiButton Filled(UiButton button, Color4 fill, UiLabel label, Action<UiButton>? underLabel = null)
     {
         button.Sliced = true;
         button.SliceSize = 40f;
         button.Add(Widgets.Panel(button.Name + "Fill", ScreenLook.RoundedSprite, fill, 34f).Stretch(7f, 7f, 7f, 7f)).PassThrough();
+        underLabel?.Invoke(button);
         button.Add(Widgets.Panel(button.Name + "Shine", ScreenLook.RoundedSprite, Color4.White.WithAlpha(0.2f), 20f)
             .Band(Anchor.Top, 12f, 26f, 24f, 24f)).PassThrough();
         button.Add(label.Stretch(14f, 0f, 14f, 0f)).PassThrough();

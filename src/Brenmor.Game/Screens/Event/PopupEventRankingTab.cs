@@ -1,3 +1,4 @@
+using Brenmor.DataConfigGame;
 using System.Numerics;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Ui;

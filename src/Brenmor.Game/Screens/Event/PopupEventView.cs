@@ -1,3 +1,4 @@
+using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
