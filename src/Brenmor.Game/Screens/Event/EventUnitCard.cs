@@ -19,7 +19,7 @@ public sealed class EventUnitCard
     public EventUnitCard(UiNode row, int slot, Action? unlock)
     {
         var name = "EventUnit" + slot;
-        var card = row.Add(ScreenLook.Panel(name, EventLook.CardColor, 30f).Sized(Width, Height)).PassThrough();
+        var card = row.Add(ScreenLook.Panel(name, EventLook.CardColor, 30f).Sized(Width, Height));
         var frame = card.Add(ScreenLook.Panel(name + "Frame", ScreenLook.PanelDarkColor, 24f).Place(Anchor.Top, 0f, 24f, 230f, 200f)).PassThrough();
         _iconCharacter = frame.Add(new UiImage(name + "Icon").Stretch(14f, 14f, 14f, 14f));
         _iconCharacter.PreserveAspect = true;

@@ -86,8 +86,11 @@ public sealed class PopupEvent : Component
             }
             _game?.LoadEvent();
             ChangeToRankingTab();
+            // A claimed event closes at its first refresh.
+            if (!_eventMode) return;
             // The tab's own refresh and this one: an opening runs two leaderboard steps.
             _popupEventRankingTab.UpdateLeaderBoard();
+            if (!_eventMode) return;
             _statUpdateEventChannel?.RaiseEvent();
             _uiManager.HideNavigationBar();
         });

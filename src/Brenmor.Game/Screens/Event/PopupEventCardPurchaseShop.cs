@@ -40,7 +40,7 @@ public sealed class PopupEventCardPurchaseShop
         _purchaseType = offer.Payment;
         _amountCoin = offer.Coins;
         var name = "EventShopCard" + index;
-        _root = list.Add(ScreenLook.Panel(name, EventLook.CardColor, 30f).Sized(0f, Height)).PassThrough();
+        _root = list.Add(ScreenLook.Panel(name, EventLook.CardColor, 30f).Sized(0f, Height));
         var frame = _root.Add(ScreenLook.Panel(name + "Frame", ScreenLook.PanelDarkColor, 24f).Place(Anchor.Left, 22f, 0f, 180f, 180f).WithPivot(0f, 0.5f))
             .PassThrough();
         frame.Add(Widgets.Image(name + "Icon", offer.Icon).Stretch(20f, 20f, 20f, 20f)).PassThrough();

@@ -46,7 +46,7 @@ public sealed class PopupEventUpgradeTab
         var panel = _holder.Add(ScreenLook.Panel("EventUpgradePanel", ScreenLook.PanelColor).Stretch());
         panel.RaycastTarget = true;
 
-        var age = panel.Add(ScreenLook.Panel("EventAgePanel", EventLook.CardColor, 30f).Band(Anchor.Top, 28f, 420f, 28f, 28f)).PassThrough();
+        var age = panel.Add(ScreenLook.Panel("EventAgePanel", EventLook.CardColor, 30f).Band(Anchor.Top, 28f, 420f, 28f, 28f));
         var preview = age.Add(ScreenLook.Panel("EventCastleFrame", ScreenLook.PanelDarkColor, 24f).Place(Anchor.Left, 24f, 0f, 370f, 370f)
             .WithPivot(0f, 0.5f)).PassThrough();
         _castlePreview = preview.Add(Widgets.RenderImage("EventCastlePreview", UIRenderTextureHandle.PreviewTexture).Stretch(12f, 12f, 12f, 12f));
@@ -252,7 +252,7 @@ public sealed class PopupEventUpgradeTab
     // A stat line: what it is, its current value and the button that buys the next level (held, it repeats).
     private static (UiLabel, ButtonAnimation) StatRow(UiNode panel, string name, string title, float y, Action upgrade)
     {
-        var row = panel.Add(ScreenLook.Panel(name + "Row", EventLook.CardColor, 30f).Band(Anchor.Top, y, 176f, 28f, 28f)).PassThrough();
+        var row = panel.Add(ScreenLook.Panel(name + "Row", EventLook.CardColor, 30f).Band(Anchor.Top, y, 176f, 28f, 28f));
         var caption = row.Add(Widgets.Label(name + "Caption", title, 44f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 24f, 60f, 36f, 480f));
         caption.HorizontalAlign = HorizontalAlign.Left;
         var value = row.Add(Widgets.Label(name + "Value", "", 54f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 86f, 66f, 36f, 480f));
