@@ -44,7 +44,7 @@ public sealed class BoxLeaderBoard
         _textPlayerName.HorizontalAlign = HorizontalAlign.Left;
         _textPlayerAchievement = _canvasGroup.Add(Widgets.Label(name + "Score", "", 38f, ScreenLook.TitleColor).Stretch(140f, 66f, 470f, 12f));
         _textPlayerAchievement.HorizontalAlign = HorizontalAlign.Left;
-        var reward = _canvasGroup.Add(ScreenLook.Panel(name + "RewardPill", ScreenLook.PanelDarkColor, 36f).Place(Anchor.Right, 22f, 0f, 300f, 92f)
+        var reward = _canvasGroup.Add(ScreenLook.Panel(name + "RewardPill", ScreenLook.PanelDarkColor, 36f).Place(Anchor.Right, -22f, 0f, 300f, 92f)
             .WithPivot(1f, 0.5f)).PassThrough();
         _textReward = reward.Add(Widgets.Label(name + "Reward", "", 46f, ScreenLook.TextColor, FontWeight.Bold).Stretch(10f, 0f, 10f, 0f));
     }

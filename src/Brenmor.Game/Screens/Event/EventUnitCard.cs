@@ -5,11 +5,11 @@ namespace Brenmor;
 /// <summary>One unit slot of the event's upgrade tab: the unit's picture, name, damage and health, and its unlock price.</summary>
 public sealed class EventUnitCard
 {
-    public const float Width = 326f;
+    public const float Width = 300f;
     public const float Height = 520f;
 
     public readonly UiLabel _textCharacterName;
-    public readonly UiImage _iconCharacter;
+    public readonly UiRenderImage _iconCharacter;
     public readonly UiLabel _textCharacterDamage;
     public readonly UiLabel _textCharacterHealth;
     public readonly UiLabel _textCoinUnlockCharacter;
@@ -21,8 +21,8 @@ public sealed class EventUnitCard
         var name = "EventUnit" + slot;
         var card = row.Add(ScreenLook.Panel(name, EventLook.CardColor, 30f).Sized(Width, Height));
         var frame = card.Add(ScreenLook.Panel(name + "Frame", ScreenLook.PanelDarkColor, 24f).Place(Anchor.Top, 0f, 24f, 230f, 200f)).PassThrough();
-        _iconCharacter = frame.Add(new UiImage(name + "Icon").Stretch(14f, 14f, 14f, 14f));
-        _iconCharacter.PreserveAspect = true;
+        // The unit's figure, drawn by the host from its look.
+        _iconCharacter = frame.Add(Widgets.RenderImage(name + "Icon", "").Stretch(14f, 14f, 14f, 14f));
         var locked = frame.Add(Widgets.Panel(name + "Locked", ScreenLook.RoundedSprite, ScreenLook.OutlineColor.WithAlpha(0.7f), 20f)
             .Stretch(ScreenLook.Outline, ScreenLook.Outline, ScreenLook.Outline, ScreenLook.Outline)).PassThrough();
         locked.Add(Widgets.Image(name + "Padlock", "Lock").Place(Anchor.Center, 0f, 0f, 96f, 96f)).PassThrough();

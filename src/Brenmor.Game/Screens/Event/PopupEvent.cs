@@ -15,8 +15,8 @@ public sealed class PopupEvent : Component
     public const int RankingTab = 0;
     public const int UpgradeTab = 1;
     public const int ShopTab = 2;
-    /// <summary>Real seconds the home screen's in-battle parts take to leave before the popup comes back.</summary>
-    public const float BattleEndDelay = 0.2f;
+    /// <summary>Real seconds before the popup comes back: after the home screen's in-battle parts have left (0.25 s).</summary>
+    public const float BattleEndDelay = 0.3f;
 
     public ObjectState _objectState = ObjectState.NotInitialization;
     public UIManager _uiManager = null!;
@@ -42,6 +42,7 @@ public sealed class PopupEvent : Component
     /// <summary>The leaderboard's draws; the game-wide generator unless set before start-up.</summary>
     public IRandom? _random;
     private bool _eventMode;
+    private CooldownTimeUI? _cooldown;
 
     public UiNode _rankingTabHolder => _popupEventRankingTab.Holder;
     public UiNode _upgradeTabHolder => _popupEventUpgradeTab.Holder;
@@ -55,6 +56,7 @@ public sealed class PopupEvent : Component
         _objectState = ObjectState.Initialization;
         _uiManager = uiManager;
         _dataManager = dataManager;
+        _cooldown = new CooldownTimeUI(_view.Countdown, CooldownTimeUI.CooldownType.Event, dataManager);
         _popupEventRankingTab.Initialized(this, uiManager, dataManager, _random ?? Loop.Random);
         _popupEventUpgradeTab.Initialized(this, uiManager, dataManager);
         _popupEventShopTab.Initialized(this, uiManager, dataManager);
@@ -168,6 +170,8 @@ public sealed class PopupEvent : Component
     {
         if (!_eventMode) return;
         ShowOrHidePopup(true);
+        // The home screen brought its tab bar back; the event keeps its own.
+        _uiManager.HideNavigationBar();
         _animationObjectOutBattle.PlayAnimationFadeIn(0f);
         _uiManager.ActiveFlashHealthAlarm(new BoolEvent(false));
         if (_rankingTabHolder.Active) _popupEventRankingTab.UpdateLeaderBoard();

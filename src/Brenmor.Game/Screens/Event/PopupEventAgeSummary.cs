@@ -41,6 +41,7 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
     // The bar's fill share of its height, and where a running fill tween is.
     private float _fill;
     private int _pointerAge;
+    private bool _scrollPending;
 
     public PopupEventAgeSummary()
     {
@@ -56,7 +57,8 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
         _rectAgeLoading = _contentAgeHolder.Add(Widgets.Panel("EventAgeBar", ScreenLook.RoundedSprite, ScreenLook.PanelDarkColor, 12f)
             .Place(Anchor.TopLeft, BarX, 0f, BarWidth, 0f));
         _rectAgeLoading.IgnoreLayout = true;
-        _sliderAgeLoading = _rectAgeLoading.Add(Widgets.Panel("EventAgeBarFill", ScreenLook.RoundedSprite, _unlockColor, 12f).Place(Anchor.Top, 0f, 0f, BarWidth, 0f));
+        // The first age sits at the foot of the list, so the bar fills upward.
+        _sliderAgeLoading = _rectAgeLoading.Add(Widgets.Panel("EventAgeBarFill", ScreenLook.RoundedSprite, _unlockColor, 12f).Place(Anchor.Bottom, 0f, 0f, BarWidth, 0f));
         for (var i = 0; i < _markAgeImage.Length; i++)
         {
             _markAgeImage[i] = _contentAgeHolder.Add(Widgets.Image("EventAgeMark" + i, ScreenLook.CircleSprite, _lockColor)
@@ -67,7 +69,7 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
             .Place(Anchor.TopLeft, BarX + BarWidth + 52f, 0f, 48f, 48f).WithPivot(0.5f, 0.5f));
         _indicateAge.Rotation = 90f;
         _indicateAge.IgnoreLayout = true;
-        for (var i = 0; i < _ageDescriptions.Length; i++)
+        for (var i = _ageDescriptions.Length - 1; i >= 0; i--)
         {
             _ageDescriptions[i] = new AgeDescription("EventAge" + i);
             _contentAgeHolder.Add(_ageDescriptions[i].Node);
@@ -122,12 +124,8 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
             row.RestoreAnimation();
         }
         if (!ignoreAgeUpdate) UpdateLoadingAgeUI();
-        _scrollViewAge.VerticalPosition = _cacheTargetAge switch
-        {
-            0 => 0f,
-            LastAge => 1f,
-            _ => _contentAgeHolder.Rect.Height > 0f ? 1f - _ageDescriptions[_cacheTargetAge].Node.Rect.Height / _contentAgeHolder.Rect.Height : 0.5f,
-        };
+        _scrollPending = true;
+        ScrollToSelected();
     }
 
     /// <summary>Per frame while shown: the button follows the purse, and the bar and marks follow the rows.</summary>
@@ -136,6 +134,7 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
         if (_objectState != ObjectState.Initialization || !_holderPopup.ActiveInHierarchy) return;
         CheckEvolveButtonStatus();
         PlaceBar();
+        ScrollToSelected();
     }
 
     public void CheckEvolveButtonStatus()
@@ -198,11 +197,25 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
         PlaceBar();
     }
 
-    // The bar runs from the first row's centre to the last one's; each mark sits on its row.
+    // The list's size is known only once laid out, so the scroll waits for the first frame that has one.
+    private void ScrollToSelected()
+    {
+        if (!_scrollPending || _scrollViewAge.MaxScroll.Y <= 0f) return;
+        _scrollPending = false;
+        var content = _contentAgeHolder.Rect.Height;
+        _scrollViewAge.VerticalPosition = _cacheTargetAge switch
+        {
+            0 => 0f,
+            LastAge => 1f,
+            _ => content > 0f ? 1f - _ageDescriptions[_cacheTargetAge].Node.Rect.Height / content : 0.5f,
+        };
+    }
+
+    // The bar runs from the last age's row down to the first one's; each mark sits on its row.
     private void PlaceBar()
     {
-        var top = _ageDescriptions[0].GetLocalPositionAgeUI().Y;
-        var bottom = _ageDescriptions[LastAge].GetLocalPositionAgeUI().Y;
+        var top = _ageDescriptions[LastAge].GetLocalPositionAgeUI().Y;
+        var bottom = _ageDescriptions[0].GetLocalPositionAgeUI().Y;
         var height = MathF.Max(0f, bottom - top);
         _rectAgeLoading.AnchoredPosition = new Vector2(BarX, top);
         _rectAgeLoading.SizeDelta = new Vector2(BarWidth, height);

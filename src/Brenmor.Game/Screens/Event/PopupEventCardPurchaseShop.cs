@@ -44,16 +44,21 @@ public sealed class PopupEventCardPurchaseShop
         var frame = _root.Add(ScreenLook.Panel(name + "Frame", ScreenLook.PanelDarkColor, 24f).Place(Anchor.Left, 22f, 0f, 180f, 180f).WithPivot(0f, 0.5f))
             .PassThrough();
         frame.Add(Widgets.Image(name + "Icon", offer.Icon).Stretch(20f, 20f, 20f, 20f)).PassThrough();
-        var title = _root.Add(Widgets.Label(name + "Title", offer.Title, 44f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 34f, 60f, 230f, 420f));
+        var title = _root.Add(Widgets.Label(name + "Title", offer.Title, 44f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 34f, 60f, 230f, 390f));
         title.HorizontalAlign = HorizontalAlign.Left;
+        title.AutoSize = true;
+        title.MinFontSize = 28f;
         _textAmountReward = _root.Add(Widgets.Label(name + "Amount", "", 62f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 104f, 84f, 230f, 420f));
         _textAmountReward.HorizontalAlign = HorizontalAlign.Left;
+        _textAmountReward.AutoSize = true;
+        _textAmountReward.MinFontSize = 30f;
+        _textAmountReward.Text = offer.Detail;
         var fill = _purchaseType == PurchaseType.AdsReward ? EventLook.EventBlue : EventLook.PriceColor;
         _buttonPurchase = EventLook.PriceButton(_root, name + "Buy", fill, Purchase, 50f);
-        _buttonPurchase.Button.Place(Anchor.Right, 24f, 0f, 380f, 130f).WithPivot(1f, 0.5f);
+        _buttonPurchase.Button.Place(Anchor.Right, -24f, 0f, 350f, 130f).WithPivot(1f, 0.5f);
         _textPrice = _buttonPurchase._textButton!;
         _textPrice.Text = offer.Price;
-        _packOwns = _root.Add(Widgets.Label(name + "Owned", "Owned", 50f, ScreenLook.TitleColor, FontWeight.Bold).Place(Anchor.Right, 24f, 0f, 380f, 130f)
+        _packOwns = _root.Add(Widgets.Label(name + "Owned", "Owned", 50f, ScreenLook.TitleColor, FontWeight.Bold).Place(Anchor.Right, -24f, 0f, 350f, 130f)
             .WithPivot(1f, 0.5f).Hidden()).PassThrough();
     }
 

@@ -55,11 +55,11 @@ public sealed class PopupEventUpgradeTab
         _textCurrentNameAge.AutoSize = true;
         _textCurrentNameAge.MinFontSize = 34f;
         _buttonEvolve = EventLook.PriceButton(age, "EventOpenAges", EventLook.EventBlue, null, 52f);
-        _buttonEvolve.Button.Place(Anchor.BottomRight, 30f, -34f, 520f, 130f).WithPivot(1f, 1f);
-        age.Add(Widgets.Label("EventEvolveCaption", "Evolve", 40f, ScreenLook.TextColor, FontWeight.Bold).Place(Anchor.BottomRight, 30f, -170f, 520f, 50f)
+        _buttonEvolve.Button.Place(Anchor.BottomRight, -30f, -34f, 520f, 130f).WithPivot(1f, 1f);
+        age.Add(Widgets.Label("EventEvolveCaption", "Evolve", 40f, ScreenLook.TextColor, FontWeight.Bold).Place(Anchor.BottomRight, -30f, -170f, 520f, 50f)
             .WithPivot(1f, 1f)).PassThrough();
 
-        var row = panel.Add(Widgets.Row("EventUnits", spacing: 24f).Band(Anchor.Top, 476f, EventUnitCard.Height, 28f, 28f));
+        var row = panel.Add(Widgets.Row("EventUnits", spacing: 20f).Band(Anchor.Top, 476f, EventUnitCard.Height, 28f, 28f));
         _units[0] = new EventUnitCard(row, 0, null);
         _units[1] = new EventUnitCard(row, 1, UnlockCharacterTwo);
         _units[2] = new EventUnitCard(row, 2, UnlockCharacterThree);
@@ -138,7 +138,7 @@ public sealed class PopupEventUpgradeTab
         var card = _units[characterIndex];
         var unit = EventAge(Age).Units[characterIndex];
         card._textCharacterName.Text = unit.UnitName;
-        card._iconCharacter.Sprite = unit.Icon;
+        card._iconCharacter.Texture = unit.Icon;
         var unlocked = characterIndex == 0 || _dataManager.GetCharacterUnlock(DataType.Event, characterIndex);
         var price = GetPriceUnlockCharacter(characterIndex);
         var constant = SceneReferences.Constant;
@@ -258,7 +258,7 @@ public sealed class PopupEventUpgradeTab
         var value = row.Add(Widgets.Label(name + "Value", "", 54f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 86f, 66f, 36f, 480f));
         value.HorizontalAlign = HorizontalAlign.Left;
         var button = EventLook.PriceButton(row, name + "Upgrade", EventLook.PriceColor, upgrade, 50f);
-        button.Button.Place(Anchor.Right, 24f, 0f, 420f, 126f).WithPivot(1f, 0.5f).RepeatWhileHeld(0.4f, 0.15f);
+        button.Button.Place(Anchor.Right, -24f, 0f, 420f, 126f).WithPivot(1f, 0.5f).RepeatWhileHeld(0.4f, 0.15f);
         return (value, button);
     }
 }

@@ -29,6 +29,7 @@ public sealed class PopupEventView
     }
 
     public UiPopup Root { get; }
+    public UiLabel Countdown { get; private set; } = null!;
     public UiNode TabArea { get; }
     public UiNode Banner { get; }
     public UiButton[] TabButtons { get; } = new UiButton[3];
@@ -51,8 +52,10 @@ public sealed class PopupEventView
         header._enterShopCoin = new ButtonAnimation(plus);
         header._coinPlaceholder = pill;
 
-        var title = view.Add(ScreenLook.Panel("EventTitlePill", EventLook.EventBlue, 50f).Place(Anchor.Center, 40f, 0f, 360f, 110f)).PassThrough();
-        title.Add(Widgets.Label("EventTitle", "EVENT", 56f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
+        var title = view.Add(ScreenLook.Panel("EventTitlePill", EventLook.EventBlue, 50f).Place(Anchor.Center, 40f, 0f, 360f, 122f)).PassThrough();
+        title.Add(Widgets.Label("EventTitle", "EVENT", 46f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 10f, 56f));
+        // Time left of the event's three days.
+        Countdown = title.Add(Widgets.Label("EventCountdown", "", 38f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 62f, 48f));
 
         var exit = view.Add(Widgets.Button("ButtonExitEvent", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Place(Anchor.Right, 0f, 0f, 200f, 116f)
             .WithPivot(1f, 0.5f));
