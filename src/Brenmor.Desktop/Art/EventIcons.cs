@@ -6,14 +6,9 @@ namespace Brenmor.Desktop.Art;
 /// <summary>The live event's age icons, in the style of <see cref="Icons"/>: a camp tent, a paper lantern, a sky ship.</summary>
 public static class EventIcons
 {
-    private const float Outline = 0.055f;
-    private static readonly Color Shine = new(255, 255, 255, 200);
+    private static Color Shine => Icons.Shine;
 
-    public static void AddTo(AtlasBuilder b)
-    {
-        foreach (var (name, glyph) in All())
-            b.Add(name, Icons.Size, Icons.Size, glyph.Paint(Icons.Size, Outline, Palette.Outline));
-    }
+    public static void AddTo(AtlasBuilder b) => Icons.AddGlyphs(b, All());
 
     public static IEnumerable<(string Name, Glyph Glyph)> All()
     {
