@@ -33,6 +33,26 @@ public sealed class EventRankingTabTests
         Assert.Equal(names[0], tab._boxLeaderBoards[9]._textPlayerName.Text);
     }
 
+    [Fact]
+    public void A_day_without_an_event_battle_costs_places_until_the_next_battle()
+    {
+        var h = EventScreens.StartAtTimeline1();
+        h.OpenEvent();
+        h.Fight().LoseAndLeave(coins: 10f);
+        var pinned = h.Event()._popupEventRankingTab._boxLeaderBoardPlayerHighlight;
+        Assert.Equal("5850", pinned._textOrderPlayer.Text);
+
+        h.Tap("ButtonExitEvent");
+        h.StepSeconds(0.5);
+        h.Clock.Advance(TimeSpan.FromHours(24));
+        h.OpenEvent();
+        // The one-battle step's idle loss of 60 places.
+        Assert.Equal("5910", pinned._textOrderPlayer.Text);
+
+        h.Fight().LoseAndLeave(coins: 10f);
+        Assert.Equal("5670", pinned._textOrderPlayer.Text);
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(0, false)]
