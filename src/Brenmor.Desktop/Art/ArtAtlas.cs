@@ -79,6 +79,7 @@ public sealed class ArtAtlas : IDisposable
         HeroIcons.AddTo(b);
         GachaIcons.AddTo(b);
         DungeonIcons.AddTo(b);
+        EventIcons.AddTo(b);
         return b.Build();
     }
 

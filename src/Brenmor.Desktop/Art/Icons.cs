@@ -11,9 +11,12 @@ public static class Icons
 
     internal static readonly Color Shine = new(255, 255, 255, 200);
 
-    public static void AddTo(AtlasBuilder b)
+    public static void AddTo(AtlasBuilder b) => AddGlyphs(b, All());
+
+    /// <summary>Paints each glyph at the icon size with the icons' outline.</summary>
+    public static void AddGlyphs(AtlasBuilder b, IEnumerable<(string Name, Glyph Glyph)> glyphs)
     {
-        foreach (var (name, glyph) in All())
+        foreach (var (name, glyph) in glyphs)
             b.Add(name, Size, Size, glyph.Paint(Size, Outline, Palette.Outline));
     }
 

@@ -30,6 +30,7 @@ public static class TourScript
             .. FromHome(scene, TourScriptGacha.Steps(scene)),
             .. FromHome(scene, TourScriptHero.Steps(scene)),
             .. FromHome(scene, TourScriptDungeon.Steps(scene)),
+            .. FromHome(scene, TourScriptEvent.Steps(scene)),
             // Last: it ends with no-ads owned, and other rooms' pictures show the banner strip.
             .. FromHome(scene, TourScriptShop.Steps(scene)),
         ];

@@ -40,6 +40,7 @@ internal sealed partial class ScreensBuilder
     public void Build()
     {
         BuildSound();
+        BuildFraming();
         SharedVisualsBuilder.Build(Manager, Ui);
         BuildScreens();
         BuildHeaderAndBar();
@@ -48,6 +49,7 @@ internal sealed partial class ScreensBuilder
         BuildToolbar();
         BuildResult();
         BuildDungeonResults();
+        BuildEvent();
         WireListeners();
         _scene.References.HeaderUI = Manager.HeaderUI;
         _scene.References.NavigationBarInstance = Manager.NavigationBar;
@@ -75,6 +77,9 @@ internal sealed partial class ScreensBuilder
     // The home screen; without its own page the base screen stands in.
     partial void BuildHome();
 
+    // The castle previews and the battlefield's framing.
+    partial void BuildFraming();
+
     // The battle toolbar, over the home screen during battles.
     partial void BuildToolbar();
 
@@ -83,8 +88,12 @@ internal sealed partial class ScreensBuilder
 
     // The dungeon modes' result popups.
     partial void BuildDungeonResults();
+
     // The shop screen with the coin and pack popups that sell its offers elsewhere.
     partial void BuildShop();
+
+    // The live event's popup, its tabs and its header.
+    partial void BuildEvent();
 
     private void BuildSound()
     {
@@ -132,7 +141,6 @@ internal sealed partial class ScreensBuilder
         Manager.PopupNewFeature = Popup<PopupNewFeature>();
         Manager.PopupAirDrop = Popup<PopupAirDrop>();
         Manager.PopupAgeSummary = Popup<PopupAgeSummary>();
-        Manager.PopupEvent = Popup<PopupEvent>();
         Manager.PopupSetting = Popup<PopupSetting>();
         Manager.PopupLoginDay = Popup<PopupLoginDay>();
         Manager.HeaderUI._popupSetting = Manager.PopupSetting;
@@ -143,7 +151,7 @@ internal sealed partial class ScreensBuilder
         Manager.CoinCollectionAnimation = Collect("CoinCollectionAnimation", CurrencyCollectType.Coin, "Coin", Ui.Find("CoinIcon")!);
         Manager.GemCollectionAnimation = Collect("GemCollectionAnimation", CurrencyCollectType.Gem, "Gem", Ui.Find("GemIcon")!);
         Manager.TicketCollectionAnimation = Collect("TicketCollectionAnimation", CurrencyCollectType.Ticket, "Ticket", Ui.Find("TicketIcon")!);
-        // Event coins count in the event's own header; until it exists they fly to the coin pill.
+        // Event coins count in the event's own header, which retargets this fly-in once built.
         Manager.CoinEventCollectionAnimation = Collect("CoinEventCollectionAnimation", CurrencyCollectType.Coin, "CoinEvent", Ui.Find("CoinIcon")!);
     }
 

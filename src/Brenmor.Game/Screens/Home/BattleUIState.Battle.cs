@@ -22,7 +22,8 @@ public sealed partial class BattleUIState
     {
         _view.InBattle.PlayAnimationFadeIn(0f);
         _view.PlayBeginBattleBanner();
-        _view.IconCoinCollect.Sprite = _uiManager.DataManager is not null ? SceneReferences.Constant.CoinDefault : "Coin";
+        var constant = SceneReferences.Constant;
+        _view.IconCoinCollect.Sprite = _dataManager.BattleType == BattleType.Event ? constant.CoinEvent : constant.CoinDefault;
         _toolbarBattle?.PlayGame();
         _toolbarBattle?.View?.Show();
         _uiManager.HideNavigationBar();
@@ -62,7 +63,8 @@ public sealed partial class BattleUIState
             _uiManager.PopupStartPack.OpenPopup();
         }
         else if (battles == OnlineGiftResetBattles) _popupOnlineGift?.ResetMark();
-        if (data.CoinCollectOnBattle > 0f) _uiManager.CoinCollectionAnimation.PlayAnimation(data.CoinCollectOnBattle);
+        // The event popup credits an event battle's coins with its own fly-in.
+        if (data.CoinCollectOnBattle > 0f && notEvent) _uiManager.CoinCollectionAnimation.PlayAnimation(data.CoinCollectOnBattle);
         _uiManager.ShowNavigationBar();
         _view.CoinCollectPlaceHolder.Active = false;
         _view.Play.Button.Active = true;

@@ -72,6 +72,7 @@ public sealed partial class BattleUIState
             case ObjectVisibleType.Event:
                 _view.Event.Button.Active = data.GetCurrentTimeline() > 0 && !(CheckEventEnd() && data.GetClaimRewardEvent())
                                             && !EventBattle && lobby;
+                _uiManager.PopupEvent?.UpdateNotice();
                 _view.OnlineGift.Button.Active = false;
                 _view.LoginDay.Button.Active = lobby && data.Services.Store.GetInt(PreferenceKeys.DayLogin) <= LastLoginDay
                                                && data.GetContentUnlock().DayLogin == ContentUnlockStatus.Unlock && !EventBattle;

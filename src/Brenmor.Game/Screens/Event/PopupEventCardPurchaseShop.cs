@@ -1,0 +1,181 @@
+using System.Globalization;
+using Brenmor.Engine.Text;
+using Brenmor.Engine.Ui;
+using Brenmor.InAppAdvertising;
+
+namespace Brenmor;
+
+/// <summary>
+/// One offer card of the event shop. Advert coin cards pay event coins at most twice per advert window (a ticket
+/// stands in for the advert); bought coin cards, the no-ads card and the permanent speed boost grant from their button.
+/// </summary>
+public sealed class PopupEventCardPurchaseShop
+{
+    public const string PlacementCoinReward = "Get Coin Reward";
+    public const string TicketPrice = "<size=65><sprite name=\"Ticket\"></size>  ";
+    public const string AdsPrice = "<size=65><sprite name=\"Ads\"></size>  ";
+    public const int RewardsPerWindow = ButtonAnimation.AdsRewardsPerPeriod;
+    public const float Height = 230f;
+
+    public float _amountGem;
+    public int _amountTicket;
+    public float _amountCoin;
+    public PurchaseRewardType _purchaseRewardType;
+    public PurchaseType _purchaseType;
+    public readonly UiNode _root;
+    public readonly ButtonAnimation _buttonPurchase;
+    public readonly UiLabel _textPrice;
+    public readonly UiLabel _textAmountReward;
+    /// <summary>Shown once the card's one-off purchase is owned.</summary>
+    public readonly UiNode _packOwns;
+    public int _indexCard;
+    private PopupEventShopTab? _popupEventShopTab;
+    private DataManager? _dataManager;
+    private UIManager? _uiManager;
+
+    public PopupEventCardPurchaseShop(UiNode list, int index, EventShopOffer offer)
+    {
+        _indexCard = index;
+        _purchaseRewardType = offer.Reward;
+        _purchaseType = offer.Payment;
+        _amountCoin = offer.Coins;
+        var name = "EventShopCard" + index;
+        _root = list.Add(ScreenLook.Panel(name, EventLook.CardColor, 30f).Sized(0f, Height));
+        var frame = _root.Add(ScreenLook.Panel(name + "Frame", ScreenLook.PanelDarkColor, 24f).Place(Anchor.Left, 22f, 0f, 180f, 180f).WithPivot(0f, 0.5f))
+            .PassThrough();
+        frame.Add(Widgets.Image(name + "Icon", offer.Icon).Stretch(20f, 20f, 20f, 20f)).PassThrough();
+        var title = _root.Add(Widgets.Label(name + "Title", offer.Title, 44f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 34f, 60f, 230f, 390f));
+        title.HorizontalAlign = HorizontalAlign.Left;
+        title.AutoSize = true;
+        title.MinFontSize = 28f;
+        _textAmountReward = _root.Add(Widgets.Label(name + "Amount", "", 62f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 104f, 84f, 230f, 420f));
+        _textAmountReward.HorizontalAlign = HorizontalAlign.Left;
+        _textAmountReward.AutoSize = true;
+        _textAmountReward.MinFontSize = 30f;
+        _textAmountReward.Text = offer.Detail;
+        var fill = _purchaseType == PurchaseType.AdsReward ? EventLook.EventBlue : EventLook.PriceColor;
+        _buttonPurchase = EventLook.PriceButton(_root, name + "Buy", fill, Purchase, 50f);
+        _buttonPurchase.Button.Place(Anchor.Right, -24f, 0f, 350f, 130f).WithPivot(1f, 0.5f);
+        _textPrice = _buttonPurchase._textButton!;
+        _textPrice.Text = offer.Price;
+        _packOwns = _root.Add(Widgets.Label(name + "Owned", "Owned", 50f, ScreenLook.TitleColor, FontWeight.Bold).Place(Anchor.Right, -24f, 0f, 350f, 130f)
+            .WithPivot(1f, 0.5f).Hidden()).PassThrough();
+    }
+
+    public float AmountGem => _amountGem;
+    public float AmountCoin => _amountCoin;
+    public int AmountTicket => _amountTicket;
+    public UiButton Button => _buttonPurchase.Button;
+    private DataManager Data => _dataManager ?? throw new InvalidOperationException("The event shop card has not been initialised.");
+
+    public void Init(PopupEventShopTab popupEventShopTab, UIManager uiManager, DataManager dataManager)
+    {
+        _popupEventShopTab = popupEventShopTab;
+        _uiManager = uiManager;
+        _dataManager = dataManager;
+        switch (_purchaseRewardType)
+        {
+            case PurchaseRewardType.Coin:
+                _textAmountReward.Text = Constant.ConvertNumberShop(_amountCoin);
+                if (_purchaseType == PurchaseType.AdsReward) ShowAdvertPrice();
+                break;
+            case PurchaseRewardType.Gem or PurchaseRewardType.Ticket:
+                _textAmountReward.Text = Constant.ConvertNumberShop(_amountTicket);
+                break;
+        }
+    }
+
+    public void Purchase()
+    {
+        switch (_purchaseRewardType)
+        {
+            case PurchaseRewardType.Coin: PurchaseCoin(); break;
+            case PurchaseRewardType.NoAds: PurchaseNoAds(); break;
+            case PurchaseRewardType.BoostSpeed: PurchaseBoostSpeed(); break;
+        }
+        _popupEventShopTab?.CheckNotice();
+    }
+
+    public void PurchaseCoin()
+    {
+        var data = Data;
+        if (_purchaseType == PurchaseType.Money)
+        {
+            _uiManager?.CoinEventCollectionAnimation.PlayAnimation(_amountCoin);
+            return;
+        }
+        data.AbleGetCoinEventByRewardAds();
+        if (data.GetCurrentCoinGetByRewardAds(DataType.Event) >= RewardsPerWindow) return;
+        if (data.UseTicketRewardAds())
+        {
+            GrantAdvertCoins();
+            return;
+        }
+        IAAController.ShowRewardAds(null, () => Cheating.EnqueueRewardAds(GrantAdvertCoins), PlacementCoinReward);
+    }
+
+    public void PurchaseNoAds()
+    {
+        if (Data.GetNoAds()) return;
+        Data.PurchaseNoAds();
+        Reload();
+    }
+
+    public void PurchaseBoostSpeed()
+    {
+        if (Data.GetBoostSpeedForever()) return;
+        Data.PurchaseBoostSpeed();
+        Data.SaveData();
+        Reload();
+    }
+
+    /// <summary>The no-ads and speed-boost cards leave for good once owned; other cards stay.</summary>
+    public void Reload()
+    {
+        switch (_purchaseRewardType)
+        {
+            case PurchaseRewardType.BoostSpeed: _root.Active = !Data.GetBoostSpeedForever(); break;
+            case PurchaseRewardType.NoAds: _root.Active = !Data.GetNoAds(); break;
+        }
+    }
+
+    /// <summary>Time left of the advert window: "05h 03m", "04m 09s", "7s", or empty when there is none.</summary>
+    public string GetTimeRemainToGetCoinReward()
+    {
+        var data = Data;
+        var store = data.Services.Store;
+        if (!store.HasKey(PreferenceKeys.LastTimeGetCoinEventReward)) return "";
+        var now = data.Services.Clock.Now;
+        var start = StoredDate.Read(store, PreferenceKeys.LastTimeGetCoinEventReward,
+            nameof(PopupEventCardPurchaseShop) + "." + nameof(GetTimeRemainToGetCoinReward), now, now.Date.AddDays(-1));
+        var hours = DataManager.GetHoursRestoreAdsReward();
+        if ((now - start).TotalHours >= hours) return "";
+        var t = start.AddHours(hours) - now;
+        if (t >= TimeSpan.FromHours(1)) return string.Format(CultureInfo.InvariantCulture, "{0:D2}h {1:D2}m", (int)t.TotalHours, t.Minutes);
+        if (t >= TimeSpan.FromMinutes(1)) return string.Format(CultureInfo.InvariantCulture, "{0:D2}m {1:D2}s", (int)t.TotalMinutes, t.Seconds);
+        if (t >= TimeSpan.FromSeconds(1)) return ((int)t.TotalSeconds).ToString(CultureInfo.InvariantCulture) + "s";
+        return "";
+    }
+
+    private void GrantAdvertCoins()
+    {
+        var data = Data;
+        SceneReferences.Constant.EventWatchAds.Invoke();
+        data.SetCurrentCoinGetByRewardAds(data.GetCurrentCoinGetByRewardAds(DataType.Event) + 1);
+        data.SaveData();
+        // The window starts again at every grant.
+        data.Services.Store.SetString(PreferenceKeys.LastTimeGetCoinEventReward, DateText.Write(data.Services.Clock.Now));
+        ShowAdvertPrice();
+        _uiManager?.UpdateNotice();
+        _uiManager?.CoinEventCollectionAnimation.PlayAnimation(_amountCoin);
+    }
+
+    private void ShowAdvertPrice()
+    {
+        var data = Data;
+        var taken = data.GetCurrentCoinGetByRewardAds(DataType.Event);
+        _textPrice.Text = taken >= RewardsPerWindow
+            ? GetTimeRemainToGetCoinReward()
+            : (data.GetTicketRewardAds() >= 1f ? TicketPrice : AdsPrice) + (RewardsPerWindow - taken) + "/" + RewardsPerWindow;
+    }
+}

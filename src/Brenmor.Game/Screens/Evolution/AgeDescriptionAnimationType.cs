@@ -1,0 +1,7 @@
+namespace Brenmor;
+
+public enum AgeDescriptionAnimationType
+{
+    FadeIn = 0,
+    FadeOut = 1,
+}

@@ -1,0 +1,118 @@
+namespace Brenmor.Tests.Screens.Event;
+
+public sealed class EventUpgradeTabTests
+{
+    private static GameHarness AtUpgradeTab(float eventCoins, Action<GameHarness>? arrange = null)
+    {
+        var h = EventScreens.StartAtTimeline1(h =>
+        {
+            h.Data.SetCoin(DataType.Event, eventCoins);
+            arrange?.Invoke(h);
+        });
+        h.OpenEvent();
+        h.Tap("TabEventUpgrade");
+        return h.StepSeconds(0.4);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 0, 150)]
+    [InlineData(2, 0, 450)]
+    [InlineData(1, 1, 1200)]
+    [InlineData(2, 2, 28800)]
+    public void Unit_unlock_prices_grow_eightfold_with_each_event_age(int slot, int age, int price)
+    {
+        var h = AtUpgradeTab(0f, h => h.Data.SetCurrentAge(DataType.Event, age));
+        Assert.Equal(price, h.Event()._popupEventUpgradeTab.GetPriceUnlockCharacter(slot));
+    }
+
+    [Fact]
+    public void Event_coins_unlock_the_affordable_unit_and_buy_a_food_level_and_refuse_what_they_do_not_cover()
+    {
+        var h = AtUpgradeTab(200f);
+        var tab = h.Event()._popupEventUpgradeTab;
+        var unlocked = new List<int>();
+        SceneReferences.Constant.EventOnUnlockUnit.AddListener(unlocked.Add);
+        var third = tab._units[2]._textCoinUnlockCharacter;
+        Assert.Equal(SceneReferences.Constant.NotEnoughCoinTextColor, third.Color);
+        Assert.False(tab._units[2]._buttonUnlockCharacter.Button.Interactable);
+
+        h.Tap("EventUnlockUnit1");
+        h.StepSeconds(0.3);
+        Assert.True(h.Data.GetCharacterUnlock(DataType.Event, 1));
+        Assert.Equal(50f, h.Data.GetCoin(DataType.Event));
+        Assert.Equal([1], unlocked);
+        Assert.Equal(PopupEventUpgradeTab.UnlockedText, tab._units[1]._textCoinUnlockCharacter.Text);
+        Assert.False(h.Data.GetCharacterUnlock(DataType.Default, 1));
+
+        h.Tap("EventFoodUpgrade");
+        h.StepSeconds(0.3);
+        Assert.Equal(1f, h.Data.GetLevelFoodProduction(DataType.Event));
+        Assert.Equal(38f, h.Data.GetCoin(DataType.Event));
+        Assert.Equal("0.20/s", tab._textCurrentFoodProduction.Text);
+
+        // The third unit is refused however it is asked for.
+        tab.UnlockCharacterThree();
+        Assert.False(h.Data.GetCharacterUnlock(DataType.Event, 2));
+        Assert.Equal(38f, h.Data.GetCoin(DataType.Event));
+    }
+
+    [Fact]
+    public void The_upgrade_notice_stays_lit_while_the_coins_cover_an_already_unlocked_units_price()
+    {
+        var h = AtUpgradeTab(160f, h =>
+        {
+            h.Data.UnlockCharacterSecond(DataType.Event);
+            h.Data.SetLevelFoodProduction(DataType.Event, 40);
+            h.Data.SetLevelCastleHealth(DataType.Event, 40);
+        });
+        h.Event().UpdateNotice();
+        Assert.True(h.Event()._noticeTab[0].Active);
+        Assert.True(h.Event()._noticeButtonOpenEvent!.Active);
+
+        h.Data.SetCoin(DataType.Event, 140f);
+        h.Event().UpdateNotice();
+        Assert.False(h.Event()._noticeTab[0].Active);
+    }
+
+    [Fact]
+    public void Evolving_the_event_age_starts_it_afresh_and_forfeits_the_coins_left()
+    {
+        var price = Balancing.CoinEvolve(0, 0);
+        var h = AtUpgradeTab(price + 500f, h =>
+        {
+            h.Data.UnlockCharacterSecond(DataType.Event);
+            h.Data.SetLevelFoodProduction(DataType.Event, 3);
+            h.Data.SetLevelCastleHealth(DataType.Event, 2);
+            h.Data.SetCurrentBattle(DataType.Event, 3);
+        });
+        h.Tap("EventOpenAges");
+        h.StepSeconds(0.4);
+        var ages = h.Event()._popupEventUpgradeTab._popupEventAgeSummary;
+        Assert.True(ages.IsOpen);
+        Assert.Equal([0, 2, 2], ages._ageDescriptions.Select(r => r.State));
+
+        h.Tap("EventEvolve");
+        h.StepSeconds(0.8);
+        var d = h.Data;
+        Assert.Equal(1, d.GetCurrentAge(DataType.Event));
+        Assert.Equal(0f, d.GetCoin(DataType.Event));
+        Assert.False(d.GetCharacterUnlock(DataType.Event, 1));
+        Assert.Equal((0f, 0f, 1), (d.GetLevelFoodProduction(DataType.Event), d.GetLevelCastleHealth(DataType.Event), d.GetCurrentBattle(DataType.Event)));
+        Assert.Equal([1, 0, 2], ages._ageDescriptions.Select(r => r.State));
+        Assert.Equal(0, d.GetCurrentAge(DataType.Default));
+    }
+
+    [Fact]
+    public void At_the_last_event_age_both_evolve_buttons_are_hidden_and_evolve_does_nothing()
+    {
+        var h = AtUpgradeTab(1e9f, h => h.Data.SetCurrentAge(DataType.Event, PopupEventAgeSummary.LastAge));
+        var tab = h.Event()._popupEventUpgradeTab;
+        Assert.False(tab._buttonEvolve.Button.Active);
+        tab._popupEventAgeSummary.OpenPopup();
+        h.Step();
+        Assert.False(tab._popupEventAgeSummary._buttonEvolve.Button.Active);
+        tab._popupEventAgeSummary.Evolve();
+        Assert.Equal(PopupEventAgeSummary.LastAge, h.Data.GetCurrentAge(DataType.Event));
+    }
+}
