@@ -25,6 +25,7 @@ public sealed class PopupEventCardPurchaseShop
     public readonly UiNode _root;
     public readonly ButtonAnimation _buttonPurchase;
     public readonly UiLabel _textPrice;
+    private readonly string _product;
     public readonly UiLabel _textAmountReward;
     /// <summary>Shown once the card's one-off purchase is owned.</summary>
     public readonly UiNode _packOwns;
@@ -57,7 +58,8 @@ public sealed class PopupEventCardPurchaseShop
         _buttonPurchase = EventLook.PriceButton(_root, name + "Buy", fill, Purchase, 50f);
         _buttonPurchase.Button.Place(Anchor.Right, -24f, 0f, 350f, 130f).WithPivot(1f, 0.5f);
         _textPrice = _buttonPurchase._textButton!;
-        _textPrice.Text = offer.Price;
+        _product = offer.Product;
+        if (_purchaseType == PurchaseType.Money) _textPrice.Text = ShopLook.MoneyLabel;
         _packOwns = _root.Add(Widgets.Label(name + "Owned", "Owned", 50f, ScreenLook.TitleColor, FontWeight.Bold).Place(Anchor.Right, -24f, 0f, 350f, 130f)
             .WithPivot(1f, 0.5f).Hidden()).PassThrough();
     }
@@ -101,7 +103,7 @@ public sealed class PopupEventCardPurchaseShop
         var data = Data;
         if (_purchaseType == PurchaseType.Money)
         {
-            _uiManager?.CoinEventCollectionAnimation.PlayAnimation(_amountCoin);
+            if (Approved()) _uiManager?.CoinEventCollectionAnimation.PlayAnimation(_amountCoin);
             return;
         }
         data.AbleGetCoinEventByRewardAds();
@@ -116,18 +118,19 @@ public sealed class PopupEventCardPurchaseShop
 
     public void PurchaseNoAds()
     {
-        if (Data.GetNoAds()) return;
-        Data.PurchaseNoAds();
+        if (Data.GetNoAds() || !Approved()) return;
+        PackGrants.NoAds(Data);
         Reload();
     }
 
     public void PurchaseBoostSpeed()
     {
-        if (Data.GetBoostSpeedForever()) return;
-        Data.PurchaseBoostSpeed();
-        Data.SaveData();
+        if (Data.GetBoostSpeedForever() || !Approved()) return;
+        PackGrants.BoostSpeed(Data);
         Reload();
     }
+
+    private bool Approved() => GrantAtOncePurchaseGate.Of(Data.Loop).Approve(_product);
 
     /// <summary>The no-ads and speed-boost cards leave for good once owned; other cards stay.</summary>
     public void Reload()

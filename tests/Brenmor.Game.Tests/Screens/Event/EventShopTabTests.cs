@@ -98,4 +98,20 @@ public sealed class EventShopTabTests
         Assert.True(h.Data.GetBoostSpeedForever());
         Assert.False(shop._cardBoostSpeed!._root.Active);
     }
+
+    [Fact]
+    public void Bought_cards_say_Get_and_grant_nothing_when_the_purchase_gate_refuses()
+    {
+        var gate = new Shop.ShopWorld.RecordingGate { Refuse = true };
+        var h = AtShop(h => h.Loop.Services.Set<IPurchaseGate>(gate));
+        var shop = Shop(h);
+        Assert.Equal(ShopLook.MoneyLabel, shop._cardPurchaseShops[2]._textPrice.Text);
+
+        var boost = Array.IndexOf(shop._cardPurchaseShops, shop._cardBoostSpeed);
+        Buy(h, 2);
+        Buy(h, boost);
+        Assert.Equal(0f, h.Data.GetCoin(DataType.Event));
+        Assert.False(h.Data.GetBoostSpeedForever());
+        Assert.Equal(["event_coin_chest", "event_boost_speed"], gate.Asked);
+    }
 }
