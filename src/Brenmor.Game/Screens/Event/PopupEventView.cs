@@ -39,6 +39,8 @@ public sealed class PopupEventView
 
     private void BuildHeader(PopupEventHeaderUI header)
     {
+        // The main header's pills lie underneath; the event's own header covers them.
+        Root.Add(Widgets.Box("EventHeaderBackdrop", ScreenLook.BackdropColor).Band(Anchor.Top, 0f, HeaderView.Top + HeaderView.Height + 12f)).CatchTaps();
         var view = Root.Add(Widgets.Node("PopupEventHeaderUI").Band(Anchor.Top, HeaderView.Top, HeaderView.Height, 24f, 24f));
         var pill = view.Add(ScreenLook.Panel("EventCoinPlaceholder", ScreenLook.PanelDarkColor, 50f).Place(Anchor.Left, 30f, 0f, 330f, 122f)
             .WithPivot(0f, 0.5f));
