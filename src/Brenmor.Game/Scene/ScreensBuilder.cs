@@ -80,6 +80,9 @@ internal sealed partial class ScreensBuilder
     // The victory and defeat popups.
     partial void BuildResult();
 
+    // The loading overlay, settings, rating and new-feature popups.
+    partial void BuildLaunch();
+
     private void BuildSound()
     {
         var sound = _newObject(nameof(SoundManager)).AddComponent<SoundManager>();
@@ -123,17 +126,15 @@ internal sealed partial class ScreensBuilder
 
     private void BuildPopups()
     {
-        Manager.PopupNewFeature = Popup<PopupNewFeature>();
         Manager.PopupAirDrop = Popup<PopupAirDrop>();
         Manager.PopupAgeSummary = Popup<PopupAgeSummary>();
         Manager.PopupEvent = Popup<PopupEvent>();
-        Manager.PopupSetting = Popup<PopupSetting>();
         Manager.PopupLoginDay = Popup<PopupLoginDay>();
         Manager.PopupPurchaseCoin = Popup<PopupPurchaseCoin>();
         Manager.PopupPackNoAds = Popup<PopupPackNoAds>();
         Manager.PopupStartPack = Popup<PopupStartPack>();
         Manager.PopupVipPack = Popup<PopupVipPack>();
-        Manager.HeaderUI._popupSetting = Manager.PopupSetting;
+        BuildLaunch();
     }
 
     private void BuildCollectAnimations()
