@@ -23,6 +23,8 @@ public sealed class LoadingGame : Component
     public const int StartPackSession = 2;
     public const int RatingFromLoading = 1;
     public const int Accepted = 1;
+    /// <summary>Logged as the overlay goes; window tests wait for it.</summary>
+    public const string ClosedText = "Loading overlay closed";
 
     public UiImage _fill = null!;
     public UiLabel _textLoading = null!;
@@ -121,6 +123,7 @@ public sealed class LoadingGame : Component
         var data = _dataManager;
         yield return CloseWait;
         SceneObject.SetActive(false);
+        Engine.Log.Info(ClosedText);
         _uiRectAdjust.UpdateUIRect();
         if (_uiManager.StateReferences.Battle is BattleUIState home) home.CheckObjectVisible(BattleUIState.ObjectVisibleType.Pack);
         CrashReportUtils.ReportCrashInPreviousExecution();

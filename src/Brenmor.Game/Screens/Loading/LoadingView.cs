@@ -29,7 +29,7 @@ public static class LoadingView
         root.Add(Widgets.Image("LoadingSky", "sky").Stretch()).PassThrough();
         root.Add(Widgets.Image("LoadingHillsFar", "hills-far", ScreenLook.Hex("#5E8FB5")).Band(Anchor.Bottom, -380f, 520f)).PassThrough();
         root.Add(Widgets.Image("LoadingHillsNear", "hills-near", ScreenLook.Hex("#3F7A4A")).Band(Anchor.Bottom, -180f, 480f)).PassThrough();
-        root.Add(Widgets.Box("LoadingGround", ScreenLook.Hex("#2F5E37")).Band(Anchor.Bottom, 0f, 200f)).PassThrough();
+        root.Add(Widgets.Box("LoadingGround", ScreenLook.Hex("#2F5E37")).Band(Anchor.Bottom, 0f, 420f)).PassThrough();
         var title = root.Add(Widgets.Label("LoadingTitle", Title, 150, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 560f, 200f));
         title.PassThrough();
         root.Add(Widgets.Label("LoadingTagline", Tagline, 56, ScreenLook.TextColor).Band(Anchor.Top, 760f, 90f)).PassThrough();

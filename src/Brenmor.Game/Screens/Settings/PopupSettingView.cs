@@ -22,7 +22,7 @@ public static class PopupSettingView
     public const string BoostSpeedLabel = "<sprite name=\"skill-speed\"> Speed x1.5";
     public const string OffersTitle = "Offers";
     public const float PanelWidth = 900f;
-    public const float PanelHeight = 1500f;
+    public const float PanelHeight = 1340f;
     public const float TrackWidth = 230f;
     public const float TrackHeight = 104f;
     public const float KnobSize = 84f;
@@ -52,9 +52,9 @@ public static class PopupSettingView
         (popup._markVibrationOn, popup._markVibrationOff) = (on, off);
 
         popup._buttonRateUs = LaunchLook.Wide(panel, "RateUs", RateLabel, ScreenLook.GoldColor, 680f, Anchor.Top, 140f, 64);
-        popup._buttonPrivacyPolicy = LaunchLook.Wide(panel, "PrivacyPolicy", PrivacyLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 50,
+        popup._buttonPrivacyPolicy = LaunchLook.Wide(panel, "PrivacyPolicy", PrivacyLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 46,
             width: 390f, x: -205f);
-        popup._buttonTermsOfService = LaunchLook.Wide(panel, "TermsOfService", TermsLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 50,
+        popup._buttonTermsOfService = LaunchLook.Wide(panel, "TermsOfService", TermsLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 46,
             width: 390f, x: 205f);
 
         popup._packHolder = panel.Add(Widgets.Node("SettingOffers").Band(Anchor.Top, 1010f, 400f, 60f, 60f));
@@ -76,12 +76,12 @@ public static class PopupSettingView
     private static (ButtonAnimation, UiImage) Row(UiNode panel, string name, string label, string icon, float y)
     {
         var row = panel.Add(ScreenLook.Panel(name + "Row", RowColor, 30f).Band(Anchor.Top, y, 130f, 60f, 60f));
-        row.Add(Widgets.Image(name + "Icon", icon).Place(Anchor.Left, 80f, 0f, 96f, 96f)).PassThrough();
-        var text = row.Add(Widgets.Label(name + "Label", label, 58, ScreenLook.TextColor, FontWeight.Bold).Stretch(150f, 0f, 300f, 0f));
+        row.Add(Widgets.Image(name + "Icon", icon).Place(Anchor.Left, 36f, 0f, 96f, 96f)).PassThrough();
+        var text = row.Add(Widgets.Label(name + "Label", label, 58, ScreenLook.TextColor, FontWeight.Bold).Stretch(160f, 0f, TrackWidth + 60f, 0f));
         text.HorizontalAlign = HorizontalAlign.Left;
         text.PassThrough();
         var track = row.Add(Widgets.Button("Toggle" + name, ScreenLook.RoundedSprite, color: TrackColor)
-            .Place(Anchor.Right, -150f, 0f, TrackWidth, TrackHeight));
+            .Place(Anchor.Right, -30f, 0f, TrackWidth, TrackHeight));
         track.Sliced = true;
         track.SliceSize = TrackHeight / 2f;
         var knob = track.Add(Widgets.Image(name + "Knob", ScreenLook.CircleSprite).Place(Anchor.Center, KnobTravel, 0f, KnobSize, KnobSize));
