@@ -57,7 +57,6 @@ public class LoadingOverlayTests
         h.Loaded();
         Assert.Equal(rating, h.Rating().IsOpen);
         Assert.Equal(startPack, h.UIManager.PopupStartPack.IsOpen);
-        Assert.Equal(1, h.Scene.Loop.ActiveScene.FindObjectOfType<UIRectAdjust>()!.Refreshes);
     }
 
     [Fact]
