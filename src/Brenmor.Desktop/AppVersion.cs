@@ -11,6 +11,15 @@ public static class AppVersion
 
     public static string Label => $"{ProductName} {Number}";
 
+    /// <summary>The web site of the privacy policy and the terms (build property BrenmorWebsite); empty when none.</summary>
+    public static string Website { get; } = Metadata("Website");
+
+    /// <summary>The game's store page (build property BrenmorStorePage); empty when none.</summary>
+    public static string StorePage { get; } = Metadata("StorePage");
+
+    private static string Metadata(string key) =>
+        typeof(AppVersion).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == key)?.Value ?? "";
+
     private static string ReadNumber()
     {
         var assembly = typeof(AppVersion).Assembly;

@@ -108,7 +108,7 @@ public sealed class DesktopGame : XnaGame
         Pointer.AddBottom(_ui.Pointer);
         _portraits = new UnitPortraits(GraphicsDevice, _atlas, _fonts);
         if (Scene.References.ScriptTableObjectReferenceInstance.Content is { } content) _portraits.Draw(UnitPortraits.LooksOf(content), _ui.SetTexture);
-        if (_options.TourFolder is not null) _tour = new ScreenTour(TourScript.Steps(Scene), () => Scene.Ui);
+        if (_options.TourFolder is not null) _tour = new ScreenTour(TourScript.Steps(Scene), () => Scene.Ui, TourScript.Interruptions);
         if (Scene.Monetization is { } m)
         {
             // On the interface tree, above every screen and popup.

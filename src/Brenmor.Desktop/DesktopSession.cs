@@ -36,6 +36,15 @@ public sealed class DesktopSession : IDisposable
                 ServicesFolder = Data.Root,
                 MasterVolume = Volume,
                 Keys = Keys,
+                Launch = new LaunchSettings
+                {
+                    // A developer battle run goes straight into its battle.
+                    LoadingOverlay = options.BattleNumber is null,
+                    AppVersion = AppVersion.Number,
+                    Website = AppVersion.Website,
+                    StorePage = AppVersion.StorePage,
+                    Browser = new DesktopBrowser(),
+                },
             });
             // A developer run: the battle starts once start-up is done, and units are called for the player.
             if (options.BattleNumber is { } battle)

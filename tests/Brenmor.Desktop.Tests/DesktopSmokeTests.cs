@@ -24,11 +24,11 @@ public sealed class DesktopSmokeTests
         var colours = new HashSet<int>();
         for (var i = 0; i < image.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(image.Data, i));
         Assert.True(colours.Count > 100, $"the picture has only {colours.Count} colours");
-        // Sky on top, soil below (above the tab bar): the canvas is upright and fills the window.
+        // A first launch shows the loading overlay: sky on top, grass at the foot, so the canvas is upright and fills the window.
         var top = Pixel(image, 270, 20);
-        var bottom = Pixel(image, 270, 870);
+        var bottom = Pixel(image, 270, 1100);
         Assert.True(top.B > top.R, $"top pixel {top} is not sky");
-        Assert.True(bottom.R > bottom.B, $"bottom pixel {bottom} is not ground");
+        Assert.True(bottom.G > bottom.R && bottom.G > bottom.B, $"bottom pixel {bottom} is not grass");
 
         Assert.True(File.Exists(Path.Combine(data, "logs", "game.log")), "no game log in the data folder");
         Assert.Empty(Directory.EnumerateFileSystemEntries(work));

@@ -20,6 +20,7 @@ public sealed class GameHarness
         Store = store ?? new InMemoryPreferenceStore();
         Clock = clock ?? new ManualClock(new DateTime(2026, 3, 14, 15, 0, 0));
         Random = new SeededRandom(seed);
+        Options = options;
         Loop = new EngineLoop(Random);
         Log = new LogRecorder(Loop);
         Scene = new GameScene(Loop, Store, Clock, options);
@@ -27,6 +28,8 @@ public sealed class GameHarness
     }
 
     public IPreferenceStore Store { get; }
+    /// <summary>What the scene was built with; the next launch is built the same way.</summary>
+    public GameSceneOptions? Options { get; }
     public ManualClock Clock { get; }
     public SeededRandom Random { get; }
     public EngineLoop Loop { get; }
@@ -77,7 +80,7 @@ public sealed class GameHarness
     {
         Loop.Shutdown();
         Log.ThrowIfUnexpectedErrors();
-        var next = new GameHarness(Store, Clock);
+        var next = new GameHarness(Store, Clock, options: Options);
         if (start is null) next.Step();
         else start(next);
         return next;

@@ -80,6 +80,7 @@ public sealed class ArtAtlas : IDisposable
         GachaIcons.AddTo(b);
         DungeonIcons.AddTo(b);
         EventIcons.AddTo(b);
+        LaunchIcons.AddTo(b);
         return b.Build();
     }
 

@@ -12,18 +12,28 @@ public sealed class ScreenTour
 {
     /// <summary>Frames run per window update while the tour waits; drawing only the pictures' frames saves time.</summary>
     public const int FramesPerUpdate = 4;
+    /// <summary>Frames given to an interruption's button to take effect before the walk goes on.</summary>
+    public const int DismissFrames = 96;
 
     private readonly IReadOnlyList<TourStep> _steps;
     private readonly Func<UiRoot> _ui;
+    private readonly IReadOnlyList<(string Popup, string Button)> _interruptions;
     private int _step = -1;
+    private int _dismissing;
     private List<TourAction> _actions = new();
     private int _action;
     private int _waited;
 
-    public ScreenTour(IReadOnlyList<TourStep> steps, Func<UiRoot> ui)
+    /// <param name="interruptions">
+    /// Popups that may open on their own at any time (an announcement, say) and the button that closes each: before
+    /// each tap elsewhere, a shown one is waited for until its button shows, which is pressed, as a player would, and
+    /// given <see cref="DismissFrames"/> frames.
+    /// </param>
+    public ScreenTour(IReadOnlyList<TourStep> steps, Func<UiRoot> ui, IReadOnlyList<(string Popup, string Button)>? interruptions = null)
     {
         _steps = steps;
         _ui = ui;
+        _interruptions = interruptions ?? [];
         NextStep();
     }
 
@@ -45,8 +55,34 @@ public sealed class ScreenTour
             switch (_actions[_action])
             {
                 case TourAction.TapNode tap:
+                    if (_dismissing > 0)
+                    {
+                        runFrame();
+                        _dismissing--;
+                        frames++;
+                        break;
+                    }
+                    if (Interruption(tap.Node) is var (popup, button))
+                    {
+                        if (_ui().FindShown(button) is null)
+                        {
+                            // Its button comes after the popup's own opening.
+                            runFrame();
+                            frames++;
+                            if (++_waited > DismissFrames * 4) { Fail($"'{popup}' never offered '{button}'"); return; }
+                            break;
+                        }
+                        _ui().Tap(button);
+                        _dismissing = DismissFrames;
+                        break;
+                    }
+                    if (tap.Optional && _ui().FindShown(tap.Node) is null)
+                    {
+                        NextAction();
+                        break;
+                    }
                     if (!TryTap(tap.Node)) return;
-                    _action++;
+                    NextAction();
                     break;
                 case TourAction.Run run:
                     run.Action();
@@ -89,6 +125,20 @@ public sealed class ScreenTour
         NextStep();
     }
 
+    private (string Popup, string Button)? Interruption(string target)
+    {
+        var ui = _ui();
+        var node = ui.FindShown(target);
+        foreach (var interruption in _interruptions)
+        {
+            if (ui.FindShown(interruption.Popup) is not { } popup) continue;
+            // A tap meant for the popup itself is the walk's own business.
+            if (node is not null && Contains(popup, node)) return null;
+            return interruption;
+        }
+        return null;
+    }
+
     private bool TryTap(string node)
     {
         var ui = _ui();
@@ -97,8 +147,20 @@ public sealed class ScreenTour
             Fail($"no shown node is called '{node}'");
             return false;
         }
-        ui.Tap(node);
-        return true;
+        var target = ui.FindShown(node)!;
+        var hit = ui.Tap(node);
+        // The node itself, a part of it, or the button it is a part of.
+        if (hit is not null && (Contains(target, hit) || Contains(hit, target))) return true;
+        // Something over the node took the tap: the walk would go on somewhere else than it says.
+        Fail($"the tap on '{node}' reached '{hit?.Name ?? "nothing"}'");
+        return false;
+    }
+
+    private static bool Contains(UiNode outer, UiNode inner)
+    {
+        for (var n = inner; n is not null; n = n.Parent)
+            if (ReferenceEquals(n, outer)) return true;
+        return false;
     }
 
     private void NextAction()

@@ -15,6 +15,9 @@ public sealed class TourPlan
     /// <summary>Presses and releases at the centre of the shown node of this name, through the real pointer path.</summary>
     public TourPlan Tap(string node) => Add(new TourAction.TapNode(node));
 
+    /// <summary>Taps the node when it is shown; goes on without a tap when it is not.</summary>
+    public TourPlan TapIfShown(string node) => Add(new TourAction.TapNode(node, Optional: true));
+
     /// <summary>Lets this many frames run.</summary>
     public TourPlan Frames(int frames) => Add(new TourAction.Wait(frames));
 
@@ -41,7 +44,7 @@ public sealed class TourPlan
 
 internal abstract record TourAction
 {
-    internal sealed record TapNode(string Node) : TourAction;
+    internal sealed record TapNode(string Node, bool Optional = false) : TourAction;
     internal sealed record Wait(int Frames) : TourAction;
     internal sealed record WaitUntil(string What, Func<bool>? Condition, int Frames, string? ShownNode = null) : TourAction
     {

@@ -81,6 +81,8 @@ public sealed class RoutineRunner
             var top = r.Stack.Peek();
             if (!top.MoveNext())
             {
+                // Its last step may have switched its own object off, which stopped it and emptied the stack.
+                if (r.IsDone) return;
                 r.Stack.Pop();
                 continue;
             }

@@ -19,6 +19,7 @@ public sealed class GameScene
     public GameScene(EngineLoop loop, IPreferenceStore store, IClock clock, GameSceneOptions? options = null)
     {
         options ??= new GameSceneOptions();
+        Launch = options.Launch;
         // The stopwatch and the services measure on the host's clock, so a headless battle is timed in the harness's seconds.
         var realtime = clock as IMonotonicClock ?? SystemClock.Instance;
         // Checked before anything exists, so broken content leaves no scene, no service files and no crash marker.
@@ -68,6 +69,7 @@ public sealed class GameScene
     private readonly List<SceneObject> _built = new();
 
     public EngineLoop Loop { get; }
+    public LaunchSettings Launch { get; }
     public GameServices Services { get; }
     public ChannelAssets Assets { get; }
     /// <summary>The interface tree: screens, popups and overlays on the reference canvas.</summary>

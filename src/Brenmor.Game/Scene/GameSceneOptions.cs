@@ -24,4 +24,7 @@ public sealed class GameSceneOptions
 
     /// <summary>The host's keyboard for the developer keys; none on a headless run.</summary>
     public IKeyInput? Keys { get; init; }
+
+    /// <summary>The loading overlay, the version text, the web pages and the browser.</summary>
+    public LaunchSettings Launch { get; init; } = new();
 }

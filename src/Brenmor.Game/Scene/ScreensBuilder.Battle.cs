@@ -10,7 +10,6 @@ internal sealed partial class ScreensBuilder
         var home = Screen<BattleUIState>(nameof(BattleUIState));
         home._fightBattleEventChannel = _scene.Assets.FightBattle;
         home._environmentAndCastleControl = _scene.References.GameInstance._environmentAndCastleControl;
-        home._rateGame = Popup<RateGame>();
         home._popupOnlineGift = Popup<PopupOnlineGift>();
         References.Battle = home;
         var listener = home.SceneObject.AddComponent<BattleUIStateEventListener>();

@@ -95,6 +95,9 @@ internal sealed partial class ScreensBuilder
     // The live event's popup, its tabs and its header.
     partial void BuildEvent();
 
+    // The loading overlay, settings, rating and new-feature popups.
+    partial void BuildLaunch();
+
     private void BuildSound()
     {
         var sound = _newObject(nameof(SoundManager)).AddComponent<SoundManager>();
@@ -138,12 +141,10 @@ internal sealed partial class ScreensBuilder
 
     private void BuildPopups()
     {
-        Manager.PopupNewFeature = Popup<PopupNewFeature>();
         Manager.PopupAirDrop = Popup<PopupAirDrop>();
         Manager.PopupAgeSummary = Popup<PopupAgeSummary>();
-        Manager.PopupSetting = Popup<PopupSetting>();
         Manager.PopupLoginDay = Popup<PopupLoginDay>();
-        Manager.HeaderUI._popupSetting = Manager.PopupSetting;
+        BuildLaunch();
     }
 
     private void BuildCollectAnimations()

@@ -10,7 +10,7 @@ using Brenmor.Engine.Ui;
 namespace Brenmor.Desktop.Tests.Screens;
 
 /// <summary>
-/// The real program under X, played with the mouse as a new player would: Play on the home screen, unit cards until
+/// The real program under X, played with the mouse as a new player would: the terms accepted, Play on the home screen, unit cards until
 /// the first battle is won, then home from the result popup, where the battle's coins are credited and saved. Every
 /// click is confirmed by the log line of the tap it must cause and repeated when that line does not come.
 /// </summary>
@@ -25,7 +25,7 @@ public sealed class BattleOneWindowTests
         Skip.If(display is null, "No DISPLAY is set and Xvfb is not installed (apt-get install xvfb).");
         var xdo = XDoTool.Find(display.Name);
         Skip.If(xdo is null, "xdotool is not installed (apt-get install xdotool).");
-        var at = NodeCentres("Play", ToolbarBattleView.CardName(UnitOrder.Small), "BackHome");
+        var at = NodeCentres("AcceptTermsOfService", "Play", ToolbarBattleView.CardName(UnitOrder.Small), "BackHome");
         using var temp = new TempFolder();
         var data = temp["data"];
         var log = new GameLog(Path.Combine(data, "logs", "game.log"));
@@ -46,6 +46,9 @@ public sealed class BattleOneWindowTests
             log.WaitFor("Consent dialog shown", TimeSpan.FromSeconds(30));
             var agree = AdOverlayView.AgreeButton.Center;
             ClickUntil(() => Click(new Vector2(agree.X, agree.Y)), log, "Consent dialog closed", 5);
+            // A first launch asks for the terms, then loads for six seconds.
+            ClickUntil(() => Click(at["AcceptTermsOfService"]), log, Tap("AcceptTermsOfService"), 5);
+            log.WaitFor(LoadingGame.ClosedText, TimeSpan.FromSeconds(30));
             ClickUntil(() => Click(at["Play"]), log, Tap("Play"), 5);
 
             // A unit whenever the food allows; each accepted tap is logged whether or not the food paid for it.

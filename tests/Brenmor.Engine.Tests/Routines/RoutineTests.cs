@@ -186,6 +186,25 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_last_step_that_switches_its_own_object_off_runs_to_its_end_and_the_frame_goes_on()
+    {
+        IEnumerator IESwitchOff()
+        {
+            yield return null;
+            _owner.SceneObject.SetActive(false);
+            _journal.Add("after switching off");
+        }
+        var other = new SceneObject("other").AddComponent(new Probe());
+        var self = _owner.StartRoutine(IESwitchOff());
+        var kept = other.StartRoutine(IESteps(null, null));
+        _loop.Run(3);
+        Assert.True(self.IsDone);
+        Assert.Contains("after switching off", _journal);
+        Assert.True(kept.IsDone);
+        Assert.Equal(3, Steps().Length);
+    }
+
+    [Fact]
     public void Stop_all_and_destroying_the_component_alone_end_only_that_components_routines()
     {
         var other = _owner.SceneObject.AddComponent(new Probe());

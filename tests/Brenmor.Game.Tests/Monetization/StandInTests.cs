@@ -121,14 +121,21 @@ public class StandInTests : IDisposable
     public void A_crashed_previous_run_is_reported_once_at_the_next_start_and_a_clean_exit_reports_nothing()
     {
         List<string> Reports() => File.ReadAllLines(Path.Combine(_folder, LocalCrashReportService.FileName)).ToList();
-        using (var f = new AdsFixture(withDispatcher: false)) Install(f, f.Prefs);
+        // As the loading overlay does when it closes.
+        MonetizationSetup Start(AdsFixture f)
+        {
+            var setup = Install(f, f.Prefs);
+            CrashReportUtils.ReportCrashInPreviousExecution();
+            return setup;
+        }
+        using (var f = new AdsFixture(withDispatcher: false)) Start(f);
         Assert.False(File.Exists(Path.Combine(_folder, LocalCrashReportService.FileName)));
 
-        using (var f = new AdsFixture(withDispatcher: false)) Install(f, f.Prefs).Shutdown();
+        using (var f = new AdsFixture(withDispatcher: false)) Start(f).Shutdown();
         using var report = JsonDocument.Parse(Assert.Single(Reports()));
         Assert.Equal(CrashReportUtils.CrashPreviousSessionMessage, report.RootElement.GetProperty("message").GetString());
 
-        using (var f = new AdsFixture(withDispatcher: false)) Install(f, f.Prefs).Shutdown();
+        using (var f = new AdsFixture(withDispatcher: false)) Start(f).Shutdown();
         Assert.Single(Reports());
     }
 

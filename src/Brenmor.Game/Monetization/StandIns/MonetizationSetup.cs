@@ -58,8 +58,7 @@ public sealed class MonetizationSetup
         services.Attribution = new LocalAttributionService(folder, options.Clock);
         services.RemoteConfig = new FileRemoteConfigService(folder, options.Clock);
         services.Consent = new LocalConsentSdk(options.Preferences, setup.ConsentDialog, MainThreadDispatcher.Of(loop));
-        // There is no loading overlay yet to report it as it closes, so it is reported here, once a start.
-        CrashReportUtils.ReportCrashInPreviousExecution();
+        // A crashed previous run is reported by the loading overlay as it closes, once a start.
 
         // First, so that no SDK thread ever runs a callback before the main thread can take it.
         MainThreadDispatcher.Initialization();

@@ -1,0 +1,144 @@
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Ui;
+
+namespace Brenmor;
+
+/// <summary>
+/// Announces a feature that has just opened: one or two boxes shown one after the other, then Confirm. Battle
+/// milestones wait in a queue until the UI manager asks (on the way home, after an evolution); a new timeline shows
+/// its feature at once.
+/// </summary>
+public sealed class PopupNewFeature : Component
+{
+    public const string ConfirmName = "FeatureConfirm";
+
+    /// <summary>The shared values the milestones are read from.</summary>
+    public sealed class DataStructure
+    {
+        public IntReference WinBattle = new();
+        public IntReference BattleBeginner = new();
+        public FloatReference Timeline = new();
+    }
+
+    public DataStructure _dataStructure = new();
+    public UiPopup _holder = null!;
+    /// <summary>Tab icons: 0 upgrade, 1 shop, 2 support, 3 dungeon.</summary>
+    public string[] _iconNavigationBar = [];
+    public string _iconDailyQuest = "";
+    public string _iconDungeonZombie = "";
+    public string _iconEvent = "";
+    public string _iconHero = "";
+    /// <summary>One per equipment slot: weapon, armor, helmet, neck, ring, belt.</summary>
+    public string[] _iconEquipment = [];
+    public string _iconDungeonBoss = "";
+    public BoxFeatureUnlock[] _boxFeature = [];
+    public ButtonAnimation _buttonConfirm = null!;
+    public readonly Queue<BoxFeatureUnlock> _queueBoxFeature = new();
+    public readonly Queue<Action> _queueCallPopup = new();
+    public BoxFeatureUnlock? _cacheBox;
+    public UiRoot _ui = null!;
+
+    public bool IsOpen => _holder.IsOpen;
+    /// <summary>The box on screen, or none.</summary>
+    public BoxFeatureUnlock? CurrentBox => _cacheBox;
+
+    protected override void Awake()
+    {
+        _buttonConfirm.ActionOnClick(ClosePopup);
+        foreach (var box in _boxFeature) box.Init(this);
+    }
+
+    public void UpdateBattleBeginner(IntEvent battle)
+    {
+        switch (_dataStructure.BattleBeginner.Value)
+        {
+            case 1:
+                _queueCallPopup.Enqueue(() => UnlockFeature(FeatureUnlock.Battle1));
+                break;
+            case 5:
+                _queueCallPopup.Enqueue(() => UnlockFeature(FeatureUnlock.Battle4));
+                break;
+        }
+    }
+
+    public void UpdateWinBattle(bool value)
+    {
+        if (_dataStructure.WinBattle.Value == 1) _queueCallPopup.Enqueue(() => UnlockFeature(FeatureUnlock.WinBattle1));
+    }
+
+    /// <summary><paramref name="timeline"/> is the new current timeline, counted from 0.</summary>
+    public void UpdateTimeline(int timeline)
+    {
+        switch (timeline)
+        {
+            case >= 1 and <= 3:
+                UnlockFeature(FeatureUnlock.Timeline2 + (timeline - 1));
+                break;
+            case >= 6 and <= 10:
+                UnlockFeature(FeatureUnlock.Timeline7 + (timeline - 6));
+                break;
+        }
+    }
+
+    /// <summary>Runs the waiting announcements in order; the last one stays on screen.</summary>
+    public void CheckUnlockFeature()
+    {
+        if (_queueCallPopup.Count == 0) return;
+        foreach (var call in _queueCallPopup.ToArray()) call();
+        _queueCallPopup.Clear();
+    }
+
+    public void UnlockFeature(FeatureUnlock type)
+    {
+        _ui.Popups.Show(_holder);
+        _buttonConfirm.Button.Active = false;
+        _cacheBox = _boxFeature[0];
+        foreach (var box in _boxFeature) box.SetBoxActive(false);
+        var (first, second) = Boxes(type);
+        if (first is { } a)
+        {
+            _boxFeature[0].FeatureUnlock(a.Icon, a.Name);
+            _boxFeature[0].SetBoxActive(true);
+        }
+        else
+        {
+            // No box means no clip whose end would bring Confirm: show it now, or the popup could not close.
+            _cacheBox = null;
+            _buttonConfirm.Button.Active = true;
+        }
+        if (second is { } b)
+        {
+            _boxFeature[1].FeatureUnlock(b.Icon, b.Name);
+            _queueBoxFeature.Enqueue(_boxFeature[1]);
+        }
+    }
+
+    /// <summary>A box's clip ended: the next box, or Confirm after the last.</summary>
+    public void NextBox()
+    {
+        _buttonConfirm.Button.Active = _queueBoxFeature.Count == 0;
+        if (_queueBoxFeature.Count == 0) return;
+        _cacheBox?.SetBoxActive(false);
+        _cacheBox = _queueBoxFeature.Dequeue();
+        _cacheBox.SetBoxActive(true);
+    }
+
+    public void ClosePopup() => _holder.Close();
+
+    /// <summary>The icon and name of each box a feature shows; anything outside the table counts as the first battle.</summary>
+    public ((string Icon, string Name)? First, (string Icon, string Name)? Second) Boxes(FeatureUnlock type) => type switch
+    {
+        FeatureUnlock.Battle4 => ((_iconNavigationBar[1], "Shop"), (_iconNavigationBar[2], "Support")),
+        FeatureUnlock.WinBattle1 => ((_iconNavigationBar[3], "Dungeon"), null),
+        FeatureUnlock.Timeline2 => ((_iconDungeonZombie, "Dungeon Zombie"), (_iconEvent, "Event")),
+        FeatureUnlock.Timeline3 => ((_iconHero, "Hero"), null),
+        FeatureUnlock.Timeline4 => ((_iconDungeonBoss, "Dungeon Boss"), (_iconEquipment[0], "Weapon Item")),
+        FeatureUnlock.Timeline5 or FeatureUnlock.Timeline6 => (null, null),
+        FeatureUnlock.Timeline7 => ((_iconEquipment[1], "Armor Item"), null),
+        FeatureUnlock.Timeline8 => ((_iconEquipment[2], "Helmet Item"), null),
+        FeatureUnlock.Timeline9 => ((_iconEquipment[3], "Neck Item"), null),
+        FeatureUnlock.Timeline10 => ((_iconEquipment[4], "Ring Item"), null),
+        FeatureUnlock.Timeline11 => ((_iconEquipment[5], "Belt Item"), null),
+        _ => ((_iconNavigationBar[0], "Upgrade"), null),
+    };
+}
