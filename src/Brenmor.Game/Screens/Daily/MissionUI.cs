@@ -39,8 +39,9 @@ public sealed class MissionUI
         Root = parent.Add(ScreenLook.Panel("MissionUI", ScreenLook.PanelColor, 36f).Place(Anchor.TopRight, -24f, Top, Width, Height).Hidden());
         Root.WithPivot(1f, 0f);
         Root.RaycastTarget = true;
-        Root.Add(Widgets.Label("MissionTitle", Title, 38f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 18f, 50f, 24f, 24f))
-            .PassThrough();
+        var title = Root.Add(Widgets.Label("MissionTitle", Title, 38f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 18f, 50f, 24f, 250f));
+        title.HorizontalAlign = HorizontalAlign.Left;
+        title.PassThrough();
         var marks = Root.Add(Widgets.Row("MissionMarks", spacing: 8f).Place(Anchor.TopRight, -24f, 26f, 5 * MarkSize + 4 * 8f, MarkSize)
             .WithPivot(1f, 0f)).PassThrough();
         for (var i = 0; i < _questCompleteVisuals.Length; i++)
@@ -137,16 +138,15 @@ public sealed class MissionUI
             _uiManager!.SetActiveClickHereAnimation(null, false, false);
     }
 
-    // The reached look: a punch of the strip, the chime, and the claim button breathing until it is tapped.
+    // The reached look: the chime, the claim button popping in, then breathing until it is tapped. The strip itself
+    // is left to the home screen's slide in and out.
     private void TaskComplete()
     {
-        Root.KillTweens();
-        Root.Scale = Vector2.One;
-        Root.PunchScale(new Vector2(0.08f), 0.3f);
         SoundManager.Instance.PlayOneShotTargetAudio(TaskCompleteSound);
         var claim = _doneTaskUI;
         claim.KillTweens();
         claim.Scale = Vector2.One;
-        claim.TweenScale(1.08f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        claim.PunchScale(new Vector2(0.25f), 0.3f)
+            .OnComplete(() => claim.TweenScale(1.08f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
     }
 }

@@ -18,7 +18,7 @@ public sealed class PopupLoginDay : Component
     public const string DayPrefix = "Day ";
     public const string EntryButton = "ButtonLoginDay";
     public const int Columns = 4;
-    private static readonly Vector2 BoxSize = new(200f, 290f);
+    private static readonly Vector2 BoxSize = new(200f, 320f);
     private static readonly Color4 BoxColor = ScreenLook.Hex("#3A4D70");
     private static readonly Color4 TodayColor = ScreenLook.Hex("#F5A623");
     private static readonly Color4 ClaimedColor = ScreenLook.Hex("#26344D");
@@ -45,7 +45,7 @@ public sealed class PopupLoginDay : Component
     {
         _holder = Widgets.Popup(nameof(PopupLoginDay));
         _holder.Active = false;
-        _panel = _holder.Add(ScreenLook.Panel("LoginDayPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 960f, 1320f));
+        _panel = _holder.Add(ScreenLook.Panel("LoginDayPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 960f, 1240f));
         _panel.RaycastTarget = true;
         _panel.Add(Widgets.Label("LoginDayTitle", Title, 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f)).PassThrough();
         _panel.Add(Widgets.Label("LoginDaySubtitle", Subtitle, 40f, ScreenLook.TextColor).Band(Anchor.Top, 140f, 60f, 40f, 40f)).PassThrough();
@@ -165,7 +165,7 @@ public sealed class PopupLoginDay : Component
         foreach (var gift in box.GiftCollects)
         {
             var line = gifts.Add(Widgets.Label(name + "Gift", GiftText(gift), box.GiftCollects.Count > 1 ? 40f : 50f, ScreenLook.TextColor, FontWeight.Bold));
-            line.Sized(180f, box.GiftCollects.Count > 1 ? 80f : 150f);
+            line.Sized(180f, box.GiftCollects.Count > 1 ? 90f : 180f);
         }
         var claimed = rim.Add(Widgets.Node(name + "Claimed").Stretch().Hidden());
         claimed.Add(Widgets.Box(name + "Shade", ScreenLook.OutlineColor.WithAlpha(0.45f)).Stretch(8f, 8f, 8f, 8f));
