@@ -33,6 +33,8 @@ public sealed class MissionUI
     private UIManager? _uiManager;
     private DataManager? _dataManager;
     private bool _initialized;
+    // What the texts last showed: formatting them every frame would make garbage in every battle.
+    private (string Name, float Progress, float Target, float Reward) _shown = ("", -1f, -1f, -1f);
 
     public MissionUI(UiNode parent)
     {
@@ -94,10 +96,13 @@ public sealed class MissionUI
         }
     }
 
-    /// <summary>The name line: the mission's name and "(progress/target)".</summary>
+    /// <summary>The name line: the mission's name and "(progress/target)"; written again only when one of them changed.</summary>
     public void UpdateState(float achieved)
     {
-        if (Board is not { } board) return;
+        if (Board is not { } board || _dataManager is null) return;
+        var shown = (board.QuestName, achieved, board.Target, _dataManager.RewardQuest);
+        if (shown == _shown) return;
+        _shown = shown;
         _textNameQuest.Text = board.NameText;
         _textReward.Text = board.RewardText;
     }

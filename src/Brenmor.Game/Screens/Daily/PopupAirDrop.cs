@@ -15,7 +15,6 @@ public sealed class PopupAirDrop : Component
     public const string Subtitle = "A supply plane! Claim its cargo:";
     public const string PlaneSprite = "AirPlane";
     public static readonly Vector2 PlaneSize = new(300f, 190f);
-    private static readonly Color4 ClaimColor = ScreenLook.Hex("#4CC26B");
     private static readonly Color4 CrateColor = ScreenLook.Hex("#3A4D70");
 
     public UiPopup _holder = null!;
@@ -52,13 +51,7 @@ public sealed class PopupAirDrop : Component
         _buttonClosePopup.Button.Name = "CloseAirDrop";
         (_boxCoinReward, _textCoin) = Crate("AirDropCoinBox", "Coin");
         (_boxGemReward, _textGem) = Crate("AirDropGemBox", "Gem");
-        var claim = _panel.Add(Widgets.Button("ClaimAirDrop", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Bottom, 0f, -60f, 520f, 150f));
-        claim.Sliced = true;
-        claim.SliceSize = 44f;
-        claim.Add(Widgets.Panel("ClaimAirDropFill", ScreenLook.RoundedSprite, ClaimColor, 38f).Stretch(7f, 7f, 7f, 7f)).PassThrough();
-        _textClaimReward = claim.Add(Widgets.Label("ClaimAirDropText", "", 60f, ScreenLook.TextColor, FontWeight.Bold).Stretch(10f, 0f, 10f, 0f));
-        _textClaimReward.PassThrough();
+        var claim = DailyLook.ClaimButton(_panel, "ClaimAirDrop", DailyLook.ClaimColor, out _textClaimReward).Place(Anchor.Bottom, 0f, -60f, 520f, 150f);
         _buttonClaimReward = new ButtonAnimation(claim, ClaimReward);
     }
 
@@ -80,9 +73,7 @@ public sealed class PopupAirDrop : Component
         if (Drop is not { } drop || _uiManager is null) return;
         drop.OpenPopup();
         _uiManager.Ui.Popups.Show(_holder);
-        _panel.KillTweens();
-        _panel.Scale = new Vector2(0.6f);
-        _panel.TweenScale(1f, 0.25f).SetEase(Ease.OutBack);
+        DailyLook.PopIn(_panel);
         var gem = drop.TypeReward == AirDrop.RewardGem;
         _boxGemReward.Active = gem;
         _boxCoinReward.Active = !gem;

@@ -22,7 +22,7 @@ public sealed class PopupLoginDay : Component
     private static readonly Color4 BoxColor = ScreenLook.Hex("#3A4D70");
     private static readonly Color4 TodayColor = ScreenLook.Hex("#F5A623");
     private static readonly Color4 ClaimedColor = ScreenLook.Hex("#26344D");
-    private static readonly Color4 ClaimColor = ScreenLook.Hex("#4CC26B");
+    private static readonly Color4 ClaimColor = DailyLook.ClaimColor;
     private static readonly Color4 ClaimMoreColor = ScreenLook.Hex("#F5A623");
     private static readonly Color4 OffColor = ScreenLook.Hex("#6B7385");
 
@@ -76,9 +76,7 @@ public sealed class PopupLoginDay : Component
     {
         if (Calendar is not { CanOpen: true } || _uiManager is null) return;
         _uiManager.Ui.Popups.Show(_holder);
-        _panel.KillTweens();
-        _panel.Scale = new Vector2(0.6f);
-        _panel.TweenScale(1f, 0.25f).SetEase(Ease.OutBack);
+        DailyLook.PopIn(_panel);
         CheckAbleClaim();
     }
 
@@ -130,13 +128,8 @@ public sealed class PopupLoginDay : Component
 
     private static UiButton Button(UiNode row, string name, Color4 fill, out UiLabel label)
     {
-        var button = row.Add(Widgets.Button(name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor));
+        var button = DailyLook.ClaimButton(row, name, fill, out label);
         button.FlexWeight = 1f;
-        button.Sliced = true;
-        button.SliceSize = 44f;
-        button.Add(Widgets.Panel(name + "Fill", ScreenLook.RoundedSprite, fill, 38f).Stretch(7f, 7f, 7f, 7f)).PassThrough();
-        label = button.Add(Widgets.Label(name + "Text", "", 56f, ScreenLook.TextColor, FontWeight.Bold).Stretch(10f, 0f, 10f, 0f));
-        label.PassThrough();
         return button;
     }
 
