@@ -81,6 +81,7 @@ public sealed class ArtAtlas : IDisposable
         DungeonIcons.AddTo(b);
         EventIcons.AddTo(b);
         LaunchIcons.AddTo(b);
+        DailyIcons.AddTo(b);
         return b.Build();
     }
 

@@ -40,6 +40,7 @@ public static class TourScript
             .. FromHome(scene, TourScriptHero.Steps(scene)),
             .. FromHome(scene, TourScriptDungeon.Steps(scene)),
             .. FromHome(scene, TourScriptEvent.Steps(scene)),
+            .. FromHome(scene, TourScriptDaily.Steps(scene)),
             .. FromHome(scene, TourScriptLaunch.Steps(scene)),
             // Last: it ends with no-ads owned, and other rooms' pictures show the banner strip.
             .. FromHome(scene, TourScriptShop.Steps(scene)),

@@ -83,7 +83,7 @@ internal sealed partial class ScreensBuilder
         loading._rateGame = rate;
         loading._webPages = pages;
         loading._appVersion = launch.AppVersion;
-        loading._uiRectAdjust = _newObject(nameof(UIRectAdjust)).AddComponent<UIRectAdjust>();
+        loading._uiRectAdjust = _scene.References.UIRectAdjust;
         if (launch.LoadingOverlay) _scene.Cheating._loadingPopup = o;
     }
 }

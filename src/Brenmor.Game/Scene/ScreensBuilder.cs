@@ -45,6 +45,7 @@ internal sealed partial class ScreensBuilder
         BuildScreens();
         BuildHeaderAndBar();
         BuildPopups();
+        BuildDaily();
         BuildCollectAnimations();
         BuildToolbar();
         BuildResult();
@@ -79,6 +80,9 @@ internal sealed partial class ScreensBuilder
 
     // The castle previews and the battlefield's framing.
     partial void BuildFraming();
+
+    // The mission strip's popups: the login calendar and the air drop.
+    partial void BuildDaily();
 
     // The battle toolbar, over the home screen during battles.
     partial void BuildToolbar();
@@ -141,9 +145,7 @@ internal sealed partial class ScreensBuilder
 
     private void BuildPopups()
     {
-        Manager.PopupAirDrop = Popup<PopupAirDrop>();
         Manager.PopupAgeSummary = Popup<PopupAgeSummary>();
-        Manager.PopupLoginDay = Popup<PopupLoginDay>();
         BuildLaunch();
     }
 

@@ -24,6 +24,7 @@ public sealed partial class BattleUIState
         _view.PlayBeginBattleBanner();
         var constant = SceneReferences.Constant;
         _view.IconCoinCollect.Sprite = _dataManager.BattleType == BattleType.Event ? constant.CoinEvent : constant.CoinDefault;
+        _uiManager.PopupAirDrop.BeginBattle();
         _toolbarBattle?.PlayGame();
         _toolbarBattle?.View?.Show();
         _uiManager.HideNavigationBar();

@@ -1,16 +1,13 @@
-using Brenmor.InAppAdvertising;
-
 namespace Brenmor;
 
 /// <summary>The lasting flags the packs grant, saved at once so a quit cannot lose them, and the pause a pack popup leaves.</summary>
 public static class PackGrants
 {
-    /// <summary>Owns no-ads: the flag and its channel, a save, and the banner gone this frame rather than at the next layout.</summary>
+    /// <summary>Owns no-ads: the flag and its channel (the layout's listener takes the banner away at once) and a save.</summary>
     public static void NoAds(DataManager data)
     {
         data.PurchaseNoAds();
         data.SaveData();
-        IAAController.HideBanner();
     }
 
     public static void BoostSpeed(DataManager data)

@@ -28,10 +28,9 @@ internal static class ShopView
         view.Add(Widgets.Box("Backdrop", ScreenLook.BackdropColor).Stretch()).CatchTaps();
         var list = view.Add(Widgets.ScrollView("ShopList", SectionGap, new UiPadding(SidePadding, 10f, SidePadding, 60f)).Stretch(0f, ListTop, 0f, 0f));
         list.WheelSpeed = 2f;
+        // The list ends where the tab bar begins; the banner's strip lies under the whole screens layer.
+        list.Stretch(0f, ListTop, 0f, NavigationBarView.BarHeight);
         var data = context.DataManager;
-        // The list ends where the tab bar begins, which drops onto the banner's strip once no-ads is owned.
-        list.Bind(() => data._dataStructure.NoAds.Value, noAds =>
-            list.Stretch(0f, ListTop, 0f, NavigationBarView.BarHeight + (noAds ? 0f : NavigationBarView.BannerHeight)));
         shop._contentShopScrollRect = list;
         var made = new List<CardPurchaseShop>();
         foreach (var (name, title, holds) in Sections)
