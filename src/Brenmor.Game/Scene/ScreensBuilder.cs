@@ -80,6 +80,9 @@ internal sealed partial class ScreensBuilder
     // The victory and defeat popups.
     partial void BuildResult();
 
+    // The age and timeline popup, opened from the upgrade screen.
+    partial void BuildAgeSummary();
+
     private void BuildSound()
     {
         var sound = _newObject(nameof(SoundManager)).AddComponent<SoundManager>();
@@ -125,7 +128,7 @@ internal sealed partial class ScreensBuilder
     {
         Manager.PopupNewFeature = Popup<PopupNewFeature>();
         Manager.PopupAirDrop = Popup<PopupAirDrop>();
-        Manager.PopupAgeSummary = Popup<PopupAgeSummary>();
+        BuildAgeSummary();
         Manager.PopupEvent = Popup<PopupEvent>();
         Manager.PopupSetting = Popup<PopupSetting>();
         Manager.PopupLoginDay = Popup<PopupLoginDay>();
