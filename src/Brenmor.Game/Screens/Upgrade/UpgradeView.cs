@@ -36,7 +36,7 @@ internal static class UpgradeView
     public static void Build(UpgradeUIState screen, UiNode view)
     {
         view.Add(Widgets.Box("Backdrop", ScreenLook.BackdropColor).Stretch()).CatchTaps();
-        var content = view.Add(Widgets.Node("UpgradeContent").Stretch().PassThrough());
+        var content = view.Add(Widgets.Node("UpgradeContent").Stretch());
         var age = AgePanel(screen, content);
         var cards = Cards(screen, content);
         var boost = BoostLine(screen, content);
