@@ -4,7 +4,7 @@ namespace Brenmor.Desktop.Battle;
 public static class BattleLayout
 {
     /// <summary>Lane units across the canvas: both castles and the whole field between them.</summary>
-    public const float DefaultLaneSpan = 15f;
+    public const float DefaultLaneSpan = BattleCamera.MinimumLaneSpan;
 
     /// <summary>The canvas row the fighters' feet stand on (depth 0).</summary>
     public const float GroundLineY = 1560f;

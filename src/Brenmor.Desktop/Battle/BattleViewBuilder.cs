@@ -63,7 +63,7 @@ public sealed class BattleViewBuilder
         var data = _game.DataManager;
         var environment = Environment!;
 
-        _camera = CameraFor(_game);
+        _camera = CameraFor(_game, _services);
         frame.Camera = _camera with { Shake = Shake() };
         frame.Scenery = new SceneryView
         {
@@ -96,17 +96,22 @@ public sealed class BattleViewBuilder
     /// <summary>The world point under the coin counter, where coins fly; the host hands it to the battle world.</summary>
     public NumVector3 CoinTarget()
     {
-        var counter = CameraFor(_game).ToWorld(CoinCounterOnCanvas);
+        var counter = CameraFor(_game, _services).ToWorld(CoinCounterOnCanvas);
         return new NumVector3(counter.X, counter.Y, 0f);
     }
 
-    /// <summary>Both castles and the field between them fill the canvas width.</summary>
-    public static LaneCamera CameraFor(Game game)
+    /// <summary>The lane as the game's battle camera frames it: both castles across the width, the field between the interface's anchors.</summary>
+    public static LaneCamera CameraFor(Game game, Cheating services)
     {
         var own = game.OwnCastle.Transform.Position.X;
         var enemy = game.EnemyCastle.Transform.Position.X;
-        var span = MathF.Max(BattleLayout.DefaultLaneSpan, MathF.Abs(enemy - own) + CastleRenderer.WidthInLaneUnits);
-        return new LaneCamera(span, BattleLayout.GroundLineY) { CenterX = (own + enemy) / 2f };
+        if (services.MainCamera?.GetComponent<BattleCamera>() is not { } camera)
+        {
+            var span = MathF.Max(BattleLayout.DefaultLaneSpan, MathF.Abs(enemy - own) + CastleRenderer.WidthInLaneUnits);
+            return new LaneCamera(span, BattleLayout.GroundLineY) { CenterX = (own + enemy) / 2f };
+        }
+        var lane = camera.Lane(own, enemy);
+        return new LaneCamera(lane.LaneSpan, lane.GroundRow) { CenterX = lane.CentreX };
     }
 
     private static int OwnCastleLevel(DataManager data) =>

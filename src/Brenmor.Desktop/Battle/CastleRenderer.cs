@@ -10,7 +10,7 @@ namespace Brenmor.Desktop.Battle;
 /// </summary>
 public sealed class CastleRenderer
 {
-    public const float WidthInLaneUnits = 3.6f;
+    public const float WidthInLaneUnits = BattleCamera.CastleWidth;
     public const int TopLevel = 4;
 
     private static readonly Color Window = new(44, 40, 52);

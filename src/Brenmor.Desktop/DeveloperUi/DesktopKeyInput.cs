@@ -8,7 +8,7 @@ public sealed class DesktopKeyInput : IKeyInput
     private static readonly Dictionary<KeyCode, Keys> Map = new()
     {
         [KeyCode.Alpha1] = Keys.D1, [KeyCode.Alpha2] = Keys.D2, [KeyCode.Alpha3] = Keys.D3,
-        [KeyCode.Alpha4] = Keys.D4, [KeyCode.Alpha5] = Keys.D5, [KeyCode.Alpha6] = Keys.D6,
+        [KeyCode.Alpha4] = Keys.D4, [KeyCode.Alpha5] = Keys.D5, [KeyCode.Alpha6] = Keys.D6, [KeyCode.Alpha0] = Keys.D0,
         [KeyCode.B] = Keys.B, [KeyCode.I] = Keys.I, [KeyCode.L] = Keys.L, [KeyCode.M] = Keys.M,
         [KeyCode.N] = Keys.N, [KeyCode.O] = Keys.O, [KeyCode.P] = Keys.P, [KeyCode.U] = Keys.U,
     };

@@ -3,6 +3,7 @@ namespace Brenmor;
 /// <summary>The keyboard keys the developer aids read.</summary>
 public enum KeyCode
 {
+    Alpha0,
     Alpha1,
     Alpha2,
     Alpha3,

@@ -168,7 +168,6 @@ public sealed class GameScene
         ui._fadeScreenChannel = Assets.FadeScreen;
 
         References.CanvasUI = Ui;
-        References.SafeArea = Ui.Canvas;
         new ScreensBuilder(this, NewObject).Build();
         // After the tweens, so the layout and display list see this frame's values.
         var time = Loop.Time;

@@ -40,6 +40,7 @@ internal sealed partial class ScreensBuilder
     public void Build()
     {
         BuildSound();
+        BuildFraming();
         SharedVisualsBuilder.Build(Manager, Ui);
         BuildScreens();
         BuildHeaderAndBar();
@@ -73,6 +74,9 @@ internal sealed partial class ScreensBuilder
 
     // The home screen; without its own page the base screen stands in.
     partial void BuildHome();
+
+    // The castle previews and the battlefield's framing.
+    partial void BuildFraming();
 
     // The battle toolbar, over the home screen during battles.
     partial void BuildToolbar();

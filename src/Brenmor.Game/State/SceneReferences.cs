@@ -30,6 +30,8 @@ public sealed class SceneReferences : Singleton<SceneReferences>
     /// <summary>The screen-space interface; the safe area is the whole canvas on a desktop.</summary>
     public Brenmor.Engine.Ui.UiRoot CanvasUI = null!;
     public Brenmor.Engine.Ui.UiNode SafeArea = null!;
+    public UIRectAdjust UIRectAdjust = null!;
+    public UIRenderTextureHandle UIRenderTextureHandle = null!;
 
     public static Game Game => Instance.GameInstance;
     public static UIManager UIManager => Instance.UIManagerInstance;
@@ -77,6 +79,8 @@ public sealed class SceneReferences : Singleton<SceneReferences>
         MissionManagerInstance.LoadState(data);
         _boostSummary.LoadState(data);
         AdjustSafeArea.Initialized = true;
+        // The banner-aware layout, which the loading overlay refreshes again when it closes.
+        UIRectAdjust.UpdateUIRect();
         StartUpCompleted = true;
     }
 

@@ -3,12 +3,10 @@ using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
-/// <summary>Builds the tab bar and, under it, the strip the banner advert takes unless the player owns no-ads.</summary>
+/// <summary>Builds the tab bar along the bottom of the screens.</summary>
 internal static class NavigationBarView
 {
     public const float BarHeight = 200f;
-    /// <summary>Height kept free under the tab bar for the banner advert.</summary>
-    public const float BannerHeight = ScreenLook.BannerHeight;
     public const float IconSize = 110f;
 
     private static readonly (NavigationBarType Type, string Label, string Icon)[] TabLooks =
@@ -25,15 +23,8 @@ internal static class NavigationBarView
     {
         var holder = parent.Add(Widgets.Node("NavigationBarHolder").Stretch());
         holder.BlocksInput = true;
-        var banner = holder.Add(Widgets.Box("BannerStrip", ScreenLook.BannerColor).Band(Anchor.Bottom, 0f, BannerHeight)).CatchTaps();
-        var row = holder.Add(Widgets.Row("TabBar", spacing: 0f).Band(Anchor.Bottom, -BannerHeight, BarHeight)).CatchTaps();
-        var data = context.DataManager;
-        // With no-ads the bar drops onto the strip's place.
-        holder.Bind(() => data._dataStructure.NoAds.Value, noAds =>
-        {
-            banner.Active = !noAds;
-            row.AnchoredPosition = new Vector2(0f, noAds ? 0f : -BannerHeight);
-        });
+        // At the screens' bottom, which the banner-aware layout raises above the advert's strip.
+        var row = holder.Add(Widgets.Row("TabBar", spacing: 0f).Band(Anchor.Bottom, 0f, BarHeight)).CatchTaps();
         row.Add(Widgets.Box("TabBarBack", ScreenLook.OutlineColor).Stretch()).IgnoreLayout = true;
         var tabs = new NavigationTab[TabLooks.Length];
         var dots = new UiNode[TabLooks.Length];

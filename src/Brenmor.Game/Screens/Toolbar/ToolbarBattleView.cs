@@ -33,11 +33,9 @@ public sealed class ToolbarBattleView
     {
         Root = parent.Add(Widgets.Node("ToolbarBattle").Stretch().PassThrough().Hidden());
         Root.BlocksInput = true;
-        // In the tab bar's place: above the banner advert's strip, or on it with no-ads.
+        // In the tab bar's place, over the screens' bottom (which the banner-aware layout keeps above the advert).
         var strip = Root.Add(ScreenLook.Panel("ToolbarStrip", ScreenLook.PanelDarkColor, 40f).Band(Anchor.Bottom, -BottomMargin, StripHeight, 12f, 12f))
             .CatchTaps();
-        strip.Bind(() => data._dataStructure.NoAds.Value,
-            noAds => strip.AnchoredPosition = new Vector2(0f, noAds ? -BottomMargin : -NavigationBarView.BannerHeight - 8f));
         Strip = strip;
         BuildFoodRow(strip);
         var cards = strip.Add(Widgets.Row("Cards", spacing: 14f, crossAlign: LayoutAlign.End).Stretch(22f, 104f, 22f, 22f));

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Ui;
+using Brenmor.InAppAdvertising;
+
+namespace Brenmor;
+
+/// <summary>
+/// Makes room for the bottom banner advert, or gives it back to a player who owns no-ads: the interface stands above
+/// a 220-unit strip and the battle camera draws back a little; then the framing sizes the camera again.
+/// </summary>
+public sealed class UIRectAdjust : Component
+{
+    public const float BannerStrip = ScreenLook.BannerHeight;
+    public const float OrthographicSizeNoAds = 18f;
+    public const float OrthographicSizeBanner = 19f;
+    public const float RigZNoAds = -25.6f;
+    public const float RigZBanner = -27.7f;
+    public const int BannerPosition = 0;
+
+    public UiNode _canvasRectTransform = null!;
+    public BattleCamera _virtualCamera = null!;
+    public Transform _cameraTransform = null!;
+    public AdjustCamera _adjustCamera = null!;
+    public DataManager _dataManager = null!;
+
+    public void UpdateUIRect()
+    {
+        var rig = _cameraTransform.LocalPosition;
+        if (_dataManager.GetNoAds())
+        {
+            _canvasRectTransform.AnchoredPosition = Vector2.Zero;
+            _canvasRectTransform.SizeDelta = Vector2.Zero;
+            _virtualCamera.OrthographicSize = OrthographicSizeNoAds;
+            _cameraTransform.LocalPosition = rig with { Z = RigZNoAds };
+            IAAController.HideBanner();
+        }
+        else
+        {
+            // Half the strip up (y grows downward here) and the strip off the height: the top edge stays put.
+            _canvasRectTransform.AnchoredPosition = new Vector2(0f, -BannerStrip / 2f);
+            _canvasRectTransform.SizeDelta = new Vector2(0f, -BannerStrip);
+            _virtualCamera.OrthographicSize = OrthographicSizeBanner;
+            _cameraTransform.LocalPosition = rig with { Z = RigZBanner };
+            IAAController.ShowBanner(BannerPosition);
+        }
+        _adjustCamera.UpdateOrthographicSize();
+    }
+
+    /// <summary>The no-ads channel's answer.</summary>
+    public void UpdateUIRect(bool noAds) => UpdateUIRect();
+}
