@@ -99,7 +99,9 @@ public sealed partial class PopupAgeSummary
             environment.UpdateEnvironmentDefault();
             environment.ChangeEnvironment(EnvironmentAndCastleType.Default);
         }
-        CastlePreviews.Rebuild(_uiManager);
+        var previews = _uiManager.UIRenderTextureHandle;
+        previews.InitCastleVisual();
+        previews.CaptureTextureIconAge();
         _cacheTargetAge = 0;
         _cacheTargetTimeline = timeline;
         UpdateContentUnlock(timeline);
@@ -109,7 +111,9 @@ public sealed partial class PopupAgeSummary
             _uiManager.CheckFeatureUnlock();
             _uiManager.PopupPackNoAds.OpenPopup();
         }, TravelFadeHoldSeconds, TravelFadeSeconds);
-        CastlePreviews.ShowCurrent(_uiManager, data);
+        previews.ActiveCastle(data.GetCurrentAge(DataType.Default));
+        // The upgrade screen behind would still name the last age of the old timeline.
+        _upgradeUIState?.UpdateUIVisual(0);
         data._dataStructure.StatUpdateEventChannel?.RaiseEvent();
         if (timeline >= BluePointsFromTimeline) data.CollectBluePoint(BluePointsPerTravel);
         _uiManager.NavigationBar.UnlockDungeon();

@@ -12,7 +12,7 @@ public sealed partial class UpgradeUIState
         var config = CurrentAge();
         _textCurrentNameAge.Text = config?.Name ?? "";
         UpgradeView.SetNextAge(this, NextAgeName());
-        CastlePreviews.ShowCurrent(_uiManager, _dataManager);
+        _uiManager.UIRenderTextureHandle.ActiveCastle(age);
     }
 
     private void UpdateUnitCards()

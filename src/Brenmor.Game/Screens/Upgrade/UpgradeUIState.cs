@@ -103,7 +103,7 @@ public sealed partial class UpgradeUIState : UIStateBase
         _uiManager.UIOverlayControl?.PlayUICastleOverlay();
         _uiAnimEnterState.OnComplete(EntryComplete).PlayAnimationFadeIn(0f);
         _dataManager._dataStructure.StatUpdateEventChannel?.RaiseEvent();
-        CastlePreviews.ShowCurrent(_uiManager, _dataManager);
+        _uiManager.UIRenderTextureHandle.ActiveCastle(_dataManager.GetCurrentAge(DataType.Default));
         UpdateUIVisual(0);
         UpdateUIVisual(1);
         UpdateUIVisual(2);

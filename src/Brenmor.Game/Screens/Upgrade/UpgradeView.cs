@@ -60,7 +60,7 @@ internal static class UpgradeView
         var next = panel.Add(Widgets.Label("NextAge", "", 38, ScreenLook.TextColor.WithAlpha(0.75f)).Band(Anchor.Top, 118f, 50f, 40f, 40f));
         screen._hideInMaxEvolve = [next];
         var frame = panel.Add(ScreenLook.Panel("CastleFrame", ScreenLook.PanelDarkColor, 30f).Band(Anchor.Top, 176f, 340f, 150f, 150f));
-        screen._castlePreview = frame.Add(Widgets.RenderImage("CastlePreview", CastlePreviews.PreviewTexture).Stretch(10f, 10f, 10f, 10f));
+        screen._castlePreview = frame.Add(Widgets.RenderImage("CastlePreview", UIRenderTextureHandle.PreviewTexture).Stretch(10f, 10f, 10f, 10f));
 
         var evolve = panel.Add(Widgets.Button("Evolve", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Place(Anchor.Bottom, 0f, -36f, 480f, 130f));
         evolve.Sliced = true;
