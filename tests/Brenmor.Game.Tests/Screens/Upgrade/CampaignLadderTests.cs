@@ -111,7 +111,7 @@ public class CampaignLadderTests
         Until(h, "home", () => Shown(h, "Play"));
         h.StepSeconds(0.5);
         // Offers that open over the home screen are closed as a player would (Escape closes the top popup).
-        while (h.Ui.Popups.HandleEscape()) h.Step();
+        for (var i = 0; i < 5 && h.Ui.Popups.HandleEscape(); i++) h.Step();
     }
 
     private static void WinBattle(GameHarness h, bool tutorial)
