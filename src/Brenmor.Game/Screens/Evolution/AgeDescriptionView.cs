@@ -32,8 +32,7 @@ internal static class AgeDescriptionView
         for (var i = 0; i < row._iconCharacters.Length; i++)
         {
             var slot = units.Add(ScreenLook.Panel(name + "UnitSlot" + i, SlotColor, 20f).Sized(UnitSize + 20f, UnitSize + 20f));
-            row._iconCharacters[i] = slot.Add(new UiImage(name + "Unit" + i).Stretch(16f, 16f, 16f, 16f));
-            row._iconCharacters[i].PreserveAspect = true;
+            row._iconCharacters[i] = slot.Add(Widgets.RenderImage(name + "Unit" + i, "").Stretch(16f, 16f, 16f, 16f));
         }
 
         row._notCurrentHolder = node.Add(Widgets.Node(name + "Collapsed").Band(Anchor.Top, 0f, AgeDescription.CollapsedHeight));
