@@ -44,6 +44,7 @@ public sealed class DesktopGame : XnaGame
     private BattlefieldLayer? _battlefield;
     private UiLayer? _ui;
     private UnitPortraits? _portraits;
+    private CastlePreviews? _castlePreviews;
     private ScreenTour? _tour;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
@@ -108,6 +109,9 @@ public sealed class DesktopGame : XnaGame
         Pointer.AddBottom(_ui.Pointer);
         _portraits = new UnitPortraits(GraphicsDevice, _atlas, _fonts);
         if (Scene.References.ScriptTableObjectReferenceInstance.Content is { } content) _portraits.Draw(UnitPortraits.LooksOf(content), _ui.SetTexture);
+        _castlePreviews = new CastlePreviews(GraphicsDevice, _atlas, _fonts);
+        Scene.References.UIRenderTextureHandle.Snapshots = new CastleSnapshotWriter(Data.Root, _castlePreviews, OwnCastleLevel,
+            file => _presenter.SavePng(file, DrawOverCanvas));
         if (_options.TourFolder is not null) _tour = new ScreenTour(TourScript.Steps(Scene), () => Scene.Ui);
         if (Scene.Monetization is { } m)
         {
@@ -170,6 +174,7 @@ public sealed class DesktopGame : XnaGame
             SaveScreenshot(_options.ScreenshotPath!);
             Exit();
         }
+        _castlePreviews!.Update(Scene.References.UIRenderTextureHandle, OwnCastleLevel(), _ui!.SetTexture);
         _presenter!.Paint();
         DrawOverCanvas();
         if (_tour is not null) TakeTourPicture();
@@ -221,6 +226,9 @@ public sealed class DesktopGame : XnaGame
         Scene.References.GameInstance.CoinTargetWorldPoint = field.Builder.CoinTarget();
     }
 
+    // The castle pictures grow with the castle-health level, as the lane's own castle does.
+    private int OwnCastleLevel() => BattleViewBuilder.OwnCastleLevel(Scene.DataManager);
+
     // The game asks for its frame rate at start-up; the window paces itself by it.
     private void ApplyFrameRate()
     {
@@ -235,6 +243,7 @@ public sealed class DesktopGame : XnaGame
         _ads?.Dispose();
         _ui?.Dispose();
         _portraits?.Dispose();
+        _castlePreviews?.Dispose();
         _imGui?.Dispose();
         _presenter?.Dispose();
         _fonts?.Dispose();

@@ -76,6 +76,7 @@ public sealed class ArtAtlas : IDisposable
         Battle.SkyFades.AddTo(b);
         ResultArt.AddTo(b);
         BattleScreenIcons.AddTo(b);
+        DailyIcons.AddTo(b);
         AgeIcons.AddTo(b);
         return b.Build();
     }

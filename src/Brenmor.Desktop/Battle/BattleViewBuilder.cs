@@ -114,7 +114,8 @@ public sealed class BattleViewBuilder
         return new LaneCamera(lane.LaneSpan, lane.GroundRow) { CenterX = lane.CentreX };
     }
 
-    private static int OwnCastleLevel(DataManager data) =>
+    /// <summary>The look level of the own castle: it grows with every five castle-health levels.</summary>
+    public static int OwnCastleLevel(DataManager data) =>
         Math.Clamp((int)data.GetLevelCastleHealth(DataType.Default) / 5, 0, CastleRenderer.TopLevel);
 
     private void AddCastle(BattleViewFrame frame, CastleEntity castle, FighterSide side, AgeStyle style, int level)

@@ -27,6 +27,7 @@ public static class TourScript
                 .Tap("TabHomeButton").Seconds(0.5).Tap("Play").Seconds(6).Do(() => Hit(game.EnemyCastle, 0.3f)).Seconds(1)
                 .Do(() => Fall(game.OwnCastle)).UntilShown("PopupDefeat").Seconds(1)),
             new("08-home-coins-flying", t => t.UntilShown("BackHome").Tap("BackHome").Until("home", Home).Seconds(0.3)),
+            .. TourScriptDaily.Steps(scene),
             .. TourScriptUpgrade.Steps(scene),
         ];
     }

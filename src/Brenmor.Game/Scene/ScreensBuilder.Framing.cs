@@ -30,6 +30,12 @@ internal sealed partial class ScreensBuilder
         framing._uiTargetBot = Ui.Screens.Add(Widgets.Node("BattleFrameBottom")
             .Band(Anchor.Bottom, -(ToolbarBattleView.StripHeight + ToolbarBattleView.BottomMargin), 0f)).PassThrough();
 
+        // The advert's place under the screens, grey until a banner covers it; gone with no-ads.
+        var strip = Ui.Screens.Add(Widgets.Box("BannerStrip", ScreenLook.BannerColor)
+            .Band(Anchor.Bottom, UIRectAdjust.BannerStrip, UIRectAdjust.BannerStrip)).CatchTaps();
+        var data = scene.DataManager;
+        Ui.Screens.Bind(() => data._dataStructure.NoAds.Value, noAds => strip.Active = !noAds);
+
         var layout = framing.SceneObject.AddComponent<UIRectAdjust>();
         layout._canvasRectTransform = Ui.Screens;
         layout._virtualCamera = camera;

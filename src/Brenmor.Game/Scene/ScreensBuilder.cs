@@ -45,6 +45,7 @@ internal sealed partial class ScreensBuilder
         BuildScreens();
         BuildHeaderAndBar();
         BuildPopups();
+        BuildDaily();
         BuildCollectAnimations();
         BuildToolbar();
         BuildResult();
@@ -77,6 +78,9 @@ internal sealed partial class ScreensBuilder
 
     // The castle previews and the battlefield's framing.
     partial void BuildFraming();
+
+    // The mission strip's popups: the login calendar and the air drop.
+    partial void BuildDaily();
 
     // The battle toolbar, over the home screen during battles.
     partial void BuildToolbar();
@@ -131,11 +135,9 @@ internal sealed partial class ScreensBuilder
     private void BuildPopups()
     {
         Manager.PopupNewFeature = Popup<PopupNewFeature>();
-        Manager.PopupAirDrop = Popup<PopupAirDrop>();
         BuildAgeSummary();
         Manager.PopupEvent = Popup<PopupEvent>();
         Manager.PopupSetting = Popup<PopupSetting>();
-        Manager.PopupLoginDay = Popup<PopupLoginDay>();
         Manager.PopupPurchaseCoin = Popup<PopupPurchaseCoin>();
         Manager.PopupPackNoAds = Popup<PopupPackNoAds>();
         Manager.PopupStartPack = Popup<PopupStartPack>();

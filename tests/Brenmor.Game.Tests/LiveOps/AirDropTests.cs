@@ -26,9 +26,11 @@ public sealed class AirDropTests : IDisposable
     /// <summary>The campaign battle begun at <see cref="LiveOpsWorld.T0"/>; draws: waits and rewards as values, lanes as picks.</summary>
     private void BeginBattle(float[] values, int[] picks)
     {
-        _w.Refs.GameInstance.PlayBattle(BattleType.Default);
         Drop.Random = new ScriptedRandom(values, picks);
-        Drop.BeginBattle();
+        _w.Refs.GameInstance.PlayBattle(BattleType.Default);
+        // The home screen tells the air drop once its lobby has slid out; the wall clock stays at T0 meanwhile.
+        for (var i = 0; i < 32; i++) Frame();
+        Assert.Equal(LiveOpsWorld.T0, Drop.DateBegin);
     }
 
     // One frame that leaves the wall clock where the test put it.

@@ -47,6 +47,8 @@ public sealed class AirDrop : Component
     public AirDropPlane Plane => _popupAirDropAirPlaneControl ?? throw new InvalidOperationException("The air drop has no plane.");
 
     /// <summary>Coins of a coin plane: the amount of the campaign's selected battle, in every mode.</summary>
+    /// <summary>Gems of a gem plane.</summary>
+    public float GemReward => _config.Gem;
     public float CoinReward => _config.CoinEachBattle[Data.GetCurrentBattle(DataType.Default) - 1];
     public string CoinText => Constant.ConvertNumber(CoinReward);
     public string ClaimLabel => Data.GetTicketRewardAds() >= 1f ? ClaimTicketLabel : ClaimAdsLabel;
@@ -63,6 +65,10 @@ public sealed class AirDrop : Component
         // A coin plane pays the battle's amount, so the coin gift's own amount is never used.
         _coinGift = new GiftCollectCoin(uiManager, 0f);
         _gemGift = new GiftCollectGem(uiManager, _config.Gem);
+        // A wait runs from start-up, so no plane takes off in the moment between a battle's start and the home
+        // screen's BeginBattle, nor at once in a dungeon battle before any campaign battle was begun.
+        _dateBegin = dataManager.Services.Clock.Now;
+        _randomAppearTime = FirstWaitMax;
     }
 
     /// <summary>A battle begun from the home screen starts the first wait.</summary>

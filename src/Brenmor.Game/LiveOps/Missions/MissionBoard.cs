@@ -37,6 +37,8 @@ public sealed class MissionBoard : Component
     /// <summary>Completion mark i is lit when i is below this.</summary>
     public int MissionsDoneToday => Data.GetCurrentMission();
 
+    /// <summary>The active mission's name as its channel last said it.</summary>
+    public string QuestName => _questName;
     public string NameText => $"{_questName} ({Constant.ConvertNumber(Progress)}/{Constant.ConvertNumber(Target)})";
     public string RewardText => RewardPrefix + Data.RewardQuest.ToString(CultureInfo.InvariantCulture);
 

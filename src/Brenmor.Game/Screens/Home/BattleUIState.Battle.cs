@@ -23,6 +23,7 @@ public sealed partial class BattleUIState
         _view.InBattle.PlayAnimationFadeIn(0f);
         _view.PlayBeginBattleBanner();
         _view.IconCoinCollect.Sprite = _uiManager.DataManager is not null ? SceneReferences.Constant.CoinDefault : "Coin";
+        _uiManager.PopupAirDrop.BeginBattle();
         _toolbarBattle?.PlayGame();
         _toolbarBattle?.View?.Show();
         _uiManager.HideNavigationBar();

@@ -74,7 +74,7 @@ public sealed class HomeView
             UIAnimation.FadeAndMove(play, new Vector2(0f, 160f)));
         OutBattle = new UIAnimationSector(lobby, SectorIn, SectorOut,
             UIAnimation.FadeAndMove(side, new Vector2(-420f, 0f)), UIAnimation.FadeAndMove(selector, new Vector2(0f, 900f)),
-            UIAnimation.FadeAndMove(play, new Vector2(0f, 900f)), UIAnimation.FadeAndMove(Mission.Root, new Vector2(500f, 0f)));
+            UIAnimation.FadeAndMove(play, new Vector2(0f, 900f)), UIAnimation.FadeAndMove(Mission.Root, new Vector2(MissionUI.Width + 60f, 0f)));
         InBattle = new UIAnimationSector(battle, SectorIn, SectorOut, UIAnimation.FadeAndMove(CoinCollectPlaceHolder, new Vector2(0f, -200f)));
     }
 

@@ -41,4 +41,23 @@ public class CastlePreviewTests
         Assert.Equal(before, after);
         Assert.Equal([2, 2, 2, 2, 2, 2, 1, 1, 1], after.Select(i => i.Version));
     }
+
+    [Fact]
+    public void During_a_live_event_battle_an_age_shows_its_event_castle_alone_and_an_age_past_the_three_is_refused()
+    {
+        var h = GameHarness.Start().StepSeconds(1.5);
+        var previews = Previews(h);
+        h.Data.BattleType = BattleType.Event;
+        previews.ActiveCastle(2);
+        Assert.Equal([false, false, true], previews.EventPlaceholders.Select(p => p.Active));
+        Assert.DoesNotContain(previews.Placeholders, p => p.Active);
+        Assert.Equal(previews.EventPlaceholders[2].Preview, previews.View().Look);
+        Assert.Throws<ArgumentOutOfRangeException>(() => previews.ActiveCastle(3));
+
+        h.Data.BattleType = BattleType.Default;
+        previews.ActiveCastle(5);
+        Assert.DoesNotContain(previews.EventPlaceholders, p => p.Active);
+        previews.ResetActiveCastle();
+        Assert.Null(previews.View().Look);
+    }
 }

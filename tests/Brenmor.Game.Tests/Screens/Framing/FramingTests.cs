@@ -28,6 +28,9 @@ public class FramingTests
         Assert.Equal(ortho, Camera(h).OrthographicSize, 3);
         Assert.Equal(rigZ, h.Scene.References.UIRectAdjust._cameraTransform.LocalPosition.Z, 3);
         Assert.Equal(screensBottom, h.Ui.Find("TabBar")!.CanvasRect.Bottom, 1);
+        var strip = h.Ui.Find("BannerStrip")!;
+        Assert.Equal(!noAds, strip.Active);
+        if (!noAds) Assert.Equal((2060f, 2280f), (strip.CanvasRect.Top, strip.CanvasRect.Bottom));
     }
 
     [Theory]
