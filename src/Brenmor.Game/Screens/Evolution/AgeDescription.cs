@@ -106,10 +106,11 @@ public sealed class AgeDescription
         Resize(ExpandedHeight).OnComplete(() => callback?.Invoke());
     }
 
+    /// <summary>Stops the resize and puts the row back at its resting height: open when selected, folded otherwise.</summary>
     public void RestoreAnimation()
     {
         if (_layoutElement.Root is { } root) Tweening.Kill(this, loop: root.Loop);
-        SetHeight(ExpandedHeight);
+        SetHeight(_state is 1 or 2 ? CollapsedHeight : ExpandedHeight);
         _uiAnimationSector.RestoreAnimation();
     }
 

@@ -33,6 +33,7 @@ public sealed partial class PopupAgeSummary
         {
             var earned = TravelEarned();
             _textCoinEvolve.Text = earned ? TravelText : NeedBattleText;
+            _shownPrice = float.NaN;
             _textCoinEvolve.Color = earned ? Engine.Tweens.Color4.White : constant.NotEnoughCoinTextColor;
             button.Interactable = earned;
         }
@@ -42,8 +43,14 @@ public sealed partial class PopupAgeSummary
             var coins = data.GetCoin(DataType.Default);
             _textCoinEvolve.Color = price > coins ? constant.NotEnoughCoinTextColor : constant.EnoughCoinTextColor;
             button.Interactable = price <= coins;
-            if (age < LastAge) _textCoinEvolve.Text = CoinPrefix + Constant.ConvertNumber(price);
+            // Written when the price changes, not every frame.
+            if (age < LastAge && price != _shownPrice)
+            {
+                _shownPrice = price;
+                _textCoinEvolve.Text = CoinPrefix + Constant.ConvertNumber(price);
+            }
         }
+        _evolveFace.Color = button.Interactable ? PopupAgeSummaryView.EvolveColor : PopupAgeSummaryView.ShutColor;
         button.Active = timeline < TimelineCount - 1 || age < LastAge;
     }
 

@@ -34,6 +34,8 @@ public sealed partial class PopupAgeSummary : Component, IAgeRowOwner
     public ButtonAnimation _buttonClosePopup = null!;
     public ButtonAnimation _buttonEvolve = null!;
     public UiLabel _textCoinEvolve = null!;
+    /// <summary>The evolve button's face: green while it acts, slate while it cannot.</summary>
+    public UiImage _evolveFace = null!;
     public UpgradeUIState? _upgradeUIState;
     public UiLabel _textCurrentTimeline = null!;
     public EnvironmentAndCastleControl? _environmentAndCastleControl;
@@ -58,6 +60,7 @@ public sealed partial class PopupAgeSummary : Component, IAgeRowOwner
     public int _cacheTargetAge;
     public int _cacheTargetTimeline;
     private float _ageFill;
+    private float _shownPrice = float.NaN;
 
     public bool IsOpen => _holderPopup.IsOpen;
     public int CacheTargetAge => _cacheTargetAge;

@@ -21,7 +21,8 @@ internal static class PopupAgeSummaryView
     private const float AgeMarkSize = 60f;
     private const float TimelineBarHeight = 18f;
     private static readonly Color4 BarBack = ScreenLook.Hex("#1E2A3E");
-    private static readonly Color4 EvolveColor = ScreenLook.Hex("#3FB35F");
+    public static readonly Color4 EvolveColor = ScreenLook.Hex("#3FB35F");
+    public static readonly Color4 ShutColor = ScreenLook.Hex("#3A4458");
 
     public static void Build(PopupAgeSummary popup)
     {
@@ -42,7 +43,8 @@ internal static class PopupAgeSummaryView
             .Place(Anchor.Bottom, 0f, -50f, 620f, 150f));
         evolve.Sliced = true;
         evolve.SliceSize = 48f;
-        evolve.Add(Widgets.Panel("AgeSummaryEvolveFill", ScreenLook.RoundedSprite, EvolveColor, 42f).Stretch(7f, 7f, 7f, 7f)).PassThrough();
+        popup._evolveFace = evolve.Add(Widgets.Panel("AgeSummaryEvolveFill", ScreenLook.RoundedSprite, EvolveColor, 42f).Stretch(7f, 7f, 7f, 7f));
+        popup._evolveFace.PassThrough();
         evolve.Add(Widgets.Panel("AgeSummaryEvolveShine", ScreenLook.RoundedSprite, Color4.White.WithAlpha(0.2f), 30f)
             .Band(Anchor.Top, 14f, 40f, 30f, 30f)).PassThrough();
         popup._textCoinEvolve = evolve.Add(Widgets.Label("AgeSummaryEvolveText", "", 64, ScreenLook.TextColor, FontWeight.Bold).Stretch(20f, 0f, 20f, 0f));

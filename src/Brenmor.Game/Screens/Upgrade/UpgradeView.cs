@@ -29,6 +29,7 @@ internal static class UpgradeView
     public static readonly Color4 OwnedColor = ScreenLook.Hex("#2E944A");
     private static readonly Color4 EvolveColor = ScreenLook.Hex("#3FB35F");
     private static readonly Color4 DisabledCover = ScreenLook.Hex("#5B6274").WithAlpha(0.85f);
+    private static readonly Color4 UnaffordableFace = ScreenLook.Hex("#2A3348").WithAlpha(0.9f);
     private static readonly Color4 HintColor = ScreenLook.Hex("#FFF4D6");
     private static readonly Color4 HintText = ScreenLook.Hex("#3A2A12");
     private static readonly Color4 LockCover = ScreenLook.Hex("#141B29").WithAlpha(0.62f);
@@ -88,26 +89,27 @@ internal static class UpgradeView
     {
         var n = slot + 1;
         var card = row.Add(ScreenLook.Panel("UnitCard" + n, CardColor).Sized(CardWidth, 0f));
-        screen._textCharacterNames[slot] = card.Add(Widgets.Label("UnitName" + n, "", 40, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 22f, 56f, 16f, 16f));
+        screen._textCharacterNames[slot] = card.Add(Widgets.Label("UnitName" + n, "", 40, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 20f, 52f, 16f, 16f));
         screen._textCharacterNames[slot].AutoSize = true;
         screen._textCharacterNames[slot].MinFontSize = 28f;
-        var iconBack = card.Add(Widgets.Panel("UnitIconBack" + n, ScreenLook.RoundedSprite, IconBack, 24f).Band(Anchor.Top, 84f, 200f, 40f, 40f));
+        var iconBack = card.Add(Widgets.Panel("UnitIconBack" + n, ScreenLook.RoundedSprite, IconBack, 24f).Band(Anchor.Top, 78f, 178f, 50f, 50f));
         screen._iconCharacters[slot] = iconBack.Add(Widgets.RenderImage("UnitIcon" + n, "").Stretch(20f, 0f, 20f, 0f));
         var cover = iconBack.Add(Widgets.Panel("UnitLocked" + n, ScreenLook.RoundedSprite, LockCover, 24f).Stretch().Hidden());
-        cover.Add(Widgets.Image("UnitPadlock" + n, "Lock").Place(Anchor.Center, 0f, 0f, 110f, 110f)).PassThrough();
+        cover.Add(Widgets.Image("UnitPadlock" + n, "Lock").Place(Anchor.Center, 0f, 0f, 100f, 100f)).PassThrough();
         cover.PassThrough();
-        screen._textCharacterDamages[slot] = card.Add(Widgets.Label("UnitDamage" + n, "", 44, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 296f, 58f, 16f, 16f));
-        screen._textCharacterHealths[slot] = card.Add(Widgets.Label("UnitHealth" + n, "", 44, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 352f, 58f, 16f, 16f));
+        screen._textCharacterDamages[slot] = card.Add(Widgets.Label("UnitDamage" + n, "", 44, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 262f, 56f, 16f, 16f));
+        screen._textCharacterHealths[slot] = card.Add(Widgets.Label("UnitHealth" + n, "", 44, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 318f, 56f, 16f, 16f));
 
         var buy = card.Add(Widgets.Button("UnlockUnit" + n, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Band(Anchor.Bottom, -20f, 86f, 22f, 22f));
         buy.Sliced = true;
         buy.SliceSize = 36f;
         var fill = buy.Add(Widgets.Panel("UnlockUnitFill" + n, ScreenLook.RoundedSprite, slot == 0 ? OwnedColor : BuyColor, 30f).Stretch(6f, 6f, 6f, 6f));
         fill.PassThrough();
+        // Under the price, so a red price stays readable on the dimmed face.
+        var disabled = buy.Add(Widgets.Panel("UnlockUnitDisabled" + n, ScreenLook.RoundedSprite, UnaffordableFace, 30f).Stretch(6f, 6f, 6f, 6f).Hidden());
+        disabled.PassThrough();
         screen._textCoinUnlockCharacters[slot] = buy.Add(Widgets.Label("UnlockUnitPrice" + n, "", 44, ScreenLook.TextColor, FontWeight.Bold).Stretch(10f, 0f, 10f, 0f));
         screen._textCoinUnlockCharacters[slot].PassThrough();
-        var disabled = buy.Add(Widgets.Panel("UnlockUnitDisabled" + n, ScreenLook.RoundedSprite, DisabledCover.WithAlpha(0.55f), 30f).Stretch(6f, 6f, 6f, 6f).Hidden());
-        disabled.PassThrough();
         screen._buttonUnlockCharacters[slot] = new ButtonAnimation(buy) { _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button, _disableButton = disabled };
         screen._characterUnlocks[slot] = new CharacterUnlock(buy, cover, buy);
         screen._unlockFills[slot] = fill;
@@ -149,10 +151,10 @@ internal static class UpgradeView
         button.SliceSize = 40f;
         button.Add(Widgets.Panel("Upgrade" + name + "Fill", ScreenLook.RoundedSprite, EvolveColor, 34f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
         button.Add(Widgets.Panel("Upgrade" + name + "Shine", ScreenLook.RoundedSprite, Color4.White.WithAlpha(0.2f), 20f).Band(Anchor.Top, 12f, 28f, 24f, 24f)).PassThrough();
+        var cover = button.Add(Widgets.Panel("Upgrade" + name + "Disabled", ScreenLook.RoundedSprite, UnaffordableFace, 34f).Stretch(6f, 6f, 6f, 6f).Hidden());
+        cover.PassThrough();
         var price = button.Add(Widgets.Label("Upgrade" + name + "Price", "", 54, ScreenLook.TextColor, FontWeight.Bold).Stretch(10f, 0f, 10f, 0f));
         price.PassThrough();
-        var cover = button.Add(Widgets.Panel("Upgrade" + name + "Disabled", ScreenLook.RoundedSprite, DisabledCover.WithAlpha(0.6f), 34f).Stretch(6f, 6f, 6f, 6f).Hidden());
-        cover.PassThrough();
         var animation = new ButtonAnimation(button) { _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button, _disableButton = cover };
         var hint = Hint(panel, name + "HoldHint", HoldHintText, Anchor.Bottom, -160f, 480f);
         return (new DragAndDrop(animation), value, price, hint);
