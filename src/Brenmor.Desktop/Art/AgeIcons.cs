@@ -9,14 +9,7 @@ namespace Brenmor.Desktop.Art;
 /// </summary>
 public static class AgeIcons
 {
-    private const float Outline = 0.055f;
-    private static readonly Color Shine = new(255, 255, 255, 200);
-
-    public static void AddTo(AtlasBuilder b)
-    {
-        foreach (var (name, glyph) in All())
-            b.Add(name, Icons.Size, Icons.Size, glyph.Paint(Icons.Size, Outline, Palette.Outline));
-    }
+    private static Color Shine => Icons.Shine;
 
     public static IEnumerable<(string Name, Glyph Glyph)> All()
     {

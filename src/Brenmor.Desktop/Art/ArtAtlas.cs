@@ -77,7 +77,6 @@ public sealed class ArtAtlas : IDisposable
         ResultArt.AddTo(b);
         BattleScreenIcons.AddTo(b);
         DailyIcons.AddTo(b);
-        AgeIcons.AddTo(b);
         return b.Build();
     }
 

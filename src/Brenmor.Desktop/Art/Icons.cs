@@ -32,6 +32,7 @@ public static class Icons
         // The live event's own coin: the campaign coin in the event's blue.
         yield return (ArtNames.IconCoinEvent, Coin("#2F7FD8", "#5FB4FF", "#3E93EC", "#A8DAFF"));
         foreach (var icon in InterfaceIcons.All()) yield return icon;
+        foreach (var icon in AgeIcons.All()) yield return icon;
     }
 
     private static Glyph Coin() => Coin("#E9A91E", "#FFCF3A", "#F0B424", "#FFE27A");

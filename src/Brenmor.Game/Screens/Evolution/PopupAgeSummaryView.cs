@@ -39,17 +39,11 @@ internal static class PopupAgeSummaryView
         TimelineStrip(popup, panel);
         AgeList(popup, panel);
 
-        var evolve = panel.Add(Widgets.Button("AgeSummaryEvolve", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Bottom, 0f, -50f, 620f, 150f));
-        evolve.Sliced = true;
-        evolve.SliceSize = 48f;
-        popup._evolveFace = evolve.Add(Widgets.Panel("AgeSummaryEvolveFill", ScreenLook.RoundedSprite, EvolveColor, 42f).Stretch(7f, 7f, 7f, 7f));
-        popup._evolveFace.PassThrough();
-        evolve.Add(Widgets.Panel("AgeSummaryEvolveShine", ScreenLook.RoundedSprite, Color4.White.WithAlpha(0.2f), 30f)
-            .Band(Anchor.Top, 14f, 40f, 30f, 30f)).PassThrough();
-        popup._textCoinEvolve = evolve.Add(Widgets.Label("AgeSummaryEvolveText", "", 64, ScreenLook.TextColor, FontWeight.Bold).Stretch(20f, 0f, 20f, 0f));
-        popup._textCoinEvolve.PassThrough();
-        popup._buttonEvolve = new ButtonAnimation(evolve);
+        var evolve = new PillButton(panel.Add(Widgets.Button("AgeSummaryEvolve", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
+            .Place(Anchor.Bottom, 0f, -50f, 620f, 150f)), EvolveColor, 42f, 64f);
+        popup._evolveFace = evolve.Face;
+        popup._textCoinEvolve = evolve.Label;
+        popup._buttonEvolve = new ButtonAnimation(evolve.Button);
     }
 
     // The marks sit in a sideways scrolling row; the bar runs behind their discs and the pointer sits under the

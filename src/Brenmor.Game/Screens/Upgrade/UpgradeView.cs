@@ -63,16 +63,14 @@ internal static class UpgradeView
         var frame = panel.Add(ScreenLook.Panel("CastleFrame", ScreenLook.PanelDarkColor, 30f).Band(Anchor.Top, 176f, 340f, 150f, 150f));
         screen._castlePreview = frame.Add(Widgets.RenderImage("CastlePreview", UIRenderTextureHandle.PreviewTexture).Stretch(10f, 10f, 10f, 10f));
 
-        var evolve = panel.Add(Widgets.Button("Evolve", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Place(Anchor.Bottom, 0f, -36f, 480f, 130f));
-        evolve.Sliced = true;
-        evolve.SliceSize = 48f;
-        evolve.Add(Widgets.Panel("EvolveFill", ScreenLook.RoundedSprite, EvolveColor, 42f).Stretch(7f, 7f, 7f, 7f)).PassThrough();
-        evolve.Add(Widgets.Panel("EvolveShine", ScreenLook.RoundedSprite, Color4.White.WithAlpha(0.2f), 30f).Band(Anchor.Top, 14f, 36f, 30f, 30f)).PassThrough();
-        evolve.Add(Widgets.Image("EvolveIcon", "TabUpgrade").Place(Anchor.Left, 40f, 0f, 90f, 90f).WithPivot(0f, 0.5f)).PassThrough();
-        evolve.Add(Widgets.Label("EvolveText", EvolveText, 64, ScreenLook.TextColor, FontWeight.Bold).Stretch(120f, 0f, 30f, 0f)).PassThrough();
-        var cover = evolve.Add(Widgets.Panel("EvolveDisabled", ScreenLook.RoundedSprite, DisabledCover, 42f).Stretch(7f, 7f, 7f, 7f).Hidden());
-        cover.PassThrough();
-        screen._buttonEvolve = new ButtonAnimation(evolve) { _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button, _disableButton = cover };
+        var evolve = new PillButton(panel.Add(Widgets.Button("Evolve", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
+            .Place(Anchor.Bottom, 0f, -36f, 480f, 130f)), EvolveColor, 42f, 64f, DisabledCover);
+        evolve.Label.Text = EvolveText;
+        evolve.Label.Stretch(120f, 0f, 30f, 0f);
+        evolve.Button.Add(Widgets.Image("EvolveIcon", "TabUpgrade").Place(Anchor.Left, 40f, 0f, 90f, 90f).WithPivot(0f, 0.5f)).PassThrough();
+        // The grey face goes over the whole button, arrow and label alike.
+        evolve.Dimmed!.SetAsLastSibling();
+        screen._buttonEvolve = evolve.Animated();
         screen._noticeEvolve = Hint(panel, "EvolveHint", EvolveHintText, Anchor.Bottom, -176f, 560f);
         return panel;
     }
@@ -100,18 +98,12 @@ internal static class UpgradeView
         screen._textCharacterDamages[slot] = card.Add(Widgets.Label("UnitDamage" + n, "", 44, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 262f, 56f, 16f, 16f));
         screen._textCharacterHealths[slot] = card.Add(Widgets.Label("UnitHealth" + n, "", 44, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 318f, 56f, 16f, 16f));
 
-        var buy = card.Add(Widgets.Button("UnlockUnit" + n, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Band(Anchor.Bottom, -20f, 86f, 22f, 22f));
-        buy.Sliced = true;
-        buy.SliceSize = 36f;
-        var fill = buy.Add(Widgets.Panel("UnlockUnitFill" + n, ScreenLook.RoundedSprite, slot == 0 ? OwnedColor : BuyColor, 30f).Stretch(6f, 6f, 6f, 6f));
-        fill.PassThrough();
-        // Under the price, so a red price stays readable on the dimmed face.
-        var disabled = buy.Add(Widgets.Panel("UnlockUnitDisabled" + n, ScreenLook.RoundedSprite, UnaffordableFace, 30f).Stretch(6f, 6f, 6f, 6f).Hidden());
-        disabled.PassThrough();
-        screen._textCoinUnlockCharacters[slot] = buy.Add(Widgets.Label("UnlockUnitPrice" + n, "", 44, ScreenLook.TextColor, FontWeight.Bold).Stretch(10f, 0f, 10f, 0f));
-        screen._textCoinUnlockCharacters[slot].PassThrough();
-        screen._buttonUnlockCharacters[slot] = new ButtonAnimation(buy) { _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button, _disableButton = disabled };
-        screen._characterUnlocks[slot] = new CharacterUnlock(buy, cover, buy);
+        var buy = new PillButton(card.Add(Widgets.Button("UnlockUnit" + n, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
+            .Band(Anchor.Bottom, -20f, 86f, 22f, 22f)), slot == 0 ? OwnedColor : BuyColor, 30f, 44f, UnaffordableFace);
+        var fill = buy.Face;
+        screen._textCoinUnlockCharacters[slot] = buy.Label;
+        screen._buttonUnlockCharacters[slot] = buy.Animated();
+        screen._characterUnlocks[slot] = new CharacterUnlock(buy.Button, cover, buy.Button);
         screen._unlockFills[slot] = fill;
     }
 
@@ -146,16 +138,10 @@ internal static class UpgradeView
         var value = panel.Add(Widgets.Label(name + "Value", "", 60, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 76f, 70f, 150f, 20f));
         value.HorizontalAlign = HorizontalAlign.Left;
 
-        var button = panel.Add(Widgets.Button("Upgrade" + name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Band(Anchor.Bottom, -24f, 120f, 26f, 26f));
-        button.Sliced = true;
-        button.SliceSize = 40f;
-        button.Add(Widgets.Panel("Upgrade" + name + "Fill", ScreenLook.RoundedSprite, EvolveColor, 34f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        button.Add(Widgets.Panel("Upgrade" + name + "Shine", ScreenLook.RoundedSprite, Color4.White.WithAlpha(0.2f), 20f).Band(Anchor.Top, 12f, 28f, 24f, 24f)).PassThrough();
-        var cover = button.Add(Widgets.Panel("Upgrade" + name + "Disabled", ScreenLook.RoundedSprite, UnaffordableFace, 34f).Stretch(6f, 6f, 6f, 6f).Hidden());
-        cover.PassThrough();
-        var price = button.Add(Widgets.Label("Upgrade" + name + "Price", "", 54, ScreenLook.TextColor, FontWeight.Bold).Stretch(10f, 0f, 10f, 0f));
-        price.PassThrough();
-        var animation = new ButtonAnimation(button) { _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button, _disableButton = cover };
+        var button = new PillButton(panel.Add(Widgets.Button("Upgrade" + name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
+            .Band(Anchor.Bottom, -24f, 120f, 26f, 26f)), EvolveColor, 34f, 54f, UnaffordableFace);
+        var price = button.Label;
+        var animation = button.Animated();
         var hint = Hint(panel, name + "HoldHint", HoldHintText, Anchor.Bottom, -160f, 480f);
         return (new DragAndDrop(animation), value, price, hint);
     }

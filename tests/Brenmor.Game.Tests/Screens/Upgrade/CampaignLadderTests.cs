@@ -91,14 +91,14 @@ public class CampaignLadderTests
         {
             var price = (int)(eight * share);
             Assert.Equal(price, h.Upgrade().GetPriceUnlockCharacter(slot));
-            Assert.Equal(UpgradeUIState.PricePrefix + Constant.ConvertNumber(price), h.Label("UnlockUnitPrice" + (slot + 1)).Text);
+            Assert.Equal(UpgradeUIState.PricePrefix + Constant.ConvertNumber(price), h.Label("UnlockUnit" + (slot + 1) + "Text").Text);
             if (h.Coins() < price) continue;
             h.Tap("UnlockUnit" + (slot + 1));
             h.StepSeconds(0.3);
             Assert.True(d.GetCharacterUnlock(DataType.Default, slot));
         }
         var castle = MathF.Ceiling(30f * eight);
-        Assert.Equal(UpgradeUIState.PricePrefix + Constant.ConvertNumber(castle), h.Label("UpgradeCastlePrice").Text);
+        Assert.Equal(UpgradeUIState.PricePrefix + Constant.ConvertNumber(castle), h.Label("UpgradeCastleText").Text);
         if (h.Coins() >= castle) h.Press("UpgradeCastle");
     }
 

@@ -24,7 +24,7 @@ public class UpgradeScreenTests
         Assert.Equal(1f, food ? h.Data.GetLevelFoodProduction(DataType.Default) : h.Data.GetLevelCastleHealth(DataType.Default));
         // The next price shows at once, red now that nothing is left.
         var next = food ? "10" : "288";
-        var label = h.Label(button + "Price");
+        var label = h.Label(button + "Text");
         Assert.Equal(UpgradeUIState.PricePrefix + next, label.Text);
         Assert.Equal(SceneReferences.Constant.NotEnoughCoinTextColor, label.Color);
         Assert.Equal(food ? "0.22/s" : "12", h.Label(food ? "FoodValue" : "CastleValue").Text);
@@ -56,18 +56,18 @@ public class UpgradeScreenTests
         var h = UpgradeScreens.OnUpgradeScreen(UpgradeScreens.At(age: 1, coins: 1500f));
         var upgrade = h.Upgrade();
         Assert.Equal(1200, upgrade.GetPriceUnlockCharacter(1));
-        Assert.Equal(UpgradeUIState.UnlockedText, h.Label("UnlockUnitPrice1").Text);
+        Assert.Equal(UpgradeUIState.UnlockedText, h.Label("UnlockUnit1Text").Text);
         Assert.False(h.Ui.Find("UnitLocked1")!.Active);
         Assert.True(h.Ui.Find("UnitLocked3")!.Active);
-        Assert.Equal(UpgradeUIState.PricePrefix + "3.2k", h.Label("UnlockUnitPrice3").Text);
-        Assert.Equal(SceneReferences.Constant.NotEnoughCoinTextColor, h.Label("UnlockUnitPrice3").Color);
-        Assert.Equal(SceneReferences.Constant.EnoughCoinTextColor, h.Label("UnlockUnitPrice2").Color);
+        Assert.Equal(UpgradeUIState.PricePrefix + "3.2k", h.Label("UnlockUnit3Text").Text);
+        Assert.Equal(SceneReferences.Constant.NotEnoughCoinTextColor, h.Label("UnlockUnit3Text").Color);
+        Assert.Equal(SceneReferences.Constant.EnoughCoinTextColor, h.Label("UnlockUnit2Text").Color);
 
         h.Tap("UnlockUnit2");
         h.StepSeconds(0.3);
         Assert.True(h.Data.GetCharacterUnlock(DataType.Default, 1));
         Assert.Equal(300f, h.Coins());
-        Assert.Equal(UpgradeUIState.UnlockedText, h.Label("UnlockUnitPrice2").Text);
+        Assert.Equal(UpgradeUIState.UnlockedText, h.Label("UnlockUnit2Text").Text);
         Assert.False(h.Ui.Find("UnitLocked2")!.Active);
 
         h.Data.SetCoin(DataType.Default, 5000f);
