@@ -54,8 +54,8 @@ public sealed partial class UpgradeUIState : UIStateBase
     public string _soundUpgrade = UpgradeSound;
     public UiNode[] _hideInMaxEvolve = [];
     public UIAnimationSector _uiAnimEnterState = null!;
-    /// <summary>The total-boost popup the information button opens, once there is one.</summary>
-    public PlaceholderPopup? _popupTotalBoost;
+    /// <summary>Opens the total-boost popup; the information button does nothing until it is wired.</summary>
+    public Action? _openPopupTotalBoost;
     public ButtonAnimation _buttonInformationBoost = null!;
     public TimelineConfig? _timelineConfig;
     public UiNode _noticeUpgradeFoodFaster = null!;
@@ -80,7 +80,7 @@ public sealed partial class UpgradeUIState : UIStateBase
         _buttonUnlockCharacters[1].ActionOnClick(UnlockCharacterTwo);
         _buttonUnlockCharacters[2].ActionOnClick(UnlockCharacterThree);
         _buttonEvolve.ActionOnClick(OpenEvolution);
-        _buttonInformationBoost.ActionOnClick(() => _popupTotalBoost?.OpenPopup());
+        _buttonInformationBoost.ActionOnClick(() => _openPopupTotalBoost?.Invoke());
     }
 
     public override void InitState(UIManager uiManager)
