@@ -36,6 +36,7 @@ public static class Icons
         yield return (ArtNames.IconCoinEvent, Coin("#2F7FD8", "#5FB4FF", "#3E93EC", "#A8DAFF"));
         foreach (var icon in InterfaceIcons.All()) yield return icon;
         foreach (var icon in ShopIcons.All()) yield return icon;
+        foreach (var icon in AgeIcons.All()) yield return icon;
     }
 
     private static Glyph Coin() => Coin("#E9A91E", "#FFCF3A", "#F0B424", "#FFE27A");

@@ -29,6 +29,8 @@ public static class SoundBank
         "StartBattle" => Notes(0.3f, 0.32f, 0.8f, (0f, 392f), (0.12f, 523.25f), (0.24f, 659.25f), (0.36f, 783.99f)),
         "Victory" => Notes(0.35f, 0.32f, 0.6f, (0f, 523.25f), (0.14f, 659.25f), (0.28f, 783.99f), (0.42f, 1046.5f)),
         "Defeat" => Notes(0.45f, 0.3f, 0.5f, (0f, 392f), (0.22f, 329.63f), (0.44f, 261.63f)),
+        // A quick rising pair: an upgrade or unlock bought.
+        "Upgrade" => Notes(0.08f, 0.3f, 0.4f, (0f, 659.25f), (0.06f, 987.77f)),
         _ when name.StartsWith(MusicPrefix, StringComparison.Ordinal) => Tune(Hash(name)),
         _ when name.EndsWith(" Attack", StringComparison.Ordinal) => Attack(Hash(name)),
         _ => Notes(0.1f, 0.25f, 0.2f, (0f, Scale[Hash(name) % (uint)Scale.Length] * 2f)),

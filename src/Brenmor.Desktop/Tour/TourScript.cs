@@ -10,6 +10,7 @@ public static class TourScript
     public static readonly IReadOnlyList<(string Popup, string Button)> Interruptions =
     [
         (nameof(PopupNewFeature), PopupNewFeature.ConfirmName),
+        (nameof(RateGame), "RateLater"),
         .. new[] { PopupPurchasePack.PurchasePopupType.StartPack, PopupPurchasePack.PurchasePopupType.NoAds, PopupPurchasePack.PurchasePopupType.VipPack }
             .Select(type => (PopupPurchasePack.NameOf(type), "Close" + PopupPurchasePack.NameOf(type))),
     ];
@@ -36,6 +37,7 @@ public static class TourScript
                 .Tap("TabHomeButton").Seconds(0.5).Tap("Play").Seconds(6).Do(() => Hit(game.EnemyCastle, 0.3f)).Seconds(1)
                 .Do(() => Fall(game.OwnCastle)).UntilShown("PopupDefeat").Seconds(1)),
             new("08-home-coins-flying", t => t.UntilShown("BackHome").Tap("BackHome").Until("home", Home).Seconds(0.3)),
+            .. FromHome(scene, TourScriptUpgrade.Steps(scene)),
             .. FromHome(scene, TourScriptGacha.Steps(scene)),
             .. FromHome(scene, TourScriptHero.Steps(scene)),
             .. FromHome(scene, TourScriptDungeon.Steps(scene)),

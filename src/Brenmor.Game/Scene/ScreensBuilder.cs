@@ -102,6 +102,9 @@ internal sealed partial class ScreensBuilder
     // The loading overlay, settings, rating and new-feature popups.
     partial void BuildLaunch();
 
+    // The age and timeline popup, opened from the upgrade screen.
+    partial void BuildAgeSummary();
+
     private void BuildSound()
     {
         var sound = _newObject(nameof(SoundManager)).AddComponent<SoundManager>();
@@ -121,6 +124,8 @@ internal sealed partial class ScreensBuilder
         }
         References.Upgrade = Screen<UpgradeUIState>(nameof(UpgradeUIState));
         References.Gacha = Screen<GachaUIState>(nameof(GachaUIState));
+        // The upgrade screen's boost line opens the summon screen's total-boost popup.
+        References.Upgrade._openPopupTotalBoost = () => References.Gacha._popupTotalBoost.OpenPopup();
         BuildShop();
         References.Dungeon = Screen<DungeonUIState>(nameof(DungeonUIState));
         Manager.StartingState = References.Battle;
@@ -145,7 +150,7 @@ internal sealed partial class ScreensBuilder
 
     private void BuildPopups()
     {
-        Manager.PopupAgeSummary = Popup<PopupAgeSummary>();
+        BuildAgeSummary();
         BuildLaunch();
     }
 

@@ -20,7 +20,7 @@ public sealed class AgeDescription
     public const float CollapsedHeight = 205f;
     public const float ResizeSeconds = 0.3f;
 
-    public UiImage[] _iconCharacters = new UiImage[3];
+    public UiRenderImage[] _iconCharacters = new UiRenderImage[3];
     public UiLabel _textNameAges = null!;
     public UiLabel _textDescription = null!;
     public UiImage _iconAge = null!;
@@ -76,7 +76,7 @@ public sealed class AgeDescription
         if (_state == 0)
         {
             for (var i = 0; i < _iconCharacters.Length; i++)
-                _iconCharacters[i].Sprite = i < age.Units.Count ? age.Units[i].Icon : null;
+                _iconCharacters[i].Texture = i < age.Units.Count ? age.Units[i].Icon : "";
             _textNameAges.Text = title;
             _textDescription.Text = age.Description;
             _iconAge.Sprite = age.Icon;
@@ -106,10 +106,11 @@ public sealed class AgeDescription
         Resize(ExpandedHeight).OnComplete(() => callback?.Invoke());
     }
 
+    /// <summary>Stops the resize and puts the row back at its resting height: open when selected, folded otherwise.</summary>
     public void RestoreAnimation()
     {
         if (_layoutElement.Root is { } root) Tweening.Kill(this, loop: root.Loop);
-        SetHeight(ExpandedHeight);
+        SetHeight(_state is 1 or 2 ? CollapsedHeight : ExpandedHeight);
         _uiAnimationSector.RestoreAnimation();
     }
 

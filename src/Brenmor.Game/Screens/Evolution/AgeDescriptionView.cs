@@ -25,15 +25,14 @@ internal static class AgeDescriptionView
         row._textNameAges = row._current.Add(Widgets.Label(name + "Title", "", 56, ScreenLook.TitleColor, FontWeight.Bold)
             .Band(Anchor.Top, 40f, 70f, 220f, 30f));
         row._textNameAges.HorizontalAlign = HorizontalAlign.Left;
-        row._textDescription = row._current.Add(Widgets.Label(name + "Text", "", 38, ScreenLook.TextColor).Band(Anchor.Top, 115f, 70f, 220f, 30f));
-        row._textDescription.HorizontalAlign = HorizontalAlign.Left;
-        var units = row._current.Add(Widgets.Row(name + "Units", 40f).Band(Anchor.Bottom, 40f, UnitSize + 20f, 60f, 60f));
+        row._textDescription = row._current.Add(Widgets.Label(name + "Text", "", 36, ScreenLook.TextColor).Band(Anchor.Top, 112f, 140f, 220f, 30f));
+        Fit(row._textDescription, 26f);
+        var units = row._current.Add(Widgets.Row(name + "Units", 40f).Band(Anchor.Bottom, -30f, UnitSize + 20f, 60f, 60f));
         ((LinearLayout)units.Layout!).Align = LayoutAlign.Center;
         for (var i = 0; i < row._iconCharacters.Length; i++)
         {
             var slot = units.Add(ScreenLook.Panel(name + "UnitSlot" + i, SlotColor, 20f).Sized(UnitSize + 20f, UnitSize + 20f));
-            row._iconCharacters[i] = slot.Add(new UiImage(name + "Unit" + i).Stretch(16f, 16f, 16f, 16f));
-            row._iconCharacters[i].PreserveAspect = true;
+            row._iconCharacters[i] = slot.Add(Widgets.RenderImage(name + "Unit" + i, "").Stretch(16f, 16f, 16f, 16f));
         }
 
         row._notCurrentHolder = node.Add(Widgets.Node(name + "Collapsed").Band(Anchor.Top, 0f, AgeDescription.CollapsedHeight));
@@ -51,14 +50,24 @@ internal static class AgeDescriptionView
         row.SetState(0);
     }
 
+    // Descriptions run to a couple of lines; long ones shrink rather than spill.
+    private static void Fit(UiLabel label, float smallest)
+    {
+        label.HorizontalAlign = HorizontalAlign.Left;
+        label.VerticalAlign = VerticalAlign.Top;
+        label.Wrap = true;
+        label.AutoSize = true;
+        label.MinFontSize = smallest;
+    }
+
     private static (UiLabel Title, UiLabel Text, UiImage Icon) Collapsed(UiNode panel, string name, Color4 title, Color4 text, Color4 icon)
     {
         var image = panel.Add(new UiImage(name + "Icon") { Color = icon }.Place(Anchor.Left, 30f, 0f, 130f, 130f));
         image.PreserveAspect = true;
-        var label = panel.Add(Widgets.Label(name + "Title", "", 50, title, FontWeight.Bold).Band(Anchor.Top, 36f, 64f, 190f, 150f));
+        var label = panel.Add(Widgets.Label(name + "Title", "", 50, title, FontWeight.Bold).Band(Anchor.Top, 24f, 64f, 190f, 150f));
         label.HorizontalAlign = HorizontalAlign.Left;
-        var description = panel.Add(Widgets.Label(name + "Text", "", 34, text).Band(Anchor.Top, 104f, 56f, 190f, 150f));
-        description.HorizontalAlign = HorizontalAlign.Left;
+        var description = panel.Add(Widgets.Label(name + "Text", "", 30, text).Band(Anchor.Top, 90f, 90f, 190f, 150f));
+        Fit(description, 22f);
         return (label, description, image);
     }
 }

@@ -1,0 +1,14 @@
+namespace Brenmor;
+
+// The age and timeline popup and its link to the upgrade screen that opens it.
+internal sealed partial class ScreensBuilder
+{
+    partial void BuildAgeSummary()
+    {
+        var popup = _newObject(nameof(PopupAgeSummary)).AddComponent<PopupAgeSummary>();
+        popup.Build(Context);
+        popup._upgradeUIState = References.Upgrade;
+        References.Upgrade._popupAgeSummary = popup;
+        Manager.PopupAgeSummary = popup;
+    }
+}
