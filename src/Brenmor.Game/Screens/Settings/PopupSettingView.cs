@@ -52,9 +52,9 @@ public static class PopupSettingView
         (popup._markVibrationOn, popup._markVibrationOff) = (on, off);
 
         popup._buttonRateUs = LaunchLook.Wide(panel, "RateUs", RateLabel, ScreenLook.GoldColor, 680f, Anchor.Top, 140f, 64);
-        popup._buttonPrivacyPolicy = LaunchLook.Wide(panel, "PrivacyPolicy", PrivacyLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 46,
+        popup._buttonPrivacyPolicy = LaunchLook.Wide(panel, "PrivacyPolicy", PrivacyLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 40,
             width: 390f, x: -205f);
-        popup._buttonTermsOfService = LaunchLook.Wide(panel, "TermsOfService", TermsLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 46,
+        popup._buttonTermsOfService = LaunchLook.Wide(panel, "TermsOfService", TermsLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 40,
             width: 390f, x: 205f);
 
         popup._packHolder = panel.Add(Widgets.Node("SettingOffers").Band(Anchor.Top, 1010f, 400f, 60f, 60f));
