@@ -1,3 +1,4 @@
+using Brenmor.InAppAdvertising;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
@@ -45,6 +46,7 @@ internal sealed partial class ScreensBuilder
         var ears = layout.SceneObject.AddComponent<UIRectAdjustEventListener>();
         ears._noAdsUpdateEventChannel = scene.Assets.NoAdsUpdate;
         ears._noAdsUpdateResponse.Add(layout.UpdateUIRect);
+        InAppAdvertisingEvent.OnBannerChangeStatus += layout.OnBannerChangeStatus;
         refs.UIRectAdjust = layout;
 
         var safeArea = refs.AdjustSafeArea;

@@ -47,6 +47,15 @@ public sealed class UIRectAdjust : Component
         _adjustCamera.UpdateOrthographicSize();
     }
 
+    /// <summary>
+    /// A network shows its banner by itself once it has made one, which happens after the consent answer and so can be
+    /// after the layout hid it: for a player who owns no-ads it goes again at once.
+    /// </summary>
+    public void OnBannerChangeStatus(bool shown)
+    {
+        if (shown && _dataManager.GetNoAds()) IAAController.HideBanner();
+    }
+
     /// <summary>The no-ads channel's answer.</summary>
     public void UpdateUIRect(bool noAds) => UpdateUIRect();
 }

@@ -34,6 +34,19 @@ public class FramingTests
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_banner_a_network_shows_by_itself_after_a_late_consent_goes_again_for_a_no_ads_owner(bool noAds, int hides)
+    {
+        var h = Started(noAds);
+        var advert = new Brenmor.Tests.LiveOps.RewardedAdvert(h);
+        var before = advert.BannerHides;
+        Brenmor.InAppAdvertising.InAppAdvertisingEvent.BannerChangeStatus(true);
+        h.Step(3);
+        Assert.Equal(hides, advert.BannerHides - before);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_battlefield_stands_between_the_header_and_the_toolbar_and_a_second_framing_leaves_it_there(bool noAds)
