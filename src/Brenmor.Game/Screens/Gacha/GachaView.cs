@@ -16,7 +16,7 @@ public static class GachaView
     public const float AreaTop = 456f;
     public const float StripY = 1452f;
     public const float StripHeight = 396f;
-    public const float SlotSize = 132f;
+    public const float SlotSize = 116f;
     public static readonly Color4 HighlightColor = ScreenLook.Hex("#F5A623");
     public static readonly Color4 LockedTabColor = ScreenLook.Hex("#3A4356");
     public static readonly Color4 SummonButtonColor = ScreenLook.Hex("#3D8EF0");
@@ -84,8 +84,8 @@ public static class GachaView
     {
         var strip = view.Add(ScreenLook.Panel("SkillStrip", ScreenLook.PanelDarkColor).Place(Anchor.Top, 0f, StripY, 1032f, StripHeight));
         strip.RaycastTarget = true;
-        strip.Add(Widgets.Label("SkillStripTitle", "Skills", 48f, ScreenLook.TitleColor, FontWeight.Bold)
-            .Place(Anchor.TopLeft, 30f, 22f, 300f, 60f)).HorizontalAlign = HorizontalAlign.Left;
+        strip.Add(Widgets.Label("SkillStripTitle", "Skills", 44f, ScreenLook.TitleColor, FontWeight.Bold)
+            .Place(Anchor.TopLeft, 30f, 12f, 300f, 52f)).HorizontalAlign = HorizontalAlign.Left;
 
         screen._slotSkills = new UiImage[GachaUIState.SkillSlots];
         screen._textSlotSkills = new UiLabel[GachaUIState.SkillSlots];
@@ -93,7 +93,7 @@ public static class GachaView
         screen._slotSkillButton = new ButtonAnimation[GachaUIState.SkillSlots];
         for (var i = 0; i < GachaUIState.SkillSlots; i++) Slot(screen, strip, i);
 
-        screen._contentSkillHolder = strip.Add(Widgets.Row("SkillTiles", 14f).Place(Anchor.BottomLeft, 30f, -24f, 620f, SkillBox.Size));
+        screen._contentSkillHolder = strip.Add(Widgets.Row("SkillTiles", 14f).Place(Anchor.BottomLeft, 30f, -12f, 620f, SkillBox.Size));
 
         (screen._gachaSkillOneTime, screen._textSummonSkillPriceOneTime) = SkillSummonButton(strip, "ButtonSummonSkillOne", "x1",
             GachaUIState.SkillSummonOnePrice, 96f, screen.SummonSkillOneTime);
@@ -114,7 +114,7 @@ public static class GachaView
     {
         var name = "SkillSlot" + index;
         var button = strip.Add(Widgets.Button(name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.TopLeft, 30f + index * (SlotSize + 70f), 82f, SlotSize, SlotSize));
+            .Place(Anchor.TopLeft, 30f + index * (SlotSize + 86f), 64f, SlotSize, SlotSize));
         button.Sliced = true;
         button.SliceSize = 30f;
         button.Add(Widgets.Panel(name + "Fill", ScreenLook.RoundedSprite, ScreenLook.PanelColor, 24f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
