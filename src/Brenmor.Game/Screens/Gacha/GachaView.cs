@@ -26,7 +26,7 @@ public static class GachaView
         view.Add(Widgets.Box("GachaBackdrop", ScreenLook.BackdropColor).Stretch()).CatchTaps();
         BuildInfo(screen, view, context);
         BuildTabs(screen, view);
-        var area = view.Add(Widgets.Node("TabArea").Stretch(0f, AreaTop, 0f, 2280f - StripY + 12f));
+        var area = view.Add(Widgets.Node("TabArea").Band(Anchor.Top, AreaTop, StripY - 12f - AreaTop));
         screen._subStateCard = GachaCardTab.Create(area, context);
         screen._subStateHero = GachaHeroTab.Create(area, context);
         foreach (var tab in new[] { screen._subStateCard, screen._subStateHero })
