@@ -20,10 +20,14 @@ public class TrackingEventTests
             if (ready) MakeReady();
         }
 
+        // The service answers on a thread of its own, as an SDK does. Answered from the test's pool thread, the
+        // controller's continuation would wait in that thread's own queue, behind the spin, until a worker stole it.
         public void MakeReady()
         {
-            Analytics.Dependencies.SetResult(DependencyStatus.Available);
-            SpinWait.SpinUntil(() => Controller.analyticsIsReady, 10000);
+            var answer = new Thread(() => Analytics.Dependencies.SetResult(DependencyStatus.Available));
+            answer.Start();
+            answer.Join();
+            Assert.True(SpinWait.SpinUntil(() => Controller.analyticsIsReady, TimeSpan.FromSeconds(30)), "the analytics service never became ready");
         }
 
         public string Last => RecordingAnalytics.Wire(Analytics.Events[^1]);

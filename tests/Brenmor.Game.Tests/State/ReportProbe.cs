@@ -19,8 +19,9 @@ public sealed class ReportProbe
         services.Preferences = harness.Store;
         new SceneObject("Tracking", harness.Loop.ActiveScene).AddComponent<TrackerController>();
         harness.Step();
-        _analytics.Dependencies.SetResult(DependencyStatus.Available);
-        SpinWait.SpinUntil(() => TrackerController.Instance?.analyticsIsReady == true, 10000);
+        // The service's own answer would mark it ready on a pool worker, which a busy parallel run can hold back
+        // for seconds while the game already reports; the probe leaves the check unanswered and marks it itself.
+        TrackerController.Instance!.analyticsIsReady = true;
     }
 
     public IReadOnlyList<Exception> Crashes => _crashes.Reports;
