@@ -32,6 +32,22 @@ public sealed class UiDisplayListTests
         Assert.Equal(0.6f, items[3].Color.A, 3);
     }
 
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(-90f)]
+    public void A_turned_image_inside_a_button_draws_turned_by_its_angle(float degrees)
+    {
+        var button = _ui.Screen.Add(Widgets.Button("Arrow", "circle").Place(Anchor.Left, 0f, 0f, 120f, 120f).WithPivot(0f, 0.5f));
+        var icon = button.Add(Widgets.Image("Mark", "arrow").Stretch(6f, 6f, 6f, 6f));
+        icon.Rotation = degrees;
+
+        var mark = Build().Single(i => i.Name == "arrow");
+
+        Assert.Equal(degrees * MathF.PI / 180f, mark.Rotation, 4);
+        Assert.Equal(new Vector2(108f, 108f), mark.Size);
+    }
+
     [Fact]
     public void Opacity_multiplies_down_the_tree_and_a_hidden_or_transparent_branch_draws_nothing()
     {

@@ -96,7 +96,13 @@ public sealed class UiDisplayList
     /// <summary>How much a node's transform stretches each axis, and how far it turns them (radians, clockwise).</summary>
     private static (Vector2 Scale, float Rotation) Decompose(in Matrix3x2 m)
     {
-        if (m.M12 == 0f && m.M21 == 0f) return (new Vector2(MathF.Abs(m.M11), MathF.Abs(m.M22)), 0f);
+        if (m.M12 == 0f && m.M21 == 0f)
+        {
+            // Both axes reversed is a half turn (an exact one has no sine); one reversed is a mirror, drawn unmirrored.
+            return m.M11 < 0f && m.M22 < 0f
+                ? (new Vector2(-m.M11, -m.M22), MathF.PI)
+                : (new Vector2(MathF.Abs(m.M11), MathF.Abs(m.M22)), 0f);
+        }
         return (new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()), MathF.Atan2(m.M12, m.M11));
     }
 
