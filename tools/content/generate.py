@@ -114,24 +114,20 @@ SLOTS = ["small", "medium", "large"]
 FOOD = {"small": 4, "medium": 7, "large": 12}
 UNIT_BODIES = ["small-melee", None, "large-heavy"]  # the medium body is the age's own
 
-# Campaign units carry their own health and damage: a third of their bodies in the first age, halved again in
-# every later age. Battle n is fought against age n - 1's units at 0.74 x 3^(n-1) x 0.9 in the first age, so the
-# enemies grow 1.5x per battle (0.67, 1.0, 1.5, 2.2 ... of the own units), and evolving makes the own units 1.5x
-# stronger (3^age against the halving). A third keeps every own hit on the enemy castle at 2 coins or more (landing
-# coins count whole coins only), while the level-0 castle of 2 health still falls to two battle-1 hits.
-AGE_SCALE = 1 / 3
+# Campaign units carry their own health and damage: a sixth of their bodies in the first age, times 0.4 in every later age. Battle n is fought against age n - 1's units at 0.74 x 3^(n-1) x 0.9
+# in the first age, so the enemies grow 1.2x per battle (0.67, 0.8, 0.96 ... of the own units), and evolving makes
+# the own units 1.2x stronger (3^age against the 0.4). A first-age small unit hits for 1: a battle-1 enemy needs three
+# blows on the level-0 castle of 2 health in every timeline, and each own hit on the enemy castle pays a whole coin
+# (landing coins count whole coins only).
+AGE_SCALE = 1 / 6
 AGE_STEP = 0.4
 
 
-def age_factor(age):
-    return AGE_SCALE * AGE_STEP ** age
-
-
-def age_stats(body, age):
-    """Health and damage of a unit of that age; a dungeon foe met by that age's units takes the same factor, so the
-    hits needed either way stay those of the bodies."""
+def age_stats(body, age, growth=1.0):
+    """Health and damage of a unit of that age; a dungeon foe met by that age's units takes the same factor (on top of
+    its growth), so the hits needed either way stay those of the bodies."""
     b = BODIES[body]
-    f = age_factor(age)
+    f = growth * AGE_SCALE * AGE_STEP ** age
     return {"healthPoint": round(b["healthPoint"] * f, 4), "damage": round(b["damage"] * f, 4)}
 
 
@@ -159,10 +155,10 @@ def unit_entry(name, look, body, age):
 
 
 write("campaign.json", {
-    "_comment": "14 timelines of 6 ages of 3 units. Units carry their own health and damage: a third of their bodies "
-                "in the first age, halved in each later age, so battle n's enemies (age n - 1's units at 0.74 x "
-                "3^(n-1) x 0.9) grow 1.5x per battle and evolving leaves own units 1.5x stronger. The level-0 castle "
-                "of 2 health falls to two battle-1 hits; each own hit on the enemy castle pays 2 coins or more. Prices: small 4 (a battle starts with 4 - 3 = 1 food, so the first "
+    "_comment": "14 timelines of 6 ages of 3 units. Units carry their own health and damage: a sixth of their bodies "
+                "in the first age, times 0.4 in each later age, so battle n's enemies (age n - 1's units at 0.74 x "
+                "3^(n-1) x 0.9) grow 1.2x per battle and evolving leaves own units 1.2x stronger. The level-0 castle "
+                "of 2 health takes three battle-1 hits; each own hit on the enemy castle pays a whole coin. Prices: small 4 (a battle starts with 4 - 3 = 1 food, so the first "
                 "small unit comes after 15 s at 0.2 food/s), medium 7, large 12, the same in every age. Evolve costs "
                 "are about four wins of the battle an age is meant for: battle n pays roughly 450 x 6^(n-1) castle "
                 "coins plus kills at 8^(n-1), so the prices grow about 6.5x per age.",
@@ -224,8 +220,7 @@ def zombie_units(level):
         b = BODIES[body]
         # Each level is fought with its bracket's age, so the zombies take that age's factor on top of their growth.
         age = min(level, 5)
-        stats = {"healthPoint": round(b["healthPoint"] * f * age_factor(age), 4),
-                 "damage": round(b["damage"] * f * age_factor(age), 4)}
+        stats = age_stats(body, age, f)
         out.append({"name": f"{Z_NAMES[level][i]}", "look": f"zombie-{SLOTS[i]}", "body": body, **stats})
     return out
 
@@ -241,8 +236,8 @@ DROPS = [[0.70, 0.20, 0.08, 0.02, 0.00], [0.62, 0.22, 0.11, 0.04, 0.01], [0.55, 
 write("dungeons.json", {
     "_comment": "Zombie-rush units are used as written: own units take their age's stats unscaled "
                 "with only card boosts, at 1 food per second, so zombies grow a modest 1.25x per level. Each "
-                "bracket's zombies and boss take the campaign factor of its player age (a third of the bodies, halved "
-                "per age), so they take and deal the same number of hits as against full bodies. The own castle has 1 health in "
+                "bracket's zombies and boss take the campaign factor of its player age (a sixth of the bodies, times "
+                "0.4 per age), so they take and deal the same number of hits as against full bodies. The own castle has 1 health in "
                 "dungeons: a zombie at the walls ends the run (in a few hits on level 0). Boss stats grow by "
                 "1.2^level x 1.5^stage on the 600 hp body; drop rates improve per level and each row adds up to 1.",
     "zombieRush": {
