@@ -26,16 +26,24 @@ public class EarlyCampaignBalanceTests(ITestOutputHelper output)
     [InlineData(Caller.Dearest, 41, false)]
     [InlineData(Caller.Cheapest, 41, false)]
     public void With_each_win_spent_on_upgrades_battles_1_to_3_are_won_by_calling_units(Caller caller, int seed, bool castleFirst)
+        => WinInTurn(caller, seed, castleFirst, age: 0, lastBattle: 3);
+
+    // Evolving resets the upgrades; the next age's units must still take its first battle at level 0.
+    [Fact]
+    public void The_second_age_wins_its_first_battle_before_any_upgrade() => WinInTurn(Caller.Dearest, 7, false, age: 1, lastBattle: 1);
+
+    private void WinInTurn(Caller caller, int seed, bool castleFirst, int age, int lastBattle)
     {
-        var h = new GameHarness(ScreenSetup.Veteran(battles: 0, wins: 0), seed: seed);
+        var store = age == 0 ? ScreenSetup.Veteran(battles: 0, wins: 0) : BattleScreens.Veteran(d => d.CurrentAge = age, battles: 0);
+        var h = new GameHarness(store, seed: seed);
         h.Step();
         var report = new List<string>();
-        for (var battle = 1; battle <= 3; battle++)
+        for (var battle = 1; battle <= lastBattle; battle++)
         {
             var (result, seconds) = Play(h, battle, caller);
             report.Add($"battle {battle}: {result} in {seconds:0} s, {h.Coins():0} coins");
             Assert.True(result == BattleResult.Victory, string.Join("; ", report));
-            if (battle < 3) report.Add(SpendOnUpgrades(h, castleFirst));
+            if (battle < lastBattle) report.Add(SpendOnUpgrades(h, castleFirst));
         }
         output.WriteLine(string.Join("; ", report));
     }
