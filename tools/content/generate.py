@@ -30,7 +30,13 @@ def dump(value, indent=0):
     return json.dumps(value, ensure_ascii=False)
 
 
+# Edited by hand since: their tables here only feed the numbers below.
+HAND_EDITED = {"bodies.json", "battlefield.json"}
+
+
 def write(name, data):
+    if name in HAND_EDITED:
+        return
     with open(os.path.join(OUT, name), "w", encoding="utf-8") as f:
         f.write(dump(data) + "\n")
 
@@ -108,19 +114,21 @@ SLOTS = ["small", "medium", "large"]
 FOOD = {"small": 4, "medium": 7, "large": 12}
 UNIT_BODIES = ["small-melee", None, "large-heavy"]  # the medium body is the age's own
 
-# The first age of every timeline fights the level-0 castle of 2 health (battle 1 is always fought against its
-# units, at any age). Its units hit at 0.15 and live at 0.1 of their bodies, so a battle-1 enemy needs four hits
-# (three from timeline 1 on) to fell that castle, and a unit called as it arrives fells it in three.
-FIRST_AGE = {"damage": 0.15, "healthPoint": 0.1}
+# Campaign units carry their own health and damage: a sixth of their bodies in the first age, times 0.4 in every later age. Battle n is fought against age n - 1's units at 0.74 x 3^(n-1) x 0.9
+# in the first age, so the enemies grow 1.2x per battle (0.67, 0.8, 0.96 ... of the own units), and evolving makes
+# the own units 1.2x stronger (3^age against the 0.4). A first-age small unit hits for 1: a battle-1 enemy needs three
+# blows on the level-0 castle of 2 health in every timeline, and each own hit on the enemy castle pays a whole coin
+# (landing coins count whole coins only).
+AGE_SCALE = 1 / 6
+AGE_STEP = 0.4
 
 
-def first_age_stats(body, mirrored=False):
-    """Stats of a first-age unit; mirrored gives the foe that meets it the same number of hits both ways."""
+def age_stats(body, age, growth=1.0):
+    """Health and damage of a unit of that age; a dungeon foe met by that age's units takes the same factor (on top of
+    its growth), so the hits needed either way stay those of the bodies."""
     b = BODIES[body]
-    if mirrored:
-        return {"healthPoint": round(b["healthPoint"] * FIRST_AGE["damage"], 2),
-                "damage": round(b["damage"] * FIRST_AGE["healthPoint"], 2)}
-    return {k: round(b[k] * f, 2) for k, f in FIRST_AGE.items()}
+    f = growth * AGE_SCALE * AGE_STEP ** age
+    return {"healthPoint": round(b["healthPoint"] * f, 4), "damage": round(b["damage"] * f, 4)}
 
 
 def age_entry(t, a, prefix, timeline_name):
@@ -143,15 +151,14 @@ def age_entry(t, a, prefix, timeline_name):
 
 
 def unit_entry(name, look, body, age):
-    entry = {"name": name, "look": look, "body": body}
-    if age == 0:
-        entry.update(first_age_stats(body))
-    return entry
+    return {"name": name, "look": look, "body": body, **age_stats(body, age)}
 
 
 write("campaign.json", {
-    "_comment": "14 timelines of 6 ages of 3 units. The first age's units carry their own health and damage (0.1 and "
-                "0.15 of their bodies), so the level-0 castle of 2 health takes four hits from a battle-1 enemy. Prices: small 4 (a battle starts with 4 - 3 = 1 food, so the first "
+    "_comment": "14 timelines of 6 ages of 3 units. Units carry their own health and damage: a sixth of their bodies "
+                "in the first age, times 0.4 in each later age, so battle n's enemies (age n - 1's units at 0.74 x "
+                "3^(n-1) x 0.9) grow 1.2x per battle and evolving leaves own units 1.2x stronger. The level-0 castle "
+                "of 2 health takes three battle-1 hits; each own hit on the enemy castle pays a whole coin. Prices: small 4 (a battle starts with 4 - 3 = 1 food, so the first "
                 "small unit comes after 15 s at 0.2 food/s), medium 7, large 12, the same in every age. Evolve costs "
                 "are about four wins of the battle an age is meant for: battle n pays roughly 450 x 6^(n-1) castle "
                 "coins plus kills at 8^(n-1), so the prices grow about 6.5x per age.",
@@ -211,18 +218,15 @@ def zombie_units(level):
     out = []
     for i, body in enumerate(["zombie-walker", "zombie-runner", "zombie-brute"]):
         b = BODIES[body]
-        # Level 0 is fought with the first age's units.
-        stats = first_age_stats(body, mirrored=True) if level == 0 else {
-            "healthPoint": round(b["healthPoint"] * f, 1), "damage": round(b["damage"] * f, 1)}
+        # Each level is fought with its bracket's age, so the zombies take that age's factor on top of their growth.
+        age = min(level, 5)
+        stats = age_stats(body, age, f)
         out.append({"name": f"{Z_NAMES[level][i]}", "look": f"zombie-{SLOTS[i]}", "body": body, **stats})
     return out
 
 
 def boss(level):
-    entry = {"name": BOSSES[level], "look": f"boss-{level}", "body": "dungeon-boss"}
-    if level == 0:
-        entry.update(first_age_stats("dungeon-boss", mirrored=True))
-    return entry
+    return {"name": BOSSES[level], "look": f"boss-{level}", "body": "dungeon-boss", **age_stats("dungeon-boss", level)}
 
 
 BOSSES = ["Mossback Golem", "Cinder Ogre", "Glacier Troll", "Sandstorm Djinn", "Clockwork Colossus", "Void Warden"]
@@ -230,10 +234,10 @@ DROPS = [[0.70, 0.20, 0.08, 0.02, 0.00], [0.62, 0.22, 0.11, 0.04, 0.01], [0.55, 
          [0.48, 0.25, 0.17, 0.07, 0.03], [0.42, 0.26, 0.19, 0.09, 0.04], [0.36, 0.27, 0.21, 0.11, 0.05]]
 
 write("dungeons.json", {
-    "_comment": "Zombie-rush units are used as written: own units take their age's base stats (30 hp / 6 dmg small) "
-                "with only card boosts, at 1 food per second, so zombies grow a modest 1.25x per level. The first "
-                "age's units are weaker (3 hp / 0.9 dmg small), so the level-0 zombies and boss are scaled to take "
-                "and deal the same number of hits as against full-strength units. The own castle has 1 health in "
+    "_comment": "Zombie-rush units are used as written: own units take their age's stats unscaled "
+                "with only card boosts, at 1 food per second, so zombies grow a modest 1.25x per level. Each "
+                "bracket's zombies and boss take the campaign factor of its player age (a sixth of the bodies, times "
+                "0.4 per age), so they take and deal the same number of hits as against full bodies. The own castle has 1 health in "
                 "dungeons: a zombie at the walls ends the run (in a few hits on level 0). Boss stats grow by "
                 "1.2^level x 1.5^stage on the 600 hp body; drop rates improve per level and each row adds up to 1.",
     "zombieRush": {

@@ -1,12 +1,14 @@
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Ui;
+using Xunit.Abstractions;
 
 namespace Brenmor.Tests.Screens.Upgrade;
 
 /// <summary>
-/// The first campaign battles played for real, one after another in one session: battle 1's coins buy upgrades on
-/// the upgrade screen, then battles 2 and 3 must fall to a player who only calls units.
+/// The first campaign battles played for real, one after another in one session: each battle's coins buy upgrades
+/// on the upgrade screen, and battles 1 to 3 of the first age must fall to a player who only calls units.
 /// </summary>
-public class EarlyCampaignBalanceTests
+public class EarlyCampaignBalanceTests(ITestOutputHelper output)
 {
     public enum Caller
     {
@@ -16,49 +18,55 @@ public class EarlyCampaignBalanceTests
         Cheapest,
     }
 
-    // Skipped until the early ages are rebalanced: battle 1 pays 72 coins (its castle hits drop 0.9 coins each, floored to
-    // nothing when they land), and the enemies of battle 2 are the second age's units at 0.74 x 3 x 0.9 of full bodies
-    // against the first age's units at a tenth of them, so battle 2 is lost within 30 s whatever the coins bought.
-    private const string Rebalance = "Battle 2 cannot be won at age 0 with the shipped content; see the comment above.";
-
-    [Theory(Skip = Rebalance)]
+    [Theory]
     [InlineData(Caller.Dearest, 7, false)]
     [InlineData(Caller.Dearest, 7, true)]
     [InlineData(Caller.Cheapest, 7, false)]
     [InlineData(Caller.Cheapest, 23, true)]
-    public void After_battle_1_buys_upgrades_battles_2_and_3_are_won_by_calling_units(Caller caller, int seed, bool castleFirst)
+    [InlineData(Caller.Dearest, 41, false)]
+    [InlineData(Caller.Cheapest, 41, false)]
+    public void With_each_win_spent_on_upgrades_battles_1_to_3_are_won_by_calling_units(Caller caller, int seed, bool castleFirst)
+        => WinInTurn(caller, seed, castleFirst, age: 0, lastBattle: 3);
+
+    // Evolving resets the upgrades; the next age's units must still take its first battle at level 0.
+    [Fact]
+    public void The_second_age_wins_its_first_battle_before_any_upgrade() => WinInTurn(Caller.Dearest, 7, false, age: 1, lastBattle: 1);
+
+    private void WinInTurn(Caller caller, int seed, bool castleFirst, int age, int lastBattle)
     {
-        var h = new GameHarness(ScreenSetup.Veteran(battles: 0, wins: 0), seed: seed);
+        var store = age == 0 ? ScreenSetup.Veteran(battles: 0, wins: 0) : BattleScreens.Veteran(d => d.CurrentAge = age, battles: 0);
+        var h = new GameHarness(store, seed: seed);
         h.Step();
         var report = new List<string>();
-        for (var battle = 1; battle <= 3; battle++)
+        for (var battle = 1; battle <= lastBattle; battle++)
         {
             var (result, seconds) = Play(h, battle, caller);
             report.Add($"battle {battle}: {result} in {seconds:0} s, {h.Coins():0} coins");
             Assert.True(result == BattleResult.Victory, string.Join("; ", report));
-            if (battle == 1) report.Add(SpendOnUpgrades(h, castleFirst));
+            if (battle < lastBattle) report.Add(SpendOnUpgrades(h, castleFirst));
         }
+        output.WriteLine(string.Join("; ", report));
     }
 
     // Buys on the upgrade screen what the coins pay for, cheapest first, through its buttons.
     private static string SpendOnUpgrades(GameHarness h, bool castleFirst)
     {
         h.StepSeconds(DataManager.PriceCacheDelaySeconds);
-        // Offers that open over the home screen are closed as a player would.
-        for (var i = 0; i < 5 && h.Ui.Popups.HandleEscape(); i++) h.Step();
+        CloseOffers(h);
         h.Tap("TabUpgradeButton");
         h.StepSeconds(0.5);
         var d = h.Data;
-        for (var i = 0; i < 40; i++)
+        for (var i = 0; i < 200; i++)
         {
             var food = d.CurrentCoinUpgradeFoodProduction;
             var castle = d.CurrentCoinUpgradeCastleHealth;
-            var unit = d.GetCharacterUnlock(DataType.Default, 1) ? float.PositiveInfinity : h.Upgrade().GetPriceUnlockCharacter(1);
-            var cheapest = castleFirst && castle <= h.Coins() ? castle : MathF.Min(food, MathF.Min(castle, unit));
+            var unit2 = UnlockPrice(h, 1);
+            var unit3 = UnlockPrice(h, 2);
+            var cheapest = castleFirst && castle <= h.Coins() ? castle : MathF.Min(MathF.Min(food, castle), MathF.Min(unit2, unit3));
             if (cheapest > h.Coins()) break;
-            if (cheapest == unit)
+            if (cheapest == unit2 || cheapest == unit3)
             {
-                h.Tap("UnlockUnit2");
+                h.Tap(cheapest == unit2 ? "UnlockUnit2" : "UnlockUnit3");
                 h.StepSeconds(0.3);
             }
             else h.Press(cheapest == food ? "UpgradeFood" : "UpgradeCastle");
@@ -66,7 +74,21 @@ public class EarlyCampaignBalanceTests
         h.Tap("TabHomeButton");
         h.StepSeconds(0.5);
         return $"food level {d.GetLevelFoodProduction(DataType.Default)}, castle level {d.GetLevelCastleHealth(DataType.Default)}, " +
-               $"unit 2 {(d.GetCharacterUnlock(DataType.Default, 1) ? "bought" : "locked")}";
+               $"units {(d.GetCharacterUnlock(DataType.Default, 1) ? "2" : "-")}{(d.GetCharacterUnlock(DataType.Default, 2) ? "3" : "-")}";
+    }
+
+    private static float UnlockPrice(GameHarness h, int slot) =>
+        h.Data.GetCharacterUnlock(DataType.Default, slot) ? float.PositiveInfinity : h.Upgrade().GetPriceUnlockCharacter(slot);
+
+    // Offers and notices that open over the home screen are closed as a player would: Confirm where Escape does nothing.
+    private static void CloseOffers(GameHarness h)
+    {
+        for (var i = 0; i < 10 && h.Ui.Popups.Count > 0; i++)
+        {
+            if (UiTap.FindShown(h.Ui, PopupNewFeature.ConfirmName) is not null) h.Tap(PopupNewFeature.ConfirmName);
+            else h.Ui.Popups.HandleEscape();
+            h.StepSeconds(0.5);
+        }
     }
 
     private static (BattleResult? Result, double Seconds) Play(GameHarness h, int battle, Caller caller)
@@ -83,7 +105,9 @@ public class EarlyCampaignBalanceTests
         for (; frames < 64 * 600; frames++)
         {
             h.Step();
-            if (result is not null && h.Data.BattleState == BattleState.Lobby && game.Coins.IsEmpty) break;
+            // Home once the result is left and the last coin has landed.
+            if (result is not null && h.Data.BattleState == BattleState.Lobby && game.Coins.IsEmpty
+                && UiTap.FindShown(h.Ui, nameof(ToolbarBattle)) is null) break;
         }
         game.BattleDecided -= Decided;
         Component.Destroy(player);
