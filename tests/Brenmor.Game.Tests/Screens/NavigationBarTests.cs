@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Ui;
 
@@ -116,5 +117,26 @@ public class NavigationBarTests
         h.Tap("TabUpgradeButton");
         Assert.Equal(StatusTutorial.Done, h.Data.ClickEvolve);
         Assert.Equal(StatusTutorial.NotDone, h.Data.PopNoticeEvolve);
+    }
+
+    [Fact]
+    public void The_hand_forced_onto_a_hidden_tab_bar_stays_unseen_until_the_bar_shows_and_then_points_at_the_tab()
+    {
+        var h = GameHarness.Start(new InMemoryPreferenceStore());
+        h.Step();
+        var m = h.UIManager;
+        h.Scene.References.TutorialManagerInstance.ClickBattleDone();
+        m.HideNavigationBar();
+        m.NavigationBar.ForceClickUpgradeTab();
+        h.Step();
+        Assert.True(m.ClickHereAnimation.Active);
+        Assert.Equal(0f, m.ClickHereAnimation.Alpha);
+
+        m.ShowNavigationBar();
+        h.Step(2);
+        Assert.Equal(1f, m.ClickHereAnimation.Alpha);
+        var tab = h.Ui.Shown("TabUpgradeButton").CanvasCenter;
+        var tip = m.ClickHereAnimation.CanvasRect.PointAt(m.ClickHereAnimation.Pivot);
+        Assert.True(Vector2.Distance(tab, tip) < 1f, $"the hand points at {tip}, the tab is at {tab}");
     }
 }

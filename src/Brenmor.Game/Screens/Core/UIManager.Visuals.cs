@@ -172,6 +172,8 @@ public sealed partial class UIManager
         var parent = hand.Parent;
         var origin = parent is { Root: not null } ? new Vector2(parent.CanvasRect.X, parent.CanvasRect.Y) : Vector2.Zero;
         hand.AnchoredPosition = at - origin;
+        // A target that is not shown (the tab bar during a battle) has no place yet: the hand waits unseen for it.
+        hand.Alpha = target is null || target.ActiveInHierarchy ? 1f : 0f;
     }
 
     private void CountDownFlash(float realDelta)
