@@ -84,7 +84,11 @@ public sealed class DesktopSession : IDisposable
     public bool ProgressSaved => !Preferences.IsDirty;
 
     /// <summary>A normal exit: the next start must not count a crash. Call before <see cref="Dispose"/>.</summary>
-    public void ExitNormally() => Scene.Monetization?.Shutdown();
+    public void ExitNormally()
+    {
+        Scene.SaveProgressOnExit();
+        Scene.Monetization?.Shutdown();
+    }
 
     /// <summary>The scene, then the store; after a crash the services' marker stays behind.</summary>
     public void Dispose()

@@ -83,6 +83,16 @@ public sealed class GameScene
     /// <summary>The ad wrapper and the other outside services, when the host asked for them.</summary>
     public MonetizationSetup? Monetization { get; }
 
+    /// <summary>
+    /// The player's records written once more as the window closes: progress the game keeps in memory until its next
+    /// save (a battle won while its result popup still shows, say) is not lost with the process. Nothing is written
+    /// before the start-up has loaded them, so an early quit cannot overwrite a save with defaults.
+    /// </summary>
+    public void SaveProgressOnExit()
+    {
+        if (References.StartUpCompleted) DataManager.SaveData();
+    }
+
     private MonetizationSetup InstallMonetization(string folder, IPreferenceStore store, IClock clock, IMonotonicClock realtime,
         IRandom random, GameSceneOptions options)
     {

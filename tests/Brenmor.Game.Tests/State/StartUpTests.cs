@@ -45,6 +45,21 @@ public class StartUpTests
         Assert.Equal(1, second.Store.GetInt("CurrentSession"));
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void Progress_held_in_memory_is_kept_when_the_window_closes(bool closedNormally, int battlesUnlocked)
+    {
+        var first = GameHarness.Start();
+        // A battle won and its result popup still showing: the win is not saved until the way home.
+        first.Data.UpdateBattleUnlock();
+        if (closedNormally) first.Scene.SaveProgressOnExit();
+
+        var second = first.Relaunch();
+
+        Assert.Equal(battlesUnlocked, second.Data.GetBattleUnlocked());
+    }
+
     [Fact]
     public void A_stored_record_without_Meat_in_its_key_list_loads_meat_zero_and_keeps_a_later_seven()
     {
