@@ -33,17 +33,8 @@ public static class TourScriptUpgrade
         }
         return
         [
-            // Whatever the steps before left running: offers closed, a battle won and left.
-            new("10-tutorial-upgrade-tab", t => t.Do(() =>
-            {
-                for (var i = 0; i < 3 && ui.Popups.Top is not null; i++) ui.Popups.HandleEscape();
-                var enemy = scene.References.GameInstance.EnemyCastle;
-                if (data.BattleState != BattleState.Lobby) enemy.ApplyDamage(enemy.CurrentHealth + 1f, null);
-            }).Until("the result", () => data.BattleState == BattleState.Lobby || manager.PopupVictoryDefeats.Any(p => p.IsOpen)).Seconds(1).Do(() =>
-                {
-                    // Home without the advert a finished tutorial shows on the way.
-                    foreach (var popup in manager.PopupVictoryDefeats.Where(p => p.IsOpen)) popup.BackToHome(false);
-                }).Until("home", () => data.BattleState == BattleState.Lobby && ui.FindShown("Play") is not null).Seconds(2).Do(() =>
+            // The walk arrives on the home tab with no popup open; the tutorial's upgrade steps are set going again.
+            new("10-tutorial-upgrade-tab", t => t.Until("home", () => data.BattleState == BattleState.Lobby && ui.FindShown("Play") is not null).Seconds(2).Do(() =>
             {
                 data.ClickUpgrade = StatusTutorial.NotDone;
                 data.ClickUpgradeLevel = StatusTutorial.NotDone;

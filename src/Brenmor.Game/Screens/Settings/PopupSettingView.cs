@@ -18,8 +18,6 @@ public static class PopupSettingView
     public const string PrivacyLabel = "Privacy Policy";
     public const string TermsLabel = "Terms of Service";
     public const string EndBattleLabel = "End battle";
-    public const string NoAdsLabel = "<sprite name=\"NoAdsIcon\"> No Ads";
-    public static readonly string BoostSpeedLabel = "<sprite name=\"BoostSpeedIcon\"> Speed x" + Cheating.BoostedSpeed;
     public const string OffersTitle = "Offers";
     public const float PanelWidth = 900f;
     public const float PanelHeight = 1340f;
@@ -60,9 +58,9 @@ public static class PopupSettingView
         popup._packHolder = panel.Add(Widgets.Node("SettingOffers").Band(Anchor.Top, 1010f, 400f, 60f, 60f));
         popup._packHolder.Add(Widgets.Label("SettingOffersTitle", OffersTitle, 52, LaunchLook.MutedText, FontWeight.Bold)
             .Band(Anchor.Top, 0f, 80f)).PassThrough();
-        popup._packNoAds = new PackPurchaseInline(LaunchLook.Wide(popup._packHolder, "SettingNoAds", NoAdsLabel, OfferColor, 110f, Anchor.Top,
+        popup._packNoAds = new PackPurchaseInline(LaunchLook.Wide(popup._packHolder, "SettingNoAds", PackPurchaseInline.NoAdsText, OfferColor, 110f, Anchor.Top,
             150f, 52, width: 370f, x: -200f), PopupPurchasePack.PurchasePopupType.NoAds, popup._dataManager);
-        popup._packBoostSpeed = new PackPurchaseInline(LaunchLook.Wide(popup._packHolder, "SettingBoostSpeed", BoostSpeedLabel, OfferColor, 110f,
+        popup._packBoostSpeed = new PackPurchaseInline(LaunchLook.Wide(popup._packHolder, "SettingBoostSpeed", PackPurchaseInline.BoostSpeedText, OfferColor, 110f,
             Anchor.Top, 150f, 52, width: 370f, x: 200f), PopupPurchasePack.PurchasePopupType.BoostSpeed, popup._dataManager);
 
         popup._objectOnBattle = panel.Add(Widgets.Node("SettingOnBattle").Band(Anchor.Top, 1040f, 300f, 60f, 60f).Hidden());

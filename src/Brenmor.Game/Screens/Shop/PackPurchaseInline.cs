@@ -9,6 +9,10 @@ namespace Brenmor;
 /// </summary>
 public sealed class PackPurchaseInline
 {
+    /// <summary>What each offer is called wherever it is sold inline: its icon and its name.</summary>
+    public const string NoAdsText = "<sprite name=\"NoAdsIcon\"> No Ads";
+    public static readonly string BoostSpeedText = "<sprite name=\"BoostSpeedIcon\"> Speed x" + Cheating.BoostedSpeed;
+
     public readonly ButtonAnimation _buttonPurchase;
     public readonly PurchasePopupType _purchasePopupType;
     private readonly DataManager _dataManager;
@@ -27,7 +31,7 @@ public sealed class PackPurchaseInline
         var noAds = type == PurchasePopupType.NoAds;
         var name = noAds ? "InlineNoAds" : "InlineBoostSpeed";
         var (button, _, label) = ShopLook.Button(parent, name, ShopLook.PackCardColor, 52f);
-        label.Text = (noAds ? "<sprite name=\"NoAdsIcon\"> No Ads" : "<sprite name=\"BoostSpeedIcon\"> Speed x" + Cheating.BoostedSpeed) + "  -  " + ShopLook.MoneyLabel;
+        label.Text = (noAds ? NoAdsText : BoostSpeedText) + "  -  " + ShopLook.MoneyLabel;
         return new PackPurchaseInline(new ButtonAnimation(button), type, dataManager);
     }
 

@@ -26,11 +26,10 @@ internal static class ShopView
     public static void Build(ShopUIState shop, UiNode view, ScreenContext context, IReadOnlyList<ShopCardConfig> cards)
     {
         view.Add(Widgets.Box("Backdrop", ScreenLook.BackdropColor).Stretch()).CatchTaps();
-        var list = view.Add(Widgets.ScrollView("ShopList", SectionGap, new UiPadding(SidePadding, 10f, SidePadding, 60f)).Stretch(0f, ListTop, 0f, 0f));
-        list.WheelSpeed = 2f;
         // The list ends where the tab bar begins; the banner's strip lies under the whole screens layer.
-        list.Stretch(0f, ListTop, 0f, NavigationBarView.BarHeight);
-        var data = context.DataManager;
+        var list = view.Add(Widgets.ScrollView("ShopList", SectionGap, new UiPadding(SidePadding, 10f, SidePadding, 60f))
+            .Stretch(0f, ListTop, 0f, NavigationBarView.BarHeight));
+        list.WheelSpeed = 2f;
         shop._contentShopScrollRect = list;
         var made = new List<CardPurchaseShop>();
         foreach (var (name, title, holds) in Sections)
