@@ -150,13 +150,15 @@ public class ConsoleTests
     }
 
     [Fact]
-    public void The_log_greets_then_showallcommand_lists_commands_one_to_twenty_two_in_one_entry()
+    public void The_log_greets_then_showallcommand_lists_every_other_command_in_one_entry()
     {
         Assert.Equal(ConsoleText.Greeting, Console.LogText);
         var lines = Run("showallcommand").Split('\n');
-        Assert.Equal(22, lines.Length);
+        Assert.Equal(Console.CommandLists.Count - 1, lines.Length);
         Assert.Equal("Command 1: /settimescale/ , num parameter 1", lines[0]);
         Assert.Equal("Command 22: /setdamageenemyunit/ , num parameter 2", lines[21]);
+        // The developer tools follow the original table.
+        Assert.Equal("Command 23: /importcardfactor/ , num parameter 3", lines[22]);
     }
 
     [Fact]
