@@ -120,7 +120,7 @@ public sealed partial class Cheating
         var name = Path.GetFileName(written);
         LogToPost(string.Equals(name, asked, StringComparison.Ordinal)
             ? $"{what} written to {name}"
-            : $"{what} written to {name} ({asked} already exists and was left as it was)");
+            : $"{what} written to {name} ({asked} is taken and was left as it was)");
         return true;
     }
 

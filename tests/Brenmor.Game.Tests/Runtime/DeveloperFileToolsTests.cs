@@ -42,7 +42,7 @@ public sealed class DeveloperFileToolsTests : IDisposable
         Assert.Equal(string.Create(CultureInfo.InvariantCulture,
             $"{large.HealthPoint},{large.Damage},{large.AttackRange},{large.AttackDuration},{large.WalkSpeed},0,0,"), lines[3]);
 
-        Assert.Equal("Character data written to MyPath-2.csv (MyPath.csv already exists and was left as it was)", Run("exportcharacterdata"));
+        Assert.Equal("Character data written to MyPath-2.csv (MyPath.csv is taken and was left as it was)", Run("exportcharacterdata"));
         Assert.Equal(first, File.ReadAllText(_data["MyPath.csv"]));
         Assert.Equal(first, File.ReadAllText(_data["MyPath-2.csv"]));
         Assert.Equal(["MyPath-2.csv", "MyPath.csv"], _data.Names());
@@ -203,7 +203,7 @@ public sealed class DeveloperFileToolsTests : IDisposable
 
         // Nor is a dangling link written through.
         File.CreateSymbolicLink(_data["MyPath.csv"], outside["written.csv"]);
-        Assert.Equal("Character data written to MyPath-2.csv (MyPath.csv already exists and was left as it was)", Run("exportcharacterdata"));
+        Assert.Equal("Character data written to MyPath-2.csv (MyPath.csv is taken and was left as it was)", Run("exportcharacterdata"));
         Assert.False(File.Exists(outside["written.csv"]));
     }
 }

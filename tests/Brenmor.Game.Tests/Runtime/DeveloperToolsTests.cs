@@ -108,7 +108,7 @@ public class DeveloperToolsTests
         var reveal = ((GachaCardTab)_harness.UIManager.StateReferences.Gacha._subStateCard)._popupPlayGacha;
         Assert.Equal("Card reveal test started", Run("opencard"));
         Assert.True(reveal.IsOpen);
-        Assert.All(reveal._cardGacha, f => Assert.Equal(Rarity.Common, f.GetTypeCard()));
+        Assert.All(reveal._cardGacha, f => Assert.Equal((Rarity.Common, "Level 1", false), (f.GetTypeCard(), f._textLevel.Text, f._icon.Active)));
 
         // The frame in which each face's punch starts, stepping in real time while the game stays paused.
         Cheating.PauseGame(true);

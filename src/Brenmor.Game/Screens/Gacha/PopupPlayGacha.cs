@@ -101,7 +101,7 @@ public sealed class PopupPlayGacha
         foreach (var face in _cardGacha)
         {
             face.Active = true;
-            face.UpdateData(Rarity.Common, null, 0, false);
+            face.UpdateDataEmpty(Rarity.Common);
             _holder.After(at, () => face.UnlockCardTween(DoneOpenCardCount));
             at += face.GetTypeCard() == Rarity.Legendary ? TestAfterLegendary : random.Value() < 0.5f ? TestAfterLong : TestAfterShort;
         }
