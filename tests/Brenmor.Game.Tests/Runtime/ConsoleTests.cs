@@ -14,17 +14,7 @@ public class ConsoleTests
     private Cheating Console => _harness.Scene.Cheating;
     private DataManager Data => _harness.Data;
 
-    private string LastReply()
-    {
-        var posts = Console.LogText.Split(ConsoleText.BotPrefix);
-        return posts[^1].TrimEnd('\n');
-    }
-
-    private string Run(string line)
-    {
-        Console.ProcessingCommand(line);
-        return LastReply();
-    }
+    private string Run(string line) => Console.Run(line);
 
     /// <summary>Everything the commands could change, as one text.</summary>
     private string State() => string.Join(" ",

@@ -17,11 +17,7 @@ public sealed class DeveloperFileToolsTests : IDisposable
     private ListCardConfig Cards => _harness.Scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!;
     private EventLeaderBoardConfig Board => _harness.Scene.References.ScriptTableObjectReferenceInstance.EventConfigs[0].EventLeaderBoardConfig;
 
-    private string Run(string line)
-    {
-        Console.ProcessingCommand(line);
-        return Console.LogText.Split(ConsoleText.BotPrefix)[^1].TrimEnd('\n');
-    }
+    private string Run(string line) => Console.Run(line);
 
     private void Write(string name, IEnumerable<string> lines) => File.WriteAllLines(_data[name], lines);
 

@@ -10,13 +10,7 @@ public class DeveloperToolsTests
 
     private Cheating Console => _harness.Scene.Cheating;
 
-    private static string Run(Cheating console, string line)
-    {
-        console.ProcessingCommand(line);
-        return console.LogText.Split(ConsoleText.BotPrefix)[^1].TrimEnd('\n');
-    }
-
-    private string Run(string line) => Run(Console, line);
+    private string Run(string line) => Console.Run(line);
 
     [Theory]
     [InlineData("testdamagenumber", "Damage number 1k shown")]
@@ -95,7 +89,7 @@ public class DeveloperToolsTests
         while (battle.Data.BattleState != BattleState.Begin) h.Step();
         var purse = battle.Data.CoinCollectOnBattle;
 
-        Assert.Equal("Coin of 20 dropped", Run(h.Scene.Cheating, "spawncoinfall"));
+        Assert.Equal("Coin of 20 dropped", h.Scene.Cheating.Run("spawncoinfall"));
         Assert.Equal(1, battle.Game.Coins.Count);
         h.StepSeconds(2.5);
         Assert.True(battle.Game.Coins.IsEmpty);
