@@ -114,6 +114,14 @@ public sealed class DeveloperConsoleWindow
 
     private static void DrawRichText(string text)
     {
+        // Long replies wrap at the window's edge instead of running out of sight.
+        ImGui.PushTextWrapPos(0f);
+        DrawRichLines(text);
+        ImGui.PopTextWrapPos();
+    }
+
+    private static void DrawRichLines(string text)
+    {
         foreach (var line in RichTextSpans.Lines(text))
         {
             if (line.Count == 0)

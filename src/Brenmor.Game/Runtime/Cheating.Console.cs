@@ -124,10 +124,12 @@ public sealed partial class Cheating
         var pieces = line.Split(' ');
         var index = CommandLists.FindIndex(c => string.Equals(c.CommandString, pieces[0], StringComparison.Ordinal)
                                                 && c.AmountParameter == pieces.Length - 1);
+        _refused = false;
         if (index < 0 || !_methodInfo[index](pieces[1..]))
         {
             _inputFieldCommand = line;
-            LogToPost(ConsoleText.Nonsense);
+            // A tool that refused has said why already.
+            if (!_refused) LogToPost(ConsoleText.Nonsense);
             return;
         }
         _inputFieldCommand = "";

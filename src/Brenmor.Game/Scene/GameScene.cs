@@ -48,6 +48,8 @@ public sealed class GameScene
         Cheating.MasterVolume = options.MasterVolume;
         Cheating.Keys = options.Keys;
         Cheating._dataManager = DataManager;
+        // The developer's file tools read and write in the same data folder.
+        Cheating.DataFolder = options.ServicesFolder;
         // A developer aid: its texts are made once a second, and play makes no garbage.
         if (options.DebugMode != DebugMode.Release)
         {

@@ -14,17 +14,7 @@ public class ConsoleTests
     private Cheating Console => _harness.Scene.Cheating;
     private DataManager Data => _harness.Data;
 
-    private string LastReply()
-    {
-        var posts = Console.LogText.Split(ConsoleText.BotPrefix);
-        return posts[^1].TrimEnd('\n');
-    }
-
-    private string Run(string line)
-    {
-        Console.ProcessingCommand(line);
-        return LastReply();
-    }
+    private string Run(string line) => Console.Run(line);
 
     /// <summary>Everything the commands could change, as one text.</summary>
     private string State() => string.Join(" ",
@@ -150,13 +140,15 @@ public class ConsoleTests
     }
 
     [Fact]
-    public void The_log_greets_then_showallcommand_lists_commands_one_to_twenty_two_in_one_entry()
+    public void The_log_greets_then_showallcommand_lists_every_other_command_in_one_entry()
     {
         Assert.Equal(ConsoleText.Greeting, Console.LogText);
         var lines = Run("showallcommand").Split('\n');
-        Assert.Equal(22, lines.Length);
+        Assert.Equal(Console.CommandLists.Count - 1, lines.Length);
         Assert.Equal("Command 1: /settimescale/ , num parameter 1", lines[0]);
         Assert.Equal("Command 22: /setdamageenemyunit/ , num parameter 2", lines[21]);
+        // The developer tools follow the original table.
+        Assert.Equal("Command 23: /importcardfactor/ , num parameter 3", lines[22]);
     }
 
     [Fact]

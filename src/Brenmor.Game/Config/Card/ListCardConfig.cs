@@ -4,7 +4,7 @@ using Brenmor.Engine.Randomness;
 namespace Brenmor.Data.Card;
 
 /// <summary>The card catalogue (index = card id), piece counts, summon levels and stat factors.</summary>
-public sealed class ListCardConfig : DataAsset
+public sealed partial class ListCardConfig : DataAsset
 {
     /// <summary>Cards stop at this level.</summary>
     public const int MaxLevel = 19;

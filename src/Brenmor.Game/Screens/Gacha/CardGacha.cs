@@ -115,6 +115,13 @@ public sealed class CardGacha
         }
     }
 
+    /// <summary>Fills the face with a card of no picture at level 0 (the developer's reveal test).</summary>
+    public void UpdateDataEmpty(Rarity typeCard)
+    {
+        UpdateData(typeCard, null, 0, false);
+        _icon.Active = false;
+    }
+
     /// <summary>Plays the reveal for the face's rarity and calls <paramref name="callback"/> when it ends.</summary>
     public void UnlockCardTween(Action callback, bool isNew = false)
     {

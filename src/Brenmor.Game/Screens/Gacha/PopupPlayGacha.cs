@@ -1,4 +1,5 @@
 using Brenmor.Data.Card;
+using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
@@ -17,6 +18,11 @@ public sealed class PopupPlayGacha
     /// <summary>Real seconds between two faces of a ten-summon.</summary>
     public const float FaceStep = 0.1f;
     public const string Title = "Summon";
+    /// <summary>The developer's reveal test: real seconds before its first face, and after each face by its rarity.</summary>
+    public const float TestFirstDelay = 0.1f;
+    public const float TestAfterLegendary = 2.5f;
+    public const float TestAfterLong = 0.45f;
+    public const float TestAfterShort = 0.2f;
 
     public readonly UiPopup _holder;
     public readonly CardGacha[] _cardGacha = new CardGacha[Faces];
@@ -77,6 +83,28 @@ public sealed class PopupPlayGacha
                 var face = _cardGacha[i];
                 _holder.After(FirstFaceDelay + i * FaceStep, () => face.UnlockCardTween(DoneOpenCardCount));
             }
+    }
+
+    /// <summary>
+    /// The developer's reveal test: every face an empty Common card, opened one after another in real time, each
+    /// after the last one's wait (2.5 s after a legendary, else 0.45 s or 0.2 s at even odds). It closes as a
+    /// ten-summon does.
+    /// </summary>
+    public void PlayTestReveal(IRandom random)
+    {
+        _uiManager.Ui.Popups.Show(_holder);
+        _playGachaType = PlayGachaType.TenTime;
+        _cacheCardPlayGachaDone = 0;
+        SetCanClose(false);
+        _holder.KillTweens();
+        var at = TestFirstDelay;
+        foreach (var face in _cardGacha)
+        {
+            face.Active = true;
+            face.UpdateDataEmpty(Rarity.Common);
+            _holder.After(at, () => face.UnlockCardTween(DoneOpenCardCount));
+            at += face.GetTypeCard() == Rarity.Legendary ? TestAfterLegendary : random.Value() < 0.5f ? TestAfterLong : TestAfterShort;
+        }
     }
 
     public void DoneOpenCardCount()
