@@ -39,8 +39,8 @@ public static class TourScriptDungeon
             new("73-zombie-rush-battle", t => t.Tap("PopupZombieRushFight").Until("food for a unit", CanCall).Tap(card)
                 .Until("food for a unit", CanCall).Tap(card).Seconds(2.5)),
             // The developer's skill casts: meteors falling on frozen zombies, then the three buffs on the own fighters.
-            new("79-zombie-rush-meteors-and-freeze", t => t.Do(() => Cast(ActiveSkill.Meteorite, ActiveSkill.Freeze)).Seconds(0.5)),
-            new("79-zombie-rush-buffs", t => t.Do(() => Cast(ActiveSkill.SpeedUp, ActiveSkill.Stronger, ActiveSkill.GodShield)).Seconds(0.3)),
+            new("79-zombie-rush-skills-meteors-and-freeze", t => t.Do(() => Cast(ActiveSkill.Meteorite, ActiveSkill.Freeze)).Seconds(0.5)),
+            new("79-zombie-rush-skills-then-buffs", t => t.Do(() => Cast(ActiveSkill.SpeedUp, ActiveSkill.Stronger, ActiveSkill.GodShield)).Seconds(0.3)),
             new("74-zombie-rush-result", t => t.Do(Win).UntilShown("PopupVictoryZombieRush").Seconds(1)),
             new("75-boss-dungeon-popup", t => t.Tap("Collect").UntilShown("PopupZombieRush").Seconds(0.5).Tap("PopupZombieRushClose")
                 .Seconds(0.5).Tap("ButtonOpenPopupBossDungeon").Seconds(0.8)),
