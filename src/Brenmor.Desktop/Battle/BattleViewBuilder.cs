@@ -1,5 +1,6 @@
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Scenes;
+using Brenmor.Skills;
 using Brenmor.Unit;
 using Brenmor.Unit.Boss;
 using Microsoft.Xna.Framework;
@@ -10,7 +11,8 @@ namespace Brenmor.Desktop.Battle;
 
 /// <summary>
 /// Fills a <see cref="BattleViewFrame"/> from the battle world once per drawn frame: fighters drawn between their
-/// last two physics steps (a crowd on one spot spread out, see <see cref="CrowdSpread"/>), castles, projectiles, effects, coins, damage figures, scenery and the camera shake.
+/// last two physics steps (a crowd on one spot spread out, see <see cref="CrowdSpread"/>), castles, projectiles, effects, coins, damage figures, scenery and the camera shake;
+/// of the active skills, the falling meteors and the effects that ride along with the units a buff holds.
 /// It only reads the battle and the runtime services it is given (the camera and the damage numbers); after warm-up a frame allocates nothing (the castles format their own figures, and
 /// only when the value changes).
 /// </summary>
@@ -24,6 +26,15 @@ public sealed class BattleViewBuilder
 
     /// <summary>Game seconds a killed fighter takes to fall and fade (the battle removes it at once).</summary>
     public const float FallSeconds = 0.7f;
+
+    /// <summary>Game seconds of one round of a skill's lasting effect (a shimmer, a flicker).</summary>
+    public const float SkillEffectCycle = 1.2f;
+
+    /// <summary>How far under its place on the lane a damage figure starts: just over a soldier's head and bar.</summary>
+    public const float DamageNumberDrop = 0.8f;
+
+    /// <summary>A meteor drawn against its ball's scale: a ball is about a soldier's head, a meteor should dwarf one.</summary>
+    public const float MeteorDrawScale = 2.2f;
 
     private readonly Game _game;
     private readonly Cheating _services;
@@ -87,7 +98,7 @@ public sealed class BattleViewBuilder
         AddFalling(frame, time.Time);
 
         _shots.BeginFrame();
-        AddWarObjects(frame, ownStyle, enemyStyle, alpha, time.RealtimeSinceStartup);
+        AddWarObjects(frame, ownStyle, enemyStyle, alpha, time.RealtimeSinceStartup, (float)(time.Time / SkillEffectCycle % 1.0));
         _shots.EndFrame();
         AddDamageNumbers(frame, time.RealtimeSinceStartup);
         return true;
@@ -100,7 +111,10 @@ public sealed class BattleViewBuilder
         return new NumVector3(counter.X, counter.Y, 0f);
     }
 
-    /// <summary>The lane as the game's battle camera frames it: both castles across the width, the field between the interface's anchors.</summary>
+    /// <summary>
+    /// The lane as the game's battle camera frames it (both castles across the width, the field between the
+    /// interface's anchors), drawn at the battle's scales.
+    /// </summary>
     public static LaneCamera CameraFor(Game game, Cheating services)
     {
         var own = game.OwnCastle.Transform.Position.X;
@@ -108,10 +122,9 @@ public sealed class BattleViewBuilder
         if (services.MainCamera?.GetComponent<BattleCamera>() is not { } camera)
         {
             var span = MathF.Max(BattleLayout.DefaultLaneSpan, MathF.Abs(enemy - own) + CastleRenderer.WidthInLaneUnits);
-            return new LaneCamera(span, BattleLayout.GroundLineY) { CenterX = (own + enemy) / 2f };
+            return BattleLayout.Camera(span, BattleLayout.GroundLineY, (own + enemy) / 2f);
         }
-        var lane = camera.Lane(own, enemy);
-        return new LaneCamera(lane.LaneSpan, lane.GroundRow) { CenterX = lane.CentreX };
+        return BattleLayout.Camera(camera.Lane(own, enemy));
     }
 
     /// <summary>The look level of the own castle: it grows with every five castle-health levels.</summary>
@@ -142,7 +155,7 @@ public sealed class BattleViewBuilder
         var camera = _services.MainCamera;
         if (camera is null || !camera) return Vector2.Zero;
         var offset = camera.Transform.LocalPosition;
-        return new Vector2(_camera.ToPixels(offset.X), -_camera.ToPixels(offset.Y));
+        return new Vector2(_camera.AlongLane(offset.X), -_camera.AlongLane(offset.Y));
     }
 
     private void AddFighters(BattleViewFrame frame, List<Entity> side, FighterSide drawSide, AgeStyle style, bool zombies, float alpha,
@@ -256,14 +269,14 @@ public sealed class BattleViewBuilder
         clip is { Length: > 0f } c ? Math.Clamp(c.EventTime / c.Length, 0.05f, 0.95f) : 0.5f;
 
     // Projectiles and effects are the battle world's non-fighter objects; coins in flight have a list of their own.
-    private void AddWarObjects(BattleViewFrame frame, AgeStyle ownStyle, AgeStyle enemyStyle, float alpha, double now)
+    private void AddWarObjects(BattleViewFrame frame, AgeStyle ownStyle, AgeStyle enemyStyle, float alpha, double now, float cycle)
     {
-        AddWarObjects(frame, _game.NonEntity, ownStyle, enemyStyle, alpha, now);
-        AddWarObjects(frame, _game.Coins, ownStyle, enemyStyle, alpha, now);
+        AddWarObjects(frame, _game.NonEntity, ownStyle, enemyStyle, alpha, now, cycle);
+        AddWarObjects(frame, _game.Coins, ownStyle, enemyStyle, alpha, now, cycle);
     }
 
     private void AddWarObjects(BattleViewFrame frame, GameBehaviorCollection objects, AgeStyle ownStyle, AgeStyle enemyStyle,
-        float alpha, double now)
+        float alpha, double now, float cycle)
     {
         for (var i = 0; i < objects.Count; i++)
         {
@@ -273,8 +286,64 @@ public sealed class BattleViewBuilder
                 case ArtifactEntity shot: AddShot(frame, shot, ownStyle, enemyStyle, alpha); break;
                 case EffectEntity effect: AddEffect(frame, effect); break;
                 case CoinFall coin when !coin.Done: AddCoin(frame, coin, now); break;
+                case MeteoriteSkill meteor: AddMeteors(frame, meteor); break;
+                case UnitBuffSkill buff: AddBuffEffects(frame, buff, cycle); break;
             }
         }
+    }
+
+    // A ball moves once a frame, not with the physics steps, so its place is drawn as it stands.
+    private static void AddMeteors(BattleViewFrame frame, MeteoriteSkill meteor)
+    {
+        var balls = meteor.Falling;
+        for (var i = 0; i < balls.Count; i++)
+        {
+            var ball = balls[i];
+            if (!ball.SceneObject.ActiveInHierarchy) continue;
+            var at = ball.Transform.Position;
+            frame.Projectiles.Add(new ProjectileView
+            {
+                Kind = ProjectileKind.Meteor,
+                Side = FighterSide.Own,
+                X = at.X,
+                Y = at.Y,
+                Depth = at.Z,
+                Angle = ball.Angle * (MathF.PI / 180f),
+                Scale = MathF.Abs(ball.Transform.LocalScale.X) * MeteorDrawScale,
+            });
+        }
+    }
+
+    // Each copy rides on its unit as the unit is drawn (a crowd is spread out in the drawing only), at the height the
+    // copy keeps above the unit, grown with the figure so a boss's frost covers the boss.
+    private void AddBuffEffects(BattleViewFrame frame, UnitBuffSkill buff, float cycle)
+    {
+        var units = buff.Entities;
+        for (var i = 0; i < units.Count; i++)
+        {
+            var unit = units[i];
+            if (!buff.EffectInstances.TryGetValue(unit, out var effect) || !effect.IsAlive || DrawnView(unit) is not { } view) continue;
+            var size = FighterRenderer.SizeScale(view);
+            var above = effect.Transform.Position - unit.Position;
+            frame.Effects.Add(new EffectView
+            {
+                Kind = buff.EffectLook,
+                Side = view.Side,
+                X = view.X + above.X,
+                Y = view.Y + above.Y * size,
+                Depth = view.Depth,
+                // Neighbours shimmer out of step.
+                Time = (cycle + i * 0.37f) % 1f,
+                Scale = size,
+            });
+        }
+    }
+
+    private FighterView? DrawnView(Entity unit)
+    {
+        foreach (var (e, view) in _drawn)
+            if (ReferenceEquals(e, unit)) return view;
+        return null;
     }
 
     private void AddShot(BattleViewFrame frame, ArtifactEntity shot, AgeStyle ownStyle, AgeStyle enemyStyle, float alpha)
@@ -292,6 +361,7 @@ public sealed class BattleViewBuilder
             Side = side,
             X = at.X,
             Y = at.Y,
+            Depth = at.Z,
             Angle = angle,
             Spin = shot.Spin * (MathF.PI / 180f),
         });
@@ -351,7 +421,7 @@ public sealed class BattleViewBuilder
                 Text = n.Text,
                 Side = n.IsOwn ? FighterSide.Own : FighterSide.Enemy,
                 X = n.Position.X,
-                Y = n.Position.Y - 1f,
+                Y = n.Position.Y - DamageNumberDrop,
                 Time = (float)((now - n.SpawnRealTime) / DamageNumberBoard.Lifetime),
             });
         }

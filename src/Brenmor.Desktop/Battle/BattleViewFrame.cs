@@ -6,7 +6,7 @@ namespace Brenmor.Desktop.Battle;
 /// </summary>
 public sealed class BattleViewFrame
 {
-    public LaneCamera Camera { get; set; } = new(BattleLayout.DefaultLaneSpan, BattleLayout.GroundLineY);
+    public LaneCamera Camera { get; set; } = BattleLayout.Camera(BattleLayout.DefaultLaneSpan, BattleLayout.GroundLineY);
     public SceneryView Scenery { get; set; } = new();
     public List<CastleView> Castles { get; } = new(2);
     public List<FighterView> Fighters { get; } = new(128);

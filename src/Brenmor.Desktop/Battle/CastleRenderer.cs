@@ -26,13 +26,27 @@ public sealed class CastleRenderer
     /// <summary>Castle height in castle units for a level: the keep rises 14 units a level up to the top level.</summary>
     public static float KeepHeight(int level) => 82f + 14f * Math.Clamp(level, 0, TopLevel);
 
-    /// <summary>The canvas point above the castle where its health figure sits.</summary>
-    public static Vector2 HealthAnchor(in CastleView view, in LaneCamera camera)
+    /// <summary>Castle units from the foot to the far side of the widest castle's back (a tower, a chimney).</summary>
+    public const float BackReach = 66f;
+
+    /// <summary>Canvas pixels of one castle unit.</summary>
+    public static float UnitPixels(in LaneCamera camera) => camera.CastlePixels(WidthInLaneUnits / 100f);
+
+    /// <summary>
+    /// Where the castle's foot is drawn: under its lane point, moved in from the canvas's side when its back would
+    /// stand outside it, so a castle at the lane's end shows whole.
+    /// </summary>
+    public static Vector2 Foot(in CastleView view, in LaneCamera camera, float below = 0f)
     {
-        var unit = camera.ToPixels(WidthInLaneUnits / 100f);
-        var foot = camera.ToCanvas(view.X, 0f);
-        return foot - new Vector2(0f, (KeepHeight(view.Level) + 30f) * unit + 40f);
+        var foot = camera.ToCanvas(view.X, -below);
+        var back = BackReach * UnitPixels(camera);
+        var x = view.Side == FighterSide.Enemy ? MathF.Min(foot.X, camera.CanvasWidth - back) : MathF.Max(foot.X, back);
+        return foot with { X = x };
     }
+
+    /// <summary>The canvas point above the castle where its health figure sits.</summary>
+    public static Vector2 HealthAnchor(in CastleView view, in LaneCamera camera) =>
+        Foot(view, camera) - new Vector2(0f, (KeepHeight(view.Level) + 30f) * UnitPixels(camera) + 40f);
 
     public void Draw(ISpriteSink sink, in CastleView view, in LaneCamera camera)
     {
@@ -43,9 +57,9 @@ public sealed class CastleRenderer
     public void Layout(in CastleView view, in LaneCamera camera)
     {
         var pulse = ViewNumbers.Scale(view.Pulse);
-        var unit = camera.ToPixels(WidthInLaneUnits / 100f) * pulse;
+        var unit = UnitPixels(camera) * pulse;
         var sink = Math.Max(0f, view.Sink);
-        var foot = camera.ToCanvas(view.X, -sink);
+        var foot = Foot(view, camera, sink);
         // A sinking castle lists a little as it goes.
         var tilt = MathF.Min(sink, 1.6f) * 0.05f * (view.Side == FighterSide.Own ? -1f : 1f);
         _shapes.Begin(foot, unit, view.Side == FighterSide.Enemy, tilt);

@@ -13,7 +13,7 @@ namespace Brenmor.Desktop.Battle;
 public sealed class CrowdSpread
 {
     /// <summary>Lane units between the drawn feet of two fighters of a crowd (about half a small figure).</summary>
-    public const float Spacing = 0.32f;
+    public const float Spacing = 0.55f;
 
     /// <summary>Depth given to the held-back fighters, alternately behind and in front.</summary>
     public const float DepthFan = 0.3f;

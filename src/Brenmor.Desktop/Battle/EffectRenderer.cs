@@ -17,16 +17,27 @@ public sealed class EffectRenderer
     private static readonly Color SummonSmoke = new(58, 34, 78);
     private static readonly Color SummonGlow = new(196, 84, 255);
 
+    private static readonly Color Ice = new(168, 226, 255);
+    private static readonly Color IceEdge = new(226, 246, 255);
+    private static readonly Color Halo = new(255, 236, 150);
+    private static readonly Color Gust = new(196, 246, 255);
+    private static readonly Color Blaze1 = new(255, 72, 40);
+    private static readonly Color Blaze2 = new(255, 168, 60);
+
     private readonly BattleArt _art;
 
     public EffectRenderer(BattleArt art) => _art = art;
 
+    /// <summary>Whether the kind rides along with a unit for as long as its skill holds it (its time is a cycle, not a life).</summary>
+    public static bool Lasting(EffectKind kind) => kind is EffectKind.Freeze or EffectKind.GodShield or EffectKind.SpeedUp or EffectKind.Stronger;
+
     public void Draw(ISpriteSink sink, in EffectView view, in LaneCamera camera)
     {
-        var t = ViewNumbers.Unit(view.Time, 1f);
-        if (t >= 1f) return;
+        var lasting = Lasting(view.Kind);
+        var t = ViewNumbers.Unit(view.Time, lasting ? 0f : 1f);
+        if (t >= 1f && !lasting) return;
         var scale = ViewNumbers.Scale(view.Scale);
-        var at = camera.ToCanvas(view.X, view.Y);
+        var at = camera.ToCanvas(view.X, view.Y, view.Depth);
         var u = camera.ToPixels(1f) * scale;
         var fade = 1f - t;
         switch (view.Kind)
@@ -88,7 +99,7 @@ public sealed class EffectRenderer
             {
                 // The area blow's reach: a flat ring out to six lane units, with dust thrown up behind its edge.
                 var run = 1f - (1f - t) * (1f - t);
-                var r = u * 6f * run;
+                var r = camera.AlongLane(6f) * scale * run;
                 sink.Draw(_art.Ring, at, new Vector2(2f * r, 0.5f * r + 2f), 0f, Shock * fade);
                 sink.Draw(_art.Glow, at, new Vector2(2.2f * r, 0.6f * r + 2f), 0f, Additive(Shock) * (0.35f * fade));
                 for (var i = 0; i < 6; i++)
@@ -115,6 +126,18 @@ public sealed class EffectRenderer
                 }
                 break;
             }
+            case EffectKind.Freeze:
+                Frost(sink, at, u, t);
+                break;
+            case EffectKind.GodShield:
+                Shield(sink, at, u, t);
+                break;
+            case EffectKind.SpeedUp:
+                Wind(sink, at, u, t, view.Side == FighterSide.Enemy ? 1f : -1f);
+                break;
+            case EffectKind.Stronger:
+                Blaze(sink, at, u, t);
+                break;
             case EffectKind.Heal:
             case EffectKind.Buff:
             {
@@ -138,6 +161,84 @@ public sealed class EffectRenderer
                 }
                 break;
             }
+        }
+    }
+
+    // The skills' lasting effects: at is the middle of the unit's body, u one unit of its height; t runs round a cycle.
+
+    /// <summary>A block of ice round the unit, spikes at its feet and glints running over it.</summary>
+    private void Frost(ISpriteSink sink, Vector2 at, float u, float t)
+    {
+        sink.Draw(_art.Glow, at, new Vector2(u * 1.9f, u * 2.4f), 0f, Additive(Ice) * 0.45f);
+        sink.Draw(_art.RoundedRectangle, at, new Vector2(u * 1.05f, u * 1.85f), 0f, Ice * 0.42f);
+        sink.Draw(_art.Bar, at + new Vector2(-u * 0.32f, -u * 0.2f), new Vector2(u * 0.9f, u * 0.07f), -1.2f, IceEdge * 0.7f);
+        sink.Draw(_art.Bar, at + new Vector2(-u * 0.18f, -u * 0.45f), new Vector2(u * 0.4f, u * 0.05f), -1.2f, IceEdge * 0.6f);
+        var feet = at + new Vector2(0f, u * 0.92f);
+        for (var i = 0; i < 5; i++)
+        {
+            var x = (i - 2) * 0.24f * u;
+            var h = u * (0.42f - MathF.Abs(i - 2) * 0.09f);
+            sink.Draw(_art.Triangle, feet + new Vector2(x, -h / 2f), new Vector2(u * 0.22f, h), (i - 2) * 0.12f, Color.Lerp(Ice, IceEdge, i % 2 * 0.5f) * 0.9f);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            var k = MathF.Max(0f, MathF.Sin(((t + i / 3f) % 1f) * MathF.PI));
+            var p = at + new Vector2(((i * 37) % 7 - 3) * 0.12f * u, (i - 1) * 0.55f * u);
+            sink.Draw(_art.Star, p, new Vector2(u * 0.3f * k), t * 2f, Color.White * k);
+        }
+    }
+
+    /// <summary>A golden bubble round the unit, breathing a little, with a sheen on its upper side.</summary>
+    private void Shield(ISpriteSink sink, Vector2 at, float u, float t)
+    {
+        var breath = 1f + 0.05f * MathF.Sin(t * MathHelper.TwoPi);
+        var size = new Vector2(u * 1.55f, u * 2.15f) * breath;
+        sink.Draw(_art.Glow, at, size * 1.25f, 0f, Additive(Halo) * 0.35f);
+        sink.Draw(_art.Circle, at, size, 0f, Halo * 0.16f);
+        sink.Draw(_art.Ring, at, size, 0f, Halo * 0.95f);
+        sink.Draw(_art.Circle, at + new Vector2(-size.X * 0.2f, -size.Y * 0.28f), new Vector2(size.X * 0.28f, size.Y * 0.12f), -0.5f, Color.White * 0.7f);
+        var spark = at + new Vector2(MathF.Cos(t * MathHelper.TwoPi) * size.X * 0.5f, MathF.Sin(t * MathHelper.TwoPi) * size.Y * 0.5f);
+        sink.Draw(_art.Star, spark, new Vector2(u * 0.28f), t * 3f, Color.White);
+    }
+
+    /// <summary>Streaks of wind running back from the unit, toward <paramref name="back"/> along the lane.</summary>
+    private void Wind(ISpriteSink sink, Vector2 at, float u, float t, float back)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var run = (t + i * 0.37f) % 1f;
+            var k = MathF.Sin(run * MathF.PI);
+            var y = (i - 2) * 0.32f * u + (i % 2) * 0.08f * u;
+            var length = u * (0.5f + 0.25f * (i % 3));
+            var x = back * (u * 0.35f + run * u * 0.9f + length / 2f);
+            sink.Draw(_art.Bar, at + new Vector2(x, y), new Vector2(length * (0.6f + 0.4f * k), u * 0.07f), 0f, Gust * (0.9f * k));
+        }
+        var chevron = at + new Vector2(-back * u * 0.55f, u * 0.75f);
+        for (var i = 0; i < 2; i++)
+        {
+            var p = chevron + new Vector2(-back * i * u * 0.22f, 0f);
+            sink.Draw(_art.Triangle, p, new Vector2(u * 0.2f, u * 0.16f), -back * MathHelper.PiOver2, Gust * 0.9f);
+        }
+    }
+
+    /// <summary>Red flames licking up round the unit, with a glow and sparks rising off it.</summary>
+    private void Blaze(ISpriteSink sink, Vector2 at, float u, float t)
+    {
+        sink.Draw(_art.Glow, at, new Vector2(u * 1.9f, u * 2.3f), 0f, Additive(Blaze1) * 0.5f);
+        var feet = at + new Vector2(0f, u * 0.95f);
+        for (var i = 0; i < 6; i++)
+        {
+            var flicker = 0.75f + 0.25f * MathF.Sin((t * 2f + i * 0.29f) * MathHelper.TwoPi);
+            var x = (i - 2.5f) * 0.2f * u;
+            var h = u * (0.55f + 0.2f * ((i * 5) % 3)) * flicker;
+            var colour = i % 2 == 0 ? Blaze1 : Blaze2;
+            sink.Draw(_art.Triangle, feet + new Vector2(x, -h / 2f), new Vector2(u * 0.26f, h), (i - 2.5f) * 0.08f, colour * 0.85f);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            var rise = (t + i / 3f) % 1f;
+            var p = at + new Vector2((i - 1) * 0.35f * u, u * 0.6f - rise * u * 1.9f);
+            sink.Draw(_art.Triangle, p, new Vector2(u * 0.16f, u * 0.13f), 0f, Blaze2 * (1f - rise));
         }
     }
 }

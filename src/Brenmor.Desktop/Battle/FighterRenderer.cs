@@ -28,7 +28,10 @@ public sealed class FighterRenderer
 
     /// <summary>Figure height in canvas pixels, feet to head top.</summary>
     public static float HeightPixels(in FighterView view, in LaneCamera camera) =>
-        camera.ToPixels(BattleLayout.FigureHeight) * KindScale(view) * ViewNumbers.Scale(view.BodyScale);
+        camera.ToPixels(BattleLayout.FigureHeight) * SizeScale(view);
+
+    /// <summary>The figure's size against a middle-slot soldier's at body scale 1.</summary>
+    public static float SizeScale(in FighterView view) => KindScale(view) * ViewNumbers.Scale(view.BodyScale);
 
     /// <summary>The canvas point just above the head, where the health bar floats.</summary>
     public static Vector2 BarAnchor(in FighterView view, in LaneCamera camera)
@@ -40,7 +43,7 @@ public sealed class FighterRenderer
     public FighterPose Layout(in FighterView view, in LaneCamera camera)
     {
         var pose = FighterPose.For(view.Pose, view.PoseTime, view.HitFraction);
-        var unit = camera.ToPixels(1f / UnitsPerLaneUnit) * KindScale(view) * ViewNumbers.Scale(view.BodyScale);
+        var unit = camera.ToPixels(1f / UnitsPerLaneUnit) * SizeScale(view);
         var feet = camera.ToCanvas(view.X, view.Y, view.Depth);
         // Falling backwards turns the figure about its feet, away from where it faces.
         var fall = view.FacesLeft ? pose.Fall : -pose.Fall;
@@ -234,9 +237,9 @@ public sealed class FighterRenderer
 
     private static float KindScale(in FighterView view) => view.Kind switch
     {
-        // Bosses tower over the lane: about three soldiers tall, readable at the smallest window.
-        FighterKind.WorldBoss => 3f,
-        FighterKind.DungeonBoss => 3.1f,
+        // Bosses tower over the soldiers, but stay inside the field between the header and the toolbar.
+        FighterKind.WorldBoss => 1.9f,
+        FighterKind.DungeonBoss => 1.8f,
         FighterKind.Hero => 1.12f,
         _ => Body.Of(view.Slot).Scale,
     };

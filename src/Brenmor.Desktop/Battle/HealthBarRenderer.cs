@@ -10,7 +10,7 @@ namespace Brenmor.Desktop.Battle;
 /// </summary>
 public sealed class HealthBarRenderer
 {
-    public const float FighterBarHeight = 11f;
+    public const float FighterBarHeight = 14f;
     public const float CastleBarWidth = 230f;
     public const float CastleBarHeight = 20f;
     public const float CastleFigureSize = 44f;

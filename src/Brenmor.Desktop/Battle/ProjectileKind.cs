@@ -7,4 +7,6 @@ public enum ProjectileKind
     Stone,
     EnergyBolt,
     CannonBall,
+    /// <summary>A burning rock of the meteor skill, its flames streaming back along its fall.</summary>
+    Meteor,
 }

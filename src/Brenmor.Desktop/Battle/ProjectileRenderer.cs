@@ -3,7 +3,7 @@ using static Brenmor.Desktop.Battle.AgeLook;
 
 namespace Brenmor.Desktop.Battle;
 
-/// <summary>Projectiles along their heading, with a short trail. Projectile units: 100 to a lane unit.</summary>
+/// <summary>Projectiles along their heading as drawn, with a short trail. Projectile units: about 70 to a unit of height.</summary>
 public sealed class ProjectileRenderer
 {
     private static readonly Color Wood = new(150, 104, 60);
@@ -13,6 +13,9 @@ public sealed class ProjectileRenderer
     private static readonly Color StoneGrey = new(150, 144, 136);
     private static readonly Color Iron = new(58, 60, 66);
     private static readonly Color Smoke = new(170, 168, 164);
+    private static readonly Color Rock = new(104, 76, 64);
+    private static readonly Color Fire = new(255, 128, 36);
+    private static readonly Color FireCore = new(255, 224, 120);
 
     private readonly BattleArt _art;
     private readonly ShapeList _shapes = new();
@@ -32,8 +35,8 @@ public sealed class ProjectileRenderer
         var scale = ViewNumbers.Scale(view.Scale);
         var unit = camera.ToPixels(0.014f) * scale;
         // Canvas angles turn clockwise; lane headings turn anticlockwise (y up).
-        var heading = -(view.Angle + view.Spin);
-        _shapes.Begin(camera.ToCanvas(view.X, view.Y), unit, false, heading);
+        var heading = -(camera.ToCanvasHeading(view.Angle) + view.Spin);
+        _shapes.Begin(camera.ToCanvas(view.X, view.Y, view.Depth), unit, false, heading);
         var s = _shapes;
         var side = SideColors.Of(view.Side);
         switch (view.Kind)
@@ -63,6 +66,19 @@ public sealed class ProjectileRenderer
                 s.Circle(-16f, 0f, 8f, Smoke * 0.5f, detail: true);
                 s.Circle(0f, 0f, 10f, Iron);
                 s.Circle(-3f, 3f, 3.5f, Lighten(Iron, 0.4f), detail: true);
+                break;
+            case ProjectileKind.Meteor:
+                // Smoke and flames first, streaming back from the rock, so the rock reads in front of them.
+                s.Circle(-92f, 0f, 13f, Smoke * 0.3f, detail: true);
+                s.Circle(-70f, 3f, 16f, Smoke * 0.4f, detail: true);
+                s.Glow(-10f, 0f, 70f, Additive(Fire) * 0.6f);
+                s.Triangle(-52f, 0f, 44f, 90f, MathHelper.PiOver2, Fire * 0.9f, detail: true);
+                s.Triangle(-38f, 0f, 30f, 58f, MathHelper.PiOver2, FireCore, detail: true);
+                s.Circle(0f, 0f, 24f, Rock);
+                s.Circle(-4f, 8f, 10f, Lighten(Rock, 0.25f), detail: true);
+                s.Circle(9f, -5f, 6f, Darken(Rock, 0.35f), detail: true);
+                s.Circle(-8f, -10f, 4.5f, Darken(Rock, 0.35f), detail: true);
+                s.Circle(20f, 0f, 8f, Additive(FireCore) * 0.8f, detail: true);
                 break;
         }
     }

@@ -9,6 +9,7 @@ public readonly record struct ProjectileView
     public FighterSide Side { get; init; }
     public float X { get; init; }
     public float Y { get; init; }
+    public float Depth { get; init; }
     public float Angle { get; init; }
 
     /// <summary>Spin in radians for tumbling shots; added to the heading.</summary>

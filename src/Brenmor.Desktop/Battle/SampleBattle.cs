@@ -3,41 +3,45 @@ namespace Brenmor.Desktop.Battle;
 /// <summary>A fixed mid-fight frame: both castles, both armies at grips, shots, a coin and damage figures.</summary>
 public static class SampleBattle
 {
+    /// <summary>The castles stand where the battle world puts them, and the lane spans them as the framing does.</summary>
+    private const float CastleX = 7.5f;
+    private const float LaneSpan = 2f * CastleX + BattleCamera.CastleWidth;
+
     public static void Fill(BattleViewFrame frame, AgeStyle style = AgeStyle.Iron, SceneryMode mode = SceneryMode.Default)
     {
         frame.Clear();
-        frame.Camera = new LaneCamera(BattleLayout.DefaultLaneSpan, BattleLayout.GroundLineY);
+        frame.Camera = BattleLayout.Camera(LaneSpan, BattleLayout.GroundLineY);
         frame.Scenery = new SceneryView { Style = style, Mode = mode };
         frame.Castles.Add(new CastleView
         {
-            X = -5.7f, Side = FighterSide.Own, Style = style, Level = 2, HealthFraction = 0.86f, TrailFraction = 0.9f,
+            X = -CastleX, Side = FighterSide.Own, Style = style, Level = 2, HealthFraction = 0.86f, TrailFraction = 0.9f,
             HealthText = "8.6K",
         });
         frame.Castles.Add(new CastleView
         {
-            X = 5.7f, Side = FighterSide.Enemy, Style = style, Level = 3, HealthFraction = 0.58f, TrailFraction = 0.7f,
+            X = CastleX, Side = FighterSide.Enemy, Style = style, Level = 3, HealthFraction = 0.58f, TrailFraction = 0.7f,
             HealthText = "12.4K", Pulse = 1.04f,
         });
 
-        Add(frame, FighterSide.Own, FighterSlot.Small, style, -3.9f, 0.3f, PoseKind.Walk, 0.3f);
-        Add(frame, FighterSide.Own, FighterSlot.Medium, style, -3.3f, -0.3f, PoseKind.Attack, 0.7f);
-        Add(frame, FighterSide.Own, FighterSlot.Large, style, -1.05f, 0.25f, PoseKind.Attack, 0.25f);
-        Add(frame, FighterSide.Own, FighterSlot.Small, style, -0.15f, -0.35f, PoseKind.Attack, 0.5f,
+        Add(frame, FighterSide.Own, FighterSlot.Small, style, -5.4f, 0.3f, PoseKind.Walk, 0.3f);
+        Add(frame, FighterSide.Own, FighterSlot.Medium, style, -4.1f, -0.3f, PoseKind.Attack, 0.7f);
+        Add(frame, FighterSide.Own, FighterSlot.Large, style, -1.9f, 0.25f, PoseKind.Attack, 0.25f);
+        Add(frame, FighterSide.Own, FighterSlot.Small, style, -0.6f, -0.35f, PoseKind.Attack, 0.5f,
             health: 0.45f, trail: 0.6f);
-        Add(frame, FighterSide.Enemy, FighterSlot.Small, style, 0.75f, -0.3f, PoseKind.Hit, 0.2f, flash: 0.8f,
+        Add(frame, FighterSide.Enemy, FighterSlot.Small, style, 0.6f, -0.3f, PoseKind.Hit, 0.2f, flash: 0.8f,
             health: 0.35f, trail: 0.55f);
-        Add(frame, FighterSide.Enemy, FighterSlot.Large, style, 1.7f, 0.3f, PoseKind.Attack, 0.6f, health: 0.8f);
-        Add(frame, FighterSide.Enemy, FighterSlot.Small, style, 2.6f, 0.05f, PoseKind.Die, 0.4f);
-        Add(frame, FighterSide.Enemy, FighterSlot.Medium, style, 3.9f, -0.2f, PoseKind.Attack, 0.35f);
-        Add(frame, FighterSide.Enemy, FighterSlot.Medium, style, 4.8f, 0.35f, PoseKind.Walk, 0.65f);
+        Add(frame, FighterSide.Enemy, FighterSlot.Large, style, 1.9f, 0.3f, PoseKind.Attack, 0.6f, health: 0.8f);
+        Add(frame, FighterSide.Enemy, FighterSlot.Small, style, 3.1f, 0.05f, PoseKind.Die, 0.4f);
+        Add(frame, FighterSide.Enemy, FighterSlot.Medium, style, 4.3f, -0.2f, PoseKind.Attack, 0.35f);
+        Add(frame, FighterSide.Enemy, FighterSlot.Medium, style, 5.6f, 0.35f, PoseKind.Walk, 0.65f);
 
-        frame.Projectiles.Add(new ProjectileView { Kind = ProjectileKind.Arrow, Side = FighterSide.Own, X = -1.9f, Y = 1.55f, Angle = -0.12f });
-        frame.Projectiles.Add(new ProjectileView { Kind = ProjectileKind.Arrow, Side = FighterSide.Enemy, X = 2.4f, Y = 1.8f, Angle = MathF.PI + 0.1f });
-        frame.Effects.Add(new EffectView { Kind = EffectKind.HitSpark, X = 0.6f, Y = 1.0f, Time = 0.25f, Scale = 0.9f });
-        frame.Effects.Add(new EffectView { Kind = EffectKind.Dust, X = 2.9f, Y = 0.1f, Time = 0.35f, Scale = 1.1f });
-        frame.Coins.Add(new CoinView { X = 2.2f, Y = 1.2f, Spin = 0.1f });
-        frame.DamageNumbers.Add(new DamageNumberView { Text = "245", Side = FighterSide.Enemy, X = 0.75f, Y = 2.0f, Time = 0.3f });
-        frame.DamageNumbers.Add(new DamageNumberView { Text = "88", Side = FighterSide.Own, X = -0.4f, Y = 2.2f, Time = 0.55f });
+        frame.Projectiles.Add(new ProjectileView { Kind = ProjectileKind.Arrow, Side = FighterSide.Own, X = -2.8f, Y = 1.7f, Angle = -0.12f });
+        frame.Projectiles.Add(new ProjectileView { Kind = ProjectileKind.Arrow, Side = FighterSide.Enemy, X = 2.8f, Y = 1.9f, Angle = MathF.PI + 0.1f });
+        frame.Effects.Add(new EffectView { Kind = EffectKind.HitSpark, X = 0.45f, Y = 0.9f, Depth = -0.3f, Time = 0.25f, Scale = 0.9f });
+        frame.Effects.Add(new EffectView { Kind = EffectKind.Dust, X = 3.4f, Y = 0.1f, Time = 0.35f, Scale = 1.1f });
+        frame.Coins.Add(new CoinView { X = 2.7f, Y = 1.2f, Spin = 0.1f });
+        frame.DamageNumbers.Add(new DamageNumberView { Text = "245", Side = FighterSide.Enemy, X = 0.6f, Y = 2.0f, Time = 0.3f });
+        frame.DamageNumbers.Add(new DamageNumberView { Text = "88", Side = FighterSide.Own, X = -0.6f, Y = 2.2f, Time = 0.55f });
     }
 
     /// <summary>A boss battle: the own castle alone, its army at the boss's feet, the boss in an area blow.</summary>
@@ -45,11 +49,11 @@ public static class SampleBattle
     {
         frame.Clear();
         var style = worldBoss ? AgeStyle.Bronze : AgeStyle.Iron;
-        frame.Camera = new LaneCamera(BattleLayout.DefaultLaneSpan, BattleLayout.GroundLineY);
+        frame.Camera = BattleLayout.Camera(LaneSpan, BattleLayout.GroundLineY);
         frame.Scenery = new SceneryView { Style = style, Mode = worldBoss ? SceneryMode.Event : SceneryMode.BossDungeon };
         frame.Castles.Add(new CastleView
         {
-            X = -5.7f, Side = FighterSide.Own, Style = style, Level = 1, HealthFraction = 0.7f, TrailFraction = 0.8f, HealthText = "14",
+            X = -CastleX, Side = FighterSide.Own, Style = style, Level = 1, HealthFraction = 0.7f, TrailFraction = 0.8f, HealthText = "14",
         });
         Add(frame, FighterSide.Own, FighterSlot.Medium, style, -2.4f, -0.3f, PoseKind.Attack, 0.6f);
         Add(frame, FighterSide.Own, FighterSlot.Small, style, -0.2f, 0.3f, PoseKind.Hit, 0.3f, flash: 0.8f, health: 0.4f, trail: 0.6f);

@@ -14,8 +14,12 @@ public sealed class SceneryRenderer
 {
     public const float FarParallax = 0.2f;
     public const float NearParallax = 0.45f;
-    public const float GrassAboveFeet = 70f;
-    public const float GrassBelowFeet = 34f;
+    /// <summary>The grass reaches this far above the feet at depth 0: the back rows stand on it too.</summary>
+    public const float GrassAboveFeet = 150f;
+    /// <summary>And this far below, under the front rows.</summary>
+    public const float GrassBelowFeet = 130f;
+    /// <summary>The hills and what stands on them, against their first drawing: they rise behind the tall castles.</summary>
+    public const float HillScale = 1.5f;
     /// <summary>The sky fades from its top colour to the horizon over this share of its height.</summary>
     public const float SkyFadeShare = 0.9f;
 
@@ -52,12 +56,13 @@ public sealed class SceneryRenderer
             Cloud(sink, Wrap(980f + drift * 1.2f, w), top * 0.62f, 0.55f, p);
         }
 
+        const float h = HillScale;
         var farOffset = BandOffset(camera, FarParallax);
-        Landmarks(sink, p, top - 150f, farOffset, w, far: true);
+        Landmarks(sink, p, top - 150f * h, farOffset, w, far: true);
         var far = p.Sharp ? _art.Peaks : _art.HillsFar;
-        Tiled(sink, far, top - 250f, 260f, 1100f, farOffset, w, p.Far);
+        Tiled(sink, far, top - 250f * h, 260f * h, 1100f * h, farOffset, w, p.Far);
         var nearOffset = BandOffset(camera, NearParallax);
-        Tiled(sink, _art.HillsNear, top - 150f, 160f, 760f, nearOffset, w, p.Near);
+        Tiled(sink, _art.HillsNear, top - 150f * h, 160f * h, 760f * h, nearOffset, w, p.Near);
         Landmarks(sink, p, top - 6f, nearOffset, w, far: false);
         Ground(sink, camera, p, top);
     }
@@ -86,10 +91,11 @@ public sealed class SceneryRenderer
         Rect(sink, 0f, top, w, 14f, p.GrassLight);
         // Tufts scroll with the lane itself.
         var offset = BandOffset(camera, 1f);
-        for (var i = 0; i < 14; i++)
+        var band = GrassAboveFeet + GrassBelowFeet - 50f;
+        for (var i = 0; i < 22; i++)
         {
             var x = Wrap(i * 83f + (i * 37 % 29) + offset, w);
-            var y = top + 22f + (i * 53 % 40);
+            var y = top + 22f + (i * 53 % band);
             sink.Draw(_art.Circle, new Vector2(x, y), new Vector2(26f, 10f), 0f, Darken(p.Grass, 0.12f));
         }
         // The soil comes with the ground's front, after the castles, which covers all of it.
@@ -129,11 +135,11 @@ public sealed class SceneryRenderer
     private void Landmarks(ISpriteSink sink, in SceneryPalette p, float baseY, float offset, float w, bool far)
     {
         var color = far ? Darken(p.Far, 0.08f) : Darken(p.Near, 0.15f);
-        var spacing = far ? 520f : 360f;
+        var spacing = (far ? 520f : 360f) * HillScale;
         for (var i = 0; i < 4; i++)
         {
             var x = Wrap(i * spacing + (far ? 140f : 60f) + offset, w + 300f) - 150f;
-            var scale = far ? 1f : 0.7f + (i % 2) * 0.25f;
+            var scale = (far ? 1f : 0.7f + (i % 2) * 0.25f) * HillScale;
             DrawLandmark(sink, p.Landmark, new Vector2(x, baseY), scale, color, p, i);
         }
     }

@@ -1,8 +1,8 @@
 namespace Brenmor.Desktop.Tour;
 
 /// <summary>
-/// The dungeon screen locked and open, both popups, a battle of each mode with its result, and a card whose day's
-/// entries are spent. Progress the walk would take hours to earn (the timeline, a ticket, the counters) is set directly.
+/// The dungeon screen locked and open, both popups, a battle of each mode with its result (the zombies meeting the
+/// active skills on the way), and a card whose day's entries are spent. Progress the walk would take hours to earn (the timeline, a ticket, the counters) is set directly.
 /// </summary>
 public static class TourScriptDungeon
 {
@@ -27,6 +27,10 @@ public static class TourScriptDungeon
             data._data.KeyBossDungeon = DungeonEntries.FreeEntries;
         }
         var card = ToolbarBattleView.CardName(UnitOrder.Small);
+        void Cast(params ActiveSkill[] skills)
+        {
+            foreach (var skill in skills) Cheating.CastSkill((int)skill);
+        }
         return
         [
             new("70-dungeon-locked", t => t.Until("home", Lobby).Tap("TabDungeonButton").Seconds(1)),
@@ -34,6 +38,9 @@ public static class TourScriptDungeon
             new("72-zombie-rush-popup", t => t.Tap("ButtonOpenPopupZombieRush").Seconds(0.8)),
             new("73-zombie-rush-battle", t => t.Tap("PopupZombieRushFight").Until("food for a unit", CanCall).Tap(card)
                 .Until("food for a unit", CanCall).Tap(card).Seconds(2.5)),
+            // The developer's skill casts: meteors falling on frozen zombies, then the three buffs on the own fighters.
+            new("79-zombie-rush-skills-meteors-and-freeze", t => t.Do(() => Cast(ActiveSkill.Meteorite, ActiveSkill.Freeze)).Seconds(0.5)),
+            new("79-zombie-rush-skills-then-buffs", t => t.Do(() => Cast(ActiveSkill.SpeedUp, ActiveSkill.Stronger, ActiveSkill.GodShield)).Seconds(0.3)),
             new("74-zombie-rush-result", t => t.Do(Win).UntilShown("PopupVictoryZombieRush").Seconds(1)),
             new("75-boss-dungeon-popup", t => t.Tap("Collect").UntilShown("PopupZombieRush").Seconds(0.5).Tap("PopupZombieRushClose")
                 .Seconds(0.5).Tap("ButtonOpenPopupBossDungeon").Seconds(0.8)),

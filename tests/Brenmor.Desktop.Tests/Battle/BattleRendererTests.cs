@@ -1,5 +1,6 @@
 using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Battle;
+using Microsoft.Xna.Framework;
 
 namespace Brenmor.Desktop.Tests.Battle;
 
@@ -76,6 +77,49 @@ public sealed class BattleRendererTests
             // It lists a little as it sinks, so the top comes down by about the sink.
             Assert.InRange(sunk.Top - low.Top, camera.ToPixels(1.6f) - 8f, camera.ToPixels(1.6f) + 8f);
         }
+    }
+
+    [Fact]
+    public void A_castle_at_either_end_of_the_lane_stands_whole_on_the_canvas_at_every_age_and_level()
+    {
+        var renderer = new CastleRenderer(Art);
+        const float end = 7.5f;
+        var camera = BattleLayout.Camera(2f * end + BattleCamera.CastleWidth, BattleLayout.GroundLineY);
+        foreach (var style in Enum.GetValues<AgeStyle>())
+        foreach (var level in new[] { 0, CastleRenderer.TopLevel })
+        foreach (var side in new[] { FighterSide.Own, FighterSide.Enemy })
+        {
+            var view = new CastleView { X = side == FighterSide.Own ? -end : end, Side = side, Style = style, Level = level };
+            renderer.Layout(view, camera);
+            var box = Bounds(renderer.Shapes);
+
+            Assert.True(box.Left >= 0f && box.Right <= camera.CanvasWidth, $"{side} {style} level {level} spans {box}");
+            // Moved in no further than it must: its foot stays within a castle's width of its lane point.
+            var foot = CastleRenderer.Foot(view, camera).X;
+            Assert.InRange(foot - camera.ToCanvas(view.X, 0f).X, -camera.CastlePixels(BattleCamera.CastleWidth),
+                camera.CastlePixels(BattleCamera.CastleWidth));
+        }
+    }
+
+    /// <summary>The box a layout's solid shapes cover (glows are soft light), turned boxes, triangles and domes measured by their turned sides.</summary>
+    internal static Extent Bounds(ShapeList shapes)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var s in shapes.Shapes)
+        {
+            if (s.Kind == ShapeKind.Glow) continue;
+            var (sin, cos) = MathF.SinCos(s.Rotation);
+            var half = s.Kind is ShapeKind.Box or ShapeKind.Triangle or ShapeKind.Dome
+                ? new Vector2(MathF.Abs(cos) * s.Size.X + MathF.Abs(sin) * s.Size.Y, MathF.Abs(sin) * s.Size.X + MathF.Abs(cos) * s.Size.Y) / 2f
+                : new Vector2(s.Radius);
+            min = Vector2.Min(min, s.A - half);
+            max = Vector2.Max(max, s.A + half);
+            if (s.Kind != ShapeKind.Capsule) continue;
+            min = Vector2.Min(min, s.B - half);
+            max = Vector2.Max(max, s.B + half);
+        }
+        return new Extent(min.X, min.Y, max.X, max.Y);
     }
 
     [Fact]

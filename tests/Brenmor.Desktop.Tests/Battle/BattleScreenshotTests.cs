@@ -26,13 +26,13 @@ public sealed class BattleScreenshotTests
         for (var i = 0; i < image.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(image.Data, i));
         Assert.True(colours.Count > 100, $"the picture has only {colours.Count} colours");
 
-        // The lane band: from the castles' bars down to the ground line, which the framing puts midway between the
-        // header and the toolbar (about row 680 of the default window). Both side families must show there
-        // (fighters, bars, castle flags), and the consent question must not dim them.
+        // The lane band: from the castles' bars down to the front row, in the lower half of the field between the
+        // header and the toolbar (the ground line is about row 720 of the default window). Both side families must
+        // show there (fighters, bars, castle flags), and the consent question must not dim them.
         var own = HtmlColor.Parse(SideColorTexts.Own.Base);
         var enemy = HtmlColor.Parse(SideColorTexts.Enemy.Base);
         var (blue, red) = (0, 0);
-        for (var y = 480; y < 720; y++)
+        for (var y = 480; y < 780; y++)
         for (var x = 0; x < image.Width; x++)
         {
             var i = (y * image.Width + x) * 4;

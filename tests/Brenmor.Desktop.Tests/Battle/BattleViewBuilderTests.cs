@@ -4,6 +4,7 @@ using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
+using Brenmor.Skills;
 using Color = Microsoft.Xna.Framework.Color;
 using Vector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -13,10 +14,14 @@ public sealed class BattleViewBuilderTests
 {
     private static readonly BattleArt Art = new(ArtAtlas.Generate());
 
-    /// <summary>A seeded campaign battle 1; <paramref name="draw"/>, when given, makes the per-frame drawing for the scene.</summary>
-    private static (EngineLoop Loop, GameScene Scene) PlayBattle(double seconds, Func<GameScene, Action>? draw = null)
+    /// <summary>
+    /// A seeded campaign battle 1; <paramref name="draw"/>, when given, makes the per-frame drawing for the scene. The
+    /// developer's modes let a test cast skills.
+    /// </summary>
+    private static (EngineLoop Loop, GameScene Scene) PlayBattle(double seconds, Func<GameScene, Action>? draw = null,
+        DebugMode debugMode = DebugMode.Release)
     {
-        var game = new GameHarness(seed: 7);
+        var game = new GameHarness(seed: 7, options: new GameSceneOptions { DebugMode = debugMode });
         BattleAutoPlayer.Attach(game.Scene.References.GameInstance, 1);
         var drawFrame = draw?.Invoke(game.Scene);
         for (var i = 0; i < Math.Ceiling(seconds / GameHarness.FrameSeconds); i++)
@@ -113,9 +118,11 @@ public sealed class BattleViewBuilderTests
     }
 
     [Fact]
-    public void Filling_a_frame_of_a_running_battle_allocates_nothing_after_warm_up()
+    public void Filling_a_frame_of_a_running_battle_with_skills_at_work_allocates_nothing_after_warm_up()
     {
-        var (loop, scene) = PlayBattle(40);
+        var (loop, scene) = PlayBattle(40, debugMode: DebugMode.Editor);
+        Cheating.CastSkill((int)ActiveSkill.Stronger);
+        Cheating.CastSkill((int)ActiveSkill.Meteorite);
         var builder = new BattleViewBuilder(scene.References.GameInstance, scene.Cheating);
         var frame = new BattleViewFrame();
         for (var i = 0; i < 64; i++)
@@ -132,6 +139,7 @@ public sealed class BattleViewBuilderTests
         }
 
         Assert.NotEmpty(frame.Fighters);
+        Assert.Contains(frame.Effects, e => e.Kind == EffectKind.Stronger);
         Assert.Equal(0, allocated);
     }
 
@@ -199,6 +207,97 @@ public sealed class BattleViewBuilderTests
         Assert.InRange(falling.PoseTime, 0.5f, 0.8f);
         Run(1.0);
         Assert.DoesNotContain(frame.Fighters, f => f.Kind == FighterKind.DungeonBoss);
+    }
+
+    [Fact]
+    public void A_meteor_s_balls_are_drawn_where_they_fall_turned_to_face_their_flight_as_it_is_drawn()
+    {
+        var (loop, scene) = PlayBattle(24, debugMode: DebugMode.Editor);
+        var game = scene.References.GameInstance;
+        var meteor = Assert.IsType<MeteoriteSkill>(Cheating.CastSkill((int)ActiveSkill.Meteorite));
+        for (var i = 0; i < 200 && meteor.Falling.Count < 2; i++) loop.Frame(TestFrames.Frame);
+        var frame = new BattleViewFrame();
+
+        Assert.True(new BattleViewBuilder(game, scene.Cheating).Fill(frame));
+
+        var camera = frame.Camera;
+        var drawn = frame.Projectiles.Where(p => p.Kind == ProjectileKind.Meteor).ToList();
+        Assert.Equal(2, meteor.Falling.Count);
+        Assert.Equal(meteor.Falling.Count, drawn.Count);
+        var renderer = new ProjectileRenderer(Art);
+        foreach (var ball in meteor.Falling)
+        {
+            var view = Assert.Single(drawn, v => v.X == ball.Transform.Position.X && v.Y == ball.Transform.Position.Y);
+            Assert.Equal(MathF.Atan2(ball.To.Y - ball.From.Y, ball.To.X - ball.From.X), view.Angle, 4);
+            // The rock leads and its flames stream back, along the line the ball is drawn travelling.
+            renderer.Layout(view, camera);
+            var rock = camera.ToCanvas(view.X, view.Y, view.Depth);
+            var trail = Vector2.Zero;
+            foreach (var s in renderer.Shapes.Shapes) trail += s.A - rock;
+            var flight = camera.ToCanvas(ball.To.X, ball.To.Y, ball.To.Z) - camera.ToCanvas(ball.From.X, ball.From.Y, ball.From.Z);
+            Assert.True(Vector2.Dot(Vector2.Normalize(-trail), Vector2.Normalize(flight)) > 0.99f, $"trail {trail} against flight {flight}");
+        }
+    }
+
+    [Theory]
+    [InlineData(ActiveSkill.Freeze, EffectKind.Freeze, FighterSide.Enemy)]
+    [InlineData(ActiveSkill.GodShield, EffectKind.GodShield, FighterSide.Own)]
+    [InlineData(ActiveSkill.SpeedUp, EffectKind.SpeedUp, FighterSide.Own)]
+    [InlineData(ActiveSkill.Stronger, EffectKind.Stronger, FighterSide.Own)]
+    public void A_buff_s_effects_ride_on_the_drawn_units_it_holds_and_go_with_a_unit_that_dies(ActiveSkill skill, EffectKind kind,
+        FighterSide side)
+    {
+        var (loop, scene) = PlayBattle(24, debugMode: DebugMode.Editor);
+        var game = scene.References.GameInstance;
+        var buff = Assert.IsAssignableFrom<UnitBuffSkill>(Cheating.CastSkill((int)skill));
+        var held = buff.Entities.Count;
+        Assert.True(held > 0, "the side has no unit to hold");
+        var builder = new BattleViewBuilder(game, scene.Cheating);
+        var frame = new BattleViewFrame();
+        loop.Frame(TestFrames.Frame);
+        builder.Fill(frame);
+
+        var effects = frame.Effects.Where(e => e.Kind == kind).ToList();
+        Assert.Equal(held, effects.Count);
+        foreach (var e in effects)
+            Assert.Contains(frame.Fighters, f => f.Side == side && MathF.Abs(f.X - e.X) < 1e-3f && f.Depth == e.Depth && e.Y > f.Y + 0.5f);
+
+        // A shielded unit shrugs off the blow, so its bubble goes only with the shield itself.
+        buff.Entities[0].ApplyDamage(1e9f, null);
+        var runFor = skill == ActiveSkill.GodShield ? GodShieldSkill.DurationAt(0) + 0.1 : GameHarness.FrameSeconds;
+        for (var t = 0.0; t < runFor; t += GameHarness.FrameSeconds) loop.Frame(TestFrames.Frame);
+        builder.Fill(frame);
+        Assert.Equal(skill == ActiveSkill.GodShield ? 0 : held - 1, frame.Effects.Count(e => e.Kind == kind));
+    }
+
+    [Fact]
+    public void The_fight_fills_the_field_between_the_header_and_the_toolbar_with_both_castles_whole_on_the_canvas()
+    {
+        var (_, scene) = PlayBattle(24);
+        var frame = new BattleViewFrame();
+        Assert.True(new BattleViewBuilder(scene.References.GameInstance, scene.Cheating).Fill(frame));
+        var top = scene.Ui.Find("BattleFrameTop")!.CanvasRect.Top;
+        var bottom = scene.Ui.Find("BattleFrameBottom")!.CanvasRect.Top;
+        var camera = frame.Camera;
+
+        // Drawn at the lane's own scale a small soldier stood a fortieth of the window tall; now it stands at least
+        // two and a half times that.
+        var small = frame.Fighters.First(f => f.Kind == FighterKind.Soldier && f.Slot == FighterSlot.Small);
+        var atLaneScale = BattleLayout.FigureHeight * FighterRenderer.SizeScale(small) * camera.PixelsPerUnit;
+        Assert.True(FighterRenderer.HeightPixels(small, camera) >= 2.5f * atLaneScale, $"{FighterRenderer.HeightPixels(small, camera)} rows tall");
+        // The lane lies in the lower half of the field, and its front row still stands above the toolbar.
+        Assert.InRange(camera.GroundLineY, (top + bottom) / 2f, bottom);
+        Assert.True(camera.ToCanvas(0f, 0f, -0.7f).Y < bottom);
+        var castles = new CastleRenderer(Art);
+        Assert.Equal(2, frame.Castles.Count);
+        foreach (var castle in frame.Castles)
+        {
+            castles.Layout(castle, camera);
+            var box = BattleRendererTests.Bounds(castles.Shapes);
+            Assert.True(box.Left >= 0f && box.Right <= camera.CanvasWidth, $"{castle.Side} castle spans {box}");
+            Assert.True(box.Height > 0.15f * (bottom - top), $"{castle.Side} castle is only {box.Height} rows tall");
+            Assert.True(CastleRenderer.HealthAnchor(castle, camera).Y - HealthBarRenderer.CastleFigureSize > top);
+        }
     }
 
     [Theory]

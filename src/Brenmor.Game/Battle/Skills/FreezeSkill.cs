@@ -13,6 +13,7 @@ public sealed class FreezeSkill : TimedUnitBuffSkill
 
     public override float Duration => _timeFreeze;
     protected override TypeEntity Side => TypeEntity.Enemy;
+    public override EffectKind EffectLook => EffectKind.Freeze;
     protected override SceneObject? EffectTemplate => _freezeEffect;
 
     protected override void SetUp(int level) => _timeFreeze = DurationAt(level);

@@ -13,6 +13,7 @@ public sealed class GodShieldSkill : TimedUnitBuffSkill
 
     public override float Duration => _timeGodShield;
     protected override TypeEntity Side => TypeEntity.Own;
+    public override EffectKind EffectLook => EffectKind.GodShield;
     protected override SceneObject? EffectTemplate => _godShieldEffect;
 
     protected override void SetUp(int level) => _timeGodShield = DurationAt(level);

@@ -12,6 +12,7 @@ public sealed class SpeedUpSkill : LastingUnitBuffSkill
     public static float FactorAt(int level) => (level + 1) * 0.01f + 1.1f;
 
     protected override TypeEntity Side => TypeEntity.Own;
+    public override EffectKind EffectLook => EffectKind.SpeedUp;
     protected override SceneObject? EffectTemplate => _speedUpEffect;
 
     protected override void SetUp(int level) => _factor = FactorAt(level);

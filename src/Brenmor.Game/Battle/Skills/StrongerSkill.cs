@@ -15,6 +15,7 @@ public sealed class StrongerSkill : LastingUnitBuffSkill
     public static float FactorAt(int level) => (level + 1) * 0.1f + 0.5f;
 
     protected override TypeEntity Side => TypeEntity.Own;
+    public override EffectKind EffectLook => EffectKind.Stronger;
     protected override SceneObject? EffectTemplate => _strongerEffect;
 
     protected override void SetUp(int level) => _factor = FactorAt(level);

@@ -22,6 +22,9 @@ public abstract class UnitBuffSkill : Skill
     /// <summary>The effect copies, one per unit held.</summary>
     public IReadOnlyDictionary<Entity, SceneObject> EffectInstances => _effectInstance;
 
+    /// <summary>What the effect copies show, for the drawing.</summary>
+    public abstract EffectKind EffectLook { get; }
+
     protected abstract TypeEntity Side { get; }
     protected abstract SceneObject? EffectTemplate { get; }
 

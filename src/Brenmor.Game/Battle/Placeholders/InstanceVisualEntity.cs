@@ -1,6 +1,0 @@
-namespace Brenmor;
-
-// filled by its owner
-public class InstanceVisualEntity : WarEntity
-{
-}
