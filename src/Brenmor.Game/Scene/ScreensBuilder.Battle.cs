@@ -31,6 +31,11 @@ internal sealed partial class ScreensBuilder
         // Under the header and the tab bar's holder, over the home screen.
         toolbar.View.Root.SetAsLastSibling();
         Manager.ToolbarBattle = toolbar;
+        // Coins credited in a battle fly to the purse the toolbar brings in for them, not to the header.
+        var coins = Manager.CoinCollectionAnimation;
+        coins._targetPositionInBattleHolder = toolbar.View.PurseInBattle;
+        coins._targetPositionInBattle = toolbar.View.PurseInBattleIcon;
+        coins._targetPositionInBattleAnimation = toolbar.View.PurseInBattleSector;
         if (References.Battle is BattleUIState home) home._toolbarBattle = toolbar;
     }
 
