@@ -41,7 +41,9 @@ internal sealed partial class ScreensBuilder
 
     partial void BuildResult()
     {
-        var overlay = new UIOverlayControl();
+        var heroes = _scene.References.ScriptTableObjectReferenceInstance.ListHeroConfig?.ListHeroes ?? [];
+        string Look(int id) => id < heroes.Count ? heroes[id].UnitConfig.Icon : "";
+        var overlay = new UIOverlayControl(Look(0), Look(UIHeroOverlay.ElfType));
         Manager.UIOverlayControl = overlay;
         var campaign = (BattleControl.BattleDefaultControl)_scene.References.GameInstance._battleDefaultControl;
         var victory = Result("PopupVictory", VictoryOrDefeat.Victory, PopupVictoryDefeat.TypeBattle.Default, overlay);
