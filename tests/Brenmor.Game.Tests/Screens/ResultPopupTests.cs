@@ -70,6 +70,30 @@ public class ResultPopupTests
     }
 
     [Fact]
+    public void Quitting_at_the_first_victory_popup_pays_on_the_next_launch_the_coins_the_popup_showed()
+    {
+        // A new player, on the home screen once start-up has settled, wins battle 1 and ends the game at its popup.
+        var h = GameHarness.Start().StepSeconds(1);
+        var game = h.Scene.References.GameInstance;
+        BattleAutoPlayer.Attach(game, 1);
+        var popup = h.UIManager.PopupVictoryDefeats[0];
+        BattleResult? result = null;
+        var flyingAtTheEnd = false;
+        game.BattleDecided += r => (result, flyingAtTheEnd) = (r, !game.Coins.IsEmpty);
+        for (var i = 0; i < 64 * 300 && !popup.View.Popup.IsOpen; i++) h.Step();
+        Assert.Equal(BattleResult.Victory, result);
+        // The castle's last coins were still in the air when it fell: the case where the two amounts parted.
+        Assert.True(flyingAtTheEnd);
+        var shown = popup.View.TextCoinCollect.Text;
+        Assert.Equal(PopupVictoryDefeat.CoinLinePrefix + Constant.ConvertNumber(h.Data.CoinCollectOnBattle), shown);
+        h.StepSeconds(1);
+
+        var next = h.Relaunch().StepSeconds(2);
+        Assert.Equal(StatusTutorial.Done, next.Data.GetRewardAfterDoneBattle);
+        Assert.Equal(shown, PopupVictoryDefeat.CoinLinePrefix + Constant.ConvertNumber(next.Data.GetCoin(DataType.Default)));
+    }
+
+    [Fact]
     public void Collecting_with_a_ticket_doubles_120_coins_to_240_and_spends_one_ticket()
     {
         var h = Result(BattleResult.Victory, 120f, tickets: 2);
