@@ -34,7 +34,7 @@ public static class TourScriptDaily
                 .Tap("TabHomeButton").Seconds(0.5).Tap("Play").Seconds(2).Do(() => ui._popupAirDrop!.PlayAirDrop()).Seconds(11)),
             new("26-air-drop-popup", t => t.Tap("AirPlane").Seconds(0.6)),
             // Claimed with a ticket: the coins fly to the purse brought in over the battle's counter.
-            new("27-air-drop-coins-flying", t => t.Do(() => data.PurchaseTicket(1)).Tap("ClaimAirDrop").Seconds(0.85)),
+            new("27-air-drop-coins-flying", t => t.Do(() => data.PurchaseTicket(1)).Tap("ClaimAirDrop").Seconds(1.15)),
         ];
     }
 }
