@@ -200,7 +200,8 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
         var age = data.GetCurrentAge(playingEvent ? DataType.Event : DataType.Default);
         var heroes = ScriptTableObjectReference.Instance?.ListHeroConfig?.ListHeroes ?? [];
         var hero = data.GetCurrentHero();
-        overlay.SetResultStage(UIRenderTextureHandle.IconTexture(age, playingEvent), hero >= 0 && hero < heroes.Count ? heroes[hero].UnitConfig.Icon : "");
+        var heroLook = hero >= 0 && hero < heroes.Count ? heroes[hero].UnitConfig.Icon : "";
+        overlay.SetResultStage(UIRenderTextureHandle.IconTexture(age, playingEvent), heroLook);
         overlay.PlayVictoryOrDefeat(_typePopup == VictoryOrDefeat.Victory ? VictoryOrDefeatUI.Victory : VictoryOrDefeatUI.Defeat, true);
     }
 }

@@ -40,8 +40,10 @@ public static class ResultBurst
         var glow = root.Add(Widgets.Image("Glow", "glow", victory ? ResultColors.VictoryGlow : ResultColors.DefeatGlow)
             .Place(Anchor.Top, 0f, middle - 120f, 900f, 900f).WithPivot(0.5f, 0.5f));
         // Feet on the ground line, so a lean or a fall turns about the foot.
-        var c = castle = root.Add(Widgets.RenderImage(CastleName, "").Place(Anchor.Top, -130f, GroundY, CastleSize, CastleSize).WithPivot(0.5f, 0.9f));
-        var h = hero = root.Add(Widgets.RenderImage(HeroName, "").Place(Anchor.Top, 200f, GroundY - 20f, HeroSize, HeroSize).WithPivot(0.5f, 0.93f));
+        var c = castle = root.Add(Widgets.RenderImage(CastleName, "")
+            .Place(Anchor.Top, -130f, GroundY, CastleSize, CastleSize).WithPivot(0.5f, 0.9f));
+        var h = hero = root.Add(Widgets.RenderImage(HeroName, "")
+            .Place(Anchor.Top, 200f, GroundY - 20f, HeroSize, HeroSize).WithPivot(0.5f, 0.93f));
         var ribbon = root.Add(Widgets.Panel("Ribbon", "rounded-rect", victory ? ResultColors.VictoryRibbon : ResultColors.DefeatRibbon, 40f)
             .Place(Anchor.Top, 0f, CentreY, 760f, RibbonHeight));
         ribbon.Add(Widgets.Panel("RibbonShine", "rounded-rect", ResultColors.RibbonShine, 30f).Band(Anchor.Top, 14f, 52f, 24f, 24f));

@@ -28,10 +28,10 @@ public sealed class UIOverlayControl
         _castleHolder.Add(Widgets.RenderImage("CastleOverlayPreview", UIRenderTextureHandle.PreviewTexture)
             .Place(Anchor.Center, 0f, 0f, 520f, 520f)).PassThrough();
         _uiHeroOverlay = new UIHeroOverlay(_heroHolder, humanLook, elfLook);
-        AnimationVictory = _victoryOrDefeatHolder.Add(ResultBurst.Build("AnimationVictory", VictoryOrDefeatUI.Victory, out var castleWon, out var heroWon)
-            .Hidden());
-        AnimationDefeat = _victoryOrDefeatHolder.Add(ResultBurst.Build("AnimationDefeat", VictoryOrDefeatUI.Defeat, out var castleLost, out var heroLost)
-            .Hidden());
+        var won = ResultBurst.Build("AnimationVictory", VictoryOrDefeatUI.Victory, out var castleWon, out var heroWon);
+        var lost = ResultBurst.Build("AnimationDefeat", VictoryOrDefeatUI.Defeat, out var castleLost, out var heroLost);
+        AnimationVictory = _victoryOrDefeatHolder.Add(won.Hidden());
+        AnimationDefeat = _victoryOrDefeatHolder.Add(lost.Hidden());
         _castles = [castleWon, castleLost];
         _heroes = [heroWon, heroLost];
     }
