@@ -2,8 +2,8 @@ namespace Brenmor.Desktop.Tour;
 
 /// <summary>
 /// The daily pieces: the mission strip counting, reached and claimed, the login calendar before and after today's
-/// claim, and a supply plane crossing a battle with its claim popup. The finished battles that open them are counted
-/// straight into the state, as a walk through six battles would take minutes.
+/// claim, and a supply plane crossing a battle with its claim popup and its claimed coins flying in. The finished
+/// battles that open them are counted straight into the state, as a walk through six battles would take minutes.
 /// </summary>
 public static class TourScriptDaily
 {
@@ -33,6 +33,8 @@ public static class TourScriptDaily
             new("25-air-drop-plane", t => t.Seconds(1.5).Tap("CloseLoginDay").Seconds(0.5).Tap("TabUpgradeButton").Seconds(0.5)
                 .Tap("TabHomeButton").Seconds(0.5).Tap("Play").Seconds(2).Do(() => ui._popupAirDrop!.PlayAirDrop()).Seconds(11)),
             new("26-air-drop-popup", t => t.Tap("AirPlane").Seconds(0.6)),
+            // Claimed with a ticket: the coins fly to the purse brought in over the battle's counter.
+            new("27-air-drop-coins-flying", t => t.Do(() => data.PurchaseTicket(1)).Tap("ClaimAirDrop").Seconds(1.15)),
         ];
     }
 }

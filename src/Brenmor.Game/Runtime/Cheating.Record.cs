@@ -106,6 +106,15 @@ public sealed partial class Cheating
         }
     }
 
+    /// <summary>
+    /// A battle that takes no part in record and replay (the boss dungeon): the record stays for the next battle
+    /// that does, and steps an earlier replay left unplayed are dropped rather than played against the boss.
+    /// </summary>
+    public static void LeaveBattleOutOfRecord()
+    {
+        if (Registered is { _tempStepActionRecords: { } queue }) queue.Clear();
+    }
+
     /// <summary>The clock follows game time outside the lobby; then at most one due step is played.</summary>
     private void StepRecord()
     {

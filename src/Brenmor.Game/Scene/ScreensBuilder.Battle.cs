@@ -31,12 +31,19 @@ internal sealed partial class ScreensBuilder
         // Under the header and the tab bar's holder, over the home screen.
         toolbar.View.Root.SetAsLastSibling();
         Manager.ToolbarBattle = toolbar;
+        // Coins credited in a battle fly to the purse the toolbar brings in for them, not to the header.
+        var coins = Manager.CoinCollectionAnimation;
+        coins._targetPositionInBattleHolder = toolbar.View.PurseInBattle;
+        coins._targetPositionInBattle = toolbar.View.PurseInBattleIcon;
+        coins._targetPositionInBattleAnimation = toolbar.View.PurseInBattleSector;
         if (References.Battle is BattleUIState home) home._toolbarBattle = toolbar;
     }
 
     partial void BuildResult()
     {
-        var overlay = new UIOverlayControl();
+        var heroes = _scene.References.ScriptTableObjectReferenceInstance.ListHeroConfig?.ListHeroes ?? [];
+        string Look(int id) => id < heroes.Count ? heroes[id].UnitConfig.Icon : "";
+        var overlay = new UIOverlayControl(Look(0), Look(UIHeroOverlay.ElfType));
         Manager.UIOverlayControl = overlay;
         var campaign = (BattleControl.BattleDefaultControl)_scene.References.GameInstance._battleDefaultControl;
         var victory = Result("PopupVictory", VictoryOrDefeat.Victory, PopupVictoryDefeat.TypeBattle.Default, overlay);

@@ -164,25 +164,49 @@ public class BattleRecordTests : IDisposable
         Assert.False(Cheating.IsUsingRecordInBattle);
     }
 
-    [Fact]
-    public void A_recorded_campaign_battle_replayed_with_the_same_seed_ends_in_the_same_state()
+    [Theory]
+    [InlineData(BattleType.Default)]
+    [InlineData(BattleType.Event)]
+    [InlineData(BattleType.ZombieRush)]
+    public void A_recorded_battle_of_each_recording_mode_replayed_with_the_same_seed_ends_in_the_same_state(BattleType mode)
     {
         // One physics step a frame: a call played at its frame's start then lands on the same tick it was made.
         const int fps = 50;
-        var recorded = new BattleHarness(battle: 1, callUnits: true);
+        var recorded = new BattleHarness(battle: 1, callUnits: true, mode: mode);
         Cheating.EnableRecordBattle();
         recorded.Play(fps);
         var steps = Cheating.RecordedSteps!.ToArray();
-        Assert.Equal(BattleResult.Victory, recorded.Result);
+        Assert.NotNull(recorded.Result);
+        Assert.NotEmpty(steps);
         Assert.Equal(recorded.Player.UnitsCalled, steps.Length);
 
-        var replayed = new BattleHarness(battle: 1, callUnits: false);
+        var replayed = new BattleHarness(battle: 1, callUnits: false, mode: mode);
         Cheating.BeginRecord();
         foreach (var s in steps) Cheating.AddStepToRecord(s);
         Cheating.EnableUsingRecordInBattle();
         replayed.Play(fps);
-        Assert.Equal(BattleResult.Victory, replayed.Result);
+        Assert.Equal(recorded.Result, replayed.Result);
+        Assert.Equal(steps.Length, replayed.Player.UnitsCalled);
         Assert.Equal(recorded.DecidedTicks, replayed.DecidedTicks);
         Assert.Equal(recorded.DecidedHash, replayed.DecidedHash);
+    }
+
+    [Fact]
+    public void A_boss_dungeon_battle_neither_replaces_the_record_nor_plays_steps_an_earlier_replay_left()
+    {
+        var boss = new BattleHarness(battle: 1, callUnits: false, mode: BattleType.BossDungeon);
+        Cheating.EnableRecordBattle();
+        Cheating.SetUpRecordForBattle();
+        Cheating.RecordAction(ActionRecord.GetUnitOne);
+        Cheating.RecordAction(ActionRecord.GetUnitTwo);
+        // Replay of a battle that ended with steps still queued.
+        Cheating.EnableUsingRecordInBattle();
+        Cheating.SetUpRecordForBattle();
+        Assert.Equal(2, Cheating.StepsToReplay);
+
+        boss.Play(50, maxSeconds: 20);
+        Assert.Equal(0, boss.Player.UnitsCalled);
+        Assert.Equal(0, Cheating.StepsToReplay);
+        Assert.Equal(2, Cheating.RecordedSteps!.Count);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brenmor.Engine.Ui;
 
 namespace Brenmor.Tests.Screens;
 
@@ -46,6 +47,40 @@ public class CurrencyCollectTests
         Assert.False(fly._view.Active);
         Assert.Equal(fly.NumberCoin, sound.Played.Count(c => c == fly._coinCollectSound));
         Assert.Equal(1, sound.Played.Count(c => c == fly._coinSpawnSound));
+    }
+
+    [Theory]
+    [InlineData(BattleType.Default, "Coin")]
+    [InlineData(BattleType.Event, "CoinEvent")]
+    public void Coins_credited_in_a_battle_fly_to_a_purse_brought_in_over_the_battle_counter_that_goes_out_after_the_last_icon(
+        BattleType type, string icon)
+    {
+        var h = GameHarness.Start(ScreenSetup.Veteran()).StepSeconds(0.5).PlayTapped();
+        h.Data.BattleType = type;
+        var purse = type == BattleType.Event ? DataType.Event : DataType.Default;
+        var fly = h.UIManager.CoinCollectionAnimation;
+        var view = h.UIManager.ToolbarBattle!.View!;
+        var holder = h.Ui.Find("PurseInBattle")!;
+        Assert.False(holder.Active);
+        var coins = h.Data.GetCoin(purse);
+
+        fly.PlayAnimation(150f);
+        Assert.Equal(coins + 150f, h.Data.GetCoin(purse));
+        h.StepSeconds(0.3);
+        Assert.True(holder.ActiveInHierarchy);
+        Assert.Equal(icon, view.PurseInBattleIcon.Sprite);
+        Assert.Equal(Constant.ConvertNumber(coins + 150f), ((UiLabel)h.Ui.Find("PurseInBattleAmount")!).Text);
+        // It covers the battle's own counter while it shows.
+        Assert.Equal(h.Ui.Find("CoinCollectPlaceHolder")!.CanvasRect, holder.CanvasRect);
+
+        var target = view.PurseInBattleIcon.CanvasCenter - fly._view.CanvasCenter;
+        h.StepSeconds(fly._moveTimeStep1 + fly._timePunchScale + fly._moveTimeStep2 + 0.05 - 0.3);
+        Assert.True(Vector2.Distance(fly.CoinVisual[0].Offset, target) < 1f);
+        Assert.True(Vector2.Distance(fly._targetPosition.CanvasCenter - fly._view.CanvasCenter, target) > 50f);
+        h.StepSeconds(1.5);
+        Assert.False(fly._view.Active);
+        Assert.False(holder.Active);
+        Assert.True(h.Ui.Find("CoinCollectPlaceHolder")!.ActiveInHierarchy);
     }
 
     [Fact]

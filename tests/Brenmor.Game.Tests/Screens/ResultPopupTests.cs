@@ -1,4 +1,5 @@
 using Brenmor.Engine.Ui;
+using Brenmor.Tests.Config;
 
 namespace Brenmor.Tests.Screens;
 
@@ -26,6 +27,70 @@ public class ResultPopupTests
         Assert.Null(h.Ui.FindShown("BackHome"));
         h.StepSeconds(0.2);
         Assert.NotNull(h.Ui.FindShown("BackHome"));
+    }
+
+    [Theory]
+    [InlineData(BattleResult.Victory, "AnimationVictory")]
+    [InlineData(BattleResult.Defeat, "AnimationDefeat")]
+    public void The_result_animation_shows_the_castle_of_the_age_fought_in_and_the_equipped_hero_behind_the_panel(
+        BattleResult result, string animation)
+    {
+        var h = GameHarness.Start(BattleScreens.Veteran(d => d.CurrentAge = 2));
+        h.StepSeconds(0.3);
+        h.PlayTapped().Decided(result, 40f).StepSeconds(0.8);
+        var shown = h.Ui.FindShown(animation)!;
+        var castle = (UiRenderImage)shown.Find(ResultBurst.CastleName)!;
+        var hero = (UiRenderImage)shown.Find(ResultBurst.HeroName)!;
+        Assert.Equal(UIRenderTextureHandle.IconTexture(2, eventSet: false), castle.Texture);
+        Assert.Equal(ShippedContent.Loaded.ListHeroConfig.ListHeroes[0].UnitConfig.Icon, hero.Texture);
+        // Both stand above the title ribbon, clear of the reward panel, and the hero has left the castle's middle.
+        var panel = h.Ui.FindShown("ResultPanel")!.CanvasRect;
+        Assert.All(new[] { castle, hero }, n => Assert.True(n.CanvasRect.Top >= 0f && n.CanvasRect.Top < panel.Top));
+        Assert.True(hero.CanvasRect.Center.X > castle.CanvasRect.Center.X + 150f);
+        // A defeat lays the hero down; a victory keeps him upright.
+        Assert.Equal(result == BattleResult.Defeat, Math.Abs(hero.Rotation) > 45f);
+    }
+
+    [Fact]
+    public void The_overlay_shows_one_holder_at_a_time_and_the_hero_holder_plays_the_elf_for_type_1_else_the_human()
+    {
+        var h = Result(BattleResult.Victory, 10f);
+        var overlay = h.UIManager.UIOverlayControl!;
+        Assert.NotNull(overlay.Root.Root);
+        overlay.PlayUIHeroOverlay(1);
+        Assert.Equal((false, false, true), (overlay.VictoryOrDefeatHolder.Active, overlay.CastleHolder.Active, overlay.HeroHolder.Active));
+        Assert.Same(overlay.UIHeroOverlay._elfPreview, overlay.UIHeroOverlay.Current);
+        overlay.PlayUIHeroOverlay(0);
+        Assert.Equal((true, false), (overlay.UIHeroOverlay._humanPreivew.Active, overlay.UIHeroOverlay._elfPreview.Active));
+        overlay.PlayUICastleOverlay();
+        Assert.Equal((false, true, false), (overlay.VictoryOrDefeatHolder.Active, overlay.CastleHolder.Active, overlay.HeroHolder.Active));
+        overlay.PlayVictoryOrDefeat(VictoryOrDefeatUI.Defeat, true);
+        Assert.Equal((true, false, false), (overlay.VictoryOrDefeatHolder.Active, overlay.CastleHolder.Active, overlay.HeroHolder.Active));
+        Assert.Equal((false, true), (overlay.AnimationVictory.Active, overlay.AnimationDefeat.Active));
+    }
+
+    [Fact]
+    public void Quitting_at_the_first_victory_popup_pays_on_the_next_launch_the_coins_the_popup_showed()
+    {
+        // A new player, on the home screen once start-up has settled, wins battle 1 and ends the game at its popup.
+        var h = GameHarness.Start().StepSeconds(1);
+        var game = h.Scene.References.GameInstance;
+        BattleAutoPlayer.Attach(game, 1);
+        var popup = h.UIManager.PopupVictoryDefeats[0];
+        BattleResult? result = null;
+        var flyingAtTheEnd = false;
+        game.BattleDecided += r => (result, flyingAtTheEnd) = (r, !game.Coins.IsEmpty);
+        for (var i = 0; i < 64 * 300 && !popup.View.Popup.IsOpen; i++) h.Step();
+        Assert.Equal(BattleResult.Victory, result);
+        // The castle's last coins were still in the air when it fell: the case where the two amounts parted.
+        Assert.True(flyingAtTheEnd);
+        var shown = popup.View.TextCoinCollect.Text;
+        Assert.Equal(PopupVictoryDefeat.CoinLinePrefix + Constant.ConvertNumber(h.Data.CoinCollectOnBattle), shown);
+        h.StepSeconds(1);
+
+        var next = h.Relaunch().StepSeconds(2);
+        Assert.Equal(StatusTutorial.Done, next.Data.GetRewardAfterDoneBattle);
+        Assert.Equal(shown, PopupVictoryDefeat.CoinLinePrefix + Constant.ConvertNumber(next.Data.GetCoin(DataType.Default)));
     }
 
     [Fact]

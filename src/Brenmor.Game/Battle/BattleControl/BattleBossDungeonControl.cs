@@ -42,7 +42,7 @@ public class BattleBossDungeonControl : BattleControl
         _onBattleBeginEventChannel?.RaiseEvent();
     }
 
-    // No start sound, stopwatch or start delay: the boss stands there from the first frame.
+    // No start sound, stopwatch, recording or start delay: the boss stands there from the first frame.
     private void SetupBattle()
     {
         var data = Data;
@@ -58,6 +58,7 @@ public class BattleBossDungeonControl : BattleControl
         _environmentAndCastleControl?.ChangeCastle(EnvironmentAndCastleType.BossDungeon);
         game.OwnCastle.AdjustDataCastle(true);
         InstantiateEnemy(_enemyEntityFactory ?? game.EnemyEntityFactory, UnitOrder.Large);
+        Cheating.LeaveBattleOutOfRecord();
     }
 
     public override void GameUpdate() => WinWhenNoEnemyIsLeft();

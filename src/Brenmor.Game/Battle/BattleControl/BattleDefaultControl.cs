@@ -180,8 +180,7 @@ public class BattleDefaultControl : BattleControl
         }
         if (data.GetBattleBeginner() < BeginnerCap) data.UpdateBattleBeginner();
         TrackingEvent.Tutorial("Defeat", 3);
-        var coins = data.CoinCollectOnBattle;
-        data.Services.Store.SetFloat(PreferenceKeys.GetRewardDoneBattleTutorial, coins > 0f ? coins : TutorialCoins);
+        KeepFirstBattleReward();
         StartResult(result);
     }
 
@@ -204,8 +203,7 @@ public class BattleDefaultControl : BattleControl
             data.UpdateBattleUnlock();
             data.SetCurrentBattle(DataType.Default, n + 1);
         }
-        _popupVictory.OpenPopup();
-        _currentPopupVictoryDefeat = _popupVictory;
+        OpenResult(_popupVictory);
     }
 
     private void DefeatStep()
@@ -224,8 +222,24 @@ public class BattleDefaultControl : BattleControl
             IAAController.ShowInterstitialAds(() => Cheating.EnqueueRewardAds(GoHomeWithFade), PlacementLoseNoCoin);
             return;
         }
-        _popupDefeat.OpenPopup();
-        _currentPopupVictoryDefeat = _popupDefeat;
+        OpenResult(_popupDefeat);
+    }
+
+    // Coins still flying when the battle was decided land before the popup opens: the reward a restart pays during
+    // the tutorial is written again, so it is the amount the popup shows.
+    private void OpenResult(PopupVictoryAndDefeat popup)
+    {
+        KeepFirstBattleReward();
+        popup.OpenPopup();
+        _currentPopupVictoryDefeat = popup;
+    }
+
+    /// <summary>What the home screen pays once for the tutorial's first battle: the battle's coins, or the consolation.</summary>
+    private void KeepFirstBattleReward()
+    {
+        var data = Data;
+        var coins = data.CoinCollectOnBattle;
+        data.Services.Store.SetFloat(PreferenceKeys.GetRewardDoneBattleTutorial, coins > 0f ? coins : TutorialCoins);
     }
 
     private void GoHomeWithFade()

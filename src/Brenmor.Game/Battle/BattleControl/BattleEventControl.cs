@@ -64,6 +64,7 @@ public class BattleEventControl : BattleControl
         _environmentAndCastleControl?.ChangeEnvironment(EnvironmentAndCastleType.Event);
         _bossHealthBar?.SetActive(true);
         InstantiateEnemy(game.EnemyEntityFactory, UnitOrder.Large);
+        Cheating.SetUpRecordForBattle();
     }
 
     public override void GameUpdate() => WinWhenNoEnemyIsLeft();

@@ -84,6 +84,7 @@ public class BattleZombieRushControl : BattleControl
         _indexScenario = game.IndexScenario;
         _scenarioRunning = false;
         _playBattleTimer = 0f;
+        Cheating.SetUpRecordForBattle();
     }
 
     public override void GameUpdate()

@@ -170,7 +170,8 @@ public sealed class PopupEvent : Component
     {
         if (!_eventMode) return;
         ShowOrHidePopup(true);
-        // The home screen brought its tab bar back; the event keeps its own.
+        // The home screen brought its tab bar back, but the popup is still open: the campaign's tabs would show through
+        // the gaps of the event's own tab row, so the bar stays hidden until the popup closes.
         _uiManager.HideNavigationBar();
         _animationObjectOutBattle.PlayAnimationFadeIn(0f);
         _uiManager.ActiveFlashHealthAlarm(new BoolEvent(false));

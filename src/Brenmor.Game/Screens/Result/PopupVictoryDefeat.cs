@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brenmor.Analytics;
+using Brenmor.DataConfigGame;
 using Brenmor.Engine;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
@@ -188,11 +189,19 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
         }
     }
 
-    // The burst plays behind this popup's panel, wherever it played last.
+    // The burst plays behind this popup's panel, wherever it played last, with the castle of the age fought in and the
+    // player's hero.
     private void PlayOverlay()
     {
         if (Overlay is not { } overlay) return;
-        if (!ReferenceEquals(overlay.VictoryOrDefeatHolder.Parent, View.OverlaySlot)) View.OverlaySlot.Add(overlay.VictoryOrDefeatHolder);
+        if (!ReferenceEquals(overlay.Root.Parent, View.OverlaySlot)) View.OverlaySlot.Add(overlay.Root);
+        var data = Data;
+        var playingEvent = SceneReferences.Game.PlayEvent;
+        var age = data.GetCurrentAge(playingEvent ? DataType.Event : DataType.Default);
+        var heroes = ScriptTableObjectReference.Instance?.ListHeroConfig?.ListHeroes ?? [];
+        var hero = data.GetCurrentHero();
+        var heroLook = hero >= 0 && hero < heroes.Count ? heroes[hero].UnitConfig.Icon : "";
+        overlay.SetResultStage(UIRenderTextureHandle.IconTexture(age, playingEvent), heroLook);
         overlay.PlayVictoryOrDefeat(_typePopup == VictoryOrDefeat.Victory ? VictoryOrDefeatUI.Victory : VictoryOrDefeatUI.Defeat, true);
     }
 }

@@ -5,49 +5,94 @@ using Brenmor.Engine.Ui;
 namespace Brenmor;
 
 /// <summary>
-/// The flat stand-in for the result's animation: a slowly turning burst of rays (gold for a victory, grey for a
-/// defeat) behind a ribbon with the title, which pops in each time the burst is shown.
+/// The result's animation: a slowly turning burst of rays (gold for a victory, grey for a defeat) behind the player's
+/// castle and hero and a ribbon with the title. Each time it is shown the ribbon pops in, and the hero cheers by the
+/// standing castle after a victory or lies fallen by the greyed, leaning castle after a defeat.
 /// </summary>
 public static class ResultBurst
 {
     public const string RaysSprite = "rays";
     public const string VictoryTitle = "VICTORY";
     public const string DefeatTitle = "DEFEAT";
-    /// <summary>Where the burst's centre sits, from the top of the canvas (the popup's title row).</summary>
+    public const string CastleName = "ResultCastle";
+    public const string HeroName = "ResultHero";
+    /// <summary>Top of the title ribbon, from the top of the canvas (the popup's title row).</summary>
     public const float CentreY = 700f;
+    public const float RibbonHeight = 190f;
+    /// <summary>Where the castle and the hero stand: just behind the ribbon's top edge.</summary>
+    public const float GroundY = CentreY + 30f;
     private const float RaysSize = 1300f;
     private const float TurnSeconds = 24f;
+    private const float CastleSize = 520f;
+    private const float HeroSize = 300f;
+    private const float HopHeight = 46f;
+    private const float HopSeconds = 0.32f;
+    private static readonly Color4 FallenTint = new(0.5f, 0.52f, 0.58f, 1f);
 
-    public static UiNode Build(string name, VictoryOrDefeatUI type)
+    /// <summary>The burst of one result; <paramref name="castle"/> and <paramref name="hero"/> take the pictures to show.</summary>
+    public static UiNode Build(string name, VictoryOrDefeatUI type, out UiRenderImage castle, out UiRenderImage hero)
     {
         var victory = type == VictoryOrDefeatUI.Victory;
         var root = Widgets.Node(name).Stretch().PassThrough();
+        var middle = CentreY + RibbonHeight / 2f;
         var rays = root.Add(Widgets.Image("Rays", RaysSprite, victory ? ResultColors.VictoryRays : ResultColors.DefeatRays)
-            .Place(Anchor.Top, 0f, CentreY, RaysSize, RaysSize));
+            .Place(Anchor.Top, 0f, middle, RaysSize, RaysSize).WithPivot(0.5f, 0.5f));
         var glow = root.Add(Widgets.Image("Glow", "glow", victory ? ResultColors.VictoryGlow : ResultColors.DefeatGlow)
-            .Place(Anchor.Top, 0f, CentreY, 900f, 900f));
+            .Place(Anchor.Top, 0f, middle - 120f, 900f, 900f).WithPivot(0.5f, 0.5f));
+        // Feet on the ground line, so a lean or a fall turns about the foot.
+        var c = castle = root.Add(Widgets.RenderImage(CastleName, "")
+            .Place(Anchor.Top, -130f, GroundY, CastleSize, CastleSize).WithPivot(0.5f, 0.9f));
+        var h = hero = root.Add(Widgets.RenderImage(HeroName, "")
+            .Place(Anchor.Top, 200f, GroundY - 20f, HeroSize, HeroSize).WithPivot(0.5f, 0.93f));
         var ribbon = root.Add(Widgets.Panel("Ribbon", "rounded-rect", victory ? ResultColors.VictoryRibbon : ResultColors.DefeatRibbon, 40f)
-            .Place(Anchor.Top, 0f, CentreY, 760f, 190f));
+            .Place(Anchor.Top, 0f, CentreY, 760f, RibbonHeight));
         ribbon.Add(Widgets.Panel("RibbonShine", "rounded-rect", ResultColors.RibbonShine, 30f).Band(Anchor.Top, 14f, 52f, 24f, 24f));
         ribbon.Add(Widgets.Label("Title", victory ? VictoryTitle : DefeatTitle, 120f, ResultColors.Title, FontWeight.Bold).Stretch());
+        UiNode[] moving = [rays, glow, ribbon, c, h];
         root.Enabled += () =>
         {
-            rays.KillTweens();
+            foreach (var n in moving) n.KillTweens();
             rays.Rotation = 0f;
             rays.TweenRotation(victory ? 360f : -360f, TurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
-            glow.KillTweens();
             glow.Alpha = 0f;
             glow.TweenAlpha(1f, 0.4f);
-            ribbon.KillTweens();
             ribbon.Scale = new Vector2(0.3f);
             ribbon.TweenScale(1f, 0.45f).SetEase(Ease.OutBack);
+            if (victory) Cheer(c, h);
+            else Fall(c, h);
         };
         root.Disabled += () =>
         {
-            rays.KillTweens();
-            glow.KillTweens();
-            ribbon.KillTweens();
+            foreach (var n in moving) n.KillTweens();
         };
         return root;
+    }
+
+    // The castle pops up and the hero hops on the spot.
+    private static void Cheer(UiRenderImage castle, UiRenderImage hero)
+    {
+        castle.Color = Color4.White;
+        castle.Rotation = 0f;
+        castle.Scale = new Vector2(0.7f);
+        castle.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
+        hero.Color = Color4.White;
+        hero.Rotation = 0f;
+        hero.Offset = Vector2.Zero;
+        hero.TweenOffset(new Vector2(0f, -HopHeight), HopSeconds).SetEase(Ease.OutQuad).SetDelay(0.3f).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    // The castle greys and leans; the hero topples onto his back.
+    private static void Fall(UiRenderImage castle, UiRenderImage hero)
+    {
+        castle.Scale = Vector2.One;
+        castle.Color = FallenTint;
+        castle.Rotation = 0f;
+        castle.TweenRotation(-7f, 0.6f).SetEase(Ease.OutBounce);
+        hero.Color = FallenTint;
+        hero.Offset = Vector2.Zero;
+        hero.Rotation = 0f;
+        // Turned about the feet the body would lie along the ribbon's edge: it is lifted to lie in view on top.
+        hero.TweenRotation(84f, 0.5f).SetEase(Ease.OutBounce).SetDelay(0.2f);
+        hero.TweenOffset(new Vector2(10f, -55f), 0.5f).SetDelay(0.2f);
     }
 }

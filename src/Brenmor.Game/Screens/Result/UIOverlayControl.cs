@@ -3,24 +3,42 @@ using Brenmor.Engine.Ui;
 namespace Brenmor;
 
 /// <summary>
-/// The looks played behind screens and popups: the victory or defeat burst behind a result popup, and the holders of
-/// the castle and hero previews other screens fill. One holder shows at a time.
+/// The looks played behind screens and popups: the victory or defeat burst behind a result popup (with the player's
+/// castle and hero), the castle preview and the hero previews. The three holders hang under one root that the screen
+/// playing them hosts; one holder shows at a time.
 /// </summary>
 public sealed class UIOverlayControl
 {
     private readonly UiNode _victoryOrDefeatHolder;
     private readonly UiNode _castleHolder;
     private readonly UiNode _heroHolder;
+    private readonly UIHeroOverlay _uiHeroOverlay;
+    private readonly UiRenderImage[] _castles;
+    private readonly UiRenderImage[] _heroes;
     private UiNode? _currentUIVictoryOrDefeat;
 
-    public UIOverlayControl()
+    /// <param name="humanLook">Picture of the human hero (hero 0).</param>
+    /// <param name="elfLook">Picture of the elf hero (hero 1).</param>
+    public UIOverlayControl(string humanLook = "", string elfLook = "")
     {
-        _victoryOrDefeatHolder = Widgets.Node("VictoryOrDefeatHolder").Stretch().PassThrough();
-        _castleHolder = Widgets.Node("CastleHolder").Stretch().PassThrough();
-        _heroHolder = Widgets.Node("HeroHolder").Stretch().PassThrough();
-        AnimationVictory = _victoryOrDefeatHolder.Add(ResultBurst.Build("AnimationVictory", VictoryOrDefeatUI.Victory).Hidden());
-        AnimationDefeat = _victoryOrDefeatHolder.Add(ResultBurst.Build("AnimationDefeat", VictoryOrDefeatUI.Defeat).Hidden());
+        Root = Widgets.Node("UIOverlay").Stretch().PassThrough();
+        _victoryOrDefeatHolder = Root.Add(Widgets.Node("VictoryOrDefeatHolder").Stretch().PassThrough());
+        _castleHolder = Root.Add(Widgets.Node("CastleHolder").Stretch().PassThrough().Hidden());
+        _heroHolder = Root.Add(Widgets.Node("HeroHolder").Stretch().PassThrough().Hidden());
+        _castleHolder.Add(Widgets.RenderImage("CastleOverlayPreview", UIRenderTextureHandle.PreviewTexture)
+            .Place(Anchor.Center, 0f, 0f, 520f, 520f)).PassThrough();
+        _uiHeroOverlay = new UIHeroOverlay(_heroHolder, humanLook, elfLook);
+        var won = ResultBurst.Build("AnimationVictory", VictoryOrDefeatUI.Victory, out var castleWon, out var heroWon);
+        var lost = ResultBurst.Build("AnimationDefeat", VictoryOrDefeatUI.Defeat, out var castleLost, out var heroLost);
+        AnimationVictory = _victoryOrDefeatHolder.Add(won.Hidden());
+        AnimationDefeat = _victoryOrDefeatHolder.Add(lost.Hidden());
+        _castles = [castleWon, castleLost];
+        _heroes = [heroWon, heroLost];
     }
+
+    /// <summary>The node holding the three holders; the screen that plays the overlay hosts it.</summary>
+    public UiNode Root { get; }
+    public UIHeroOverlay UIHeroOverlay => _uiHeroOverlay;
 
     public UiNode AnimationVictory { get; }
     public UiNode AnimationDefeat { get; }
@@ -49,7 +67,18 @@ public sealed class UIOverlayControl
         _currentUIVictoryOrDefeat = next;
     }
 
+    /// <summary>The castle and hero pictures both result animations show.</summary>
+    public void SetResultStage(string castle, string hero)
+    {
+        foreach (var c in _castles) c.Texture = castle;
+        foreach (var h in _heroes) h.Texture = hero;
+    }
+
     public void PlayUICastleOverlay() => ActiveHolder(UIOverlayType.Castle);
 
-    public void PlayUIHeroOverlay(int type) => ActiveHolder(UIOverlayType.Hero);
+    public void PlayUIHeroOverlay(int type)
+    {
+        ActiveHolder(UIOverlayType.Hero);
+        _uiHeroOverlay.Play(type);
+    }
 }

@@ -7,7 +7,8 @@ namespace Brenmor;
 
 /// <summary>
 /// The battle toolbar's nodes: a strip along the bottom with the food count and its bar, three unit cards, the hero
-/// and the extra food; the skill slots above it; the speed and settings buttons under the header.
+/// and the extra food; the skill slots above it; the speed and settings buttons under the header; and the purse that
+/// slides in over the battle's own counter while a reward's coins fly in.
 /// </summary>
 public sealed class ToolbarBattleView
 {
@@ -18,6 +19,8 @@ public sealed class ToolbarBattleView
     public const string FoodSprite = "Meat";
     public const string SpeedLabelNormal = "x1 <sprite name=\"Rewind\">";
     public const string SpeedLabelBoost = "x1.5 <sprite name=\"Rewind\">";
+    private const float PurseSlideIn = 0.25f;
+    private const float PurseSlideOut = 0.2f;
 
     private static readonly UnitOrder[] Orders = [UnitOrder.Small, UnitOrder.Medium, UnitOrder.Large];
 
@@ -46,6 +49,7 @@ public sealed class ToolbarBattleView
         BuildExtraFood(cards, toolbar);
         BuildSkills(strip);
         BuildTools(Root, toolbar);
+        BuildPurse(Root, constant, data);
     }
 
     public UiNode Root { get; }
@@ -64,6 +68,10 @@ public sealed class ToolbarBattleView
     public UiLabel TextBoostSpeedGameForever { get; private set; } = null!;
     public ButtonAnimation ButtonOpenSetting { get; private set; } = null!;
     public UiNode HolderButtonRewardAds { get; private set; } = null!;
+    /// <summary>The purse a reward credited in battle goes to, brought in over the battle's coin counter for the flight.</summary>
+    public UiNode PurseInBattle { get; private set; } = null!;
+    public UiImage PurseInBattleIcon { get; private set; } = null!;
+    public UIAnimationSector PurseInBattleSector { get; private set; } = null!;
 
     public UiNode Card(UnitOrder order) => _cards[(int)order].Button;
     public ButtonAnimation CardButton(UnitOrder order) => _cards[(int)order];
@@ -72,7 +80,12 @@ public sealed class ToolbarBattleView
     public UiRenderImage CardIcon(UnitOrder order) => _iconCards[(int)order];
     public UiNode SkillButton(int slot) => _buttonSkills[slot].Button;
 
-    public void Show() => Root.Active = true;
+    /// <summary>Shows the toolbar; a purse left in when the last battle ended does not come back with it.</summary>
+    public void Show()
+    {
+        PurseInBattle.Active = false;
+        Root.Active = true;
+    }
 
     public void Hide() => Root.Active = false;
 
@@ -256,6 +269,24 @@ public sealed class ToolbarBattleView
         gear.Add(Widgets.Image("ToolbarSettingFill", ScreenLook.CircleSprite, ScreenLook.PanelColor).Stretch(6f, 6f, 6f, 6f)).PassThrough();
         gear.Add(Widgets.Image("ToolbarSettingIcon", "Gear").Stretch(24f, 24f, 24f, 24f)).PassThrough();
         ButtonOpenSetting = new ButtonAnimation(gear, toolbar.OpenSetting);
+    }
+
+    // In the place of the battle's own coin counter (or the mode's panel there), sliding in from the left.
+    private void BuildPurse(UiNode root, Constant constant, DataManager data)
+    {
+        PurseInBattle = root.Add(ScreenLook.Panel("PurseInBattle", ScreenLook.PanelDarkColor, 50f)
+            .Place(Anchor.TopLeft, 24f, HeaderView.Top + HeaderView.Height + 24f, 330f, 120f).Hidden()).PassThrough();
+        PurseInBattleIcon = PurseInBattle.Add(Widgets.Image("PurseInBattleIcon", constant.CoinDefault).Place(Anchor.Left, 6f, 0f, 104f, 104f)
+            .WithPivot(0f, 0.5f));
+        var amount = PurseInBattle.Add(Widgets.Label("PurseInBattleAmount", "0", 56f, ScreenLook.TextColor, FontWeight.Bold)
+            .Stretch(116f, 0f, 16f, 0f));
+        amount.HorizontalAlign = HorizontalAlign.Left;
+        // The purse a coin reward is credited to: the event's during an event battle.
+        DataType Purse() => data.BattleType == BattleType.Event ? DataType.Event : DataType.Default;
+        amount.BindText(() => data.GetCoin(Purse()), c => Constant.ConvertNumber(c));
+        PurseInBattleIcon.Bind(Purse, p => PurseInBattleIcon.Sprite = p == DataType.Event ? constant.CoinEvent : constant.CoinDefault);
+        PurseInBattleSector = new UIAnimationSector(PurseInBattle, PurseSlideIn, PurseSlideOut,
+            UIAnimation.FadeAndMove(PurseInBattle, new Vector2(-400f, 0f)));
     }
 
     public static string CardName(UnitOrder order) => "Card" + order;

@@ -57,6 +57,8 @@ public sealed class PopupEventTests
         var campaignCoins = h.Data.GetCoin(DataType.Default);
         h.LoseAndLeave(coins: 40f);
         Assert.True(popup.IsOpen);
+        // The event's own tabs take the bottom row; the campaign's tab bar would show through their gaps.
+        Assert.False(h.UIManager.NavigationBarHolder.Active);
         Assert.Equal(1, h.Data.GetBattleEventCount());
         // The refresh after the battle drains the boss once more, by the one-battle step.
         var afterBattle = left - Board(h).HealthBossUpgrade[1].X;
