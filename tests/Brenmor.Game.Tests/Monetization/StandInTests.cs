@@ -182,6 +182,20 @@ public class StandInTests : IDisposable
     }
 
     [Fact]
+    public void A_stop_the_host_caught_is_written_as_a_fatal_report_and_the_next_start_counts_it_as_a_crash()
+    {
+        var clock = new Brenmor.Engine.Time.ManualClock();
+        var first = new LocalCrashReportService(_folder, clock);
+
+        first.ReportFatal(new IndexOutOfRangeException("Index was outside the bounds of the array."));
+
+        using var report = JsonDocument.Parse(Assert.Single(first.File.ReadLines()));
+        Assert.True(report.RootElement.GetProperty("fatal").GetBoolean());
+        Assert.Equal(nameof(IndexOutOfRangeException), report.RootElement.GetProperty("type").GetString());
+        Assert.True(new LocalCrashReportService(_folder, clock).DidCrashOnPreviousExecution());
+    }
+
+    [Fact]
     public void A_run_that_ends_without_a_clean_exit_is_reported_by_the_next_start()
     {
         var clock = new Brenmor.Engine.Time.ManualClock();
