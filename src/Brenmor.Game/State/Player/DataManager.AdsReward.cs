@@ -139,7 +139,7 @@ public sealed partial class DataManager
 
     // Unreadable text counts as yesterday at 00:00, which renews at once and rewrites the key.
     private DateTime ReadPeriodStart(string key, string method, DateTime now) =>
-        StoredDate.Read(Services.Store.GetString(key), $"{nameof(DataManager)}.{method}", now.Date.AddDays(-1));
+        StoredDate.Read(Services.Store, key, $"{nameof(DataManager)}.{method}", now, missing: now.Date.AddDays(-1), unreadable: now.Date.AddDays(-1));
 
     private void Renew(string key, DateTime now, Action reset)
     {
