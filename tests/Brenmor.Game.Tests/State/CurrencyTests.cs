@@ -94,7 +94,7 @@ public class CurrencyTests
         { "meat", d => { d._data.Meat = float.MaxValue; d.UpdateMeat(float.MaxValue); }, d => d.GetMeat(), float.MaxValue },
         { "score", d => { d._dataEvent.PlayerScore = float.MaxValue; d.UpdatePlayerScore(float.MaxValue); }, d => d.GetPlayerScoreEvent(), float.MaxValue },
         { "card pieces", d => { d._data.DataCards = [new DataCard(0) { Piece = int.MaxValue }]; d.AddCard(0, out _); }, d => d._data.DataCards[0].Piece, int.MaxValue },
-        { "zombie-rush keys", d => { d._data.KeyZombieRush = int.MaxValue; d.UpdateKeyZombieRush(1); }, d => d.GetKeyZombieRush(), int.MaxValue },
+        { "food claims", d => { d._data.CurrentFoodGetByRewardAds = int.MaxValue; d.UpdateCurrentFoodGetByRewardAds(); }, d => d.GetCurrentFoodGetByRewardAds(), int.MaxValue },
         { "event battles", d => { d._dataEvent.BattleCount = int.MaxValue; d.UpdateBattleEventCount(); }, d => d.GetBattleEventCount(), int.MaxValue },
     };
 
