@@ -69,15 +69,22 @@ public static class Program
             var code = 1;
             using (session)
             {
-                using (var game = new DesktopGame(session))
+                try
                 {
-                    if (CanShowWindow(options))
+                    using (var game = new DesktopGame(session))
                     {
-                        game.Run();
-                        code = game.ExitCode;
+                        if (CanShowWindow(options))
+                        {
+                            game.Run();
+                            code = game.ExitCode;
+                        }
                     }
+                    session.ExitNormally();
                 }
-                session.ExitNormally();
+                // A filter, so the report is written while the session still stands; the stop itself is logged below.
+                catch (Exception e) when (ReportStop(session, e))
+                {
+                }
             }
             if (session.ProgressSaved) return code;
             Log.Error($"The last changes to the progress could not be written to {session.Preferences.FilePath} and are lost.");
@@ -92,6 +99,12 @@ public static class Program
         {
             Log.Sink = null;
         }
+    }
+
+    private static bool ReportStop(DesktopSession session, Exception e)
+    {
+        session.Scene.Monetization?.CrashReports.ReportFatal(e);
+        return false;
     }
 
     // Without a usable display SDL falls back to drawing off-screen: fine for a screenshot, not for a player, who would

@@ -13,8 +13,13 @@ public sealed class RoutineRunner
 
     private readonly List<Routine> _running = new();
     private readonly GameTime _time;
+    private readonly EngineLoop _loop;
 
-    internal RoutineRunner(GameTime time) => _time = time;
+    internal RoutineRunner(GameTime time, EngineLoop loop)
+    {
+        _time = time;
+        _loop = loop;
+    }
 
     public int Count => _running.Count;
 
@@ -74,7 +79,22 @@ public sealed class RoutineRunner
         _ => true,
     };
 
+    // A step that throws ends its routine alone; the frame, and every other routine, goes on.
     private void Step(Routine r)
+    {
+        try
+        {
+            StepUnguarded(r);
+        }
+        catch (Exception e)
+        {
+            Stop(r);
+            var owner = r.Owner.GetType().Name;
+            _loop.ReportFault($"Routine of {owner}", e, $"A routine of {owner} on '{r.Owner.SceneObject.Name}'");
+        }
+    }
+
+    private void StepUnguarded(Routine r)
     {
         while (r.Stack.Count > 0 && !r.IsDone)
         {

@@ -26,7 +26,7 @@ public sealed class EngineLoop
     public EngineLoop(IRandom? random = null)
     {
         Time = new GameTime();
-        Routines = new RoutineRunner(Time);
+        Routines = new RoutineRunner(Time, this);
         Random = random ?? new SeededRandom(0);
         Services = new LoopServices(this);
         _systems = new List<Action>[Enum.GetValues<FramePhase>().Length];
@@ -178,8 +178,7 @@ public sealed class EngineLoop
     private static readonly Action<Component> FixedUpdateHook = static c => c.FixedUpdate();
     private static readonly Action<Component> LateUpdateHook = static c => c.LateUpdate();
 
-    // One component's failure is logged and the frame goes on, so saves and destroys still happen. The same fault
-    // again (same component type, exception type and message) is only counted, and the count logged once a minute.
+    // One component's failure is logged and the frame goes on, so saves and destroys still happen.
     private void Guard(Component c, Action<Component> hook)
     {
         try
@@ -188,9 +187,20 @@ public sealed class EngineLoop
         }
         catch (Exception e)
         {
-            if (_faults.Admit($"{c.GetType().Name}: {e.GetType().Name}: {e.Message}", Time.RealtimeSinceStartup))
-                Log.Exception(e, $"{c.GetType().Name} on '{c.SceneObject.Name}'");
+            ReportFault(c.GetType().Name, e, $"{c.GetType().Name} on '{c.SceneObject.Name}'");
         }
+    }
+
+    /// <summary>
+    /// Logs a fault that one part of a frame threw (a component hook, a tween's callback, a routine step, a label's
+    /// binding) and lets the frame go on. The same fault again (same <paramref name="source"/>, exception type and
+    /// message) is only counted, and the count logged once a minute: a fault at every frame leaves one full report.
+    /// </summary>
+    /// <param name="source">What kind of part failed, as the repeat key knows it (a type name).</param>
+    /// <param name="where">The line's context: which part, on which object.</param>
+    public void ReportFault(string source, Exception e, string where)
+    {
+        if (_faults.Admit($"{source}: {e.GetType().Name}: {e.Message}", Time.RealtimeSinceStartup)) Log.Exception(e, where);
     }
 
     private static readonly Action<string, int, double> ReportRepeats = static (fault, count, seconds) =>

@@ -25,6 +25,8 @@ public sealed class PreferenceStore : PreferenceStoreBase, IPreferenceStore, IDi
     private EngineLoop? _loop;
     private bool _dirty;
     private bool _reportedFailure;
+    // Set when the values are too large to write: serialising them again is pointless until something changes.
+    private bool _tooLarge;
     // Set when the opened copy proved damaged: writes then replace the file but never the .bak.
     private bool _keepBackup;
     private string? _damagedCopy;
@@ -89,13 +91,21 @@ public sealed class PreferenceStore : PreferenceStoreBase, IPreferenceStore, IDi
     {
         lock (Gate)
         {
-            if (!_dirty) return;
+            if (!_dirty || _tooLarge) return;
             _buffer.ResetWrittenCount();
             _writer.Reset();
             PreferenceFile.Write(_writer, Values);
             try
             {
                 SafeFile.WriteAllBytes(FilePath, _buffer.WrittenSpan, _keepBackup);
+            }
+            catch (TooLargeToSaveException e)
+            {
+                LastSaveError = e;
+                _tooLarge = true;
+                if (!_reportedFailure) Log.Warning($"Not saved: {e.Message}.");
+                _reportedFailure = true;
+                return;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -159,5 +169,9 @@ public sealed class PreferenceStore : PreferenceStoreBase, IPreferenceStore, IDi
         Detach();
     }
 
-    protected override void OnChanged() => _dirty = true;
+    protected override void OnChanged()
+    {
+        _dirty = true;
+        _tooLarge = false;
+    }
 }

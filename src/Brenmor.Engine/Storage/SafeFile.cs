@@ -19,7 +19,11 @@ public static class SafeFile
     /// <summary>The most a load reads. Our files are kilobytes; one far larger is damaged, and reading it would stall the start.</summary>
     public const long MaxReadBytes = 64L * 1024 * 1024;
 
+    /// <summary>How many set-aside copies of one file are kept; a damaged start leaves one more, and older ones go.</summary>
+    public const int KeptAsideCopies = 5;
+
     private const string StampFormat = "yyyyMMdd'T'HHmmss'Z'";
+    private const int StampLength = 16;
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
@@ -28,8 +32,11 @@ public static class SafeFile
     /// it is and the file is replaced by the rename alone: the file it replaces holds damage and must not
     /// become the previous good copy.
     /// </summary>
+    /// <exception cref="IOException">The bytes are more than a load reads (<see cref="MaxReadBytes"/>): written, they would
+    /// replace the last good copy with one the next start refuses. Nothing is written.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
     {
+        if (bytes.Length > MaxReadBytes) throw new TooLargeToSaveException(path, bytes.Length);
         var temp = path + TempSuffix;
         // No buffer of our own: the bytes are already whole, so one write call.
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
@@ -106,10 +113,31 @@ public static class SafeFile
     public static string KeepCopyAside(string path, ReadOnlySpan<byte> bytes, IClock clock)
     {
         var target = AsideName(path, clock);
-        using var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        using (var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        PruneAside(path);
         return target;
+    }
+
+    /// <summary>
+    /// The whole of a regular file of at most <paramref name="maxBytes"/>. Nothing of size 0 is opened: a pipe or a
+    /// device reports no size, and opening or reading one can wait forever; such a file reads as no bytes.
+    /// </summary>
+    /// <exception cref="IOException">A folder, a file over the limit, or one that cannot be read.</exception>
+    public static byte[] ReadLimited(string path, long maxBytes = MaxReadBytes)
+    {
+        if (Directory.Exists(path)) throw new IOException("it is a folder");
+        var length = new FileInfo(path).Length;
+        if (length == 0) return [];
+        if (length > maxBytes)
+            throw new IOException(string.Create(CultureInfo.InvariantCulture, $"it holds {length} bytes, over the {maxBytes}-byte limit"));
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     private static string Join(List<string> notes)
@@ -150,26 +178,36 @@ public static class SafeFile
         return (null, null);
     }
 
-    // Nothing of size 0 is opened: a pipe or a device reports no size, and opening or reading one can wait forever.
-    private static byte[] ReadLimited(string path)
-    {
-        if (Directory.Exists(path)) throw new IOException("it is a folder");
-        var length = new FileInfo(path).Length;
-        if (length == 0) return [];
-        if (length > MaxReadBytes)
-            throw new IOException(string.Create(CultureInfo.InvariantCulture, $"it holds {length} bytes, over the {MaxReadBytes}-byte limit"));
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        var bytes = new byte[length];
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
-
     private static string SetAside(string path, IClock clock)
     {
         var target = AsideName(path, clock);
         if (Directory.Exists(path)) Directory.Move(path, target);
         else File.Move(path, target);
+        PruneAside(path);
         return target;
+    }
+
+    // Every damaged start leaves a copy; only the newest few are worth keeping. Folders once in the file's place are
+    // left alone: what they hold is not ours to delete.
+    private static void PruneAside(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            var prefix = Path.GetFileName(path) + CorruptSuffix;
+            // Newest first by the time in the name, then by the number that tells copies of one second apart.
+            var copies = Directory.GetFiles(folder, prefix + "*")
+                .Select(f => (File: f, Stamp: Path.GetFileName(f)[prefix.Length..]))
+                .OrderByDescending(c => c.Stamp.Length >= StampLength ? c.Stamp[..StampLength] : c.Stamp, StringComparer.Ordinal)
+                .ThenByDescending(c => int.TryParse(c.Stamp.Length > StampLength + 1 ? c.Stamp[(StampLength + 1)..] : "0",
+                    NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0)
+                .Skip(KeptAsideCopies);
+            foreach (var (old, _) in copies) File.Delete(old);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove older set-aside copies of {path} ({e.Message}).");
+        }
     }
 
     private static string AsideName(string path, IClock clock)
@@ -181,3 +219,8 @@ public static class SafeFile
         return target;
     }
 }
+
+/// <summary>A write refused because the next load would refuse what it wrote.</summary>
+public sealed class TooLargeToSaveException(string path, long bytes)
+    : IOException(string.Create(CultureInfo.InvariantCulture,
+        $"{Path.GetFileName(path)} would hold {bytes} bytes, over the {SafeFile.MaxReadBytes}-byte limit a load reads; the last good copy is kept"));

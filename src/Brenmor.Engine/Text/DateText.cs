@@ -33,6 +33,17 @@ public static class DateText
             || DateTime.TryParse(plain, EnUs, DateTimeStyles.AllowWhiteSpaces | DateTimeStyles.NoCurrentDateDefault, out value);
     }
 
+    /// <summary>
+    /// <paramref name="value"/> plus <paramref name="span"/>, held at the first or last day of the calendar instead of
+    /// throwing: a period that begins near the end of time simply never ends.
+    /// </summary>
+    public static DateTime Plus(DateTime value, TimeSpan span)
+    {
+        if (span >= TimeSpan.Zero)
+            return span.Ticks > DateTime.MaxValue.Ticks - value.Ticks ? DateTime.SpecifyKind(DateTime.MaxValue, value.Kind) : value + span;
+        return span == TimeSpan.MinValue || -span.Ticks > value.Ticks - DateTime.MinValue.Ticks ? DateTime.SpecifyKind(DateTime.MinValue, value.Kind) : value + span;
+    }
+
     /// <summary>Like <see cref="TryParse"/>, but unreadable text throws <see cref="FormatException"/>.</summary>
     public static DateTime Parse(string? text) =>
         TryParse(text, out var value) ? value : throw new FormatException($"'{text}' is not a date.");

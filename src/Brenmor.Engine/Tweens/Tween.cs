@@ -117,6 +117,9 @@ public abstract class Tween
         _onKill?.Invoke();
     }
 
+    /// <summary>Stops the tween without its callbacks: one of them threw, and another could throw the same way.</summary>
+    internal void Drop() => IsKilled = true;
+
     /// <summary>Jumps to the end (of one pass, for endless loops) and completes.</summary>
     public void Complete()
     {

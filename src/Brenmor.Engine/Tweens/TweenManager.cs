@@ -93,7 +93,17 @@ public sealed class TweenManager
                     if (t.IsActive) t.Kill();
                     continue;
                 }
-                t.Update(t.IsRealTime ? time.UnscaledDeltaTime : time.FrameDeltaTime);
+                try
+                {
+                    t.Update(t.IsRealTime ? time.UnscaledDeltaTime : time.FrameDeltaTime);
+                }
+                catch (Exception e)
+                {
+                    // A callback that throws (a button's handler runs from its press tween) drops that tween alone.
+                    t.Drop();
+                    var target = t.Target?.GetType().Name ?? "nothing";
+                    _loop.ReportFault($"Tween on {target}", e, $"A {t.GetType().Name} on {target}");
+                }
             }
             Compact();
         }

@@ -3,13 +3,15 @@ namespace Brenmor.Engine.Ui;
 /// <summary>A value read every frame and applied to a node only when it changes, so nothing is formatted in between.</summary>
 internal sealed class UiBinding<T> : IUiBinding
 {
+    private readonly UiNode _owner;
     private readonly Func<T> _read;
     private readonly Action<T> _apply;
     private T _last = default!;
     private bool _hasLast;
 
-    public UiBinding(Func<T> read, Action<T> apply)
+    public UiBinding(UiNode owner, Func<T> read, Action<T> apply)
     {
+        _owner = owner;
         _read = read;
         _apply = apply;
     }
@@ -23,7 +25,7 @@ internal sealed class UiBinding<T> : IUiBinding
         }
         catch (Exception e)
         {
-            Log.Exception(e, "A bound value could not be read");
+            _owner.ReportFault(e, $"A bound value of {_owner} could not be read");
             return;
         }
         if (!force && _hasLast && EqualityComparer<T>.Default.Equals(value, _last)) return;
@@ -35,7 +37,7 @@ internal sealed class UiBinding<T> : IUiBinding
         }
         catch (Exception e)
         {
-            Log.Exception(e, "A bound value could not be shown");
+            _owner.ReportFault(e, $"A bound value of {_owner} could not be shown");
         }
     }
 }

@@ -172,7 +172,7 @@ public partial class UiNode
     /// (or the node was just shown), <paramref name="apply"/> runs with it. Answers nothing else.</summary>
     public void Bind<T>(Func<T> read, Action<T> apply)
     {
-        var binding = new UiBinding<T>(read, apply);
+        var binding = new UiBinding<T>(this, read, apply);
         (_bindings ??= new List<IUiBinding>()).Add(binding);
         if (_activeInHierarchy) binding.Refresh(force: true);
     }
@@ -251,8 +251,15 @@ public partial class UiNode
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"{node.GetType().Name} '{node.Name}'");
+            node.ReportFault(e, $"{node.GetType().Name} '{node.Name}'");
         }
+    }
+
+    // Through the loop's repeat filter: a label that throws at every frame leaves one report, not one a frame.
+    internal void ReportFault(Exception e, string where)
+    {
+        if (_root is { } root) root.Loop.ReportFault($"{GetType().Name} '{Name}'", e, where);
+        else Log.Exception(e, where);
     }
 
     public override string ToString() => $"{GetType().Name} '{Name}'";

@@ -35,11 +35,8 @@ public sealed class BoostSummary : Component
         ResetStatModifierByCard();
         foreach (var card in data.GetAllDataCard())
         {
-            if (cards.GetCard(card.ID) is not { } config)
-            {
-                Log.Warning($"Owned card {card.ID} is not in the catalogue; it boosts nothing.");
-                continue;
-            }
+            // The load said so once: a card the catalogue lacks boosts nothing.
+            if (cards.GetCard(card.ID) is not { } config) continue;
             foreach (var stat in config.CardStat)
             {
                 var list = cards.StatBoostConfig[(int)stat.StatType].ListFor(stat.Rarity);

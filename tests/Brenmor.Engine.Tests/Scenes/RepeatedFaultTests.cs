@@ -1,6 +1,9 @@
 using System.Text.RegularExpressions;
+using System.Collections;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tests.Support;
+using Brenmor.Engine.Tweens;
+using Brenmor.Engine.Ui;
 
 namespace Brenmor.Engine.Tests.Scenes;
 
@@ -79,6 +82,57 @@ public sealed partial class RepeatedFaultTests
 
         Assert.Equal(RepeatFilter.MaxKeys, Errors.Count());
         Assert.Contains(_log, l => l.Message.StartsWith(RepeatFilter.OverflowKey + " (again 44 times", StringComparison.Ordinal));
+    }
+
+    private static IEnumerator IEBreaksOnItsThirdStep(List<int> steps)
+    {
+        for (var i = 0; ; i++)
+        {
+            steps.Add(i);
+            if (i == 2) throw new InvalidOperationException("routine boom");
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_tween_callback_a_routine_step_and_a_label_that_throw_drop_only_themselves_and_are_logged_once()
+    {
+        var loop = new EngineLoop { LogSink = Record };
+        var owner = new SceneObject("owner").AddComponent<Probe>();
+        var frames = 0;
+        owner.OnUpdate = _ => frames++;
+        var value = 0f;
+        // A button's handler runs from its press tween's completion, as a 0.15 s press does.
+        var press = Tweening.To(() => value, v => value = v, 1f, 0.15f, loop).OnComplete(() => throw new IndexOutOfRangeException("claim boom"));
+        var ticks = 0;
+        var everyFrame = Tweening.To(() => value, v => value = v, 1f, 100f, loop).OnUpdate(() =>
+        {
+            if (++ticks > 3) throw new InvalidOperationException("tick boom");
+        });
+        var calm = Tweening.To(() => 0f, _ => { }, 1f, 1f, loop);
+        var steps = new List<int>();
+        owner.StartRoutine(IEBreaksOnItsThirdStep(steps));
+        var ui = new UiRoot(loop, new FixedAdvanceFontMetrics());
+        var label = ui.Screens.Add(Widgets.Label("Price", "", 48));
+        label.BindText(() => frames > 1 ? throw new FormatException("label boom") : 1, v => v.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        for (var i = 0; i < 400; i++)
+        {
+            loop.Frame(TimeSpan.FromSeconds(1 / 64.0));
+            ui.Frame(loop.Time.UnscaledDeltaTime, loop.Time.FrameDeltaTime);
+        }
+
+        Assert.Equal(400, frames);
+        Assert.True(press.IsKilled);
+        Assert.True(everyFrame.IsKilled);
+        Assert.True(calm.IsComplete);
+        Assert.Equal([0, 1, 2], steps);
+        Assert.Equal(0, loop.Routines.Count);
+        // One line each: the tweens and the routine end at their first throw, the label throws at every frame.
+        var errors = Errors.ToList();
+        Assert.Equal(4, errors.Count);
+        foreach (var fault in new[] { "claim boom", "tick boom", "routine boom", "label boom" }) Assert.Single(errors, e => e.Contains(fault));
+        Assert.Contains(errors, e => e.Contains("A routine of Probe on 'owner'"));
     }
 
     [GeneratedRegex(@"\(again (\d+) times in (\d+) s\)$")]

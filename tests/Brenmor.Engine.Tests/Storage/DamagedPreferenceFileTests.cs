@@ -215,6 +215,47 @@ public sealed class DamagedPreferenceFileTests : FolderTests
     }
 
     [Fact]
+    public void Every_damaged_start_keeps_its_copy_aside_but_only_the_newest_few_stay()
+    {
+        for (var i = 0; i < SafeFile.KeptAsideCopies + 3; i++)
+        {
+            File.WriteAllText(Main, "{" + i);
+            using (new PreferenceStore(Folder.Path, _clock)) { }
+            // Two in the same second, then a second later.
+            if (i % 2 == 1) _clock.AdvanceSeconds(1);
+        }
+
+        var kept = Folder.Names();
+        Assert.Equal(SafeFile.KeptAsideCopies, kept.Length);
+        Assert.Equal(Enumerable.Range(3, SafeFile.KeptAsideCopies).Select(i => "{" + i),
+            kept.Select(n => File.ReadAllText(Folder.File(n))).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Values_too_large_for_a_load_to_read_are_not_written_and_the_last_good_copy_stays()
+    {
+        var log = LogRecorder.OnThisThread();
+        File.WriteAllText(Main, Good);
+        using var s = new PreferenceStore(Folder.Path, _clock);
+        // Three bytes a character once written: just over what a load reads.
+        s.SetString("huge", new string('\u20AC', (int)(SafeFile.MaxReadBytes / 3) + 1));
+
+        s.Save();
+        s.Save();
+        s.SetInt("n", 9);
+        s.Save();
+
+        Assert.IsType<TooLargeToSaveException>(s.LastSaveError);
+        Assert.True(s.IsDirty);
+        Assert.Equal(Good, File.ReadAllText(Main));
+        Assert.Single(log.Warnings, w => w.Contains("over the 67108864-byte limit", StringComparison.Ordinal));
+        s.DeleteKey("huge");
+        s.Save();
+        Assert.Null(s.LastSaveError);
+        Assert.Equal(9, new PreferenceStore(Folder.Path, _clock).GetInt("n"));
+    }
+
+    [Fact]
     public void A_first_start_opens_empty_and_says_so()
     {
         using var s = new PreferenceStore(Folder.Path, _clock);

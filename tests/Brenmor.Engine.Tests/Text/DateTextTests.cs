@@ -74,4 +74,19 @@ public class DateTextTests
         Assert.Equal(default, value);
         Assert.Throws<FormatException>(() => DateText.Parse(text));
     }
+
+    public static TheoryData<DateTime, TimeSpan, DateTime> Sums() => new()
+    {
+        { new DateTime(2026, 3, 14), TimeSpan.FromDays(3), new DateTime(2026, 3, 17) },
+        { new DateTime(9999, 12, 31, 23, 59, 59), TimeSpan.FromDays(3), DateTime.MaxValue },
+        { DateTime.MaxValue, TimeSpan.FromTicks(1), DateTime.MaxValue },
+        { DateTime.MaxValue, TimeSpan.MaxValue, DateTime.MaxValue },
+        { new DateTime(1, 1, 2), TimeSpan.FromDays(-3), DateTime.MinValue },
+        { new DateTime(2026, 3, 14), TimeSpan.MinValue, DateTime.MinValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sums))]
+    public void A_sum_past_either_end_of_the_calendar_stops_there(DateTime start, TimeSpan span, DateTime sum) =>
+        Assert.Equal(sum, DateText.Plus(start, span));
 }

@@ -2,6 +2,7 @@ using Brenmor.Benchmarks;
 
 namespace Brenmor.Tests.Battle;
 
+[Collection(AllocationCounts.Name)]
 public class BattleStepBenchmarkTests
 {
     [Fact]

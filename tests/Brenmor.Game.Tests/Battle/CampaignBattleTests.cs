@@ -35,6 +35,20 @@ public sealed class CampaignBattleTests
     }
 
     [Fact]
+    public void A_developer_run_says_victory_once_a_battle_however_long_the_spent_scenario_waits_for_the_castle()
+    {
+        var h = new GameHarness(seed: 7, options: new GameSceneOptions { DebugMode = DebugMode.Editor });
+        var player = BattleAutoPlayer.Attach(h.Scene.References.GameInstance, 1);
+        BattleResult? result = null;
+        h.Scene.References.GameInstance.BattleDecided += r => result = r;
+        for (var i = 0; i < 64 * 600 && result is null; i++) h.Step();
+
+        Assert.Equal(BattleResult.Victory, result);
+        Assert.Single(h.Log.Messages(Brenmor.Engine.LogLevel.Info), m => m == "Victory!");
+        GC.KeepAlive(player);
+    }
+
+    [Fact]
     public void A_unit_called_when_the_first_enemy_strikes_the_fresh_castle_saves_it()
     {
         var b = new BattleHarness(battle: 1, callUnits: false);

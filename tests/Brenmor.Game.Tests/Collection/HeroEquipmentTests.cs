@@ -46,7 +46,8 @@ public class HeroEquipmentTests
         Assert.Equal(1f, _w.Boost.GetStringStatModifiersByDefault(StatType.AdsBoostMultiplier));
 
         E.EquipEquipment(helmet);
-        Assert.Equal(2, _w.Harness.Relaunch().Data.GetEquipmentHero().HelmetID);
+        // Saved as worn (the next launch reads it against the shipped catalogue, not this one).
+        Assert.Equal(2, (int)System.Text.Json.Nodes.JsonNode.Parse(_w.Harness.Store.GetString("datagame"))!["EquipmentHero"]!["HelmetID"]!);
     }
 
     [Theory]

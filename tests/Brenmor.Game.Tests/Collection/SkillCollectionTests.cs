@@ -60,7 +60,7 @@ public class SkillCollectionTests
         _w.Data._data.CurrentTimeline = timeline;
         _w.Data.GetCurrentSkillSlot().Clear();
         _w.Data.GetCurrentSkillSlot().AddRange(slots);
-        Own(id);
+        foreach (var owned in slots.Append(id).Where(s => s >= 0)) Own(owned);
         Assert.Equal(!slots.Contains(id), Skills.EquipOrUnequip(id));
         Assert.Equal(expected, _w.Harness.Relaunch().Data.GetCurrentSkillSlot());
     }

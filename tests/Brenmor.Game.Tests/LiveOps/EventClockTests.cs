@@ -39,17 +39,27 @@ public sealed class EventClockTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_start_is_reported_counts_as_now_and_is_started_again_at_the_next_load()
+    public void An_unreadable_start_is_reported_once_and_replaced_by_now_so_the_event_runs_three_days_from_there()
     {
         _w.H.Store.SetString(PreferenceKeys.LastTimeEventBegin, "xx");
 
         Assert.False(EventClock.CheckEventEnd(_w.Data));
+        Assert.False(EventClock.CheckEventEnd(_w.Data));
         Assert.EndsWith(" at EventClock.CheckEventEnd date xx", Assert.Single(_w.Crashes).Message);
+        Assert.Equal("3/10/2025 3:00:00 PM", _w.H.Store.GetString(PreferenceKeys.LastTimeEventBegin));
 
+        _w.At(LiveOpsWorld.T0.AddDays(3));
+        Assert.True(EventClock.CheckEventEnd(_w.Data));
+    }
+
+    [Fact]
+    public void An_unreadable_start_met_at_a_load_is_started_again_three_hours_old()
+    {
+        _w.H.Store.SetString(PreferenceKeys.LastTimeEventBegin, "xx");
         _w.At(LiveOpsWorld.T0.AddDays(1));
         _w.Relaunch();
 
-        Assert.EndsWith(" at SaveAndLoadData.VerifyDataEvent date xx", _w.Crashes[1].Message);
+        Assert.EndsWith(" at SaveAndLoadData.VerifyDataEvent date xx", Assert.Single(_w.Crashes).Message);
         Assert.Equal("3/11/2025 12:00:00 PM", _w.H.Store.GetString(PreferenceKeys.LastTimeEventBegin));
         _w.At(new DateTime(2025, 3, 14, 12, 0, 0));
         Assert.True(EventClock.CheckEventEnd(_w.Data));

@@ -57,13 +57,30 @@ public class StandInTests : IDisposable
     [InlineData("""[{ "ads_interval": 5 }]""")]
     [InlineData("""{ "ads_interval": [5], "$throttledUntil": 5 }""")]
     [InlineData("""{ "$throttledUntil": "soon", "ads_interval": 5 }""")]
+    [InlineData("")]
     [InlineData(null)] // a folder where the file should be
+    [InlineData(Pipe)]
+    [InlineData(Oversized)]
     public async Task An_unreadable_remote_config_file_fails_the_fetch_with_one_warning(string? text)
     {
         var log = LogRecorder.OnThisThread();
         var path = Path.Combine(_folder, FileRemoteConfigService.FileName);
         Directory.CreateDirectory(text is null ? path : _folder);
-        if (text is not null) File.WriteAllText(path, text);
+        switch (text)
+        {
+            case null: break;
+            case Pipe:
+                // Opened, it would hold a pool worker for the whole run.
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+                break;
+            case Oversized:
+                // Sparse: the size is there without the disk space, and the file is never read whole.
+                using (var f = File.Create(path)) f.SetLength(300L << 20);
+                break;
+            default:
+                File.WriteAllText(path, text);
+                break;
+        }
         var service = new FileRemoteConfigService(_folder, new Brenmor.Engine.Time.ManualClock());
         await service.SetDefaultsAsync(new KeyValuePair<string, object>[] { new("ads_interval", 20) });
         await Assert.ThrowsAnyAsync<Exception>(() => service.FetchAsync(TimeSpan.Zero));
@@ -72,6 +89,9 @@ public class StandInTests : IDisposable
         Assert.Equal(20, service.GetValue("ads_interval").DoubleValue);
         Assert.Contains(FileRemoteConfigService.FileName, Assert.Single(log.Warnings));
     }
+
+    private const string Pipe = "<a pipe>";
+    private const string Oversized = "<a file of 300 MB>";
 
     [Fact]
     public async Task A_file_entry_that_is_neither_number_nor_text_is_refused_alone_and_a_text_number_reads_as_a_number()
@@ -179,6 +199,20 @@ public class StandInTests : IDisposable
         Assert.Equal("""[["value","250"],["placement","_free_coin"]]""", coin.RootElement.GetProperty("params").GetRawText());
         using var paid = JsonDocument.Parse(lines[2]);
         Assert.Equal(JsonValueKind.Number, paid.RootElement.GetProperty("params")[0][1].ValueKind);
+    }
+
+    [Fact]
+    public void A_stop_the_host_caught_is_written_as_a_fatal_report_and_the_next_start_counts_it_as_a_crash()
+    {
+        var clock = new Brenmor.Engine.Time.ManualClock();
+        var first = new LocalCrashReportService(_folder, clock);
+
+        first.ReportFatal(new IndexOutOfRangeException("Index was outside the bounds of the array."));
+
+        using var report = JsonDocument.Parse(Assert.Single(first.File.ReadLines()));
+        Assert.True(report.RootElement.GetProperty("fatal").GetBoolean());
+        Assert.Equal(nameof(IndexOutOfRangeException), report.RootElement.GetProperty("type").GetString());
+        Assert.True(new LocalCrashReportService(_folder, clock).DidCrashOnPreviousExecution());
     }
 
     [Fact]

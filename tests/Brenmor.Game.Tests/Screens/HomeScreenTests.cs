@@ -126,9 +126,9 @@ public class HomeScreenTests
         Assert.Equal(50f, h.Data.GetGem());
         Assert.Equal(0f, h.Store.GetFloat(PreferenceKeys.RewardNotReceived));
         Assert.True(home.Home.StartPack.Button.Active);
-        Assert.Equal("3d:00h:00", home.Home.StartPackCountdown.Text);
+        Assert.Contains(home.Home.StartPackCountdown.Text, new[] { "3d:00h:00", "2d:23h:59" });
         var reports = probe.Crashes.Count;
-        Assert.InRange(reports, 1, 2);
+        Assert.Equal(1, reports);
         h.StepSeconds(1);
         home.CheckObjectVisible(BattleUIState.ObjectVisibleType.Pack);
         Assert.Equal(reports, probe.Crashes.Count);

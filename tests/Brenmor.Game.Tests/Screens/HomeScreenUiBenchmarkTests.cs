@@ -3,6 +3,7 @@ using Brenmor.Engine.Ui;
 
 namespace Brenmor.Tests.Screens;
 
+[Collection(AllocationCounts.Name)]
 public class HomeScreenUiBenchmarkTests
 {
     [Fact]

@@ -161,7 +161,11 @@ public class ToolbarBattleTests
     [Fact]
     public void The_speed_and_settings_buttons_wait_for_five_finished_battles_and_empty_skill_slots_are_hidden()
     {
-        var h = InBattle(d => d.CurrentSkillSlot = [-1, 2, -1], battles: 4);
+        var h = InBattle(d =>
+        {
+            d.CurrentSkillSlot = [-1, 2, -1];
+            d.DataSkills = [new DataSkill(2)];
+        }, battles: 4);
         var view = h.Toolbar().View!;
         Assert.False(view.ButtonBoostSpeed.Button.Active || view.ButtonOpenSetting.Button.Active);
         Assert.Equal([false, true, false], [view.SkillButton(0).Active, view.SkillButton(1).Active, view.SkillButton(2).Active]);

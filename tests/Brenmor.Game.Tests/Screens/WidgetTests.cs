@@ -123,7 +123,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void An_unreadable_offer_start_is_reported_once_and_counts_as_now()
+    public void An_unreadable_offer_start_is_reported_once_and_replaced_by_now()
     {
         // Four battles: the home screen's own start-pack button (and its countdown) is not out yet.
         var h = GameHarness.Start(ScreenSetup.Veteran(battles: 4));
@@ -132,7 +132,9 @@ public class WidgetTests
         var probe = new ReportProbe(h);
         _ = new CooldownTimeUI(label, CooldownTimeUI.CooldownType.StartPack, h.Data);
         h.Step(3);
-        Assert.Equal("3d:00h:00", label.Text);
+        // The offer runs its three days from the first read, which wrote its date back.
+        Assert.Contains(label.Text, new[] { "3d:00h:00", "2d:23h:59" });
+        Assert.True(Engine.Text.DateText.TryParse(h.Store.GetString(Constant.LAST_TIME_START_PACK_BEGIN), out _));
         var report = Assert.Single(probe.Crashes);
         Assert.Contains("CooldownTimeUI", report.Message);
     }

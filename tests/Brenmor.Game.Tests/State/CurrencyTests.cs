@@ -84,4 +84,30 @@ public class CurrencyTests
         Assert.IsType<float>(d.GetTicketRewardAds());
         Assert.Equal(3f, _h.Scene.Assets.TicketValue.Value);
     }
+
+    public static TheoryData<string, Action<DataManager>, Func<DataManager, object>, object> CreditsAtTheTop() => new()
+    {
+        { "tickets", d => { d._data.TicketRewardAds = int.MaxValue; d.PurchaseTicket(173); }, d => d._data.TicketRewardAds, int.MaxValue },
+        { "coins", d => { d._data.Coin = float.MaxValue; d.CollectCoin(DataType.Default, float.MaxValue); }, d => d.GetCoin(DataType.Default), float.MaxValue },
+        { "event coins", d => { d._dataEvent.Coin = float.MaxValue; d.CollectCoin(DataType.Event, float.MaxValue); }, d => d.GetCoin(DataType.Event), float.MaxValue },
+        { "gems", d => { d._data.Gem = float.MaxValue; d.CollectGem(float.MaxValue); }, d => d.GetGem(), float.MaxValue },
+        { "meat", d => { d._data.Meat = float.MaxValue; d.UpdateMeat(float.MaxValue); }, d => d.GetMeat(), float.MaxValue },
+        { "score", d => { d._dataEvent.PlayerScore = float.MaxValue; d.UpdatePlayerScore(float.MaxValue); }, d => d.GetPlayerScoreEvent(), float.MaxValue },
+        { "card pieces", d => { d._data.DataCards = [new DataCard(0) { Piece = int.MaxValue }]; d.AddCard(0, out _); }, d => d._data.DataCards[0].Piece, int.MaxValue },
+        { "food claims", d => { d._data.CurrentFoodGetByRewardAds = int.MaxValue; d.UpdateCurrentFoodGetByRewardAds(); }, d => d.GetCurrentFoodGetByRewardAds(), int.MaxValue },
+        { "event battles", d => { d._dataEvent.BattleCount = int.MaxValue; d.UpdateBattleEventCount(); }, d => d.GetBattleEventCount(), int.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(CreditsAtTheTop))]
+    public void A_credit_past_the_largest_value_a_field_holds_stops_there_and_is_saved_so(string what, Action<DataManager> credit,
+        Func<DataManager, object> read, object top)
+    {
+        credit(_h.Data);
+        _h.Data.SaveData();
+
+        Assert.True(top.Equals(read(_h.Data)), what);
+        var next = _h.Relaunch();
+        Assert.True(top.Equals(read(next.Data)), what);
+    }
 }

@@ -60,7 +60,11 @@ public sealed class LoadedProgressTests
     [Fact]
     public void Skill_slots_keep_the_content_s_skills_in_place_and_lose_the_rest_with_one_warning()
     {
-        Store((d, _) => d.CurrentSkillSlot = [7, 2, -5, 1]);
+        Store((d, _) =>
+        {
+            d.CurrentSkillSlot = [7, 2, -5, 1];
+            d.DataSkills = [new DataSkill(2), new DataSkill(1)];
+        });
 
         var h = GameHarness.Start(_store);
 

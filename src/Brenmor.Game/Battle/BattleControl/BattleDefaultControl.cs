@@ -32,6 +32,8 @@ public class BattleDefaultControl : BattleControl
     private float _loopScenarioTimer = -1f;
     private GameScenario.State _activeScenario;
     private bool _scenarioRunning;
+    // The developer line comes once a battle: the scenario stays spent until the castle falls.
+    private bool _victoryLogged;
     private int _indexScenario;
     private PopupVictoryAndDefeat? _currentPopupVictoryDefeat;
 
@@ -86,6 +88,7 @@ public class BattleDefaultControl : BattleControl
         _scenarioRunning = false;
         _loopScenarioTimer = -1f;
         _playBattleTimer = 0f;
+        _victoryLogged = false;
     }
 
     private GameScenario Scenario => _scenario[_indexScenario];
@@ -114,8 +117,11 @@ public class BattleDefaultControl : BattleControl
             _scenarioRunning = true;
         }
         if (Cheating.UsingCreative || data.BattleState == BattleState.End || !_scenarioRunning) return;
-        if (!_activeScenario.Progress(dt) && World.EnemyEntityCount == 0 && Cheating.DebugMode != DebugMode.Release)
+        if (!_activeScenario.Progress(dt) && World.EnemyEntityCount == 0 && Cheating.DebugMode != DebugMode.Release && !_victoryLogged)
+        {
+            _victoryLogged = true;
             Log.Info("Victory!");
+        }
     }
 
     public override void InstantiateEnemy(EntityFactory factory, UnitOrder type)

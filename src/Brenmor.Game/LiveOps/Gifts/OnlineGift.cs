@@ -35,7 +35,7 @@ public sealed class OnlineGift : Component
         var store = Data.Services.Store;
         var now = Data.Services.Clock.Now;
         // Unreadable text counts as yesterday: the chain starts again.
-        var day = StoredDate.Read(store, PreferenceKeys.OnlineGiftDayLogin, $"{nameof(OnlineGift)}.{nameof(HandleCurrentOnlineGift)}",
+        var day = StoredDate.Read(store, PreferenceKeys.OnlineGiftDayLogin, $"{nameof(OnlineGift)}.{nameof(HandleCurrentOnlineGift)}", now,
             missing: now.AddDays(-LastDayDaysBack), unreadable: now.Date.AddDays(-1));
         if (day.Date < now.Date)
         {

@@ -46,7 +46,7 @@ public sealed class LoginCalendar : Component
         var now = dataManager.Services.Clock.Now;
         _cacheDayLogin = store.GetInt(PreferenceKeys.DayLogin);
         // Unreadable text counts as yesterday: today's box is offered.
-        _cacheLastTimeClaimReward = StoredDate.Read(store, PreferenceKeys.LastTimeDayLogin, $"{nameof(LoginCalendar)}.{nameof(Initialized)}",
+        _cacheLastTimeClaimReward = StoredDate.Read(store, PreferenceKeys.LastTimeDayLogin, $"{nameof(LoginCalendar)}.{nameof(Initialized)}", now,
             missing: now.AddDays(-LastClaimDaysBack), unreadable: now.Date.AddDays(-1));
         _cacheDateClaimed = store.GetInt(PreferenceKeys.DateClaimed) == 1;
         if (_cacheLastTimeClaimReward.Date < now.Date)

@@ -82,7 +82,7 @@ public sealed class MissionManager : Component
     {
         var store = Data.Services.Store;
         var now = Data.Services.Clock.Now;
-        var last = StoredDate.Read(store, PreferenceKeys.LastTimeMissionRestore, $"{nameof(MissionManager)}.{nameof(CheckDailyQuest)}",
+        var last = StoredDate.Read(store, PreferenceKeys.LastTimeMissionRestore, $"{nameof(MissionManager)}.{nameof(CheckDailyQuest)}", now,
             missing: now.AddDays(-RestoreDaysBack), unreadable: now.Date.AddDays(-1));
         if (now.Date <= last.Date) return;
         Data.SetCurrentMission(0);

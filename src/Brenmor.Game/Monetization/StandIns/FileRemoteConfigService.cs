@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Brenmor.Analytics;
 using Brenmor.Engine;
+using Brenmor.Engine.Storage;
 using Brenmor.Engine.Time;
 using Brenmor.RemoteConfig;
 
@@ -16,6 +17,8 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
 {
     public const string FileName = "remote-config.json";
     public const string ThrottleKey = "$throttledUntil";
+    /// <summary>Thirteen values fit in a few hundred bytes; a file far larger is not one, and is never read whole.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
     private readonly string _path;
     private readonly IClock _clock;
@@ -109,8 +112,13 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
     private Dictionary<string, ConfigValue> Read(List<string> refused, out DateTime? throttledUntil)
     {
         throttledUntil = null;
-        if (Directory.Exists(_path)) throw new IOException("it is a folder, not a file.");
-        using var doc = JsonDocument.Parse(File.ReadAllText(_path));
+        // Through the safe-file limits: a pipe or a device reads as nothing instead of holding this worker for the run.
+        var bytes = SafeFile.ReadLimited(_path, MaxFileBytes);
+        if (bytes.Length == 0) throw new FormatException("it is empty, or not a regular file.");
+        ReadOnlyMemory<byte> json = bytes;
+        // An editor's byte-order mark is not JSON.
+        if (json.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..];
+        using var doc = JsonDocument.Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("it must be one JSON object of key to value.");
         var values = new Dictionary<string, ConfigValue>();
         foreach (var p in doc.RootElement.EnumerateObject())

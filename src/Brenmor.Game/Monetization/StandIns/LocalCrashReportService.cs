@@ -56,8 +56,24 @@ public sealed class LocalCrashReportService : ICrashReportService
     public void InstallUnhandledExceptionHandler() =>
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
-            if (e.ExceptionObject is Exception ex) Write(ex, fatal: true);
+            if (e.ExceptionObject is Exception ex) ReportFatal(ex);
         };
+
+    /// <summary>
+    /// Reports an exception that ends the run, caught by the host or by no one; best effort, since the run is ending
+    /// anyway: a report that cannot be written costs only the report. The marker stays, so the next start knows.
+    /// </summary>
+    public void ReportFatal(Exception exception)
+    {
+        try
+        {
+            Write(exception, fatal: true);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Could not write the crash report ({e.Message}).");
+        }
+    }
 
     private static void TryDelete(string path) => TryDelete(path, out _);
 

@@ -150,10 +150,10 @@ public sealed class PopupEventCardPurchaseShop
         if (!store.HasKey(PreferenceKeys.LastTimeGetCoinEventReward)) return "";
         var now = data.Services.Clock.Now;
         var start = StoredDate.Read(store, PreferenceKeys.LastTimeGetCoinEventReward,
-            nameof(PopupEventCardPurchaseShop) + "." + nameof(GetTimeRemainToGetCoinReward), now, now.Date.AddDays(-1));
+            nameof(PopupEventCardPurchaseShop) + "." + nameof(GetTimeRemainToGetCoinReward), now, now, now.Date.AddDays(-1));
         var hours = DataManager.GetHoursRestoreAdsReward();
         if ((now - start).TotalHours >= hours) return "";
-        var t = start.AddHours(hours) - now;
+        var t = Engine.Text.DateText.Plus(start, TimeSpan.FromHours(hours)) - now;
         if (t >= TimeSpan.FromHours(1)) return string.Format(CultureInfo.InvariantCulture, "{0:D2}h {1:D2}m", (int)t.TotalHours, t.Minutes);
         if (t >= TimeSpan.FromMinutes(1)) return string.Format(CultureInfo.InvariantCulture, "{0:D2}m {1:D2}s", (int)t.TotalMinutes, t.Seconds);
         if (t >= TimeSpan.FromSeconds(1)) return ((int)t.TotalSeconds).ToString(CultureInfo.InvariantCulture) + "s";

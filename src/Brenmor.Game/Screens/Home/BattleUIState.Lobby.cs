@@ -1,3 +1,5 @@
+using Brenmor.Engine.Text;
+
 namespace Brenmor;
 
 // The lobby's selector of campaign battles 1 to 6 and the side buttons' visibility.
@@ -80,7 +82,7 @@ public sealed partial class BattleUIState
             case ObjectVisibleType.Pack:
                 var now = data.Services.Clock.Now;
                 _view.NoAds.Button.Active = battles >= NoAdsAfterBattles && !data.GetNoAds();
-                _view.StartPack.Button.Active = now <= StartPackBegin() + CooldownTimeUI.OfferLength && battles >= PacksAfterBattles && lobby;
+                _view.StartPack.Button.Active = now <= DateText.Plus(StartPackBegin(), CooldownTimeUI.OfferLength) && battles >= PacksAfterBattles && lobby;
                 _view.VipPack.Button.Active = battles >= PacksAfterBattles && lobby;
                 break;
         }
@@ -89,7 +91,7 @@ public sealed partial class BattleUIState
     /// <summary>True once the event's boss has fallen or its three days are over.</summary>
     public bool CheckEventEnd() =>
         _dataManager.GetCurrentBossHealth() <= 0f
-        || _dataManager.Services.Clock.Now >= StoredDateOrNow(PreferenceKeys.LastTimeEventBegin, nameof(BattleUIState) + "." + nameof(CheckEventEnd)) + CooldownTimeUI.OfferLength;
+        || _dataManager.Services.Clock.Now >= DateText.Plus(StoredDateOrNow(PreferenceKeys.LastTimeEventBegin, nameof(BattleUIState) + "." + nameof(CheckEventEnd)), CooldownTimeUI.OfferLength);
 
     /// <summary>The start of the start-pack offer: a missing key is now, and so is unreadable text (reported once).</summary>
     public DateTime StartPackBegin() =>

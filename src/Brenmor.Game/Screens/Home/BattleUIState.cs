@@ -45,7 +45,6 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     public MissionUI MissionUI => _view.Mission;
 
     private HomeView _view = null!;
-    private readonly HashSet<string> _reportedDates = new(StringComparer.Ordinal);
 
     public HomeView Home => _view;
 
@@ -169,16 +168,11 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
         if (Cheating.GetCamera() is { } camera && camera) camera.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
-    // A missing date is now; so is one that does not read, reported the first time that text is met.
+    // A missing date is now; so is one that does not read, which is reported and replaced by now.
     private DateTime StoredDateOrNow(string key, string place)
     {
-        var store = _dataManager.Services.Store;
         var now = _dataManager.Services.Clock.Now;
-        if (!store.HasKey(key)) return now;
-        var text = store.GetString(key);
-        if (DateText.TryParse(text, out var date)) return date;
-        if (!_reportedDates.Add(text)) return now;
-        return StoredDate.Read(text, place, now);
+        return StoredDate.Read(_dataManager.Services.Store, key, place, now, now, now);
     }
 
     private static void Report(string name, int step) => TrackingEvent.Tutorial(name, step);

@@ -59,9 +59,8 @@ public sealed class FreeClaim
     public string TimeRemaining(IPreferenceStore store, DateTime now)
     {
         if (!store.HasKey(Key)) return "";
-        var text = store.GetString(Key);
         // A date that does not read counts from the start of yesterday, so the offer refills rather than sticks.
-        var start = StoredDate.Read(text, nameof(CardPurchaseShop) + "." + _reader, now.Date.AddDays(-1));
+        var start = StoredDate.Read(store, Key, nameof(CardPurchaseShop) + "." + _reader, now, now, now.Date.AddDays(-1));
         return Remaining(start, DataManager.GetHoursRestoreAdsReward(), now);
     }
 
@@ -70,7 +69,7 @@ public sealed class FreeClaim
     {
         var period = TimeSpan.FromHours(hours);
         if (now - start >= period) return "";
-        var r = start + period - now;
+        var r = Engine.Text.DateText.Plus(start, period) - now;
         if (r >= TimeSpan.FromHours(1)) return string.Format("{0:D2}h {1:D2}m", (int)r.TotalHours, r.Minutes);
         if (r >= TimeSpan.FromMinutes(1)) return string.Format("{0:D2}m {1:D2}s", (int)r.TotalMinutes, r.Seconds);
         if (r >= TimeSpan.FromSeconds(1)) return (int)r.TotalSeconds + "s";

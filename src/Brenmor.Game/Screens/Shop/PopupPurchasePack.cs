@@ -99,7 +99,7 @@ public sealed class PopupPurchasePack : Component
             case PurchasePopupType.StartPack:
                 var now = data.Services.Clock.Now;
                 var start = StoredDate.Read(data.Services.Store, PreferenceKeys.LastTimeStartPackBegin,
-                    nameof(PopupPurchasePack) + "." + nameof(OpenPopup), now, now);
+                    nameof(PopupPurchasePack) + "." + nameof(OpenPopup), now, now, now);
                 return data.GetBattleBeginner() >= StartPackBattles && now - start <= CooldownTimeUI.OfferLength;
             case PurchasePopupType.BoostSpeed:
                 return !data.GetBoostSpeedForever();

@@ -125,7 +125,7 @@ public sealed class ShopUIState : UIStateBase
     {
         var now = _dataManager.Services.Clock.Now;
         var start = StoredDate.Read(_dataManager.Services.Store, PreferenceKeys.LastTimeStartPackBegin,
-            nameof(ShopUIState) + "." + nameof(EnterState), now, now);
+            nameof(ShopUIState) + "." + nameof(EnterState), now, now, now);
         return _dataManager.GetBattleBeginner() > StartPackBattles && now - start > CooldownTimeUI.OfferLength;
     }
 

@@ -20,7 +20,6 @@ public sealed class CooldownTimeUI
     public readonly UiLabel _textTimeCooldown;
     public readonly CooldownType _cooldownType;
     private readonly DataManager _dataManager;
-    private string? _reportedText;
 
     public CooldownTimeUI(UiLabel text, CooldownType type, DataManager dataManager)
     {
@@ -35,7 +34,7 @@ public sealed class CooldownTimeUI
     /// <summary>The countdown text of an offer that began at <paramref name="start"/>, seen at <paramref name="now"/>.</summary>
     public static string Format(DateTime start, DateTime now)
     {
-        if (now > start + OfferLength) return EndingText;
+        if (now > Engine.Text.DateText.Plus(start, OfferLength)) return EndingText;
         var r = OfferLength - (now - start);
         return r < TimeSpan.FromHours(24)
             ? string.Format("{0:D2}h:{1:D2}:{2:D2}", (int)r.TotalHours, r.Minutes, r.Seconds)
@@ -46,13 +45,6 @@ public sealed class CooldownTimeUI
     {
         var now = _dataManager.Services.Clock.Now;
         var key = _cooldownType == CooldownType.Event ? Constant.LAST_TIME_EVENT_BEGIN : Constant.LAST_TIME_START_PACK_BEGIN;
-        var store = _dataManager.Services.Store;
-        if (!store.HasKey(key)) return now;
-        var text = store.GetString(key);
-        if (Engine.Text.DateText.TryParse(text, out var start)) return start;
-        // Read every frame: one report per bad text is enough.
-        if (text == _reportedText) return now;
-        _reportedText = text;
-        return StoredDate.Read(text, "CooldownTimeUI.Update", now);
+        return StoredDate.Read(_dataManager.Services.Store, key, "CooldownTimeUI.Update", now, now, now);
     }
 }

@@ -44,28 +44,32 @@ public sealed partial class DataManager
         RemoteConfigControl.HasInstance ? RemoteConfigControl.TimeRestoreAdsRewardGem : DefaultHoursRestoreAdsReward;
 
     public int GetCurrentGemGetByRewardAds() => _data.CurrentGemGetByRewardAds;
-    public void UpdateCurrentGemGetByRewardAds() => _data.CurrentGemGetByRewardAds++;
+    public void UpdateCurrentGemGetByRewardAds() => _data.CurrentGemGetByRewardAds = Saturating.Add(_data.CurrentGemGetByRewardAds, 1);
 
     public int GetCurrentCoinGetByRewardAds(DataType type) => Record(type).CurrentCoinGetByRewardAds;
 
-    public void UpdateCurrentCoinGetByRewardAds(DataType type) => Record(type).CurrentCoinGetByRewardAds++;
+    public void UpdateCurrentCoinGetByRewardAds(DataType type)
+    {
+        var record = Record(type);
+        record.CurrentCoinGetByRewardAds = Saturating.Add(record.CurrentCoinGetByRewardAds, 1);
+    }
 
     /// <summary>Always the event record's count; only the event shop assigns it.</summary>
     public void SetCurrentCoinGetByRewardAds(int value) => _dataEvent.CurrentCoinGetByRewardAds = value;
 
     public int GetCurrentFoodGetByRewardAds() => _data.CurrentFoodGetByRewardAds;
-    public void UpdateCurrentFoodGetByRewardAds() => _data.CurrentFoodGetByRewardAds++;
+    public void UpdateCurrentFoodGetByRewardAds() => _data.CurrentFoodGetByRewardAds = Saturating.Add(_data.CurrentFoodGetByRewardAds, 1);
     public void SetCurrentFoodGetByRewardAds(int value) => _data.CurrentFoodGetByRewardAds = value;
 
     public int GetKeyZombieRush() => _data.KeyZombieRush;
-    public void UpdateKeyZombieRush(int value) => _data.KeyZombieRush += value;
+    public void UpdateKeyZombieRush(int value) => _data.KeyZombieRush = Saturating.Add(_data.KeyZombieRush, value);
     public int GetKeyZombieRushGetByRewardAds() => _data.KeyZombieRushGetByRewardAds;
-    public void UpdateCurrentKeyZombieRushGetByRewardAds() => _data.KeyZombieRushGetByRewardAds++;
+    public void UpdateCurrentKeyZombieRushGetByRewardAds() => _data.KeyZombieRushGetByRewardAds = Saturating.Add(_data.KeyZombieRushGetByRewardAds, 1);
 
     public int GetKeyBossDungeon() => _data.KeyBossDungeon;
-    public void UpdateKeyBossDungeon(int value) => _data.KeyBossDungeon += value;
+    public void UpdateKeyBossDungeon(int value) => _data.KeyBossDungeon = Saturating.Add(_data.KeyBossDungeon, value);
     public int GetKeyBossDungeonGetByRewardAds() => _data.KeyBossDungeonGetByRewardAds;
-    public void UpdateCurrentKeyBossDungeonGetByRewardAds() => _data.KeyBossDungeonGetByRewardAds++;
+    public void UpdateCurrentKeyBossDungeonGetByRewardAds() => _data.KeyBossDungeonGetByRewardAds = Saturating.Add(_data.KeyBossDungeonGetByRewardAds, 1);
 
     /// <summary>Spends a ticket in place of an advert; false, with nothing changed, when none is held.</summary>
     public bool UseTicketRewardAds()
@@ -95,7 +99,7 @@ public sealed partial class DataManager
     public void SetBoostSpeedGameTime(float value) => _data.BoostSpeedGameTime = value;
 
     /// <summary>Lowers the seconds left on the timed boost; the screens switch it off at zero.</summary>
-    public void UpdateBoostSpeedGameTime(float value) => _data.BoostSpeedGameTime -= value;
+    public void UpdateBoostSpeedGameTime(float value) => _data.BoostSpeedGameTime = Saturating.Add(_data.BoostSpeedGameTime, -value);
 
     public int GetCurrentLevelZombieRush() => _data.CurrentLevelZombieRush;
     public int GetCurrentSubLevelZombieRush() => _data.CurrentSubLevelZombieRush;
@@ -139,7 +143,7 @@ public sealed partial class DataManager
 
     // Unreadable text counts as yesterday at 00:00, which renews at once and rewrites the key.
     private DateTime ReadPeriodStart(string key, string method, DateTime now) =>
-        StoredDate.Read(Services.Store.GetString(key), $"{nameof(DataManager)}.{method}", now.Date.AddDays(-1));
+        StoredDate.Read(Services.Store, key, $"{nameof(DataManager)}.{method}", now, missing: now.Date.AddDays(-1), unreadable: now.Date.AddDays(-1));
 
     private void Renew(string key, DateTime now, Action reset)
     {

@@ -12,7 +12,7 @@ public sealed partial class DataManager
         var card = FirstCard(id);
         isNew = card is null;
         if (card is null) _data.DataCards.Add(new DataCard(id));
-        else if (card.Level < MaxCardLevel) card.Piece++;
+        else if (card.Level < MaxCardLevel) card.Piece = Saturating.Add(card.Piece, 1);
     }
 
     /// <summary>Raises the level by <paramref name="level"/> and spends <paramref name="piece"/> pieces.</summary>
@@ -20,8 +20,8 @@ public sealed partial class DataManager
     {
         var card = FirstCard(id);
         if (card is null) return;
-        card.Level += level;
-        card.Piece -= piece;
+        card.Level = Saturating.Add(card.Level, level);
+        card.Piece = Saturating.Add(card.Piece, -piece);
     }
 
     public void SetLevelCard(int id, int level)
@@ -33,7 +33,7 @@ public sealed partial class DataManager
     public void UpdatePieceCard(int id, int piece)
     {
         var card = FirstCard(id);
-        if (card is not null) card.Piece += piece;
+        if (card is not null) card.Piece = Saturating.Add(card.Piece, piece);
     }
 
     public void SetPieceCard(int id, int piece)
@@ -52,7 +52,7 @@ public sealed partial class DataManager
         var skill = _data.DataSkills.Find(s => s.ID == id);
         isNew = skill is null;
         if (skill is null) _data.DataSkills.Add(new DataSkill(id));
-        else UpdatePieceSkill(id, skill.Piece + 1);
+        else UpdatePieceSkill(id, Saturating.Add(skill.Piece, 1));
     }
 
     /// <summary>Sets, not adds, the pieces of an owned skill.</summary>
@@ -115,7 +115,7 @@ public sealed partial class DataManager
     public void UpgradeLevelHero(int id, int value)
     {
         var hero = GetDataHeroByID(id);
-        if (hero is not null) hero.Level += value;
+        if (hero is not null) hero.Level = Saturating.Add(hero.Level, value);
     }
 
     /// <summary>A new item raises the new-equipment mark; a known one adds a piece.</summary>
@@ -124,7 +124,7 @@ public sealed partial class DataManager
         var item = GetDataEquipmentByID(id);
         if (item is not null)
         {
-            item.Piece++;
+            item.Piece = Saturating.Add(item.Piece, 1);
             return;
         }
         _data.DataEquipments.Add(new DataEquipment { ID = id });
@@ -136,8 +136,8 @@ public sealed partial class DataManager
     {
         var item = GetDataEquipmentByID(id);
         if (item is null) return;
-        item.Level += level;
-        item.Piece -= piece;
+        item.Level = Saturating.Add(item.Level, level);
+        item.Piece = Saturating.Add(item.Piece, -piece);
     }
 
     public DataEquipment? GetDataEquipmentByID(int id) => _data.DataEquipments.Find(e => e.ID == id);
@@ -153,9 +153,9 @@ public sealed partial class DataManager
     public void EquipBeltHero(int id) => _data.EquipmentHero.BeltID = id;
 
     public int GetLevelGachaCard() => _data.LevelGachaCard;
-    public void UpdateLevelGachaCard(int value) => _data.LevelGachaCard += value;
+    public void UpdateLevelGachaCard(int value) => _data.LevelGachaCard = Saturating.Add(_data.LevelGachaCard, value);
     public int GetCountNumberGachaCard() => _data.CountNumberGachaCard;
-    public void UpdateCountNumberGachaCard(int value) => _data.CountNumberGachaCard += value;
+    public void UpdateCountNumberGachaCard(int value) => _data.CountNumberGachaCard = Saturating.Add(_data.CountNumberGachaCard, value);
     public void SetCountNumberGachaCard(int value) => _data.CountNumberGachaCard = value;
 
     private DataCard? FirstCard(int id) => _data.DataCards.Find(c => c.ID == id);

@@ -10,33 +10,33 @@ public sealed partial class DataManager
     public void CollectCoin(DataType type, float amount)
     {
         var record = Record(type);
-        ChangeCoin(record, record.Coin + amount, delayUpdate: true);
+        ChangeCoin(record, Saturating.Add(record.Coin, amount), delayUpdate: true);
     }
 
     public void SpendCoin(DataType type, float amount)
     {
         var record = Record(type);
-        ChangeCoin(record, record.Coin - amount, delayUpdate: false);
+        ChangeCoin(record, Saturating.Add(record.Coin, -amount), delayUpdate: false);
     }
 
     public void SetCoin(DataType type, float amount) => ChangeCoin(Record(type), amount, delayUpdate: false);
 
     public float GetGem() => _data.Gem;
-    public void CollectGem(float amount) => ChangeGem(_data.Gem + amount, delayUpdate: true);
-    public void SpendGem(float amount) => ChangeGem(_data.Gem - amount, delayUpdate: false);
+    public void CollectGem(float amount) => ChangeGem(Saturating.Add(_data.Gem, amount), delayUpdate: true);
+    public void SpendGem(float amount) => ChangeGem(Saturating.Add(_data.Gem, -amount), delayUpdate: false);
 
     /// <summary>Tickets are whole, but callers read them as a float.</summary>
     public float GetTicketRewardAds() => _data.TicketRewardAds;
 
-    public void PurchaseTicket(int amount) => ChangeTicket(_data.TicketRewardAds + amount, delayUpdate: true);
+    public void PurchaseTicket(int amount) => ChangeTicket(Saturating.Add(_data.TicketRewardAds, amount), delayUpdate: true);
 
     public float GetMeat() => _data.Meat;
-    public void UpdateMeat(float value) => _data.Meat += value;
+    public void UpdateMeat(float value) => _data.Meat = Saturating.Add(_data.Meat, value);
     public void SetMeat(float value) => _data.Meat = value;
 
     public float GetBluePoint() => _data.BluePoint;
-    public void CollectBluePoint(float amount) => _data.BluePoint += amount;
-    public void SpendBluePoint(float amount) => _data.BluePoint -= amount;
+    public void CollectBluePoint(float amount) => _data.BluePoint = Saturating.Add(_data.BluePoint, amount);
+    public void SpendBluePoint(float amount) => _data.BluePoint = Saturating.Add(_data.BluePoint, -amount);
 
     // The event wallet's text never counts up.
     private void ChangeCoin(SharedRecord record, float total, bool delayUpdate)

@@ -11,7 +11,7 @@ public sealed partial class DataManager
     public void SetPlayerScoreEvent(float value) => _dataEvent.PlayerScore = value;
 
     /// <summary>Adds the damage just dealt to the world boss.</summary>
-    public void UpdatePlayerScore(float score) => _dataEvent.PlayerScore += score;
+    public void UpdatePlayerScore(float score) => _dataEvent.PlayerScore = Saturating.Add(_dataEvent.PlayerScore, score);
 
     public int GetPlayerRankEvent() => _dataEvent.PlayerRank;
     public void SetPlayerRankEvent(int value) => _dataEvent.PlayerRank = value;
@@ -20,7 +20,7 @@ public sealed partial class DataManager
     public List<PlayerRankData> GetPlayerRankData() => _dataEvent.PlayerRankData;
 
     public int GetBattleEventCount() => _dataEvent.BattleCount;
-    public void UpdateBattleEventCount() => _dataEvent.BattleCount++;
+    public void UpdateBattleEventCount() => _dataEvent.BattleCount = Saturating.Add(_dataEvent.BattleCount, 1);
 
     public bool GetClaimRewardEvent() => _dataEvent.ClaimReward;
     public void SetClaimRewardEvent(bool value) => _dataEvent.ClaimReward = value;

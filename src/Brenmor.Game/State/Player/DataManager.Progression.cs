@@ -87,7 +87,7 @@ public sealed partial class DataManager
     /// <summary>A campaign victory: counts it, publishes it and writes its key (the records are not saved).</summary>
     public void UpdateWinBattle()
     {
-        var count = ++_dataRuntime.WinBattle;
+        var count = _dataRuntime.WinBattle = Saturating.Add(_dataRuntime.WinBattle, 1);
         DataStructure.Write(_dataStructure.WinBattle, count);
         _dataStructure.WinBattleEventChannel?.RaiseEvent(count);
         Services.Store.SetInt(PreferenceKeys.WinBattle, count);
@@ -98,7 +98,7 @@ public sealed partial class DataManager
     /// <summary>A finished campaign battle; listeners hear it before the unlocks of the new count and the save.</summary>
     public void UpdateBattleBeginner()
     {
-        var count = ++_dataRuntime.BattleBeginner;
+        var count = _dataRuntime.BattleBeginner = Saturating.Add(_dataRuntime.BattleBeginner, 1);
         DataStructure.Write(_dataStructure.BattleBeginner, count);
         _dataStructure.BattleBeginnerEventChannel?.RaiseEvent(new IntEvent(count));
         Services.Store.SetInt(PreferenceKeys.BattleBeginner, count);
@@ -155,7 +155,7 @@ public sealed partial class DataManager
 
     public int GetCurrentMission() => _data.CurrentMission;
     public void SetCurrentMission(int value) => _data.CurrentMission = value;
-    public void UpdateCurrentMission() => _data.CurrentMission++;
+    public void UpdateCurrentMission() => _data.CurrentMission = Saturating.Add(_data.CurrentMission, 1);
     public void UpdateProgressQuest(float progress) => _data.CurrentProgressMission = progress;
     public float GetProgressMission() => _data.CurrentProgressMission;
 

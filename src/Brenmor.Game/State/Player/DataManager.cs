@@ -51,8 +51,12 @@ public sealed partial class DataManager : Component
 
         _data = _saveAndLoadData.LoadDataGameDefault();
         _dataEvent = _saveAndLoadData.LoadDataGameEvent();
-        // A stored timeline, age, hero or skill the content lacks would throw at every start or battle.
-        if (ScriptTableObjectReference.Instance?.Content is { } content) SaveAndLoadData.FitToContent(_data, _dataEvent, content);
+        // A stored value the content has no place for (a timeline, a card level, a login day) would throw where it is read.
+        if (ScriptTableObjectReference.Instance?.Content is { } content)
+        {
+            SaveAndLoadData.FitToContent(_data, _dataEvent, content);
+            LooseKeyFit.Fit(store, content);
+        }
 
         _dataRuntime = new DataRuntime();
         _dataRuntime.InitData(store);

@@ -85,9 +85,9 @@ public sealed partial class SaveAndLoadData
     public void VerifyDataEvent(DataGameEvent data)
     {
         // Unreadable text would count as "now" at every check, and the event would never end.
-        if (!_store.HasKey(PreferenceKeys.LastTimeEventBegin)
-            || !StoredDate.TryRead(_store.GetString(PreferenceKeys.LastTimeEventBegin), $"{nameof(SaveAndLoadData)}.{nameof(VerifyDataEvent)}", out _))
-            WriteEventBegin();
+        if (!_store.HasKey(PreferenceKeys.LastTimeEventBegin)) WriteEventBegin();
+        else StoredDate.Read(_store, PreferenceKeys.LastTimeEventBegin, $"{nameof(SaveAndLoadData)}.{nameof(VerifyDataEvent)}", _clock.Now,
+            missing: default, unreadable: EventBegin());
         RemoveDuplicateNames(data.KeyDataSave);
         ApplyDefaults(data);
         RemoveUnknownNames(data.KeyDataSave, SaveJsonContext.Default.DataGameEvent);
@@ -109,8 +109,9 @@ public sealed partial class SaveAndLoadData
     }
 
     /// <summary>Writes the event's start as now minus the head start; a new event record and an unlock both start it so.</summary>
-    public void WriteEventBegin() =>
-        _store.SetString(PreferenceKeys.LastTimeEventBegin, DateText.Write(_clock.Now.AddHours(-EventHeadStartHours)));
+    public void WriteEventBegin() => _store.SetString(PreferenceKeys.LastTimeEventBegin, DateText.Write(EventBegin()));
+
+    private DateTime EventBegin() => _clock.Now.AddHours(-EventHeadStartHours);
 
     /// <summary>
     /// The stored record, or null for a fresh one. Text that does not read as the record, or a record
