@@ -57,9 +57,9 @@ public static class ScreenLook
     }
 
     /// <summary>The round red "X" at a panel's top-right corner.</summary>
-    public static ButtonAnimation CloseButton(UiNode panel, Action onClose)
+    public static ButtonAnimation CloseButton(UiNode panel, Action onClose, string name = "Close")
     {
-        var button = panel.Add(Widgets.Button("Close", CircleSprite, color: OutlineColor).Place(Anchor.TopRight, 20f, -20f, 120f, 120f));
+        var button = panel.Add(Widgets.Button(name, CircleSprite, color: OutlineColor).Place(Anchor.TopRight, 20f, -20f, 120f, 120f));
         button.Add(Widgets.Image("CloseFill", CircleSprite, CloseColor).Stretch(Outline, Outline, Outline, Outline)).PassThrough();
         button.Add(Widgets.Label("CloseMark", "X", 60, TextColor, FontWeight.Bold).Stretch()).PassThrough();
         return new ButtonAnimation(button, onClose);

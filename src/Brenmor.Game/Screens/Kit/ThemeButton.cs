@@ -52,10 +52,10 @@ public sealed class ThemeButton
         return this;
     }
 
-    /// <summary>Gives the button a fixed size, for a column or row to place.</summary>
+    /// <summary>Gives the button its size for the column or row it sits in.</summary>
     public ThemeButton Sized(float width, float height)
     {
-        Button.SizeDelta = new System.Numerics.Vector2(width, height);
+        Button.Sized(width, height);
         return this;
     }
 
@@ -70,8 +70,9 @@ public sealed class ThemeButton
         if (Cover is not { } cover) return animated;
         if (dimWhileNotInteractable)
         {
-            var button = Button;
-            button.Bind(() => button.InteractableInHierarchy, on => cover.Active = !on);
+            // The cover takes the face's place: over a face its soft edge would let the face's colour through.
+            var (button, face) = (Button, Face);
+            button.Bind(() => button.InteractableInHierarchy, on => (cover.Active, face.Active) = (!on, on));
         }
         else
         {

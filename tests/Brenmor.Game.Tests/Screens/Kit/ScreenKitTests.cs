@@ -53,7 +53,7 @@ public class ScreenKitTests
     }
 
     [Fact]
-    public void A_button_dimmed_while_not_interactable_follows_its_parent_and_is_left_alone_by_the_screen()
+    public void A_button_dimmed_while_not_interactable_swaps_its_face_for_the_cover_with_its_parent_and_is_left_alone_by_the_screen()
     {
         var (h, parent) = Started();
         var b = ThemeButton.Build(parent, "Probe", "OK", ButtonStyle.Wide(Theme.Link, 52f)).Place(Anchor.Center, 0f, 0f, 400f, 140f);
@@ -63,13 +63,14 @@ public class ScreenKitTests
 
         parent.Interactable = false;
         h.Step();
-        Assert.True(b.Cover.Active);
+        // In the face's place, not over it: the face's colour would show through the cover's soft edge.
+        Assert.Equal((true, false), (b.Cover.Active, b.Face.Active));
         animated.AbleClick(true);
         Assert.True(b.Cover.Active);
 
         parent.Interactable = true;
         h.Step();
-        Assert.False(b.Cover.Active);
+        Assert.Equal((false, true), (b.Cover.Active, b.Face.Active));
     }
 
     [Fact]
