@@ -41,7 +41,8 @@ public sealed class LoadingView
         heading.Add(Widgets.Label("LoadingTitle", Title, 150, Theme.Title, FontWeight.Bold).Sized(0f, TitleHeight)).PassThrough();
         heading.Add(Widgets.Label("LoadingTagline", Tagline, 56, Theme.Text).Sized(0f, TaglineHeight)).PassThrough();
 
-        var bar = Root.Add(ScreenLook.Panel("LoadingBar", Theme.Inset, BarHeight / 2f).Place(Anchor.Bottom, 0f, BarFoot, BarWidth, BarHeight)).PassThrough();
+        var bar = Root.Add(ScreenLook.Panel("LoadingBar", Theme.Inset, BarHeight / 2f).Place(Anchor.Bottom, 0f, BarFoot, BarWidth, BarHeight))
+            .PassThrough();
         // A plain box: a sliced panel does not show a share of itself.
         Fill = bar.Add(Widgets.Box("LoadingFill", Theme.Gold).Stretch(FillInset, FillInset, FillInset, FillInset));
         Fill.FillAmount = 0f;

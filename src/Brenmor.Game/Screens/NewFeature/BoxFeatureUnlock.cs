@@ -33,7 +33,8 @@ public sealed class BoxFeatureUnlock
 
     public BoxFeatureUnlock(UiNode panel, int index)
     {
-        _node = panel.Add(ScreenLook.Panel("FeatureBox" + index, Theme.PanelDark, 40f).Place(Anchor.Top, 0f, BoxTop, BoxWidth, BoxHeight).Hidden()).PassThrough();
+        _node = panel.Add(ScreenLook.Panel("FeatureBox" + index, Theme.PanelDark, 40f).Place(Anchor.Top, 0f, BoxTop, BoxWidth, BoxHeight).Hidden())
+            .PassThrough();
         _iconFade = _node.Add(Widgets.Image("FeatureGlow" + index, "TabUpgrade", Theme.Title).Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
         _iconFeatureUnlock = _node.Add(Widgets.Image("FeatureIcon" + index, "TabUpgrade").Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
         _iconFade.PreserveAspect = _iconFeatureUnlock.PreserveAspect = true;
