@@ -29,7 +29,17 @@ internal sealed partial class ScreensBuilder
         _newObject = newObject;
         Manager = scene.References.UIManagerInstance;
         Manager.Ui = scene.Ui;
-        Context = new ScreenContext(scene.Ui, Manager, scene.DataManager, scene.Constant, scene.Assets);
+        var refs = scene.References;
+        Context = new ScreenContext(scene.Ui, Manager, scene.DataManager, scene.Constant, scene.Assets)
+        {
+            World = refs.GameInstance,
+            Sound = BuildSound(),
+            Play = new PlayServices(scene.Loop),
+            Content = refs.ScriptTableObjectReferenceInstance,
+            Boosts = refs._boostSummary,
+            Tutorial = refs.TutorialManagerInstance,
+            Missions = refs.MissionManagerInstance,
+        };
     }
 
     public UIManager Manager { get; }
@@ -39,7 +49,6 @@ internal sealed partial class ScreensBuilder
 
     public void Build()
     {
-        BuildSound();
         BuildFraming();
         SharedVisualsBuilder.Build(Manager, Ui);
         BuildScreens();
@@ -105,12 +114,14 @@ internal sealed partial class ScreensBuilder
     // The age and timeline popup, opened from the upgrade screen.
     partial void BuildAgeSummary();
 
-    private void BuildSound()
+    // First of the interface's objects, so it wakes before every screen that plays a sound.
+    private SoundManager BuildSound()
     {
         var sound = _newObject(nameof(SoundManager)).AddComponent<SoundManager>();
         sound.CreateSources(AudioSystem.Of(_scene.Loop));
         SoundManager.Use(_scene.Loop, sound);
         _scene.References.SoundManagerInstance = sound;
+        return sound;
     }
 
     private void BuildScreens()

@@ -4,30 +4,30 @@ using Brenmor.Engine.Ui;
 namespace Brenmor;
 
 /// <summary>
-/// The interface's shared look: flat panels with a dark outline and one highlight, and the few colours every
-/// screen uses. Screens build from these so they match.
+/// The interface's shared pieces: flat panels with a dark outline and one highlight, headings, titled popups and
+/// the close button. Its colours and sizes are <see cref="Theme"/>'s, under their older names.
 /// </summary>
 public static class ScreenLook
 {
-    public const string RoundedSprite = "rounded-rect";
-    public const string CircleSprite = "circle";
+    public const string RoundedSprite = Theme.RoundedSprite;
+    public const string CircleSprite = Theme.CircleSprite;
     /// <summary>Width of the dark outline around panels and buttons.</summary>
-    public const float Outline = 6f;
-    public const float Corner = 28f;
-    public const float ShineHeight = 14f;
+    public const float Outline = Theme.PanelRim;
+    public const float Corner = Theme.Corner;
+    public const float ShineHeight = Theme.ShineHeight;
     /// <summary>Height of the banner advert's strip at the bottom of the canvas.</summary>
-    public const float BannerHeight = 220f;
+    public const float BannerHeight = Theme.BannerHeight;
 
-    public static readonly Color4 OutlineColor = Hex("#141B29");
-    public static readonly Color4 PanelColor = Hex("#2B3A55");
-    public static readonly Color4 PanelDarkColor = Hex("#1E2A3E");
-    public static readonly Color4 BackdropColor = Hex("#2A3B5C");
-    public static readonly Color4 TitleColor = Hex("#FFE7A3");
-    public static readonly Color4 TextColor = Color4.White;
-    public static readonly Color4 BannerColor = Hex("#9AA0A8");
-    public static readonly Color4 CloseColor = Hex("#E8443A");
-    public static readonly Color4 GoldColor = Hex("#FFC83D");
-    public static readonly Color4 NoticeDotColor = Hex("#F0372E");
+    public static readonly Color4 OutlineColor = Theme.Outline;
+    public static readonly Color4 PanelColor = Theme.Panel;
+    public static readonly Color4 PanelDarkColor = Theme.PanelDark;
+    public static readonly Color4 BackdropColor = Theme.Backdrop;
+    public static readonly Color4 TitleColor = Theme.Title;
+    public static readonly Color4 TextColor = Theme.Text;
+    public static readonly Color4 BannerColor = Theme.Neutral;
+    public static readonly Color4 CloseColor = Theme.Warning;
+    public static readonly Color4 GoldColor = Theme.Gold;
+    public static readonly Color4 NoticeDotColor = Theme.Notice;
 
     /// <summary>A panel of <paramref name="fill"/> inside a dark outline, with a lighter band along its top.</summary>
     public static UiImage Panel(string name, Color4 fill, float corner = Corner)
@@ -57,9 +57,9 @@ public static class ScreenLook
     }
 
     /// <summary>The round red "X" at a panel's top-right corner.</summary>
-    public static ButtonAnimation CloseButton(UiNode panel, Action onClose)
+    public static ButtonAnimation CloseButton(UiNode panel, Action onClose, string name = "Close")
     {
-        var button = panel.Add(Widgets.Button("Close", CircleSprite, color: OutlineColor).Place(Anchor.TopRight, 20f, -20f, 120f, 120f));
+        var button = panel.Add(Widgets.Button(name, CircleSprite, color: OutlineColor).Place(Anchor.TopRight, 20f, -20f, 120f, 120f));
         button.Add(Widgets.Image("CloseFill", CircleSprite, CloseColor).Stretch(Outline, Outline, Outline, Outline)).PassThrough();
         button.Add(Widgets.Label("CloseMark", "X", 60, TextColor, FontWeight.Bold).Stretch()).PassThrough();
         return new ButtonAnimation(button, onClose);
@@ -68,6 +68,5 @@ public static class ScreenLook
     /// <summary>The small red dot on a tab or button that says something is due there.</summary>
     public static UiImage NoticeDot(string name) => Widgets.Image(name, CircleSprite, NoticeDotColor);
 
-    public static Color4 Hex(string text) =>
-        Color4.TryParseHtml(text, out var c) ? c : throw new FormatException($"'{text}' is not a colour.");
+    public static Color4 Hex(string text) => Theme.Hex(text);
 }

@@ -26,24 +26,44 @@ public sealed class LoadingGame : Component
     /// <summary>Logged as the overlay goes; window tests wait for it.</summary>
     public const string ClosedText = "Loading overlay closed";
 
-    public UiImage _fill = null!;
-    public UiLabel _textLoading = null!;
-    public UiLabel _textVersion = null!;
-    public PopupPurchasePack _popupStartPack = null!;
-    public UiNode _termsOfServiceHolder = null!;
-    public ButtonAnimation _buttonAcceptTermsOfService = null!;
-    public ButtonAnimation _buttonPrivacyPolicy = null!;
-    public ButtonAnimation _buttonTermsOfService = null!;
-    public UIAnimationSector _uiAnimationSector = null!;
-    public bool _doneLoading;
+    private UiImage _fill = null!;
+    private UiLabel _textLoading = null!;
+    private UiLabel _textVersion = null!;
+    private PopupPurchasePack _popupStartPack = null!;
+    private UiNode _termsOfServiceHolder = null!;
+    private ButtonAnimation _buttonAcceptTermsOfService = null!;
+    private ButtonAnimation _buttonPrivacyPolicy = null!;
+    private ButtonAnimation _buttonTermsOfService = null!;
+    private UIAnimationSector _uiAnimationSector = null!;
+    private bool _doneLoading;
     // Scene wiring of our own: the overlay's node, the managers it reports to and the pages it links.
-    public UiNode _view = null!;
-    public DataManager _dataManager = null!;
-    public UIManager _uiManager = null!;
-    public RateGame _rateGame = null!;
-    public UIRectAdjust _uiRectAdjust = null!;
-    public WebPages _webPages = null!;
-    public string _appVersion = "";
+    private UiNode _view = null!;
+    private DataManager _dataManager = null!;
+    private UIManager _uiManager = null!;
+    private RateGame _rateGame = null!;
+    private UIRectAdjust _uiRectAdjust = null!;
+    private WebPages _webPages = null!;
+    private string _appVersion = "";
+
+    /// <summary>Makes the overlay's nodes on top of the canvas and takes what it uses; runs once, before it wakes.</summary>
+    public void Build(ScreenContext context, LaunchSettings launch, WebPages pages, RateGame rate, PopupPurchasePack startPack,
+        UIRectAdjust rectAdjust)
+    {
+        _dataManager = context.DataManager;
+        _uiManager = context.UIManager;
+        _appVersion = launch.AppVersion;
+        _webPages = pages;
+        _rateGame = rate;
+        _popupStartPack = startPack;
+        _uiRectAdjust = rectAdjust;
+        var view = new LoadingView(context.Ui);
+        (_view, _fill, _textLoading, _textVersion) = (view.Root, view.Fill, view.LoadingText, view.Version);
+        (_termsOfServiceHolder, _uiAnimationSector) = (view.Terms, view.TermsOpening);
+        (_buttonAcceptTermsOfService, _buttonPrivacyPolicy, _buttonTermsOfService) = (view.Accept, view.PrivacyPolicy, view.TermsOfService);
+    }
+
+    /// <summary>True once the bar is full.</summary>
+    public bool DoneLoading => _doneLoading;
 
     private static readonly WaitForSeconds DotWait = new(DotSeconds);
     private static readonly WaitForSecondsRealtime CloseWait = new(CloseSeconds);

@@ -5,20 +5,45 @@ using Brenmor.Engine.Ui;
 namespace Brenmor;
 
 /// <summary>
-/// One box of the new-feature popup: the feature's icon over a pulsing copy of itself and its name. Each showing
-/// plays the box's clip, whose end moves the popup on to its next box.
+/// One box of the new-feature popup: the feature's icon over a pulsing copy of itself, "Unlocked" and its name. It
+/// builds and owns its nodes, named after its index. Each showing plays the box's clip, whose end moves the popup on
+/// to its next box.
 /// </summary>
 public sealed class BoxFeatureUnlock
 {
     /// <summary>Real seconds from the box popping in to the end of its clip.</summary>
     public const float ClipSeconds = 1.2f;
     public const float PopSeconds = 0.35f;
+    public const string Subtitle = "Unlocked";
+    private const float IconSize = 300f;
+    private const float IconTop = 70f;
+    private const float BoxWidth = 640f;
+    private const float BoxHeight = 620f;
+    private const float BoxTop = 220f;
+    private const float CaptionTop = 400f;
+    private const float SubtitleHeight = 70f;
+    private const float NameHeight = 110f;
+    private const float NameInset = 30f;
 
-    public UiImage _iconFeatureUnlock = null!;
-    public UiImage _iconFade = null!;
-    public UiLabel _textFeatureUnlock = null!;
-    public PopupNewFeature? _popupNewFeature;
-    public UiNode _node = null!;
+    private readonly UiImage _iconFeatureUnlock;
+    private readonly UiImage _iconFade;
+    private readonly UiLabel _textFeatureUnlock;
+    private readonly UiNode _node;
+    private PopupNewFeature? _popupNewFeature;
+
+    public BoxFeatureUnlock(UiNode panel, int index)
+    {
+        _node = panel.Add(ScreenLook.Panel("FeatureBox" + index, Theme.PanelDark, 40f).Place(Anchor.Top, 0f, BoxTop, BoxWidth, BoxHeight).Hidden())
+            .PassThrough();
+        _iconFade = _node.Add(Widgets.Image("FeatureGlow" + index, "TabUpgrade", Theme.Title).Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
+        _iconFeatureUnlock = _node.Add(Widgets.Image("FeatureIcon" + index, "TabUpgrade").Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
+        _iconFade.PreserveAspect = _iconFeatureUnlock.PreserveAspect = true;
+        var caption = _node.Add(Widgets.Column("FeatureCaption" + index, crossAlign: LayoutAlign.Center)
+            .Band(Anchor.Top, CaptionTop, SubtitleHeight + NameHeight));
+        caption.Add(Widgets.Label("FeatureSubtitle" + index, Subtitle, 48, Theme.Gold, FontWeight.Bold).Sized(BoxWidth, SubtitleHeight));
+        _textFeatureUnlock = caption.Add(Widgets.Label("FeatureName" + index, "", 72, Theme.Text, FontWeight.Bold)
+            .Sized(BoxWidth - 2f * NameInset, NameHeight));
+    }
 
     public void Init(PopupNewFeature popupNewFeature) => _popupNewFeature = popupNewFeature;
 

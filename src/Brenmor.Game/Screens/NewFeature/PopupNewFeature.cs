@@ -20,23 +20,34 @@ public sealed class PopupNewFeature : Component
         public FloatReference Timeline = new();
     }
 
-    public DataStructure _dataStructure = new();
-    public UiPopup _holder = null!;
-    /// <summary>Tab icons: 0 upgrade, 1 shop, 2 support, 3 dungeon.</summary>
-    public string[] _iconNavigationBar = [];
-    public string _iconDailyQuest = "";
-    public string _iconDungeonZombie = "";
-    public string _iconEvent = "";
-    public string _iconHero = "";
-    /// <summary>One per equipment slot: weapon, armor, helmet, neck, ring, belt.</summary>
-    public string[] _iconEquipment = [];
-    public string _iconDungeonBoss = "";
-    public BoxFeatureUnlock[] _boxFeature = [];
-    public ButtonAnimation _buttonConfirm = null!;
-    public readonly Queue<BoxFeatureUnlock> _queueBoxFeature = new();
-    public readonly Queue<Action> _queueCallPopup = new();
-    public BoxFeatureUnlock? _cacheBox;
-    public UiRoot _ui = null!;
+    private readonly DataStructure _dataStructure = new();
+    private UiPopup _holder = null!;
+    private string[] _iconNavigationBar = [];
+    private string _iconDungeonZombie = "";
+    private string _iconEvent = "";
+    private string _iconHero = "";
+    private string[] _iconEquipment = [];
+    private string _iconDungeonBoss = "";
+    private BoxFeatureUnlock[] _boxFeature = [];
+    private ButtonAnimation _buttonConfirm = null!;
+    private readonly Queue<BoxFeatureUnlock> _queueBoxFeature = new();
+    private readonly Queue<Action> _queueCallPopup = new();
+    private BoxFeatureUnlock? _cacheBox;
+    private UiRoot _ui = null!;
+
+    /// <summary>Makes the popup's nodes and reads the milestones from the shared values; runs once, before it wakes.</summary>
+    public void Build(ScreenContext context, FeatureIcons icons)
+    {
+        _ui = context.Ui;
+        var assets = context.Assets;
+        _dataStructure.WinBattle = new IntReference { Variable = assets.WinBattleValue };
+        _dataStructure.BattleBeginner = new IntReference { Variable = assets.BattleBeginnerValue };
+        _dataStructure.Timeline = new FloatReference { Variable = assets.TimelineValue };
+        (_iconNavigationBar, _iconDungeonZombie, _iconEvent, _iconHero) = (icons.NavigationBar, icons.DungeonZombie, icons.Event, icons.Hero);
+        (_iconEquipment, _iconDungeonBoss) = (icons.Equipment, icons.DungeonBoss);
+        var view = new PopupNewFeatureView();
+        (_holder, _boxFeature, _buttonConfirm) = (view.Holder, view.Boxes, view.Confirm);
+    }
 
     public bool IsOpen => _holder.IsOpen;
     /// <summary>The box on screen, or none.</summary>

@@ -28,35 +28,62 @@ public sealed class PopupSetting : Component
     /// <summary>The settings popup opens the rating popup with this type.</summary>
     public const int RatingFromSettings = -1;
 
-    public UiPopup _holder = null!;
-    public AudioMixer _audioMixer = null!;
-    public UiImage _soundSwitchIcon = null!;
-    public UiImage _musicSwitchIcon = null!;
-    public UiImage _vibrationSwitchIcon = null!;
-    public Vector2 _markSoundOn, _markSoundOff, _markMusicOn, _markMusicOff, _markVibrationOn, _markVibrationOff;
-    public ButtonAnimation _buttonToggleSound = null!;
-    public ButtonAnimation _buttonToggleMusic = null!;
-    public ButtonAnimation _buttonToggleVibration = null!;
-    public ButtonAnimation _buttonClosePopup = null!;
-    public ButtonAnimation _buttonRateUs = null!;
-    public ButtonAnimation _buttonPrivacyPolicy = null!;
-    public ButtonAnimation _buttonTermsOfService = null!;
-    public UIAnimationSector _uiAnimOpenPopup = null!;
-    public PackPurchaseInline _packNoAds = null!;
-    public PackPurchaseInline _packBoostSpeed = null!;
-    public UiNode _packHolder = null!;
-    public Color4 _colorOn = ScreenLook.Hex("#3FB35F");
-    public Color4 _colorOff = ScreenLook.Hex("#9AA0A8");
-    public ButtonAnimation _buttonEndBattle = null!;
-    public UiNode _objectOnBattle = null!;
-    public DataManager _dataManager = null!;
-    public SettingStatus _soundStatus;
-    public SettingStatus _musicStatus;
-    public SettingStatus _vibrationStatus;
+    private UiPopup _holder = null!;
+    private AudioMixer _audioMixer = null!;
+    private UiImage _soundSwitchIcon = null!;
+    private UiImage _musicSwitchIcon = null!;
+    private UiImage _vibrationSwitchIcon = null!;
+    private Vector2 _markSoundOn, _markSoundOff, _markMusicOn, _markMusicOff, _markVibrationOn, _markVibrationOff;
+    private ButtonAnimation _buttonToggleSound = null!;
+    private ButtonAnimation _buttonToggleMusic = null!;
+    private ButtonAnimation _buttonToggleVibration = null!;
+    private ButtonAnimation _buttonClosePopup = null!;
+    private ButtonAnimation _buttonRateUs = null!;
+    private ButtonAnimation _buttonPrivacyPolicy = null!;
+    private ButtonAnimation _buttonTermsOfService = null!;
+    private UIAnimationSector _uiAnimOpenPopup = null!;
+    private PackPurchaseInline _packNoAds = null!;
+    private PackPurchaseInline _packBoostSpeed = null!;
+    private UiNode _packHolder = null!;
+    private readonly Color4 _colorOn = Theme.Confirm;
+    private readonly Color4 _colorOff = Theme.Neutral;
+    private ButtonAnimation _buttonEndBattle = null!;
+    private UiNode _objectOnBattle = null!;
+    private DataManager _dataManager = null!;
+    private SettingStatus _soundStatus;
+    private SettingStatus _musicStatus;
+    private SettingStatus _vibrationStatus;
     // Scene wiring of our own.
-    public UIManager _uiManager = null!;
-    public RateGame _rateGame = null!;
-    public WebPages _webPages = null!;
+    private UIManager _uiManager = null!;
+    private RateGame _rateGame = null!;
+    private WebPages _webPages = null!;
+    private PlayServices _play = null!;
+    private Game _world = null!;
+
+    /// <summary>Makes the popup's nodes and takes what it uses from <paramref name="context"/>; runs once, before it wakes.</summary>
+    public void Build(ScreenContext context, AudioMixer mixer, RateGame rate, WebPages pages)
+    {
+        _dataManager = context.DataManager;
+        _uiManager = context.UIManager;
+        _play = context.Play;
+        _world = context.World;
+        _audioMixer = mixer;
+        _rateGame = rate;
+        _webPages = pages;
+        var view = new PopupSettingView(context.DataManager);
+        _holder = view.Holder;
+        _buttonClosePopup = view.Close;
+        (_buttonToggleSound, _buttonToggleMusic, _buttonToggleVibration) = (view.ToggleSound, view.ToggleMusic, view.ToggleVibration);
+        (_soundSwitchIcon, _musicSwitchIcon, _vibrationSwitchIcon) = (view.SoundKnob, view.MusicKnob, view.VibrationKnob);
+        (_markSoundOn, _markSoundOff) = (view.KnobOn, view.KnobOff);
+        (_markMusicOn, _markMusicOff) = (view.KnobOn, view.KnobOff);
+        (_markVibrationOn, _markVibrationOff) = (view.KnobOn, view.KnobOff);
+        _buttonRateUs = view.RateUs;
+        (_buttonPrivacyPolicy, _buttonTermsOfService) = (view.PrivacyPolicy, view.TermsOfService);
+        (_packHolder, _packNoAds, _packBoostSpeed) = (view.Offers, view.NoAds, view.BoostSpeed);
+        (_objectOnBattle, _buttonEndBattle) = (view.OnBattle, view.EndBattle);
+        _uiAnimOpenPopup = view.Opening;
+    }
 
     private Engine.Storage.IPreferenceStore Store => _dataManager.Services.Store;
 
@@ -93,6 +120,7 @@ public sealed class PopupSetting : Component
         _dataManager = dataManager;
     }
 
+    /// <summary>Opens the popup (its panel pops in) with each knob where its stored switch says.</summary>
     public void OpenPopup()
     {
         _uiManager.Ui.Popups.Show(_holder);
@@ -102,7 +130,6 @@ public sealed class PopupSetting : Component
         _soundStatus = Status(store.GetInt(SoundString));
         _musicStatus = Status(store.GetInt(MusicString));
         Reload();
-        _uiAnimOpenPopup.PlayAnimationFadeIn(0f);
         var lobby = _dataManager.BattleState == BattleState.Lobby;
         _objectOnBattle.Active = !lobby;
         _packHolder.Active = lobby;
@@ -119,8 +146,8 @@ public sealed class PopupSetting : Component
     /// <summary>Gives the battle up: the own castle falls, which ends it as a defeat.</summary>
     public void OnClickEndBattle()
     {
-        Cheating.PauseGame(false);
-        SceneReferences.Game.OwnCastle.DestroyCastle();
+        _play.PauseGame(false);
+        _world.OwnCastle.DestroyCastle();
         _holder.Close();
     }
 
@@ -151,7 +178,7 @@ public sealed class PopupSetting : Component
     /// <summary>On (1) is full level, off (0) is silence.</summary>
     public static float Decibels(int value) => value * 80f - 80f;
 
-    private static void ApplyVibration(int value) => Cheating.SetVibrationInGame(value == SwitchOn ? (int)HapticKind.MediumImpact : -1);
+    private void ApplyVibration(int value) => _play.SetVibrationInGame(value == SwitchOn ? (int)HapticKind.MediumImpact : -1);
 
     private int ReadSwitch(string key) => Store.HasKey(key) ? (Store.GetInt(key) == SwitchOn ? SwitchOn : SwitchOff) : SwitchOn;
 

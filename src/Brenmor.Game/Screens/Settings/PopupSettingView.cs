@@ -1,14 +1,13 @@
-using Brenmor.Engine.Tweens;
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
 /// <summary>
-/// The settings popup's nodes: a panel with the three switch rows (icon, name, track and knob), the rating and link
-/// buttons, then the lobby's two offers or, in a battle, "End battle".
+/// The settings popup's nodes, top to bottom in one column: the three switch rows (icon, name, track and knob), the
+/// rating button, the two links side by side, then the lobby's two offers or, in a battle, "End battle".
 /// </summary>
-public static class PopupSettingView
+public sealed class PopupSettingView
 {
     public const string Title = "Settings";
     public const string SoundLabel = "Sound";
@@ -27,63 +26,114 @@ public static class PopupSettingView
     /// <summary>How far the knob sits from the track's middle at either end.</summary>
     public const float KnobTravel = (TrackWidth - KnobSize) / 2f - 12f;
 
-    private static readonly Color4 TrackColor = ScreenLook.Hex("#101826");
-    private static readonly Color4 RowColor = ScreenLook.PanelDarkColor;
-    private static readonly Color4 OfferColor = ScreenLook.Hex("#B05BF0");
+    private const float TitleTop = 40f;
+    private const float TitleHeight = 110f;
+    private const float StackTop = 190f;
+    private const float StackWidth = PanelWidth - 2f * Theme.PanelMargin;
+    private const float RowHeight = 130f;
+    private const float WideWidth = 640f;
+    private const float RateHeight = 140f;
+    private const float LinkTextSize = 40f;
+    private const float OfferTextSize = 52f;
+    private const float LinkWidth = 390f;
+    private const float LinkHeight = 110f;
+    private const float OfferWidth = 370f;
+    private const float OfferHeight = 150f;
+    private const float OfferGap = 30f;
+    private const float OffersTitleHeight = 80f;
+    private const float OffersTitleGap = 30f;
+    private const float OffersHeight = 400f;
+    // Gaps between the column's sections, from the switches down.
+    private const float RateGap = 60f;
+    private const float LinksGap = 30f;
+    private const float FootGap = 50f;
+    private const float EndBattleTop = 90f;
 
-    public static void Build(PopupSetting popup)
+    public PopupSettingView(DataManager data)
     {
-        var holder = Widgets.Popup(nameof(PopupSetting));
-        holder.Active = false;
-        var panel = holder.Add(ScreenLook.Panel("SettingPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, PanelWidth, PanelHeight)
-            .CatchTaps());
-        panel.Add(Widgets.Label("SettingTitle", Title, 80, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 110f)).PassThrough();
-        popup._buttonClosePopup = LaunchLook.Close(panel, "SettingClose", () => { });
+        Holder = Widgets.Popup(nameof(PopupSetting));
+        Holder.Active = false;
+        var panel = Holder.Add(ScreenLook.Panel("SettingPanel", Theme.Panel).Place(Anchor.Center, 0f, 0f, PanelWidth, PanelHeight).CatchTaps());
+        panel.Add(Widgets.Label("SettingTitle", Title, Theme.TitleSize, Theme.Title, FontWeight.Bold).Band(Anchor.Top, TitleTop, TitleHeight))
+            .PassThrough();
+        Close = ScreenLook.CloseButton(panel, () => { }, "SettingClose");
 
-        (popup._buttonToggleSound, popup._soundSwitchIcon) = Row(panel, "Sound", SoundLabel, "setting-sound", 190f);
-        (popup._buttonToggleMusic, popup._musicSwitchIcon) = Row(panel, "Music", MusicLabel, "setting-music", 340f);
-        (popup._buttonToggleVibration, popup._vibrationSwitchIcon) = Row(panel, "Vibration", VibrationLabel, "setting-vibration", 490f);
-        var on = new Vector2(KnobTravel, 0f);
-        var off = new Vector2(-KnobTravel, 0f);
-        (popup._markSoundOn, popup._markSoundOff) = (on, off);
-        (popup._markMusicOn, popup._markMusicOff) = (on, off);
-        (popup._markVibrationOn, popup._markVibrationOff) = (on, off);
+        var stack = panel.Add(Widgets.Column("SettingStack", crossAlign: LayoutAlign.Center).Stretch(0f, StackTop, 0f, 0f));
+        var switches = stack.Add(Widgets.Column("SettingSwitches", Theme.RowGap).Sized(StackWidth, 3f * RowHeight + 2f * Theme.RowGap));
+        (ToggleSound, SoundKnob) = Row(switches, "Sound", SoundLabel, "setting-sound");
+        (ToggleMusic, MusicKnob) = Row(switches, "Music", MusicLabel, "setting-music");
+        (ToggleVibration, VibrationKnob) = Row(switches, "Vibration", VibrationLabel, "setting-vibration");
 
-        popup._buttonRateUs = LaunchLook.Wide(panel, "RateUs", RateLabel, ScreenLook.GoldColor, 680f, Anchor.Top, 140f, 64);
-        popup._buttonPrivacyPolicy = LaunchLook.Wide(panel, "PrivacyPolicy", PrivacyLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 40,
-            width: 390f, x: -205f);
-        popup._buttonTermsOfService = LaunchLook.Wide(panel, "TermsOfService", TermsLabel, LaunchLook.LinkColor, 850f, Anchor.Top, 110f, 40,
-            width: 390f, x: 205f);
+        Stack.Gap(stack, RateGap);
+        RateUs = Wide(stack, "RateUs", RateLabel, Theme.Gold, Theme.ButtonTextSize, WideWidth, RateHeight);
+        Stack.Gap(stack, LinksGap);
+        var links = stack.Add(Widgets.Row("SettingLinks", Theme.ButtonGap).Sized(2f * LinkWidth + Theme.ButtonGap, LinkHeight));
+        PrivacyPolicy = Wide(links, "PrivacyPolicy", PrivacyLabel, Theme.Link, LinkTextSize, LinkWidth, LinkHeight);
+        TermsOfService = Wide(links, "TermsOfService", TermsLabel, Theme.Link, LinkTextSize, LinkWidth, LinkHeight);
+        Stack.Gap(stack, FootGap);
 
-        popup._packHolder = panel.Add(Widgets.Node("SettingOffers").Band(Anchor.Top, 1010f, 400f, 60f, 60f));
-        popup._packHolder.Add(Widgets.Label("SettingOffersTitle", OffersTitle, 52, LaunchLook.MutedText, FontWeight.Bold)
-            .Band(Anchor.Top, 0f, 80f)).PassThrough();
-        popup._packNoAds = new PackPurchaseInline(LaunchLook.Wide(popup._packHolder, "SettingNoAds", PackPurchaseInline.NoAdsText, OfferColor, 110f, Anchor.Top,
-            150f, 52, width: 370f, x: -200f), PopupPurchasePack.PurchasePopupType.NoAds, popup._dataManager);
-        popup._packBoostSpeed = new PackPurchaseInline(LaunchLook.Wide(popup._packHolder, "SettingBoostSpeed", PackPurchaseInline.BoostSpeedText, OfferColor, 110f,
-            Anchor.Top, 150f, 52, width: 370f, x: 200f), PopupPurchasePack.PurchasePopupType.BoostSpeed, popup._dataManager);
+        // The offers and "End battle" share the column's foot; one of them shows.
+        Offers = stack.Add(Widgets.Node("SettingOffers").Sized(StackWidth, OffersHeight));
+        Offers.Add(Widgets.Label("SettingOffersTitle", OffersTitle, OfferTextSize, Theme.MutedText, FontWeight.Bold).Band(Anchor.Top, 0f, OffersTitleHeight))
+            .PassThrough();
+        var offers = Offers.Add(Widgets.Row("SettingOfferSlots", OfferGap)
+            .Place(Anchor.Top, 0f, OffersTitleHeight + OffersTitleGap, 2f * OfferWidth + OfferGap, OfferHeight));
+        NoAds = Offer(offers, "SettingNoAds", PackPurchaseInline.NoAdsText, PopupPurchasePack.PurchasePopupType.NoAds, data);
+        BoostSpeed = Offer(offers, "SettingBoostSpeed", PackPurchaseInline.BoostSpeedText, PopupPurchasePack.PurchasePopupType.BoostSpeed, data);
 
-        popup._objectOnBattle = panel.Add(Widgets.Node("SettingOnBattle").Band(Anchor.Top, 1040f, 300f, 60f, 60f).Hidden());
-        popup._buttonEndBattle = LaunchLook.Wide(popup._objectOnBattle, "EndBattle", EndBattleLabel, LaunchLook.WarningColor, 60f, Anchor.Top,
-            150f, 64);
+        OnBattle = stack.Add(Widgets.Node("SettingOnBattle").Sized(StackWidth, OffersHeight).Hidden());
+        EndBattle = Wide(OnBattle, "EndBattle", EndBattleLabel, Theme.Warning, Theme.ButtonTextSize, WideWidth, OfferHeight);
+        EndBattle.Button.Place(Anchor.Top, 0f, EndBattleTop, WideWidth, OfferHeight);
 
-        popup._holder = holder;
-        popup._uiAnimOpenPopup = new UIAnimationSector(panel, 0.25f, 0.2f, UIAnimation.PunchScale(panel));
+        Opening = PopupOpening.Attach(Holder, panel);
     }
 
-    private static (ButtonAnimation, UiImage) Row(UiNode panel, string name, string label, string icon, float y)
+    public UiPopup Holder { get; }
+    public ButtonAnimation Close { get; }
+    public ButtonAnimation ToggleSound { get; }
+    public ButtonAnimation ToggleMusic { get; }
+    public ButtonAnimation ToggleVibration { get; }
+    public UiImage SoundKnob { get; }
+    public UiImage MusicKnob { get; }
+    public UiImage VibrationKnob { get; }
+    /// <summary>The knob's place on its track when the switch is on, and off.</summary>
+    public Vector2 KnobOn { get; } = new(KnobTravel, 0f);
+    public Vector2 KnobOff { get; } = new(-KnobTravel, 0f);
+    public ButtonAnimation RateUs { get; }
+    public ButtonAnimation PrivacyPolicy { get; }
+    public ButtonAnimation TermsOfService { get; }
+    public UiNode Offers { get; }
+    public PackPurchaseInline NoAds { get; }
+    public PackPurchaseInline BoostSpeed { get; }
+    public UiNode OnBattle { get; }
+    public ButtonAnimation EndBattle { get; }
+    public UIAnimationSector Opening { get; }
+
+    private static (ButtonAnimation, UiImage) Row(UiNode switches, string name, string label, string icon)
     {
-        var row = panel.Add(ScreenLook.Panel(name + "Row", RowColor, 30f).Band(Anchor.Top, y, 130f, 60f, 60f));
+        var row = switches.Add(ScreenLook.Panel(name + "Row", Theme.PanelDark, 30f).Sized(StackWidth, RowHeight));
         row.Add(Widgets.Image(name + "Icon", icon).Place(Anchor.Left, 36f, 0f, 96f, 96f)).PassThrough();
-        var text = row.Add(Widgets.Label(name + "Label", label, 58, ScreenLook.TextColor, FontWeight.Bold).Stretch(160f, 0f, TrackWidth + 60f, 0f));
+        var text = row.Add(Widgets.Label(name + "Label", label, 58, Theme.Text, FontWeight.Bold).Stretch(160f, 0f, TrackWidth + 60f, 0f));
         text.HorizontalAlign = HorizontalAlign.Left;
         text.PassThrough();
-        var track = row.Add(Widgets.Button("Toggle" + name, ScreenLook.RoundedSprite, color: TrackColor)
+        var track = row.Add(Widgets.Button("Toggle" + name, Theme.RoundedSprite, color: Theme.Inset)
             .Place(Anchor.Right, -30f, 0f, TrackWidth, TrackHeight));
         track.Sliced = true;
         track.SliceSize = TrackHeight / 2f;
-        var knob = track.Add(Widgets.Image(name + "Knob", ScreenLook.CircleSprite).Place(Anchor.Center, KnobTravel, 0f, KnobSize, KnobSize));
+        var knob = track.Add(Widgets.Image(name + "Knob", Theme.CircleSprite).Place(Anchor.Center, KnobTravel, 0f, KnobSize, KnobSize));
         knob.PassThrough();
         return (new ButtonAnimation(track), knob);
     }
+
+    // Each offer keeps its slot when the other is bought and hides.
+    private static PackPurchaseInline Offer(UiNode slots, string name, string text, PopupPurchasePack.PurchasePopupType type, DataManager data)
+    {
+        var slot = slots.Add(Widgets.Node(name + "Slot").Sized(OfferWidth, OfferHeight));
+        var button = Wide(slot, name, text, Theme.Offer, OfferTextSize, OfferWidth, OfferHeight);
+        button.Button.Stretch();
+        return new PackPurchaseInline(button, type, data);
+    }
+
+    private static ButtonAnimation Wide(UiNode parent, string name, string text, Engine.Tweens.Color4 face, float fontSize, float width, float height) =>
+        ThemeButton.Build(parent, name, text, ButtonStyle.Wide(face, fontSize)).Sized(width, height).Animated(dimWhileNotInteractable: true);
 }

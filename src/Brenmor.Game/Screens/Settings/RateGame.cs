@@ -27,18 +27,31 @@ public sealed class RateGame : Component
     public const int CloseRate = 1;
     public const int CloseBack = 2;
 
-    public UiPopup main = null!;
-    public UiButton[] star = [];
-    public Color4 starGold = ScreenLook.GoldColor;
-    public Color4 starFail = ScreenLook.Hex("#4A5670");
-    public UiNode PopupThank = null!;
-    public UiNode PopupRate = null!;
-    public ButtonAnimation _OkRateBtn = null!;
-    public ButtonAnimation _OkBackBtn = null!;
+    private UiPopup main = null!;
+    private UiButton[] star = [];
+    private readonly Color4 starGold = Theme.Gold;
+    private readonly Color4 starFail = Theme.Unlit;
+    private UiNode PopupThank = null!;
+    private UiNode PopupRate = null!;
+    private ButtonAnimation _OkRateBtn = null!;
+    private ButtonAnimation _OkBackBtn = null!;
     // Scene wiring of our own.
-    public UiRoot _ui = null!;
-    public DataManager _dataManager = null!;
-    public WebPages _webPages = null!;
+    private UiRoot _ui = null!;
+    private DataManager _dataManager = null!;
+    private WebPages _webPages = null!;
+    private SoundManager _sound = null!;
+
+    /// <summary>Makes the popup's nodes and takes what it uses from <paramref name="context"/>; runs once, before it wakes.</summary>
+    public void Build(ScreenContext context, WebPages pages)
+    {
+        _ui = context.Ui;
+        _dataManager = context.DataManager;
+        _sound = context.Sound;
+        _webPages = pages;
+        var view = new RateGameView();
+        (main, star, PopupRate, PopupThank) = (view.Popup, view.Stars, view.RatePage, view.ThankPage);
+        (_OkRateBtn, _OkBackBtn) = (view.Later, view.ThankOk);
+    }
 
     public bool IsOpen => main.IsOpen;
 
@@ -76,7 +89,7 @@ public sealed class RateGame : Component
     public void ButtonStar(int index)
     {
         for (var i = 0; i < star.Length; i++) star[i].Color = i <= index ? starGold : starFail;
-        SceneReferences.SoundManager.PlayButtonClickSoundTapDown();
+        _sound.PlayButtonClickSoundTapDown();
         _dataManager.Services.Store.SetInt(PreferenceKeys.Rated, index);
         main.KillTweens();
         main.After(StarSeconds, () =>

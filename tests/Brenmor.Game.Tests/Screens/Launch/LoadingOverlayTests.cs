@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Brenmor.Engine.Storage;
+using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising.StandIns;
 
 namespace Brenmor.Tests.Screens.Launch;
@@ -14,29 +15,29 @@ public class LoadingOverlayTests
         var loading = h.Loading();
         Assert.Equal(1, store.GetInt(PreferenceKeys.Session));
         Assert.Equal(0, store.GetInt(PreferenceKeys.AcceptPrivacy, -1));
-        Assert.True(loading._termsOfServiceHolder.ActiveInHierarchy);
+        Assert.True(h.Node<UiNode>("TermsOfServiceHolder").ActiveInHierarchy);
         // The overlay covers the home screen: a tap on Play reaches the overlay, not the button.
         Assert.NotEqual("Play", h.Tap("Play")?.Name);
 
         h.StepSeconds(10);
-        Assert.Equal(0f, loading._fill.FillAmount);
+        Assert.Equal(0f, h.Node<UiImage>("LoadingFill").FillAmount);
         Assert.True(loading.IsActiveAndEnabled);
 
         h.Tap("AcceptTermsOfService");
         h.StepSeconds(0.3);
         Assert.Equal(1, store.GetInt(PreferenceKeys.AcceptPrivacy));
-        Assert.False(loading._termsOfServiceHolder.ActiveInHierarchy);
+        Assert.False(h.Node<UiNode>("TermsOfServiceHolder").ActiveInHierarchy);
         h.StepSeconds(3);
-        Assert.InRange(loading._fill.FillAmount, 0.4f, 0.6f);
+        Assert.InRange(h.Node<UiImage>("LoadingFill").FillAmount, 0.4f, 0.6f);
         h.Loaded();
-        Assert.False(loading._view.ActiveInHierarchy);
+        Assert.False(h.Node<UiNode>("LoadingGame").ActiveInHierarchy);
         Assert.Equal("Play", h.Tap("Play")?.Name);
 
         var next = h.Relaunch();
         Assert.Equal(2, store.GetInt(PreferenceKeys.Session));
-        Assert.False(next.Loading()._termsOfServiceHolder.ActiveInHierarchy);
+        Assert.False(next.Node<UiNode>("TermsOfServiceHolder").ActiveInHierarchy);
         next.Loaded();
-        Assert.False(next.Loading()._view.ActiveInHierarchy);
+        Assert.False(next.Node<UiNode>("LoadingGame").ActiveInHierarchy);
     }
 
     // The session stored before the launch (none: a first launch, or the key deleted) and what the launch then shows.
@@ -83,14 +84,14 @@ public class LoadingOverlayTests
         for (var i = 0; i < 64 * 2; i++)
         {
             h.Step();
-            if (texts.Count == 0 || texts[^1] != loading._textLoading.Text) texts.Add(loading._textLoading.Text);
+            if (texts.Count == 0 || texts[^1] != h.Node<UiLabel>("LoadingText").Text) texts.Add(h.Node<UiLabel>("LoadingText").Text);
         }
         // A wait ends on the first frame past it, so a few changes fall out at 64 frames a second.
         Assert.InRange(texts.Count - 1, (int)(2 * changesPerSecond * 0.85f), 2 * changesPerSecond + 1);
         Assert.All(texts, t => Assert.Contains(t, new[] { "Loading", "Loading.", "Loading..", "Loading..." }));
         if (texts.Count > 4) Assert.Equal(texts[0], texts[4]);
-        Assert.InRange(loading._fill.FillAmount, 0.49f, 0.52f);
-        Assert.Equal(LoadingGame.VersionPrefix + Launches.Version, loading._textVersion.Text);
+        Assert.InRange(h.Node<UiImage>("LoadingFill").FillAmount, 0.49f, 0.52f);
+        Assert.Equal(LoadingGame.VersionPrefix + Launches.Version, h.Node<UiLabel>("LoadingVersion").Text);
     }
 
     [Fact]
@@ -129,6 +130,6 @@ public class LoadingOverlayTests
         bare.Tap(button);
         bare.StepSeconds(0.3);
         Assert.Empty(none.Opened);
-        Assert.True(bare.Loading()._termsOfServiceHolder.ActiveInHierarchy);
+        Assert.True(bare.Node<UiNode>("TermsOfServiceHolder").ActiveInHierarchy);
     }
 }

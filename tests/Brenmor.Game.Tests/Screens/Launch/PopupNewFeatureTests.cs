@@ -10,7 +10,14 @@ public class PopupNewFeatureTests
         return (h, h.UIManager.PopupNewFeature);
     }
 
-    private static string? Shown(PopupNewFeature p) => p.CurrentBox is { _node.ActiveInHierarchy: true } box ? box._textFeatureUnlock.Text : null;
+    // The name and icon of the box on screen; the popup shows at most one at a time.
+    private static (string Name, string Icon)? Shown(GameHarness h)
+    {
+        for (var i = 0; i < PopupNewFeatureView.BoxCount; i++)
+            if (h.Ui.FindShown("FeatureBox" + i) is not null)
+                return (h.Node<UiLabel>("FeatureName" + i).Text, h.Node<UiImage>("FeatureIcon" + i).Sprite!);
+        return null;
+    }
 
     private static GameHarness ClipEnds(GameHarness h) => h.StepSeconds(BoxFeatureUnlock.ClipSeconds + 0.05);
 
@@ -34,18 +41,16 @@ public class PopupNewFeatureTests
         popup.UnlockFeature(feature);
         h.Step();
         Assert.True(popup.IsOpen);
-        Assert.Equal(first, Shown(popup));
-        Assert.Equal(firstIcon, popup.CurrentBox!._iconFeatureUnlock.Sprite);
+        Assert.Equal((first, firstIcon), Shown(h)!.Value);
         Assert.Null(h.Ui.FindShown(PopupNewFeature.ConfirmName));
         ClipEnds(h);
         if (second is not null)
         {
-            Assert.Equal(second, Shown(popup));
-            Assert.Equal(secondIcon, popup.CurrentBox!._iconFeatureUnlock.Sprite);
+            Assert.Equal((second, secondIcon!), Shown(h)!.Value);
             Assert.Null(h.Ui.FindShown(PopupNewFeature.ConfirmName));
             ClipEnds(h);
         }
-        Assert.Equal(second ?? first, Shown(popup));
+        Assert.Equal(second ?? first, Shown(h)?.Name);
         h.Tap(PopupNewFeature.ConfirmName);
         h.StepSeconds(0.3);
         Assert.False(popup.IsOpen);
@@ -59,7 +64,7 @@ public class PopupNewFeatureTests
         var (h, popup) = Started();
         popup.UnlockFeature(feature);
         h.Step();
-        Assert.Null(Shown(popup));
+        Assert.Null(Shown(h));
         Assert.NotNull(h.Ui.FindShown(PopupNewFeature.ConfirmName));
     }
 
@@ -79,7 +84,7 @@ public class PopupNewFeatureTests
         h.Scene.Assets.TimelineUpdate.RaiseEvent(timeline);
         h.Step();
         Assert.Equal(first is not null, popup.IsOpen);
-        Assert.Equal(first, Shown(popup));
+        Assert.Equal(first, Shown(h)?.Name);
     }
 
     [Fact]
@@ -91,9 +96,9 @@ public class PopupNewFeatureTests
         Assert.False(popup.IsOpen);
         h.UIManager.CheckFeatureUnlock();
         h.Step();
-        Assert.Equal("Shop", Shown(popup));
+        Assert.Equal("Shop", Shown(h)?.Name);
         ClipEnds(h);
-        Assert.Equal("Support", Shown(popup));
+        Assert.Equal("Support", Shown(h)?.Name);
         ClipEnds(h);
         Assert.NotNull(h.Ui.FindShown(PopupNewFeature.ConfirmName));
 
@@ -111,7 +116,7 @@ public class PopupNewFeatureTests
         h.Data.UpdateWinBattle();
         h.UIManager.CheckFeatureUnlock();
         h.Step();
-        Assert.Equal("Dungeon", Shown(popup));
+        Assert.Equal("Dungeon", Shown(h)?.Name);
         ClipEnds(h);
         Assert.NotNull(h.Ui.FindShown(PopupNewFeature.ConfirmName));
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brenmor.Engine.Ui;
 using Brenmor.Engine.Audio;
 using Brenmor.Engine.Storage;
@@ -14,6 +15,11 @@ public class PopupSettingTests
 
     private static (float Ui, float Gameplay, float Music, int Vibration) Applied(GameHarness h) =>
         (Decibels(h, AudioMixer.Ui), Decibels(h, AudioMixer.Gameplay), Decibels(h, AudioMixer.Music), h.Scene.Cheating.VibrationType);
+
+    private static readonly Vector2 KnobOn = new(PopupSettingView.KnobTravel, 0f);
+    private static readonly Vector2 KnobOff = new(-PopupSettingView.KnobTravel, 0f);
+
+    private static UiImage Knob(GameHarness h, string name) => h.Node<UiImage>(name + "Knob");
 
     private static GameHarness OpenedFromHeader(IPreferenceStore? store = null)
     {
@@ -46,13 +52,12 @@ public class PopupSettingTests
     public void Opening_writes_absent_switches_as_on_and_shows_every_knob_on()
     {
         var h = OpenedFromHeader();
-        var popup = h.UIManager.PopupSetting;
         foreach (var key in new[] { PreferenceKeys.SoundStatus, PreferenceKeys.MusicStatus, PreferenceKeys.VibrationStatus })
             Assert.Equal(1, h.Store.GetInt(key, -1));
-        Assert.All(new[] { popup._soundSwitchIcon, popup._musicSwitchIcon, popup._vibrationSwitchIcon }, knob =>
+        Assert.All(new[] { "Sound", "Music", "Vibration" }, name =>
         {
-            Assert.Equal(popup._markSoundOn, knob.AnchoredPosition);
-            Assert.Equal(popup._colorOn, knob.Color);
+            Assert.Equal(KnobOn, Knob(h, name).AnchoredPosition);
+            Assert.Equal(Theme.Confirm, Knob(h, name).Color);
         });
     }
 
@@ -60,7 +65,6 @@ public class PopupSettingTests
     public void Each_switch_toggles_its_key_its_level_and_its_knob_and_a_second_tap_restores_them()
     {
         var h = OpenedFromHeader();
-        var popup = h.UIManager.PopupSetting;
         h.Tap("ToggleSound");
         h.Tap("ToggleMusic");
         h.Tap("ToggleVibration");
@@ -68,14 +72,14 @@ public class PopupSettingTests
         Assert.Equal((-80f, -80f, -80f, -1), Applied(h));
         Assert.Equal([0, 0, 0], new[] { PreferenceKeys.SoundStatus, PreferenceKeys.MusicStatus, PreferenceKeys.VibrationStatus }
             .Select(k => h.Store.GetInt(k, -1)));
-        Assert.Equal(popup._markSoundOff, popup._soundSwitchIcon.AnchoredPosition);
-        Assert.Equal(popup._colorOff, popup._musicSwitchIcon.Color);
+        Assert.Equal(KnobOff, Knob(h, "Sound").AnchoredPosition);
+        Assert.Equal(Theme.Neutral, Knob(h, "Music").Color);
 
         h.Tap("ToggleSound");
         h.StepSeconds(0.4);
         Assert.Equal((0f, 0f), (Decibels(h, AudioMixer.Ui), Decibels(h, AudioMixer.Gameplay)));
         Assert.Equal(1, h.Store.GetInt(PreferenceKeys.SoundStatus));
-        Assert.Equal(popup._markSoundOn, popup._soundSwitchIcon.AnchoredPosition);
+        Assert.Equal(KnobOn, Knob(h, "Sound").AnchoredPosition);
     }
 
     [Fact]
@@ -90,9 +94,8 @@ public class PopupSettingTests
         next.StepSeconds(0.5);
         next.Tap("Setting");
         next.StepSeconds(0.5);
-        var popup = next.UIManager.PopupSetting;
-        Assert.Equal(popup._markMusicOff, popup._musicSwitchIcon.AnchoredPosition);
-        Assert.Equal(popup._markSoundOn, popup._soundSwitchIcon.AnchoredPosition);
+        Assert.Equal(KnobOff, Knob(next, "Music").AnchoredPosition);
+        Assert.Equal(KnobOn, Knob(next, "Sound").AnchoredPosition);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Brenmor.Engine.Ui;
+
 namespace Brenmor.Tests.Screens.Launch;
 
 public class RateGameTests
@@ -24,12 +26,13 @@ public class RateGameTests
         h.Step();
         h.Tap("RateStar" + (star + 1));
         Assert.Equal(star, h.Store.GetInt(PreferenceKeys.Rated));
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => i <= star ? rate.starGold : rate.starFail), rate.star.Select(s => s.Color));
-        Assert.True(rate.PopupRate.ActiveInHierarchy);
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i <= star ? Theme.Gold : Theme.Unlit),
+            Enumerable.Range(1, 5).Select(i => h.Node<UiButton>("RateStar" + i).Color));
+        Assert.True(h.Node<UiNode>("PopupRate").ActiveInHierarchy);
         h.StepSeconds(0.25);
         Assert.Equal(store ? [Launches.StorePage] : Array.Empty<string>(), browser.Opened);
         Assert.Equal(!store, rate.IsOpen);
-        Assert.Equal(!store, rate.PopupThank.ActiveInHierarchy);
+        Assert.Equal(!store, h.Node<UiNode>("PopupThank").ActiveInHierarchy);
         if (store) return;
         h.Tap("RateThankOk");
         h.StepSeconds(0.3);
@@ -52,7 +55,7 @@ public class RateGameTests
         }
         rate.OpenPopUp(RateGame.FromSettings);
         Assert.True(rate.IsOpen);
-        Assert.True(rate.PopupRate.ActiveInHierarchy);
+        Assert.True(h.Node<UiNode>("PopupRate").ActiveInHierarchy);
         h.Tap("RateLater");
         h.StepSeconds(0.3);
         Assert.False(rate.IsOpen);
