@@ -29,7 +29,7 @@ internal sealed partial class ScreensBuilder
         _newObject = newObject;
         Manager = scene.References.UIManagerInstance;
         Manager.Ui = scene.Ui;
-        Context = new ScreenContext(scene.Ui, Manager, scene.DataManager, scene.Constant, scene.Assets);
+        Context = new ScreenContext(scene.Ui, Manager, scene.DataManager, scene.Constant, scene.Assets, scene.Cheating.Keys);
     }
 
     public UIManager Manager { get; }
