@@ -39,6 +39,7 @@ public sealed partial class Cheating
         Add("usingautoplay", 0, UsingAutoPlay);
         Add("setdamagemyunit", 2, p => SetDamage(p, SetDamageMyUnitStatic));
         Add("setdamageenemyunit", 2, p => SetDamage(p, SetDamageEnemyUnitStatic));
+        Add("openonlinegift", 0, OpenOnlineGift);
     }
 
     private void Add(string word, int parameters, Func<string[], bool> operation)

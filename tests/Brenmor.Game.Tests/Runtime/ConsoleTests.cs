@@ -150,13 +150,14 @@ public class ConsoleTests
     }
 
     [Fact]
-    public void The_log_greets_then_showallcommand_lists_commands_one_to_twenty_two_in_one_entry()
+    public void The_log_greets_then_showallcommand_lists_the_commands_after_itself_in_one_entry()
     {
         Assert.Equal(ConsoleText.Greeting, Console.LogText);
         var lines = Run("showallcommand").Split('\n');
-        Assert.Equal(22, lines.Length);
+        Assert.Equal(23, lines.Length);
         Assert.Equal("Command 1: /settimescale/ , num parameter 1", lines[0]);
         Assert.Equal("Command 22: /setdamageenemyunit/ , num parameter 2", lines[21]);
+        Assert.Equal("Command 23: /openonlinegift/ , num parameter 0", lines[22]);
     }
 
     [Fact]
