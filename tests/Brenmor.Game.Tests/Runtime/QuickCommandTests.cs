@@ -92,6 +92,8 @@ public class QuickCommandTests
         Assert.False(previews.Capturing);
         Assert.Equal(castles, previews.Icons.Take(6).Select(i => i.Look));
         Assert.All(previews.Icons.Take(6), i => Assert.Equal(2, i.Version));
+        // The capture leaves the age in play shown, not the first.
+        Assert.Equal(castles[2], previews.View().Look);
         _harness.StepSeconds(0.5);
         Assert.False(fade.Active);
     }
