@@ -88,13 +88,14 @@ public sealed class ShopCardView
             PurchaseRewardType.BoostSpeed => "BoostSpeedIcon",
             _ => "Coin",
         };
-        var size = card.Reward is PurchaseRewardType.NoAds or PurchaseRewardType.BoostSpeed ? 170f : 130f;
+        var half = card.Reward is PurchaseRewardType.NoAds or PurchaseRewardType.BoostSpeed;
+        var size = half ? 160f : 130f;
         var step = size * 0.42f;
         for (var i = 0; i < count; i++)
         {
             var x = (i - (count - 1) / 2f) * step;
-            // The middle icon sits higher and in front.
-            var y = count == 3 && i == 1 ? 34f : 54f;
+            // The middle icon sits higher and in front; a half card's one large icon clears its name below.
+            var y = half ? 26f : count == 3 && i == 1 ? 34f : 54f;
             var icon = Root.Add(Widgets.Image("Icon" + card.Name + i, sprite).Place(Anchor.Top, x, y, size, size));
             icon.PreserveAspect = true;
             icon.PassThrough();
