@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
@@ -40,14 +41,7 @@ public sealed class PopupOnlineGift : Component
     public void Build(ScreenContext context)
     {
         _ui = context.Ui;
-        _holder = Widgets.Popup(nameof(PopupOnlineGift));
-        _holder.Active = false;
-        _panel = _holder.Add(ScreenLook.Panel("OnlineGiftPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 960f, 820f));
-        _panel.RaycastTarget = true;
-        _panel.Add(Widgets.Label("OnlineGiftTitle", Title, 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f)).PassThrough();
-        _panel.Add(Widgets.Label("OnlineGiftSubtitle", Subtitle, 40f, ScreenLook.TextColor).Band(Anchor.Top, 140f, 60f, 40f, 40f)).PassThrough();
-        _buttonClosePopup = ScreenLook.CloseButton(_panel, ClosePopup);
-        _buttonClosePopup.Button.Name = "CloseOnlineGift";
+        (_holder, _panel, _buttonClosePopup) = DailyLook.Popup(nameof(PopupOnlineGift), "OnlineGift", Title, Subtitle, new Vector2(960f, 820f), ClosePopup);
         _holder.Closed += () => _panel.KillTweens();
         _marks = _panel.Add(Widgets.Row("OnlineGiftMarks", spacing: MarkSpacing).Place(Anchor.Top, 0f, 240f, 0f, MarkHeight));
         var claim = DailyLook.ClaimButton(_panel, "ClaimOnlineGift", DailyLook.ClaimColor, out var label);
