@@ -12,7 +12,7 @@ public static class VideoDriver
     private static readonly string[] Invisible = ["offscreen", "dummy"];
 
     // The names MonoGame's own copy goes by; asking the loaded library by its name finds that same copy.
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"];
+    internal static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"];
 
     /// <summary>True when <paramref name="driver"/> (null: video never started) shows a window to the player.</summary>
     public static bool ShowsWindows(string? driver) => driver is not null && !Invisible.Contains(driver, StringComparer.OrdinalIgnoreCase);

@@ -2,8 +2,9 @@ namespace Brenmor.Desktop.Tour;
 
 /// <summary>
 /// The daily pieces: the mission strip counting, reached and claimed, the login calendar before and after today's
-/// claim, and a supply plane crossing a battle with its claim popup and its claimed coins flying in. The finished
-/// battles that open them are counted straight into the state, as a walk through six battles would take minutes.
+/// claim, a supply plane crossing a battle with its claim popup and its claimed coins flying in, and the dormant online
+/// gift as the developer console shows it. The finished battles that open them are counted straight into the state, as a
+/// walk through six battles would take minutes.
 /// </summary>
 public static class TourScriptDaily
 {
@@ -37,4 +38,17 @@ public static class TourScriptDaily
             new("27-air-drop-coins-flying", t => t.Do(() => data.PurchaseTicket(1)).Tap("ClaimAirDrop").Seconds(1.15)),
         ];
     }
+
+    /// <summary>The online gift: nothing in play opens it, so the console's command does, and its first mark is claimed.</summary>
+    public static IReadOnlyList<TourStep> OnlineGift(GameScene scene) =>
+    [
+        new("28-online-gift", t => t.Do(() =>
+        {
+            var console = scene.Cheating;
+            console.OpenCheating();
+            console.ProcessingCommand("openonlinegift");
+            console.CloseCheating();
+        }).Seconds(0.8)),
+        new("29-online-gift-claimed", t => t.Tap("ClaimOnlineGift").Seconds(1.2)),
+    ];
 }

@@ -19,8 +19,10 @@ public static class TourScriptHero
         new("54-equipment-equipped", t => t.Tap("ButtonEquipEquipment").Seconds(0.8)),
         new("55-hero-popup", t => t.Tap("ButtonOpenPopupUpgradeHero").Seconds(0.9)),
         new("56-hero-levelled", t => t.Tap("ButtonUpgradeHero").Seconds(0.6)),
-        new("57-skill-popup", t => t.Tap("PopupUpgradeHeroClose").Seconds(0.5).Tap("SkillBox1").Seconds(0.8)),
-        new("58-skill-upgraded", t => t.Tap("ButtonUpgradeSkill").Seconds(0.6)),
+        // The first level's meteor figure is the one single precision spoils (1.3399999): the popup reads 1.34.
+        new("57-skill-popup", t => t.Tap("PopupUpgradeHeroClose").Seconds(0.5).Tap("SkillBox0").Seconds(0.8)),
+        new("58-skill-upgraded", t => t.Tap(nameof(UpdateSkill) + "Close").Seconds(0.5).Tap("SkillBox1").Seconds(0.8)
+            .Tap("ButtonUpgradeSkill").Seconds(0.6)),
         new("59-skill-equipped", t => t.Tap("ButtonEquipSkill").Seconds(0.8)),
     ];
 
@@ -45,7 +47,7 @@ public static class TourScriptHero
         }
         data.EquipArmorHero(items.First(e => e.Name == "Scale Hauberk").ID);
         data.UpdateMeat(9f);
-        foreach (var (skill, level, pieces) in new[] { (ActiveSkill.Meteorite, 2, 1), (ActiveSkill.Freeze, 3, 7) })
+        foreach (var (skill, level, pieces) in new[] { (ActiveSkill.Meteorite, 0, 1), (ActiveSkill.Freeze, 3, 7) })
         {
             data.AddNewSkill((int)skill, out _);
             data.UpdateLevelSkill((int)skill, level);

@@ -31,6 +31,7 @@ public static class TourScriptUpgrade
             data._dataStructure.StatUpdateEventChannel?.RaiseEvent();
             upgrade.UpdateUIVisual(0);
         }
+        static void Choose(Cheating console, string label) => console.QuickCommandPage!.CurrentButtons.Single(b => b.Label == label).Choose();
         return
         [
             // The walk arrives on the home tab with no popup open; the tutorial's upgrade steps are set going again.
@@ -63,6 +64,18 @@ public static class TourScriptUpgrade
                 })
                 .Seconds(0.8)),
             new("18-upgrade-new-timeline", t => t.Tap("AgeSummaryClose").Seconds(0.8)),
+            // The console's quick jump to timeline 5 at the third age: the screen, entered again after the fade,
+            // names that timeline's units and shows the third age's castle.
+            new("19-upgrade-after-set-timeline", t => t.Do(() =>
+            {
+                data.SetCurrentAge(DataType.Default, 2);
+                var console = scene.Cheating;
+                console.OpenCheating();
+                console.ShowQuickCommandTab();
+                Choose(console, "Set Timeline");
+                Choose(console, "Param: 5");
+                console.CloseCheating();
+            }).Seconds(1.5).Tap("TabHomeButton").Seconds(0.6).Tap("TabUpgradeButton").Seconds(1.2)),
         ];
     }
 }

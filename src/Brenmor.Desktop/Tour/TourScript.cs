@@ -43,6 +43,7 @@ public static class TourScript
             .. FromHome(scene, TourScriptDungeon.Steps(scene)),
             .. FromHome(scene, TourScriptEvent.Steps(scene)),
             .. FromHome(scene, TourScriptDaily.Steps(scene)),
+            .. FromHome(scene, TourScriptDaily.OnlineGift(scene)),
             .. FromHome(scene, TourScriptLaunch.Steps(scene)),
             // Last: it ends with no-ads owned, and other rooms' pictures show the banner strip.
             .. FromHome(scene, TourScriptShop.Steps(scene)),

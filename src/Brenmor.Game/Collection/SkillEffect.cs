@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor.Gacha;
 
 /// <summary>The figure a skill's effect text shows at a level (0-based).</summary>
@@ -12,4 +14,10 @@ public static class SkillEffect
         ActiveSkill.GodShield => 0.1f * (level + 1) + 0.5f,
         _ => 0f,
     };
+
+    /// <summary>
+    /// The figure as the popup prints it: at most two decimals, so single-precision noise (1.3399999) reads 1.34.
+    /// </summary>
+    public static string GetEffectText(int idSkill, int level) =>
+        GetEffectValue(idSkill, level).ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -40,6 +40,7 @@ public sealed partial class Cheating
         Add("setdamagemyunit", 2, p => SetDamage(p, SetDamageMyUnitStatic));
         Add("setdamageenemyunit", 2, p => SetDamage(p, SetDamageEnemyUnitStatic));
         AddDeveloperTools();
+        Add("openonlinegift", 0, OpenOnlineGift);
     }
 
     private void Add(string word, int parameters, Func<string[], bool> operation)

@@ -1,6 +1,6 @@
 namespace Brenmor;
 
-/// <summary>The keyboard keys the developer aids read.</summary>
+/// <summary>The keyboard keys the game reads: the developer aids' and the replay key of the card upgrade celebration.</summary>
 public enum KeyCode
 {
     Alpha0,
@@ -18,4 +18,6 @@ public enum KeyCode
     O,
     P,
     U,
+    /// <summary>The Enter key of the number pad, not the main one.</summary>
+    KeypadEnter,
 }

@@ -10,7 +10,8 @@ internal sealed partial class ScreensBuilder
         var home = Screen<BattleUIState>(nameof(BattleUIState));
         home._fightBattleEventChannel = _scene.Assets.FightBattle;
         home._environmentAndCastleControl = _scene.References.GameInstance._environmentAndCastleControl;
-        home._popupOnlineGift = Popup<PopupOnlineGift>();
+        home._popupOnlineGift = _newObject(nameof(PopupOnlineGift)).AddComponent<PopupOnlineGift>();
+        home._popupOnlineGift.Build(Context);
         References.Battle = home;
         var listener = home.SceneObject.AddComponent<BattleUIStateEventListener>();
         listener._onBattleBeginEventChannel = _scene.Assets.BattleBegin;

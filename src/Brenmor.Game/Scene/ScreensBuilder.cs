@@ -30,7 +30,7 @@ internal sealed partial class ScreensBuilder
         Manager = scene.References.UIManagerInstance;
         Manager.Ui = scene.Ui;
         var refs = scene.References;
-        Context = new ScreenContext(scene.Ui, Manager, scene.DataManager, scene.Constant, scene.Assets)
+        Context = new ScreenContext(scene.Ui, Manager, scene.DataManager, scene.Constant, scene.Assets, scene.Cheating.Keys)
         {
             World = refs.GameInstance,
             Sound = BuildSound(),
@@ -76,15 +76,7 @@ internal sealed partial class ScreensBuilder
         return screen;
     }
 
-    /// <summary>A popup's object, built into the popup layer when it opens.</summary>
-    public T Popup<T>() where T : PlaceholderPopup, new()
-    {
-        var popup = _newObject(typeof(T).Name).AddComponent<T>();
-        popup.Build(Context);
-        return popup;
-    }
-
-    // The home screen; without its own page the base screen stands in.
+    // The home screen.
     partial void BuildHome();
 
     // The castle previews and the battlefield's framing.
@@ -129,10 +121,6 @@ internal sealed partial class ScreensBuilder
         References = _newObject(nameof(StateUIReferences)).AddComponent<StateUIReferences>();
         Manager.StateReferences = References;
         BuildHome();
-        if (References.Battle is null)
-        {
-            References.Battle = Screen<TitledUIState>("BattleUIState", s => s.Backdrop = false);
-        }
         References.Upgrade = Screen<UpgradeUIState>(nameof(UpgradeUIState));
         References.Gacha = Screen<GachaUIState>(nameof(GachaUIState));
         // The upgrade screen's boost line opens the summon screen's total-boost popup.

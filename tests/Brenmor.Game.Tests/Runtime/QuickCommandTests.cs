@@ -72,6 +72,33 @@ public class QuickCommandTests
     }
 
     [Fact]
+    public void A_timeline_jump_shows_the_new_timelines_castle_previews_and_icons_behind_a_short_fade()
+    {
+        _harness.StepSeconds(1.5);
+        var previews = _harness.UIManager.UIRenderTextureHandle;
+        var timelines = _harness.Scene.References.ScriptTableObjectReferenceInstance.TimelineConfig!.ListEvolveConfig;
+        var castles = timelines[4].AgeConfig.Select(a => a.CastleTemplate).ToList();
+        // The shipped timelines share their castle looks, so the old timeline's previews are marked to be told apart.
+        foreach (var p in previews.Placeholders) p.Preview = "old-timeline-castle";
+        Data.SetCurrentAge(DataType.Default, 2);
+
+        Apply("Set Timeline", "Param: 5");
+        Assert.Equal(castles, previews.Placeholders.Select(p => p.Preview));
+        Assert.Equal(castles[2], previews.View().Look);
+        var fade = _harness.UIManager._fadeTransitionScreen;
+        Assert.True(fade.Active);
+
+        _harness.StepSeconds(0.9);
+        Assert.False(previews.Capturing);
+        Assert.Equal(castles, previews.Icons.Take(6).Select(i => i.Look));
+        Assert.All(previews.Icons.Take(6), i => Assert.Equal(2, i.Version));
+        // The capture leaves the age in play shown, not the first.
+        Assert.Equal(castles[2], previews.View().Look);
+        _harness.StepSeconds(0.5);
+        Assert.False(fade.Active);
+    }
+
+    [Fact]
     public void The_mission_share_is_of_the_current_missions_target_rounded_down()
     {
         Data._dataRuntime.TargetResultQuest = 7f;

@@ -4,8 +4,8 @@ using Brenmor.Engine.Text;
 namespace Brenmor;
 
 /// <summary>
-/// The day's chain of timed online gifts. Nothing opens it yet: only its stored chain state is brought up
-/// to date once, when the scene is made, and a new calendar day starts the chain at its first mark.
+/// The day's chain of timed online gifts. It is dormant: nothing in play opens its popup, so only its stored chain
+/// state is brought up to date once, when the scene is made, and a new calendar day starts the chain at its first mark.
 /// </summary>
 public sealed class OnlineGift : Component
 {
@@ -74,6 +74,9 @@ public sealed class OnlineGift : Component
         NextTimeGetReward = Data.Services.Clock.Now.AddMinutes(next.GetInterval);
         store.SetFloat(PreferenceKeys.CurrentOnlineGiftIntervalRemain, next.GetInterval);
     }
+
+    /// <summary>Asked for by the sixth finished battle; the chain keeps its mark and its minutes left.</summary>
+    public void ResetCurrentMark() { }
 
     /// <summary>Marks before the current one claimed, the current one 1, later ones 2.</summary>
     public void SetStatusMark()

@@ -18,6 +18,8 @@ public sealed class QuickCommand : Component
     /// <summary>Timelines whose arrival unlocks an equipment slot, the slot being the position in this list.</summary>
     private static readonly int[] EquipmentSlotTimelines = [3, 6, 7, 8, 9, 10];
     private const int EventTimeline = 1;
+    private const float TimelineFadeHoldSeconds = 1f;
+    private const float TimelineFadeSeconds = 0.1f;
 
     private Transform _contentPlaceButton = null!;
     private Transform _poolPlaceButton = null!;
@@ -150,13 +152,21 @@ public sealed class QuickCommand : Component
     }
 
     /// <summary>
-    /// The jump to a timeline: its campaign scenery and castles, the coming battle's food and castle health, and
-    /// the content that arrives with that timeline (not that of the timelines skipped on the way).
+    /// The jump to a timeline: the castle previews and age icons of the new timeline, its campaign scenery and
+    /// castles, a short fade over the change, the preview of the current age, the coming battle's food and castle
+    /// health, and the content that arrives with that timeline (not that of the timelines skipped on the way).
     /// </summary>
     private void SetTargetTimeline(int timeline)
     {
         var data = Data;
         data.SetCurrentTimeline(timeline);
+        var ui = SceneReferences.HasInstance ? SceneReferences.UIManager : null;
+        var previews = ui?.UIRenderTextureHandle;
+        if (previews is not null)
+        {
+            previews.InitCastleVisual();
+            previews.CaptureTextureIconAge();
+        }
         if (Environment is { } environment)
         {
             environment.UpdateEnvironmentDefault();
@@ -164,6 +174,9 @@ public sealed class QuickCommand : Component
             environment.UpdateCastleDefault();
             environment.ChangeCastle(EnvironmentAndCastleType.Default);
         }
+        ui?.FadeScreenAnimationCustomTime(static () => { }, TimelineFadeHoldSeconds, TimelineFadeSeconds);
+        // The age of the record in play: during a live-event battle the previews are the event's three.
+        previews?.ActiveCastle(data.GetCurrentAge(RecordInPlay));
         Console._game?.UpdateStatFoodProductionAndCastleHealth();
         if (timeline == EventTimeline) data.UnlockEvent();
         var slot = Array.IndexOf(EquipmentSlotTimelines, timeline);

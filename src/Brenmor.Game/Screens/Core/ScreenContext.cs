@@ -8,7 +8,9 @@ namespace Brenmor;
 /// while building). Screens take their services from here, not from the scene's static shortcuts, so two games in
 /// one process never share them.
 /// </summary>
-public sealed record ScreenContext(UiRoot Ui, UIManager UIManager, DataManager DataManager, Constant Constant, ChannelAssets Assets)
+/// <param name="Keys">The host's keyboard; none on a headless run.</param>
+public sealed record ScreenContext(UiRoot Ui, UIManager UIManager, DataManager DataManager, Constant Constant, ChannelAssets Assets,
+    IKeyInput? Keys = null)
 {
     /// <summary>The battle world: castles, modes, the pools.</summary>
     public required Game World { get; init; }

@@ -44,18 +44,6 @@ public static class ScreenLook
     public static UiLabel Heading(UiNode view, string title) =>
         view.Add(Widgets.Label("Title", title, 84, TitleColor, FontWeight.Bold).Band(Anchor.Top, 200f, 120f)).PassThrough();
 
-    /// <summary>A popup with a centred panel, its title and a close button.</summary>
-    public static UiPopup TitledPopup(string name, string title, Action onClose)
-    {
-        var popup = Widgets.Popup(name);
-        popup.Active = false;
-        var panel = popup.Add(Panel(name + "Panel", PanelColor).Place(Anchor.Center, 0f, 0f, 880f, 720f));
-        panel.RaycastTarget = true;
-        panel.Add(Widgets.Label("Title", title, 72, TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f)).PassThrough();
-        CloseButton(panel, onClose);
-        return popup;
-    }
-
     /// <summary>The round red "X" at a panel's top-right corner.</summary>
     public static ButtonAnimation CloseButton(UiNode panel, Action onClose, string name = "Close")
     {

@@ -4,10 +4,28 @@ using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
-/// <summary>The daily popups' shared pieces: the panel's pop-in and the big filled claim button.</summary>
+/// <summary>The daily popups' shared pieces: their panel, the panel's pop-in and the big filled claim button.</summary>
 public static class DailyLook
 {
     public static readonly Color4 ClaimColor = ScreenLook.Hex("#4CC26B");
+
+    /// <summary>
+    /// A closed popup <paramref name="name"/> with a centred panel of <paramref name="size"/>, its title, a line under it
+    /// and the corner "X"; the nodes are named after <paramref name="part"/> ("LoginDayPanel", "CloseLoginDay").
+    /// </summary>
+    public static (UiPopup Holder, UiImage Panel, ButtonAnimation Close) Popup(string name, string part, string title, string subtitle,
+        Vector2 size, Action onClose, float subtitleTop = 140f)
+    {
+        var holder = Widgets.Popup(name);
+        holder.Active = false;
+        var panel = holder.Add(ScreenLook.Panel(part + "Panel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, size.X, size.Y));
+        panel.RaycastTarget = true;
+        panel.Add(Widgets.Label(part + "Title", title, 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f)).PassThrough();
+        panel.Add(Widgets.Label(part + "Subtitle", subtitle, 40f, ScreenLook.TextColor).Band(Anchor.Top, subtitleTop, 60f, 40f, 40f)).PassThrough();
+        var close = ScreenLook.CloseButton(panel, onClose);
+        close.Button.Name = "Close" + part;
+        return (holder, panel, close);
+    }
 
     public static void PopIn(UiNode panel)
     {

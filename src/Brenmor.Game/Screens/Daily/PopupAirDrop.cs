@@ -40,15 +40,9 @@ public sealed class PopupAirDrop : Component
     public void Build(ScreenContext context)
     {
         BuildPlane(context.Ui.Screens);
-        _holder = Widgets.Popup(nameof(PopupAirDrop));
-        _holder.Active = false;
+        (_holder, _panel, _buttonClosePopup) = DailyLook.Popup(nameof(PopupAirDrop), "AirDrop", Title, Subtitle, new Vector2(880f, 900f), ClosePopup,
+            subtitleTop: 150f);
         _holder.Closed += OnClosed;
-        _panel = _holder.Add(ScreenLook.Panel("AirDropPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 880f, 900f));
-        _panel.RaycastTarget = true;
-        _panel.Add(Widgets.Label("AirDropTitle", Title, 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f)).PassThrough();
-        _panel.Add(Widgets.Label("AirDropSubtitle", Subtitle, 40f, ScreenLook.TextColor).Band(Anchor.Top, 150f, 60f, 40f, 40f)).PassThrough();
-        _buttonClosePopup = ScreenLook.CloseButton(_panel, ClosePopup);
-        _buttonClosePopup.Button.Name = "CloseAirDrop";
         (_boxCoinReward, _textCoin) = Crate("AirDropCoinBox", "Coin");
         (_boxGemReward, _textGem) = Crate("AirDropGemBox", "Gem");
         var claim = DailyLook.ClaimButton(_panel, "ClaimAirDrop", DailyLook.ClaimColor, out _textClaimReward).Place(Anchor.Bottom, 0f, -60f, 520f, 150f);

@@ -43,14 +43,7 @@ public sealed class PopupLoginDay : Component
 
     public void Build(ScreenContext context)
     {
-        _holder = Widgets.Popup(nameof(PopupLoginDay));
-        _holder.Active = false;
-        _panel = _holder.Add(ScreenLook.Panel("LoginDayPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 960f, 1240f));
-        _panel.RaycastTarget = true;
-        _panel.Add(Widgets.Label("LoginDayTitle", Title, 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f)).PassThrough();
-        _panel.Add(Widgets.Label("LoginDaySubtitle", Subtitle, 40f, ScreenLook.TextColor).Band(Anchor.Top, 140f, 60f, 40f, 40f)).PassThrough();
-        _buttonClose = ScreenLook.CloseButton(_panel, ClosePopup);
-        _buttonClose.Button.Name = "CloseLoginDay";
+        (_holder, _panel, _buttonClose) = DailyLook.Popup(nameof(PopupLoginDay), "LoginDay", Title, Subtitle, new Vector2(960f, 1240f), ClosePopup);
         _holder.Closed += () => _panel.KillTweens();
         BuildButtons();
         _holder.Bind(() => (Calendar?.DayLogin ?? 0, Calendar?.DateClaimed ?? true), _ => CheckAbleClaim());

@@ -38,6 +38,7 @@ public sealed class UIRenderTextureHandle : Component
     /// <summary>The host's keyboard for the in-game capture key; none headless.</summary>
     public IKeyInput? Keys;
     public DebugMode DebugMode = DebugMode.Release;
+    /// <summary>The preview last asked for, shown again when a capture ends.</summary>
     public int _currentActiveCastle;
 
     private readonly string?[] _castleUIPreviewPool = new string?[CampaignAges];
@@ -104,6 +105,7 @@ public sealed class UIRenderTextureHandle : Component
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, set.Length);
         ResetActiveCastle();
         set[index].Active = true;
+        _currentActiveCastle = index;
     }
 
     public void ResetActiveCastle()
@@ -171,7 +173,10 @@ public sealed class UIRenderTextureHandle : Component
             yield return IECaptureSet(_castleEventPlaceholder, _textureIconAgeEvent, eventSet: true);
             _initialized = true;
         }
-        ActiveCastle(0);
+        // The age the screen asked for before or during the capture, not always the first: a jump to another
+        // timeline keeps its age, and the upgrade screen must not show the first age's castle under its own name.
+        var shown = PlayingEvent ? _castleEventPlaceholder : _castlePlaceholder;
+        ActiveCastle(_currentActiveCastle < shown.Length ? _currentActiveCastle : 0);
         Capturing = false;
     }
 

@@ -9,7 +9,7 @@ namespace Brenmor;
 /// <summary>
 /// The celebration of a card upgrade: small copies of the card fly in from below along curved, scattered paths, the
 /// card punches and flashes at each arrival, then it settles on its new level and the close button appears. Waits
-/// follow real time, the tweens game time.
+/// follow real time, the tweens game time. The number pad's Enter plays it again from the start while it shows.
 /// </summary>
 public sealed class PopupUpgradeCardAnimation
 {
@@ -68,6 +68,11 @@ public sealed class PopupUpgradeCardAnimation
     {
         var p = new PopupUpgradeCardAnimation { _uiManager = context.UIManager };
         PopupUpgradeCardAnimationView.Build(p);
+        if (context.Keys is { } keys)
+            p._holder.Updating += _ =>
+            {
+                if (keys.GetKeyDown(KeyCode.KeypadEnter)) p.StartRoutine();
+            };
         return p;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
@@ -82,7 +83,7 @@ public sealed class UpdateSkill
         _ableUpgrade.Active = _ableUpgradeSkill;
         _upgradeSkillBtn.AbleClick(_ableUpgradeSkill);
         _textDescriptionSkill.Text = Config(_idSkill) is { } config
-            ? string.Format(config.EffectText, SkillEffect.GetEffectValue(_idSkill, skill.Level))
+            ? string.Format(CultureInfo.InvariantCulture, config.EffectText, SkillEffect.GetEffectText(_idSkill, skill.Level))
             : "";
     }
 

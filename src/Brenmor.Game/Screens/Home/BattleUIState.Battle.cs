@@ -63,7 +63,7 @@ public sealed partial class BattleUIState
             data.Services.Store.SetString(PreferenceKeys.LastTimeStartPackBegin, DateText.Write(data.Services.Clock.Now));
             _uiManager.PopupStartPack.OpenPopup();
         }
-        else if (battles == OnlineGiftResetBattles) _popupOnlineGift?.ResetMark();
+        else if (battles == OnlineGiftResetBattles) _popupOnlineGift?.ResetCurrentMark();
         // The event popup credits an event battle's coins with its own fly-in.
         if (data.CoinCollectOnBattle > 0f && notEvent) _uiManager.CoinCollectionAnimation.PlayAnimation(data.CoinCollectOnBattle);
         _uiManager.ShowNavigationBar();

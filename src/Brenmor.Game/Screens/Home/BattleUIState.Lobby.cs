@@ -81,9 +81,11 @@ public sealed partial class BattleUIState
                 break;
             case ObjectVisibleType.Pack:
                 var now = data.Services.Clock.Now;
+                var taken = TakenPacks.Of(Loop);
                 _view.NoAds.Button.Active = battles >= NoAdsAfterBattles && !data.GetNoAds();
-                _view.StartPack.Button.Active = now <= DateText.Plus(StartPackBegin(), CooldownTimeUI.OfferLength) && battles >= PacksAfterBattles && lobby;
-                _view.VipPack.Button.Active = battles >= PacksAfterBattles && lobby;
+                _view.StartPack.Button.Active = now <= DateText.Plus(StartPackBegin(), CooldownTimeUI.OfferLength) && battles >= PacksAfterBattles
+                                                && !taken.StartPack && lobby;
+                _view.VipPack.Button.Active = battles >= PacksAfterBattles && !taken.VipPack && lobby;
                 break;
         }
     }

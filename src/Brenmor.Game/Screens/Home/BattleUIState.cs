@@ -54,6 +54,7 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     {
         base.InitState(uiManager);
         MissionUI.Initialized(uiManager, _dataManager);
+        _popupOnlineGift?.Initialized(uiManager, _dataManager);
     }
 
     public override void EnterState()

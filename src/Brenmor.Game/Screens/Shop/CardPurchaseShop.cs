@@ -96,23 +96,29 @@ public sealed class CardPurchaseShop
                 _uiManager.TicketCollectionAnimation.PlayAnimation(_amountTicket);
                 _uiManager.GemCollectionAnimation.PlayAnimation(_amountGem);
                 PackGrants.NoAds(_dataManager);
+                TakenPacks.Of(_dataManager.Loop).TakeVipPack();
                 _shopUIState.DisableVipPack();
                 break;
             case (PurchaseRewardType.StartPack, PurchaseType.Money) when Approved():
                 _uiManager.CoinCollectionAnimation.PlayAnimation(_amountCoin);
                 _uiManager.GemCollectionAnimation.PlayAnimation(_amountGem);
                 _uiManager.TicketCollectionAnimation.PlayAnimation(_amountTicket);
+                TakenPacks.Of(_dataManager.Loop).TakeStartPack();
                 _shopUIState.DisableStartPack();
                 break;
         }
         _shopUIState.CheckNotice();
     }
 
-    /// <summary>No-ads and the speed boost show their owned shade; any other card hides once owned.</summary>
+    /// <summary>
+    /// No-ads and the speed boost show their owned mark in place of the buy button (an owned flag is not for sale);
+    /// any other card hides once owned.
+    /// </summary>
     public void PackOwn(bool ownPack)
     {
         var shownWhenOwned = _purchaseRewardType is PurchaseRewardType.NoAds or PurchaseRewardType.BoostSpeed;
         foreach (var o in _packOwns) o.Active = shownWhenOwned ? ownPack : !ownPack;
+        if (shownWhenOwned) _buttonPurchase.Button.Active = !ownPack;
     }
 
     public string GetTimeRemainToGetCoinReward() => FreeClaim.Coin.TimeRemaining(_dataManager.Services.Store, _dataManager.Services.Clock.Now);

@@ -89,7 +89,7 @@ public sealed class PopupPurchasePack : Component
 
     /// <summary>
     /// The start pack from the 5th beginner battle for three days from its start (a missing or unreadable start is
-    /// now), no-ads and the speed boost until owned, the VIP pack always.
+    /// now), no-ads and the speed boost until owned; the start and VIP packs until taken in this run.
     /// </summary>
     public bool Applies()
     {
@@ -97,6 +97,7 @@ public sealed class PopupPurchasePack : Component
         switch (_purchasePopupType)
         {
             case PurchasePopupType.StartPack:
+                if (TakenPacks.Of(Loop).StartPack) return false;
                 var now = data.Services.Clock.Now;
                 var start = StoredDate.Read(data.Services.Store, PreferenceKeys.LastTimeStartPackBegin,
                     nameof(PopupPurchasePack) + "." + nameof(OpenPopup), now, now, now);
@@ -104,7 +105,7 @@ public sealed class PopupPurchasePack : Component
             case PurchasePopupType.BoostSpeed:
                 return !data.GetBoostSpeedForever();
             case PurchasePopupType.VipPack:
-                return true;
+                return !TakenPacks.Of(Loop).VipPack;
             default:
                 return !data.GetNoAds();
         }
@@ -123,11 +124,13 @@ public sealed class PopupPurchasePack : Component
                 ui.CoinCollectionAnimation.PlayAnimation(_cardPurchaseStartPack.AmountCoin);
                 ui.GemCollectionAnimation.PlayAnimation(_cardPurchaseStartPack.AmountGem);
                 ui.TicketCollectionAnimation.PlayAnimation(_cardPurchaseStartPack.AmountTicket);
+                TakenPacks.Of(Loop).TakeStartPack();
                 break;
             case PurchasePopupType.VipPack:
                 PackGrants.NoAds(data);
                 ui.GemCollectionAnimation.PlayAnimation(_cardPurchaseVipPack.AmountGem);
                 ui.TicketCollectionAnimation.PlayAnimation(_cardPurchaseVipPack.AmountTicket);
+                TakenPacks.Of(Loop).TakeVipPack();
                 break;
             default:
                 PackGrants.NoAds(data);

@@ -55,7 +55,7 @@ public sealed class ShopCardView
     public UiLabel TextAmountReward { get; }
     /// <summary>The dot a free card shows while claims are left.</summary>
     public UiNode? Notice { get; }
-    /// <summary>The shade over a one-off card the player owns.</summary>
+    /// <summary>The mark a one-off card the player owns shows in place of its buy button.</summary>
     public UiNode? Owned { get; }
     /// <summary>The start pack's time left.</summary>
     public UiLabel? Countdown { get; private set; }
@@ -88,13 +88,14 @@ public sealed class ShopCardView
             PurchaseRewardType.BoostSpeed => "BoostSpeedIcon",
             _ => "Coin",
         };
-        var size = card.Reward is PurchaseRewardType.NoAds or PurchaseRewardType.BoostSpeed ? 170f : 130f;
+        var half = card.Reward is PurchaseRewardType.NoAds or PurchaseRewardType.BoostSpeed;
+        var size = half ? 160f : 130f;
         var step = size * 0.42f;
         for (var i = 0; i < count; i++)
         {
             var x = (i - (count - 1) / 2f) * step;
-            // The middle icon sits higher and in front.
-            var y = count == 3 && i == 1 ? 34f : 54f;
+            // The middle icon sits higher and in front; a half card's one large icon clears its name below.
+            var y = half ? 26f : count == 3 && i == 1 ? 34f : 54f;
             var icon = Root.Add(Widgets.Image("Icon" + card.Name + i, sprite).Place(Anchor.Top, x, y, size, size));
             icon.PreserveAspect = true;
             icon.PassThrough();
@@ -150,13 +151,15 @@ public sealed class ShopCardView
     private static string Line(string sprite, float amount) =>
         "<sprite name=\"" + sprite + "\"> " + amount.ToString("#,##0", CultureInfo.InvariantCulture);
 
+    // Takes the buy button's place, so the card reads "No Ads: Owned" and offers nothing to tap.
     private UiNode BuildOwned(string name)
     {
-        var shade = Root.Add(Widgets.Panel("Owned" + name, ScreenLook.RoundedSprite, ShopLook.OwnedShade, 30f).Stretch(6f, 6f, 6f, 6f).Hidden());
-        shade.RaycastTarget = true;
-        shade.Add(Widgets.Image("OwnedCheck" + name, "Check").Place(Anchor.Center, 0f, -50f, 150f, 150f)).PassThrough();
-        shade.Add(Widgets.Label("OwnedText" + name, ShopLook.OwnedLabel, 64f, ScreenLook.TitleColor, FontWeight.Bold)
-            .Place(Anchor.Center, 0f, 80f, 400f, 90f)).PassThrough();
-        return shade;
+        var badge = Root.Add(ScreenLook.Panel("Owned" + name, ScreenLook.PanelDarkColor).Place(Anchor.Bottom, 0f, -24f, 300f, ButtonHeight).Hidden())
+            .PassThrough();
+        badge.Add(Widgets.Image("OwnedCheck" + name, "Check").Place(Anchor.Left, 16f, 0f, 76f, 76f).WithPivot(0f, 0.5f)).PassThrough();
+        var label = badge.Add(Widgets.Label("OwnedText" + name, ShopLook.OwnedLabel, 50f, ScreenLook.TitleColor, FontWeight.Bold)
+            .Stretch(96f, 0f, 12f, 0f));
+        label.PassThrough();
+        return badge;
     }
 }

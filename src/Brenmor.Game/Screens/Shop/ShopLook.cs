@@ -20,7 +20,6 @@ public static class ShopLook
     public static readonly Color4 DisabledButtonColor = ScreenLook.Hex("#6B7280");
     public static readonly Color4 ShortColor = ScreenLook.Hex("#FF5A4E");
     public static readonly Color4 FreeRibbonColor = ScreenLook.Hex("#E8443A");
-    public static readonly Color4 OwnedShade = ScreenLook.Hex("#141B29").WithAlpha(0.72f);
 
     /// <summary>A rounded, outlined button of <paramref name="fill"/> with one label filling it.</summary>
     public static (UiButton Button, UiImage Fill, UiLabel Label) Button(UiNode parent, string name, Color4 fill, float fontSize)

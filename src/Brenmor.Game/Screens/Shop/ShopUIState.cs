@@ -8,8 +8,8 @@ namespace Brenmor;
 
 /// <summary>
 /// The shop screen: a scrolling list of offer cards, initialised on every entry. The one-off cards take their owned
-/// state from the player (a taken start or VIP pack comes back on the next entry), the free offers light their dots
-/// while claims remain, and the pack section shows from the end of the first frame.
+/// state from the player and from the packs taken this run, the free offers light their dots while claims remain,
+/// and the pack section shows from the end of the first frame.
 /// </summary>
 public sealed class ShopUIState : UIStateBase
 {
@@ -74,8 +74,9 @@ public sealed class ShopUIState : UIStateBase
         foreach (var card in _cardPurchaseShops) card.Init(this, _uiManager, _dataManager);
         _cardNoAds.PackOwn(_dataManager.GetNoAds());
         _cardBoostSpeed.PackOwn(_dataManager.GetBoostSpeedForever());
-        _cardStartPack.PackOwn(StartPackOver());
-        _cardVipPack.PackOwn(false);
+        var taken = TakenPacks.Of(Loop);
+        _cardStartPack.PackOwn(taken.StartPack || StartPackOver());
+        _cardVipPack.PackOwn(taken.VipPack);
         CheckNotice();
         _contentShopScrollRect.VerticalPosition = ScrollTop;
         StopRoutine(_routineShowPack);

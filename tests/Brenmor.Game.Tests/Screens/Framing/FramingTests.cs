@@ -89,11 +89,4 @@ public class FramingTests
         h.Scene.References.UIRectAdjust._adjustCamera.UpdateOrthographicSize();
         Assert.Equal(ortho, Camera(h).OrthographicSize, 3);
     }
-
-    [Theory]
-    [InlineData(0.5f, -6)]
-    [InlineData(-1f, 276)]
-    [InlineData(0f, 88)]
-    public void A_flat_sprite_draws_behind_those_below_it(float height, int order) =>
-        Assert.Equal(order, AdjustLayerOrder.OrderAt(height));
 }

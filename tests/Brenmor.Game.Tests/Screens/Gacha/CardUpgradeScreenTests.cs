@@ -10,9 +10,9 @@ public class CardUpgradeScreenTests
     private static ListCardConfig Cards(GameHarness h) => h.Scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!;
 
     /// <summary>The summon screen with one owned card, its popup opened from its grid tile.</summary>
-    private static (GameHarness H, PopupUpgradeCard Popup, int Id) Opened(string name, int level, int pieces)
+    private static (GameHarness H, PopupUpgradeCard Popup, int Id) Opened(string name, int level, int pieces, GameSceneOptions? options = null)
     {
-        var h = GachaScreen.Open();
+        var h = GachaScreen.Open(options: options);
         var id = Cards(h).ListCardData.ToList().FindIndex(c => c.Name == name);
         h.Data.AddCard(id, out _);
         h.Data.SetLevelCard(id, level);
@@ -59,6 +59,30 @@ public class CardUpgradeScreenTests
         Assert.True(celebration.CanClose);
         h.Tapped("ButtonCloseUpgradeAnimation");
         Assert.False(celebration.IsOpen);
+    }
+
+    [Fact]
+    public void The_number_pads_enter_plays_the_celebration_again_from_its_start()
+    {
+        var keys = new Brenmor.Tests.Runtime.PressedKeys();
+        var (h, popup, _) = Opened("Padded Vest", 0, 3, new GameSceneOptions { Keys = keys });
+        var celebration = popup._popupUpgradeCardAnimation;
+        keys.Press(h, KeyCode.KeypadEnter);
+        Assert.False(celebration.IsOpen);
+
+        h.Tapped("ButtonUpgradeCard");
+        var settled = celebration.RoutineSeconds + 0.2 + celebration._timePunchCardDoneUpgrade + 0.1;
+        h.StepSeconds(settled);
+        Assert.Equal(("Level 2", true), (celebration._textLevel.Text, celebration.CanClose));
+
+        keys.Press(h, KeyCode.KeypadEnter);
+        Assert.Equal("Level 1", celebration._textLevel.Text);
+        Assert.False(celebration._doneEffect.Active);
+        Assert.True(celebration._loading.FillAmount > 0.9f);
+        h.StepSeconds(settled);
+        Assert.Equal("Level 2", celebration._textLevel.Text);
+        // The replay shows the one upgrade again; it takes no pieces.
+        Assert.Equal(1, h.Data.GetAllDataCard().Single(c => c.Level == 1).Piece);
     }
 
     // Pieces held against a need of 2 at level 0: the next level's whole percentage shows in green only when it can be reached.

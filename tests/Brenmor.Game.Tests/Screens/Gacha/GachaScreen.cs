@@ -4,14 +4,14 @@ namespace Brenmor.Tests.Screens.Gacha;
 internal static class GachaScreen
 {
     /// <summary>A veteran at <paramref name="timeline"/> with <paramref name="gems"/>, on the summon screen once its fade has run.</summary>
-    public static GameHarness Open(float gems = 0f, int timeline = 0, Action<DataGame>? change = null)
+    public static GameHarness Open(float gems = 0f, int timeline = 0, Action<DataGame>? change = null, GameSceneOptions? options = null)
     {
-        var h = GameHarness.Start(BattleScreens.Veteran(d =>
+        var h = new GameHarness(BattleScreens.Veteran(d =>
         {
             d.Gem = gems;
             d.CurrentTimeline = timeline;
             change?.Invoke(d);
-        }));
+        }), options: options).Step();
         h.StepSeconds(0.3);
         h.Tap("TabSupportButton");
         h.StepSeconds(1);

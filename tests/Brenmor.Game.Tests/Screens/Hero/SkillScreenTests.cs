@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Brenmor.Tests.Screens.Hero.HeroScreens;
 
 namespace Brenmor.Tests.Screens.Hero;
@@ -72,6 +73,37 @@ public class SkillScreenTests
         Assert.True(popup._upgradeSkillBtn._disableButton!.Active);
         h.Press("ButtonUpgradeSkill");
         Assert.Equal((0, 1), (h.Data.GetDataSkill(SpeedUp).Level, h.Data.GetDataSkill(SpeedUp).Piece));
+    }
+
+    [Theory]
+    [InlineData(ActiveSkill.Meteorite, 0, "Each meteor deals 1.34x damage.")]
+    [InlineData(ActiveSkill.Meteorite, 12, "Each meteor deals 1.82x damage.")]
+    [InlineData(ActiveSkill.Meteorite, 19, "Each meteor deals 2.1x damage.")]
+    [InlineData(ActiveSkill.Freeze, 0, "Freezes enemies for 0.5 s.")]
+    [InlineData(ActiveSkill.Freeze, 19, "Freezes enemies for 10 s.")]
+    [InlineData(ActiveSkill.Stronger, 0, "Units deal 1.58x damage.")]
+    [InlineData(ActiveSkill.Stronger, 7, "Units deal 2.14x damage.")]
+    [InlineData(ActiveSkill.Stronger, 19, "Units deal 3.1x damage.")]
+    [InlineData(ActiveSkill.SpeedUp, 0, "Units attack 1.11x faster.")]
+    [InlineData(ActiveSkill.SpeedUp, 6, "Units attack 1.17x faster.")]
+    [InlineData(ActiveSkill.SpeedUp, 19, "Units attack 1.3x faster.")]
+    [InlineData(ActiveSkill.GodShield, 0, "Units are shielded for 0.6 s.")]
+    [InlineData(ActiveSkill.GodShield, 4, "Units are shielded for 1 s.")]
+    [InlineData(ActiveSkill.GodShield, 19, "Units are shielded for 2.5 s.")]
+    public void The_effect_text_prints_the_figure_with_at_most_two_decimals_in_any_language(ActiveSkill skill, int level, string text)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var h = WithSkills(3, [-1, -1, -1], ((int)skill, level, 0));
+            h.Press("SkillBox0");
+            Assert.Equal(text, Popup(h)._textDescriptionSkill.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -132,6 +132,35 @@ public class OfferPopupTests
     }
 
     [Fact]
+    public void A_pack_taken_from_its_popup_leaves_the_home_buttons_the_shop_and_the_popup()
+    {
+        var w = new ShopWorld(enter: false);
+        var m = w.H.UIManager;
+        Assert.NotNull(w.H.Ui.FindShown("ButtonStartPack"));
+        w.H.Tap("ButtonStartPack");
+        w.H.StepSeconds(0.3);
+        w.H.Tap("BuyPopupStartPack");
+        w.H.StepSeconds(0.3);
+        Assert.Null(w.H.Ui.FindShown("ButtonStartPack"));
+        Assert.NotNull(w.H.Ui.FindShown("ButtonVipPack"));
+        m.PopupStartPack.OpenPopup();
+        Assert.False(m.PopupStartPack.IsOpen);
+
+        w.H.Tap("ButtonVipPack");
+        w.H.StepSeconds(0.3);
+        w.H.Tap("BuyPopupVipPack");
+        w.H.StepSeconds(0.3);
+        Assert.Null(w.H.Ui.FindShown("ButtonVipPack"));
+        // The hand-over to a taken pack opens nothing.
+        m.PopupPackNoAds.SetNavigate(Navigate.VipPack);
+        m.PopupPackNoAds.NavigateToOtherPack();
+        Assert.False(m.PopupVipPack.IsOpen);
+
+        w.EnterShop();
+        Assert.False(w.Shop._cardStartPack.View.Root.Active || w.Shop._cardVipPack.View.Root.Active);
+    }
+
+    [Fact]
     public void The_inline_offers_hide_once_owned_and_their_flags_are_saved()
     {
         var w = new ShopWorld(enter: false);

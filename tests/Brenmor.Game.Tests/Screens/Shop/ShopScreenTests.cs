@@ -185,18 +185,38 @@ public class ShopScreenTests
     }
 
     [Fact]
-    public void A_taken_vip_pack_comes_back_on_the_next_entry_and_owned_flags_show_as_owned()
+    public void A_pack_taken_in_the_shop_is_offered_nowhere_for_the_run_and_owned_flags_replace_their_buy_button()
     {
         var w = new ShopWorld(change: d => d.BoostSpeedForever = true);
         Assert.True(w.Card("BoostSpeed").View.Owned!.Active);
+        Assert.False(w.Card("BoostSpeed").View.Button.Active);
         Assert.False(w.Card("NoAds").View.Owned!.Active);
+        Assert.True(w.Card("NoAds").View.Button.Active);
         w.Buy("VipPack");
-        Assert.False(w.Card("VipPack").View.Root.Active);
+        w.Buy("StartPack");
+        Assert.False(w.Card("VipPack").View.Root.Active || w.Card("StartPack").View.Root.Active);
         w.H.Tap("TabHomeButton");
         w.H.StepSeconds(0.3);
+        Assert.Null(w.H.Ui.FindShown("ButtonVipPack"));
+        Assert.Null(w.H.Ui.FindShown("ButtonStartPack"));
+        var m = w.H.UIManager;
+        m.PopupVipPack.OpenPopup();
+        m.PopupStartPack.OpenPopup();
+        Assert.False(m.PopupVipPack.IsOpen || m.PopupStartPack.IsOpen);
+
         w.EnterShop();
-        Assert.True(w.Card("VipPack").View.Root.Active);
+        Assert.False(w.Card("VipPack").View.Root.Active || w.Card("StartPack").View.Root.Active);
         Assert.True(w.Card("NoAds").View.Owned!.Active);
+        Assert.Null(w.H.Ui.FindShown("BuyNoAds"));
+
+        // Nothing in the save says a pack was taken: the next launch offers both again.
+        var next = w.H.Relaunch().StepSeconds(0.3);
+        Assert.NotNull(next.Ui.FindShown("ButtonVipPack"));
+        Assert.NotNull(next.Ui.FindShown("ButtonStartPack"));
+        next.Tap("TabShopButton");
+        next.StepSeconds(0.5);
+        var shop = next.UIManager.StateReferences.Shop;
+        Assert.True(shop._cardVipPack.View.Root.Active && shop._cardStartPack.View.Root.Active);
     }
 
     [Theory]
