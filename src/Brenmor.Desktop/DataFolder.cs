@@ -19,6 +19,7 @@ public sealed class DataFolder
     public string Logs => Path.Combine(Root, "logs");
     public string GameLog => Path.Combine(Logs, "game.log");
     public string Preferences => Path.Combine(Root, "prefs.json");
+    public string WindowSettings => Path.Combine(Root, Desktop.WindowSettings.FileName);
 
     // A folder that exists but takes no file (read-only, full disk) is refused here, before the game starts,
     // rather than failing one file at a time later.

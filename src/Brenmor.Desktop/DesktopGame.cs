@@ -25,9 +25,9 @@ namespace Brenmor.Desktop;
 /// </summary>
 public sealed class DesktopGame : XnaGame
 {
-    /// <summary>The window opens at half the canvas size.</summary>
-    public const int DefaultWindowWidth = ReferenceCanvas.Width / 2;
-    public const int DefaultWindowHeight = ReferenceCanvas.Height / 2;
+    /// <summary>The first window on a screen with room for it: half the canvas size.</summary>
+    public const int DefaultWindowWidth = WindowPlacement.LargestWidth;
+    public const int DefaultWindowHeight = WindowPlacement.LargestHeight;
 
     /// <summary>1/64 s: the game's frame rate is 64, not 60.</summary>
     public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(Engine.Time.GameTime.FrameTicks);
@@ -49,15 +49,21 @@ public sealed class DesktopGame : XnaGame
     private KeyboardState _previousKeys;
     private int _framesDrawn;
     private readonly FrameClock _clock;
+    private readonly Placement _placement;
+    private readonly WindowKeeper _windowKeeper;
 
     public DesktopGame(DesktopSession session)
     {
         _session = session;
         _options = session.Options;
+        // SDL is up once the base game exists: the displays can be asked where the window will fit.
+        _placement = WindowPlacement.Choose(WindowSettings.Load(Data.WindowSettings), SdlLibrary.UsableDisplayBounds(),
+            SdlLibrary.DisplayOf(Window.Handle));
+        _windowKeeper = new WindowKeeper(Data.WindowSettings);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWindowWidth,
-            PreferredBackBufferHeight = DefaultWindowHeight,
+            PreferredBackBufferWidth = _placement.Size.X,
+            PreferredBackBufferHeight = _placement.Size.Y,
             // The fixed step sets the pace; waiting for a 60 Hz retrace would drop every sixteenth frame.
             SynchronizeWithVerticalRetrace = false,
             // Everything is drawn in painter's order; a depth buffer would only be cleared and stored every frame.
@@ -96,6 +102,15 @@ public sealed class DesktopGame : XnaGame
 
     /// <summary>Maps a window position (the mouse) to the reference canvas.</summary>
     public Vector2 WindowToCanvas(Point window) => Letterbox.ToCanvas(window);
+
+    protected override void Initialize()
+    {
+        if (_placement.Position is { } at) Window.Position = at;
+        if (!SdlLibrary.SetWindowIcon(Window.Handle, WindowIcon.Rgba(), WindowIcon.Size, WindowIcon.Size))
+            Log.Info("The window system took no icon.");
+        Log.Info($"Window opens at {_placement}.");
+        base.Initialize();
+    }
 
     protected override void LoadContent()
     {
@@ -161,6 +176,7 @@ public sealed class DesktopGame : XnaGame
         }
         _ads?.AfterFrame();
         ApplyFrameRate();
+        _windowKeeper.Observe(CurrentGeometry(), gameTime.TotalGameTime);
         base.Update(gameTime);
         _clock.EndUpdate();
     }
@@ -184,6 +200,7 @@ public sealed class DesktopGame : XnaGame
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        _windowKeeper.Keep(CurrentGeometry());
         Log.Info("Exit: " + Loop.Timings.Summary(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)));
         base.OnExiting(sender, args);
     }
@@ -210,6 +227,12 @@ public sealed class DesktopGame : XnaGame
     {
         _ui!.Draw(Letterbox);
         _imGui!.Draw();
+    }
+
+    private WindowGeometry CurrentGeometry()
+    {
+        var bounds = Window.ClientBounds;
+        return new WindowGeometry(bounds.X, bounds.Y, bounds.Width, bounds.Height);
     }
 
     private void OnFocus(bool active)
