@@ -50,11 +50,15 @@ public sealed class DesktopGame : XnaGame
     private int _framesDrawn;
     private readonly FrameClock _clock;
     private readonly Placement _placement;
+    private readonly Task<AtlasPixels>? _art;
+    private bool _portraitsDrawn;
     private readonly WindowKeeper _windowKeeper;
 
-    public DesktopGame(DesktopSession session)
+    /// <param name="art">The atlas being read or painted on worker threads; null paints it here, when the window needs it.</param>
+    public DesktopGame(DesktopSession session, Task<AtlasPixels>? art = null)
     {
         _session = session;
+        _art = art;
         _options = session.Options;
         // SDL is up once the base game exists: the displays can be asked where the window will fit.
         _placement = WindowPlacement.Choose(WindowSettings.Load(Data.WindowSettings), SdlLibrary.UsableDisplayBounds(),
@@ -114,7 +118,8 @@ public sealed class DesktopGame : XnaGame
 
     protected override void LoadContent()
     {
-        _atlas = new ArtAtlas(GraphicsDevice);
+        var art = _art is null ? ArtCache.LoadOrPaint(Data.ArtCache, ArtAtlas.Generate) : _art.GetAwaiter().GetResult();
+        _atlas = new ArtAtlas(GraphicsDevice, art);
         _fonts = new Fonts(Fonts.DefaultFolder);
         _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
         _battlefield = new BattlefieldLayer(Scene.References.GameInstance, Scene.Cheating, new SceneryLayer());
@@ -123,7 +128,6 @@ public sealed class DesktopGame : XnaGame
         _ui = new UiLayer(Scene.Ui, GraphicsDevice, _atlas, _fonts);
         Pointer.AddBottom(_ui.Pointer);
         _portraits = new UnitPortraits(GraphicsDevice, _atlas, _fonts);
-        if (Scene.References.ScriptTableObjectReferenceInstance.Content is { } content) _portraits.Draw(UnitPortraits.LooksOf(content), _ui.SetTexture);
         _castlePreviews = new CastlePreviews(GraphicsDevice, _atlas, _fonts);
         Scene.References.UIRenderTextureHandle.Snapshots = new CastleSnapshotWriter(Data.Root, _castlePreviews, OwnCastleLevel,
             file => _presenter.SavePng(file, DrawOverCanvas));
@@ -138,8 +142,25 @@ public sealed class DesktopGame : XnaGame
         Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
         if (_options.DebugMode != DebugMode.Release)
             Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {Describe(target)}");
+        PaintBeforeFirstFrame();
         Log.Info($"{AppVersion.Label} started: data {Data.Root}, debug mode {_options.DebugMode}, " +
-                 $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}.");
+                 $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}; " +
+                 FormattableString.Invariant($"first picture {SinceLaunch().TotalSeconds:0.00} s after launch."));
+    }
+
+    // The first engine frame runs the whole start-up sequence, which takes a while; the loading screen, already
+    // built, shows meanwhile instead of a black window.
+    private void PaintBeforeFirstFrame()
+    {
+        _presenter!.Paint();
+        _ui!.Draw(Letterbox);
+        GraphicsDevice.Present();
+    }
+
+    private static TimeSpan SinceLaunch()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     protected override void Update(GameTime gameTime)
@@ -190,6 +211,7 @@ public sealed class DesktopGame : XnaGame
             SaveScreenshot(_options.ScreenshotPath!);
             Exit();
         }
+        if (!_portraitsDrawn && _framesDrawn > 1) DrawPortraits();
         _castlePreviews!.Update(Scene.References.UIRenderTextureHandle, OwnCastleLevel(), _ui!.SetTexture);
         _presenter!.Paint();
         DrawOverCanvas();
@@ -208,6 +230,13 @@ public sealed class DesktopGame : XnaGame
     // Window tests confirm their clicks by this: the interface names the node it hit.
     private static string Describe(IPointerTarget? target) =>
         target is UiPointerTarget ui ? $"{nameof(UiPointerTarget)} '{ui.LastPressed?.Name}'" : target?.GetType().Name ?? "nothing";
+
+    // Not needed by the loading screen: drawn once the first frame is up.
+    private void DrawPortraits()
+    {
+        _portraitsDrawn = true;
+        if (Scene.References.ScriptTableObjectReferenceInstance.Content is { } content) _portraits!.Draw(UnitPortraits.LooksOf(content), _ui!.SetTexture);
+    }
 
     // The tour's walk saves the frame just drawn when its step asks, and ends the program after its last picture.
     private void TakeTourPicture()

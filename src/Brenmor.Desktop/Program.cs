@@ -1,4 +1,5 @@
 using Brenmor.DataConfigGame;
+using Brenmor.Desktop.Art;
 using Brenmor.Engine;
 
 namespace Brenmor.Desktop;
@@ -53,6 +54,7 @@ public static class Program
         using var sink = new FileLogSink(data.GameLog, Console.Error);
         Log.Sink = sink.Write;
         using var quit = new QuitSignals();
+        var art = StartUpInParallel(data);
         try
         {
             DesktopSession session;
@@ -69,7 +71,7 @@ public static class Program
             var code = 1;
             using (session)
             {
-                using (var game = new DesktopGame(session))
+                using (var game = new DesktopGame(session, art))
                 {
                     if (CanShowWindow(options))
                     {
@@ -93,6 +95,26 @@ public static class Program
             Log.Sink = null;
         }
     }
+
+    // What the main thread would otherwise wait for, started on worker threads while it builds the game and opens
+    // the window: the art, read from the data folder or painted; and the methods this start compiled last time,
+    // compiled ahead of their first call (the runtime keeps that list in the cache folder).
+    private static Task<AtlasPixels> StartUpInParallel(DataFolder data)
+    {
+        try
+        {
+            Directory.CreateDirectory(data.Cache);
+            System.Runtime.ProfileOptimization.SetProfileRoot(data.Cache);
+            System.Runtime.ProfileOptimization.StartProfile(StartUpProfile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Start-up runs without its compile list: {e.Message}");
+        }
+        return Task.Run(() => ArtCache.LoadOrPaint(data.ArtCache, ArtAtlas.Generate));
+    }
+
+    public const string StartUpProfile = "startup.jitprofile";
 
     // Without a usable display SDL falls back to drawing off-screen: fine for a screenshot, not for a player, who would
     // wait for a window that never shows. Asked once the game object exists, since that is when SDL starts.
