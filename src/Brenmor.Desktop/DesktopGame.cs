@@ -34,7 +34,9 @@ public sealed class DesktopGame : XnaGame
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
-    private readonly DesktopSession _session;
+    private readonly DataFolder _data;
+    private readonly Task<DesktopSession> _building;
+    private DesktopSession _session = null!;
     private ArtAtlas? _atlas;
     private Fonts? _fonts;
     private CanvasPresenter? _presenter;
@@ -48,18 +50,23 @@ public sealed class DesktopGame : XnaGame
     private ScreenTour? _tour;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
-    private readonly FrameClock _clock;
+    private FrameClock _clock = null!;
     private readonly Placement _placement;
     private readonly Task<AtlasPixels>? _art;
     private bool _portraitsDrawn;
     private readonly WindowKeeper _windowKeeper;
 
-    /// <param name="art">The atlas being read or painted on worker threads; null paints it here, when the window needs it.</param>
     public DesktopGame(DesktopSession session, Task<AtlasPixels>? art = null)
+        : this(session.Options, session.Data, Task.FromResult(session), art) { }
+
+    /// <param name="building">The game, built on a worker thread while the window is made; the window shows once it is there.</param>
+    /// <param name="art">The atlas being read or painted on worker threads; null paints it here, when the window needs it.</param>
+    public DesktopGame(LaunchOptions options, DataFolder data, Task<DesktopSession> building, Task<AtlasPixels>? art = null)
     {
-        _session = session;
+        _options = options;
+        _data = data;
+        _building = building;
         _art = art;
-        _options = session.Options;
         // SDL is up once the base game exists: the displays can be asked where the window will fit.
         _placement = WindowPlacement.Choose(WindowSettings.Load(Data.WindowSettings), SdlLibrary.UsableDisplayBounds(),
             SdlLibrary.DisplayOf(Window.Handle));
@@ -82,11 +89,9 @@ public sealed class DesktopGame : XnaGame
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
         Audio = new DesktopAudio();
-        _clock = new FrameClock(Loop.Timings);
-        Engine.Audio.AudioSystem.Of(session.Loop).Output = Audio;
     }
 
-    public DataFolder Data => _session.Data;
+    public DataFolder Data => _data;
     public EngineLoop Loop => _session.Loop;
     public GameScene Scene => _session.Scene;
     public PreferenceStore Preferences => _session.Preferences;
@@ -113,6 +118,11 @@ public sealed class DesktopGame : XnaGame
         if (!SdlLibrary.SetWindowIcon(Window.Handle, WindowIcon.Rgba(), WindowIcon.Size, WindowIcon.Size))
             Log.Info("The window system took no icon.");
         Log.Info($"Window opens at {_placement}.");
+        // The device is there and the window not yet shown: a content fault thrown here ends the start unseen.
+        _session = _building.GetAwaiter().GetResult();
+        _session.Loop.MakeCurrent();
+        _clock = new FrameClock(Loop.Timings);
+        Engine.Audio.AudioSystem.Of(Loop).Output = Audio;
         base.Initialize();
     }
 

@@ -55,34 +55,37 @@ public static class Program
         Log.Sink = sink.Write;
         using var quit = new QuitSignals();
         var art = StartUpInParallel(data);
+        // The game is built on a worker thread while the window is made; the window shows only once the game is there.
+        var building = Task.Run(() => new DesktopSession(options, data, quit, sink.Write));
         try
         {
-            DesktopSession session;
-            try
-            {
-                session = new DesktopSession(options, data, quit, sink.Write);
-            }
-            catch (ContentValidationException e)
-            {
-                // Every violation at once, and no window: the content must be fixed first.
-                Log.Error(e.Message);
-                return 1;
-            }
             var code = 1;
-            using (session)
+            using (var game = new DesktopGame(options, data, building, art))
             {
-                using (var game = new DesktopGame(session, art))
+                if (CanShowWindow(options))
                 {
-                    if (CanShowWindow(options))
-                    {
-                        game.Run();
-                        code = game.ExitCode;
-                    }
+                    game.Run();
+                    code = game.ExitCode;
                 }
-                session.ExitNormally();
             }
+            var session = building.GetAwaiter().GetResult();
+            session.Loop.MakeCurrent();
+            session.ExitNormally();
+            session.Dispose();
             if (session.ProgressSaved) return code;
             Log.Error($"The last changes to the progress could not be written to {session.Preferences.FilePath} and are lost.");
+            return 1;
+        }
+        catch (ContentValidationException e)
+        {
+            // Every violation at once, and no window: the content must be fixed first.
+            Log.Error(e.Message);
+            return 1;
+        }
+        catch (Exception) when (ContentFault(building) is { } content)
+        {
+            // The window failed while the content was being checked: the content is what must be fixed first.
+            Log.Error(content.Message);
             return 1;
         }
         catch (Exception e)
@@ -92,8 +95,34 @@ public static class Program
         }
         finally
         {
+            // A run that stopped on the way still writes what it has; disposing twice does nothing.
+            try
+            {
+                building.Wait();
+                building.Result.Dispose();
+            }
+            catch (AggregateException)
+            {
+                // The build failed, and said so above.
+            }
             Log.Sink = null;
         }
+    }
+
+    private static ContentValidationException? ContentFault(Task building)
+    {
+        try
+        {
+            building.Wait();
+        }
+        catch (AggregateException e) when (e.InnerException is ContentValidationException content)
+        {
+            return content;
+        }
+        catch (AggregateException)
+        {
+        }
+        return null;
     }
 
     // What the main thread would otherwise wait for, started on worker threads while it builds the game and opens
