@@ -56,9 +56,6 @@ public sealed class DesktopGame : XnaGame
     private bool _portraitsDrawn;
     private readonly WindowKeeper _windowKeeper;
 
-    public DesktopGame(DesktopSession session, Task<AtlasPixels>? art = null)
-        : this(session.Options, session.Data, Task.FromResult(session), art) { }
-
     /// <param name="building">The game, built on a worker thread while the window is made; the window shows once it is there.</param>
     /// <param name="art">The atlas being read or painted on worker threads; null paints it here, when the window needs it.</param>
     public DesktopGame(LaunchOptions options, DataFolder data, Task<DesktopSession> building, Task<AtlasPixels>? art = null)
