@@ -19,6 +19,10 @@ public sealed class DataFolder
     public string Logs => Path.Combine(Root, "logs");
     public string GameLog => Path.Combine(Logs, "game.log");
     public string Preferences => Path.Combine(Root, "prefs.json");
+    public string WindowSettings => Path.Combine(Root, Desktop.WindowSettings.FileName);
+    /// <summary>What the game makes for itself and can make again: deleting the folder costs only time.</summary>
+    public string Cache => Path.Combine(Root, "cache");
+    public string ArtCache => Path.Combine(Cache, Art.ArtCache.FileName);
 
     // A folder that exists but takes no file (read-only, full disk) is refused here, before the game starts,
     // rather than failing one file at a time later.

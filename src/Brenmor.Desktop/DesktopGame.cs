@@ -25,16 +25,18 @@ namespace Brenmor.Desktop;
 /// </summary>
 public sealed class DesktopGame : XnaGame
 {
-    /// <summary>The window opens at half the canvas size.</summary>
-    public const int DefaultWindowWidth = ReferenceCanvas.Width / 2;
-    public const int DefaultWindowHeight = ReferenceCanvas.Height / 2;
+    /// <summary>The first window on a screen with room for it: half the canvas size.</summary>
+    public const int DefaultWindowWidth = WindowPlacement.LargestWidth;
+    public const int DefaultWindowHeight = WindowPlacement.LargestHeight;
 
     /// <summary>1/64 s: the game's frame rate is 64, not 60.</summary>
     public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(Engine.Time.GameTime.FrameTicks);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
-    private readonly DesktopSession _session;
+    private readonly DataFolder _data;
+    private readonly Task<DesktopSession> _building;
+    private DesktopSession _session = null!;
     private ArtAtlas? _atlas;
     private Fonts? _fonts;
     private CanvasPresenter? _presenter;
@@ -48,16 +50,28 @@ public sealed class DesktopGame : XnaGame
     private ScreenTour? _tour;
     private KeyboardState _previousKeys;
     private int _framesDrawn;
-    private readonly FrameClock _clock;
+    private FrameClock _clock = null!;
+    private readonly Placement _placement;
+    private readonly Task<AtlasPixels>? _art;
+    private bool _portraitsDrawn;
+    private readonly WindowKeeper _windowKeeper;
 
-    public DesktopGame(DesktopSession session)
+    /// <param name="building">The game, built on a worker thread while the window is made; the window shows once it is there.</param>
+    /// <param name="art">The atlas being read or painted on worker threads; null paints it here, when the window needs it.</param>
+    public DesktopGame(LaunchOptions options, DataFolder data, Task<DesktopSession> building, Task<AtlasPixels>? art = null)
     {
-        _session = session;
-        _options = session.Options;
+        _options = options;
+        _data = data;
+        _building = building;
+        _art = art;
+        // SDL is up once the base game exists: the displays can be asked where the window will fit.
+        _placement = WindowPlacement.Choose(WindowSettings.Load(Data.WindowSettings), SdlLibrary.UsableDisplayBounds(),
+            SdlLibrary.DisplayOf(Window.Handle));
+        _windowKeeper = new WindowKeeper(Data.WindowSettings);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWindowWidth,
-            PreferredBackBufferHeight = DefaultWindowHeight,
+            PreferredBackBufferWidth = _placement.Size.X,
+            PreferredBackBufferHeight = _placement.Size.Y,
             // The fixed step sets the pace; waiting for a 60 Hz retrace would drop every sixteenth frame.
             SynchronizeWithVerticalRetrace = false,
             // Everything is drawn in painter's order; a depth buffer would only be cleared and stored every frame.
@@ -72,11 +86,9 @@ public sealed class DesktopGame : XnaGame
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
         Audio = new DesktopAudio();
-        _clock = new FrameClock(Loop.Timings);
-        Engine.Audio.AudioSystem.Of(session.Loop).Output = Audio;
     }
 
-    public DataFolder Data => _session.Data;
+    public DataFolder Data => _data;
     public EngineLoop Loop => _session.Loop;
     public GameScene Scene => _session.Scene;
     public PreferenceStore Preferences => _session.Preferences;
@@ -97,9 +109,24 @@ public sealed class DesktopGame : XnaGame
     /// <summary>Maps a window position (the mouse) to the reference canvas.</summary>
     public Vector2 WindowToCanvas(Point window) => Letterbox.ToCanvas(window);
 
+    protected override void Initialize()
+    {
+        if (_placement.Position is { } at) Window.Position = at;
+        if (!SdlLibrary.SetWindowIcon(Window.Handle, WindowIcon.Rgba(), WindowIcon.Size, WindowIcon.Size))
+            Log.Info("The window system took no icon.");
+        Log.Info($"Window opens at {_placement}.");
+        // The device is there and the window not yet shown: a content fault thrown here ends the start unseen.
+        _session = _building.GetAwaiter().GetResult();
+        _session.Loop.MakeCurrent();
+        _clock = new FrameClock(Loop.Timings);
+        Engine.Audio.AudioSystem.Of(Loop).Output = Audio;
+        base.Initialize();
+    }
+
     protected override void LoadContent()
     {
-        _atlas = new ArtAtlas(GraphicsDevice);
+        var art = _art is null ? ArtCache.LoadOrPaint(Data.ArtCache, ArtAtlas.Generate) : _art.GetAwaiter().GetResult();
+        _atlas = new ArtAtlas(GraphicsDevice, art);
         _fonts = new Fonts(Fonts.DefaultFolder);
         _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
         _battlefield = new BattlefieldLayer(Scene.References.GameInstance, Scene.Cheating, new SceneryLayer());
@@ -108,7 +135,6 @@ public sealed class DesktopGame : XnaGame
         _ui = new UiLayer(Scene.Ui, GraphicsDevice, _atlas, _fonts);
         Pointer.AddBottom(_ui.Pointer);
         _portraits = new UnitPortraits(GraphicsDevice, _atlas, _fonts);
-        if (Scene.References.ScriptTableObjectReferenceInstance.Content is { } content) _portraits.Draw(UnitPortraits.LooksOf(content), _ui.SetTexture);
         _castlePreviews = new CastlePreviews(GraphicsDevice, _atlas, _fonts);
         Scene.References.UIRenderTextureHandle.Snapshots = new CastleSnapshotWriter(Data.Root, _castlePreviews, OwnCastleLevel,
             file => _presenter.SavePng(file, DrawOverCanvas));
@@ -123,8 +149,25 @@ public sealed class DesktopGame : XnaGame
         Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
         if (_options.DebugMode != DebugMode.Release)
             Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {Describe(target)}");
+        PaintBeforeFirstFrame();
         Log.Info($"{AppVersion.Label} started: data {Data.Root}, debug mode {_options.DebugMode}, " +
-                 $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}.");
+                 $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}; " +
+                 FormattableString.Invariant($"first picture {SinceLaunch().TotalSeconds:0.00} s after launch."));
+    }
+
+    // The first engine frame runs the whole start-up sequence, which takes a while; the loading screen, already
+    // built, shows meanwhile instead of a black window.
+    private void PaintBeforeFirstFrame()
+    {
+        _presenter!.Paint();
+        _ui!.Draw(Letterbox);
+        GraphicsDevice.Present();
+    }
+
+    private static TimeSpan SinceLaunch()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     protected override void Update(GameTime gameTime)
@@ -161,6 +204,7 @@ public sealed class DesktopGame : XnaGame
         }
         _ads?.AfterFrame();
         ApplyFrameRate();
+        _windowKeeper.Observe(CurrentGeometry(), gameTime.TotalGameTime);
         base.Update(gameTime);
         _clock.EndUpdate();
     }
@@ -174,6 +218,7 @@ public sealed class DesktopGame : XnaGame
             SaveScreenshot(_options.ScreenshotPath!);
             Exit();
         }
+        if (!_portraitsDrawn && _framesDrawn > 1) DrawPortraits();
         _castlePreviews!.Update(Scene.References.UIRenderTextureHandle, OwnCastleLevel(), _ui!.SetTexture);
         _presenter!.Paint();
         DrawOverCanvas();
@@ -184,6 +229,7 @@ public sealed class DesktopGame : XnaGame
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        _windowKeeper.Keep(CurrentGeometry());
         Log.Info("Exit: " + Loop.Timings.Summary(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)));
         base.OnExiting(sender, args);
     }
@@ -191,6 +237,13 @@ public sealed class DesktopGame : XnaGame
     // Window tests confirm their clicks by this: the interface names the node it hit.
     private static string Describe(IPointerTarget? target) =>
         target is UiPointerTarget ui ? $"{nameof(UiPointerTarget)} '{ui.LastPressed?.Name}'" : target?.GetType().Name ?? "nothing";
+
+    // Not needed by the loading screen: drawn once the first frame is up.
+    private void DrawPortraits()
+    {
+        _portraitsDrawn = true;
+        if (Scene.References.ScriptTableObjectReferenceInstance.Content is { } content) _portraits!.Draw(UnitPortraits.LooksOf(content), _ui!.SetTexture);
+    }
 
     // The tour's walk saves the frame just drawn when its step asks, and ends the program after its last picture.
     private void TakeTourPicture()
@@ -210,6 +263,12 @@ public sealed class DesktopGame : XnaGame
     {
         _ui!.Draw(Letterbox);
         _imGui!.Draw();
+    }
+
+    private WindowGeometry CurrentGeometry()
+    {
+        var bounds = Window.ClientBounds;
+        return new WindowGeometry(bounds.X, bounds.Y, bounds.Width, bounds.Height);
     }
 
     private void OnFocus(bool active)

@@ -15,6 +15,7 @@ namespace Brenmor.Desktop;
 public sealed class DesktopSession : IDisposable
 {
     private readonly QuitSignals? _quit;
+    private bool _disposed;
 
     /// <param name="log">Where the game's log lines go (the loop's sink); the host points the process-wide one there too.</param>
     /// <exception cref="Brenmor.DataConfigGame.ContentValidationException">The authored content breaks a rule.</exception>
@@ -90,9 +91,11 @@ public sealed class DesktopSession : IDisposable
         Scene.Monetization?.Shutdown();
     }
 
-    /// <summary>The scene, then the store; after a crash the services' marker stays behind.</summary>
+    /// <summary>The scene, then the store; after a crash the services' marker stays behind. Once only.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         Loop.Shutdown();
         Preferences.Dispose();
     }

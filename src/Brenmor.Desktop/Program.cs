@@ -1,4 +1,5 @@
 using Brenmor.DataConfigGame;
+using Brenmor.Desktop.Art;
 using Brenmor.Engine;
 
 namespace Brenmor.Desktop;
@@ -53,59 +54,103 @@ public static class Program
         using var sink = new FileLogSink(data.GameLog, Console.Error);
         Log.Sink = sink.Write;
         using var quit = new QuitSignals();
+        var art = StartUpInParallel(data);
+        // The game is built on a worker thread while the window is made; the window shows only once the game is there.
+        var building = Task.Run(() => new DesktopSession(options, data, quit, sink.Write));
         try
         {
-            DesktopSession session;
-            try
-            {
-                session = new DesktopSession(options, data, quit, sink.Write);
-            }
-            catch (ContentValidationException e)
-            {
-                // Every violation at once, and no window: the content must be fixed first.
-                Log.Error(e.Message);
-                return 1;
-            }
             var code = 1;
-            using (session)
+            using (var game = new DesktopGame(options, data, building, art))
             {
-                try
+                if (CanShowWindow(options))
                 {
-                    using (var game = new DesktopGame(session))
-                    {
-                        if (CanShowWindow(options))
-                        {
-                            game.Run();
-                            code = game.ExitCode;
-                        }
-                    }
-                    session.ExitNormally();
-                }
-                // A filter, so the report is written while the session still stands; the stop itself is logged below.
-                catch (Exception e) when (ReportStop(session, e))
-                {
+                    game.Run();
+                    code = game.ExitCode;
                 }
             }
+            var session = building.GetAwaiter().GetResult();
+            session.Loop.MakeCurrent();
+            session.ExitNormally();
+            session.Dispose();
             if (session.ProgressSaved) return code;
             Log.Error($"The last changes to the progress could not be written to {session.Preferences.FilePath} and are lost.");
             return 1;
         }
-        catch (Exception e)
+        catch (ContentValidationException e)
+        {
+            // Every violation at once, and no window: the content must be fixed first.
+            Log.Error(e.Message);
+            return 1;
+        }
+        catch (Exception) when (ContentFault(building) is { } content)
+        {
+            // The window failed while the content was being checked: the content is what must be fixed first.
+            Log.Error(content.Message);
+            return 1;
+        }
+        // Reported in a filter, so the report is written while the session still stands.
+        catch (Exception e) when (ReportStop(building, e))
         {
             Log.Exception(e, "The game stopped");
             return 1;
         }
         finally
         {
+            // A run that stopped on the way still writes what it has; disposing twice does nothing.
+            try
+            {
+                building.Wait();
+                building.Result.Dispose();
+            }
+            catch (AggregateException)
+            {
+                // The build failed, and said so above.
+            }
             Log.Sink = null;
         }
     }
 
-    private static bool ReportStop(DesktopSession session, Exception e)
+    private static bool ReportStop(Task<DesktopSession> building, Exception e)
     {
-        session.Scene.Monetization?.CrashReports.ReportFatal(e);
-        return false;
+        if (building.IsCompletedSuccessfully) building.Result.Scene.Monetization?.CrashReports.ReportFatal(e);
+        return true;
     }
+
+    private static ContentValidationException? ContentFault(Task building)
+    {
+        try
+        {
+            building.Wait();
+        }
+        catch (AggregateException e) when (e.InnerException is ContentValidationException content)
+        {
+            return content;
+        }
+        catch (AggregateException)
+        {
+        }
+        return null;
+    }
+
+    // What the main thread would otherwise wait for, started on worker threads while it builds the game and opens
+    // the window: the art, read from the data folder or painted; and the methods this start compiled last time,
+    // compiled ahead of their first call (the runtime keeps that list in the cache folder).
+    private static Task<AtlasPixels> StartUpInParallel(DataFolder data)
+    {
+        try
+        {
+            Directory.CreateDirectory(data.Cache);
+            System.Runtime.ProfileOptimization.SetProfileRoot(data.Cache);
+            System.Runtime.ProfileOptimization.StartProfile(StartUpProfile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Start-up runs without its compile list: {e.Message}");
+        }
+        return Task.Run(() => ArtCache.LoadOrPaint(data.ArtCache, ArtAtlas.Generate));
+    }
+
+    public const string StartUpProfile = "startup.jitprofile";
 
     // Without a usable display SDL falls back to drawing off-screen: fine for a screenshot, not for a player, who would
     // wait for a window that never shows. Asked once the game object exists, since that is when SDL starts.

@@ -123,4 +123,13 @@ public sealed class ArtAtlasTests
         Assert.Throws<ArgumentException>(() => b.Add("a", 4, 4, Shapes.Solid(Color.White)));
         Assert.Throws<InvalidOperationException>(() => b.Add("big", 100, 4, Shapes.Solid(Color.White)));
     }
+
+    [Fact]
+    public void Painting_the_pictures_side_by_side_gives_the_same_atlas_every_time()
+    {
+        // A painter that shared what it changes with another picture's would differ between runs.
+        var again = ArtAtlas.Generate();
+
+        Assert.True(Image.Pixels.AsSpan().SequenceEqual(again.Pixels), "two paintings of the atlas differ");
+    }
 }

@@ -45,6 +45,17 @@ internal sealed class XDoTool
     public void Click(string window, int x, int y) =>
         Run("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
 
+    /// <summary>Resizes the window's drawing area, as a player dragging its corner would.</summary>
+    public void Resize(string window, int width, int height) => Run("windowsize", window, width.ToString(), height.ToString());
+
+    /// <summary>Where the window is on the screen and how large.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(string window)
+    {
+        var values = Run("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('=', 2)).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1]));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     public void Press(string key) => Run("keydown", key, "sleep", "0.1", "keyup", key);
 
     /// <summary>Types text into the focused window; it arrives as text input, which no frame can miss.</summary>

@@ -5,7 +5,8 @@ namespace Brenmor.Desktop.Tests;
 
 /// <summary>
 /// A display for window tests: the one in DISPLAY, or a private Xvfb started here (it picks a free display number
-/// itself and reports it when ready) and stopped on dispose. Null when neither is available.
+/// itself and reports it when ready) and stopped on dispose. Null when neither is available (or, for a given screen
+/// size, when Xvfb is not installed).
 /// </summary>
 internal sealed class XvfbDisplay : IDisposable
 {
@@ -19,10 +20,13 @@ internal sealed class XvfbDisplay : IDisposable
 
     public string Name { get; }
 
-    public static XvfbDisplay? Open()
+    public const string TestScreen = "1280x1400";
+
+    /// <param name="screen">A screen size the test needs: then always a private Xvfb of that size, never DISPLAY.</param>
+    public static XvfbDisplay? Open(string? screen = null)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing)) return new XvfbDisplay(existing, null);
+        if (screen is null && !string.IsNullOrEmpty(existing)) return new XvfbDisplay(existing, null);
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return null;
 
@@ -32,7 +36,7 @@ internal sealed class XvfbDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", (screen ?? TestScreen) + "x24", "-nolisten", "tcp" })
             start.ArgumentList.Add(a);
         var server = Process.Start(start)!;
         server.ErrorDataReceived += (_, _) => { };

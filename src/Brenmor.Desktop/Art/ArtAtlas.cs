@@ -18,17 +18,16 @@ public sealed class ArtAtlas : IDisposable
 
     public ArtAtlas(GraphicsDevice device) : this(device, Generate()) { }
 
-    public ArtAtlas(GraphicsDevice device, AtlasImage image)
+    public ArtAtlas(GraphicsDevice device, AtlasImage image) : this(device, AtlasPixels.Of(image)) { }
+
+    public ArtAtlas(GraphicsDevice device, AtlasPixels pixels)
     {
+        var image = pixels.Image;
         Image = image;
         // Drawn straight at window size, the art is often shrunk several times over; smaller copies keep it smooth.
         Texture = new Texture2D(device, image.Width, image.Height, true, SurfaceFormat.Color);
-        var (pixels, width, height) = (image.Pixels, image.Width, image.Height);
-        for (var level = 0; level < Texture.LevelCount; level++)
-        {
-            Texture.SetData(level, null, pixels, 0, width * height);
-            (pixels, width, height) = HalfSize(pixels, width, height);
-        }
+        for (var level = 0; level < Texture.LevelCount && level < pixels.Levels.Count; level++)
+            Texture.SetData(level, null, pixels.Levels[level], 0, pixels.Levels[level].Length);
         Fallback = image.Regions[ArtNames.Fallback];
         Pixel = image.Regions[ArtNames.Pixel];
     }
@@ -83,26 +82,6 @@ public sealed class ArtAtlas : IDisposable
         LaunchIcons.AddTo(b);
         DailyIcons.AddTo(b);
         return b.Build();
-    }
-
-    /// <summary>Each pixel the average of a 2 x 2 block: right for premultiplied colours.</summary>
-    public static (Color[] Pixels, int Width, int Height) HalfSize(Color[] pixels, int width, int height)
-    {
-        var w = Math.Max(1, width / 2);
-        var h = Math.Max(1, height / 2);
-        var half = new Color[w * h];
-        for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var x0 = Math.Min(2 * x, width - 1);
-            var x1 = Math.Min(2 * x + 1, width - 1);
-            var y0 = Math.Min(2 * y, height - 1) * width;
-            var y1 = Math.Min(2 * y + 1, height - 1) * width;
-            Color a = pixels[y0 + x0], b = pixels[y0 + x1], c = pixels[y1 + x0], d = pixels[y1 + x1];
-            half[y * w + x] = new Color((a.R + b.R + c.R + d.R + 2) / 4, (a.G + b.G + c.G + d.G + 2) / 4,
-                (a.B + b.B + c.B + d.B + 2) / 4, (a.A + b.A + c.A + d.A + 2) / 4);
-        }
-        return (half, w, h);
     }
 
     public void Dispose() => Texture.Dispose();

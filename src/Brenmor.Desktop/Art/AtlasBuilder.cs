@@ -5,7 +5,8 @@ namespace Brenmor.Desktop.Art;
 /// <summary>
 /// Packs generated pictures into one image, on shelves of like height, tallest first. Each picture sits in a cell of
 /// whole 8 x 8 blocks, its edge pixels copied out to the cell's border, so neither linear filtering nor the atlas's
-/// smaller copies (down to an eighth) ever pick up a neighbour.
+/// smaller copies (down to an eighth) ever pick up a neighbour. A picture's painter is called from one thread at a
+/// time, but pictures are painted side by side: a painter must not share what it changes with another picture's.
 /// </summary>
 public sealed class AtlasBuilder
 {
@@ -41,6 +42,7 @@ public sealed class AtlasBuilder
     {
         var pixels = new Color[_width * _height];
         var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
+        var placed = new List<(Picture Picture, Rectangle Source)>(_pictures.Count);
         int x = 0, y = 0, shelf = 0;
         foreach (var p in _pictures.OrderByDescending(p => p.Height).ThenBy(p => p.Order))
         {
@@ -53,14 +55,20 @@ public sealed class AtlasBuilder
             if (y + Cell(p.Height) > _height)
                 throw new InvalidOperationException($"Atlas region '{p.Name}' ({p.Width}x{p.Height}) does not fit in {_width}x{_height}.");
             var source = new Rectangle(x + Gap, y + Gap, p.Width, p.Height);
-            for (var py = 0; py < p.Height; py++)
-            for (var px = 0; px < p.Width; px++)
-                pixels[(source.Y + py) * _width + source.X + px] = p.Paint(px, py);
-            Extrude(pixels, source);
+            placed.Add((p, source));
             regions.Add(p.Name, new AtlasRegion(p.Name, source, p.Corner));
             x += Cell(p.Width);
             shelf = Math.Max(shelf, Cell(p.Height));
         }
+        // Cells never overlap, so each picture is painted on a thread of its own; largest first keeps the threads even.
+        Parallel.ForEach(placed.OrderByDescending(c => c.Source.Width * c.Source.Height), cell =>
+        {
+            var (p, source) = cell;
+            for (var py = 0; py < p.Height; py++)
+            for (var px = 0; px < p.Width; px++)
+                pixels[(source.Y + py) * _width + source.X + px] = p.Paint(px, py);
+            Extrude(pixels, source);
+        });
         return new AtlasImage(_width, _height, pixels, regions);
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Brenmor.Desktop.Input;
 
 /// <summary>
@@ -26,17 +24,6 @@ public static unsafe class SdlKeypad
         return _state is not null && EnterScancode < _count && _state[EnterScancode] != 0;
     }
 
-    // The table lives as long as SDL does, so it is asked for once; the library stays loaded beside MonoGame's own copy.
-    private static void FindState()
-    {
-        foreach (var name in VideoDriver.LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(SdlKeypad).Assembly, null, out var library)) continue;
-            if (!NativeLibrary.TryGetExport(library, "SDL_GetKeyboardState", out var export)) continue;
-            int count;
-            _state = ((delegate* unmanaged<int*, byte*>)export)(&count);
-            _count = count;
-            return;
-        }
-    }
+    // The table lives as long as SDL does, so it is asked for once.
+    private static void FindState() => _state = SdlLibrary.KeyboardState(out _count);
 }

@@ -67,7 +67,7 @@ public sealed class CanvasPresenter : IDisposable
         Paint();
         overWindow?.Invoke();
         _device.SetRenderTarget(null);
-        shot.SaveAsPng(output, shot.Width, shot.Height);
+        PngFile.Write(output, shot);
     }
 
     // Kept while the scale holds, so layers may keep what they build from the context.

@@ -17,6 +17,6 @@ public sealed class CastleSnapshotWriter(string dataFolder, CastlePreviews previ
             return;
         }
         using var picture = previews.Picture(s.Look, level());
-        picture.SaveAsPng(file, picture.Width, picture.Height);
+        PngFile.Write(file, picture);
     }
 }

@@ -80,24 +80,26 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void A_loop_that_drops_steps_warns_at_most_every_fifteen_seconds_of_real_time()
+    public void A_loop_that_keeps_dropping_steps_warns_once_past_the_start_and_at_most_every_fifteen_seconds()
     {
         var warnings = new List<string>();
         Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
         try
         {
-            // Seven steps of time a frame, five run: two dropped every frame.
+            // Seven steps of time a frame (0.14 s), five run: two dropped every frame.
             var behind = TimeSpan.FromTicks(7 * GameTime.FixedStepTicks);
-            _loop.Run(1, behind);
-            Assert.Equal(["Cannot keep up: 2 physics steps dropped since the last warning, 2 in all."], warnings);
+            _loop.Run(35, behind);    // 4.9 s: past the start's grace, but dropping in only two of its seconds
+            Assert.Empty(warnings);
+            _loop.Run(1, behind);     // a third second: the start's 42 are not in the fresh count
+            Assert.Equal(["Cannot keep up: 30 physics steps dropped since the last warning, 72 in all."], warnings);
             _loop.Run(100, behind);   // 14 s more
             Assert.Single(warnings);
             _loop.Run(8, behind);     // past 15 s: one more, counting what came since
             Assert.Equal(2, warnings.Count);
-            Assert.StartsWith("Cannot keep up: 216 physics steps dropped since the last warning, 218 in all.", warnings[1]);
+            Assert.StartsWith("Cannot keep up: 216 physics steps dropped since the last warning, 288 in all.", warnings[1]);
             _loop.Run(500, TimeSpan.FromTicks(GameTime.FixedStepTicks));
             Assert.Equal(2, warnings.Count);
-            Assert.Equal(218, _loop.Timings.DroppedSteps);
+            Assert.Equal(288, _loop.Timings.DroppedSteps);
         }
         finally
         {
