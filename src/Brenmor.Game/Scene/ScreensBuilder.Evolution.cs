@@ -6,8 +6,7 @@ internal sealed partial class ScreensBuilder
     partial void BuildAgeSummary()
     {
         var popup = _newObject(nameof(PopupAgeSummary)).AddComponent<PopupAgeSummary>();
-        popup.Build(Context);
-        popup._upgradeUIState = References.Upgrade;
+        popup.Build(Context, References.Upgrade);
         References.Upgrade._popupAgeSummary = popup;
         Manager.PopupAgeSummary = popup;
     }
