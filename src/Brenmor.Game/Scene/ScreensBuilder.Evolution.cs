@@ -7,7 +7,7 @@ internal sealed partial class ScreensBuilder
     {
         var popup = _newObject(nameof(PopupAgeSummary)).AddComponent<PopupAgeSummary>();
         popup.Build(Context, References.Upgrade);
-        References.Upgrade._popupAgeSummary = popup;
+        References.Upgrade.UseAgeSummary(popup);
         Manager.PopupAgeSummary = popup;
     }
 }
