@@ -147,14 +147,13 @@ internal sealed partial class ScreensBuilder
     private void BuildHeaderAndBar()
     {
         var bar = _newObject(nameof(NavigationBar)).AddComponent<NavigationBar>();
-        bar._screens = References;
+        bar.Build(Context, References);
         Manager._navigationBar = bar;
-        Manager.NavigationBarHolder = NavigationBarView.Build(bar, Manager, Ui.Screens, Context);
+        Manager.NavigationBarHolder = bar.Holder;
+        Manager.NoticeNavigationBar = [.. bar.NoticeDots];
 
         var header = _newObject(nameof(HeaderUI)).AddComponent<HeaderUI>();
-        HeaderView.Build(header, Ui.Screens);
-        header._shop = References.Shop;
-        header.WireView();
+        header.Build(Context, References.Shop);
         Manager.HeaderUI = header;
         Manager.TransformTargetCoinCollect = Ui.Find("CoinIcon")!;
     }
