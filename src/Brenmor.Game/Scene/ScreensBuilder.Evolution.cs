@@ -6,9 +6,8 @@ internal sealed partial class ScreensBuilder
     partial void BuildAgeSummary()
     {
         var popup = _newObject(nameof(PopupAgeSummary)).AddComponent<PopupAgeSummary>();
-        popup.Build(Context);
-        popup._upgradeUIState = References.Upgrade;
-        References.Upgrade._popupAgeSummary = popup;
+        popup.Build(Context, References.Upgrade);
+        References.Upgrade.UseAgeSummary(popup);
         Manager.PopupAgeSummary = popup;
     }
 }

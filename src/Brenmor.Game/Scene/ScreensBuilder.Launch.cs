@@ -22,7 +22,7 @@ internal sealed partial class ScreensBuilder
         var setting = _newObject(nameof(PopupSetting)).AddComponent<PopupSetting>();
         setting.Build(Context, AudioSystem.Of(_scene.Loop).Mixer, rate, pages);
         Manager.PopupSetting = setting;
-        Manager.HeaderUI._popupSetting = setting;
+        Manager.HeaderUI.UsePopupSetting(setting);
 
         BuildNewFeature();
         BuildLoading(pages, rate, launch);

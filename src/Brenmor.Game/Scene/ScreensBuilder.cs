@@ -124,7 +124,7 @@ internal sealed partial class ScreensBuilder
         References.Upgrade = Screen<UpgradeUIState>(nameof(UpgradeUIState));
         References.Gacha = Screen<GachaUIState>(nameof(GachaUIState));
         // The upgrade screen's boost line opens the summon screen's total-boost popup.
-        References.Upgrade._openPopupTotalBoost = () => References.Gacha._popupTotalBoost.OpenPopup();
+        References.Upgrade.UseTotalBoost(() => References.Gacha._popupTotalBoost.OpenPopup());
         BuildShop();
         References.Dungeon = Screen<DungeonUIState>(nameof(DungeonUIState));
         Manager.StartingState = References.Battle;
@@ -135,14 +135,13 @@ internal sealed partial class ScreensBuilder
     private void BuildHeaderAndBar()
     {
         var bar = _newObject(nameof(NavigationBar)).AddComponent<NavigationBar>();
-        bar._screens = References;
+        bar.Build(Context, References);
         Manager._navigationBar = bar;
-        Manager.NavigationBarHolder = NavigationBarView.Build(bar, Manager, Ui.Screens, Context);
+        Manager.NavigationBarHolder = bar.Holder;
+        Manager.NoticeNavigationBar = [.. bar.NoticeDots];
 
         var header = _newObject(nameof(HeaderUI)).AddComponent<HeaderUI>();
-        HeaderView.Build(header, Ui.Screens);
-        header._shop = References.Shop;
-        header.WireView();
+        header.Build(Context, References.Shop);
         Manager.HeaderUI = header;
         Manager.TransformTargetCoinCollect = Ui.Find("CoinIcon")!;
     }

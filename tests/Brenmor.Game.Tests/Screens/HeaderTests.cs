@@ -1,3 +1,5 @@
+using Brenmor.Engine.Ui;
+
 namespace Brenmor.Tests.Screens;
 
 public class HeaderTests
@@ -7,32 +9,33 @@ public class HeaderTests
     {
         var h = GameHarness.Start(ScreenSetup.Veteran());
         var header = h.UIManager.HeaderUI;
+        var coins = h.Node<UiLabel>("TextCoin");
         h.Step();
-        var before = header._textCoin.Text;
+        var before = coins.Text;
         header.UpdateTextCoin(1000f, delay: true);
         h.StepSeconds(0.65);
-        Assert.Equal(before, header._textCoin.Text);
+        Assert.Equal(before, coins.Text);
         h.StepSeconds(0.55);
-        var counting = header._textCoin.Text;
+        var counting = coins.Text;
         Assert.NotEqual(before, counting);
         Assert.NotEqual("1k", counting);
 
         Cheating.PauseGame(true);
         h.Step();
-        var paused = header._textCoin.Text;
+        var paused = coins.Text;
         h.StepSeconds(1);
-        Assert.Equal(paused, header._textCoin.Text);
+        Assert.Equal(paused, coins.Text);
         Cheating.PauseGame(false);
         h.StepSeconds(1);
-        Assert.Equal("1k", header._textCoin.Text);
+        Assert.Equal("1k", coins.Text);
 
         header.UpdateTextCoin(2000f, delay: false);
         header.UpdateTextCoin(3000f, delay: false);
         h.Step();
         // From 2000 (the last asked for), not 1000 (the last shown).
-        Assert.StartsWith("2", header._textCoin.Text);
+        Assert.StartsWith("2", coins.Text);
         h.StepSeconds(1.05);
-        Assert.Equal("3k", header._textCoin.Text);
+        Assert.Equal("3k", coins.Text);
     }
 
     [Fact]
@@ -42,7 +45,7 @@ public class HeaderTests
         h.Step();
         h.Data.CollectGem(250f);
         h.StepSeconds(HeaderUI.TimeDelayTween + HeaderUI.TotalTimeTween + 0.05);
-        Assert.Equal(Constant.ConvertNumber(h.Data.GetGem()), h.UIManager.HeaderUI._textGem.Text);
+        Assert.Equal(Constant.ConvertNumber(h.Data.GetGem()), h.Node<UiLabel>("TextGem").Text);
     }
 
     [Theory]
@@ -53,10 +56,9 @@ public class HeaderTests
     {
         var h = GameHarness.Start(ScreenSetup.Veteran(battles));
         h.Step();
-        var header = h.UIManager.HeaderUI;
-        Assert.Equal(coin, header._coinPlaceholder.Active);
-        Assert.Equal(gemAndTicket, header._gemPlaceholder.Active);
-        Assert.Equal(gemAndTicket, header._ticketPlaceholder.Active);
+        Assert.Equal(coin, h.Node<UiNode>("CoinPlaceholder").Active);
+        Assert.Equal(gemAndTicket, h.Node<UiNode>("GemPlaceholder").Active);
+        Assert.Equal(gemAndTicket, h.Node<UiNode>("TicketPlaceholder").Active);
     }
 
     [Fact]

@@ -49,6 +49,23 @@ public class NavigationBarTests
     }
 
     [Fact]
+    public void The_shop_tab_opens_the_shop_back_at_its_top_after_a_plus_button_scrolled_it()
+    {
+        var h = GameHarness.Start(ScreenSetup.Veteran(battles: 5));
+        var shop = h.UIManager.StateReferences.Shop;
+        h.Step();
+        h.Tap("EnterShopGem");
+        h.StepSeconds(0.2);
+        Assert.Equal(HeaderUI.ShopSectionGem, shop.ScrolledTo);
+        h.Tap("TabHomeButton");
+        h.StepSeconds(0.2);
+        h.Tap("TabShopButton");
+        h.StepSeconds(0.2);
+        Assert.Same(shop, h.UIManager.CurrentState);
+        Assert.Equal(-1, shop.ScrolledTo);
+    }
+
+    [Fact]
     public void The_open_tab_grows_to_one_and_a_half_shares_and_lifts_its_icon_on_game_time()
     {
         var h = GameHarness.Start(ScreenSetup.Veteran());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
@@ -20,30 +21,34 @@ public sealed class AgeDescription
     public const float CollapsedHeight = 205f;
     public const float ResizeSeconds = 0.3f;
 
-    public UiRenderImage[] _iconCharacters = new UiRenderImage[3];
-    public UiLabel _textNameAges = null!;
-    public UiLabel _textDescription = null!;
-    public UiImage _iconAge = null!;
-    public TargetAge _targetAge = new();
-    public UiNode _current = null!;
-    public UiNode _unlock = null!;
-    public UiNode _lock = null!;
-    public UiNode _notCurrentHolder = null!;
+    private readonly UiRenderImage[] _iconCharacters;
+    private readonly UiLabel _textNameAges;
+    private readonly UiLabel _textDescription;
+    private readonly UiImage _iconAge;
+    private readonly TargetAge _targetAge;
+    private readonly UiNode _current;
+    private readonly UiNode _unlock;
+    private readonly UiNode _lock;
+    private readonly UiNode _notCurrentHolder;
     /// <summary>The row itself: its height is what the list lays out.</summary>
-    public UiNode _layoutElement;
-    public UIAnimationSector _uiAnimationSector = null!;
-    public UiButton _buttonClickAge = null!;
-    public PopupAgeSummary? _popupAgeSummary;
-    public IAgeRowOwner? _popupEventAgeSummary;
-    public int _id;
-    public int _state;
+    private readonly UiNode _layoutElement;
+    private readonly UIAnimationSector _uiAnimationSector;
+    private readonly UiButton _buttonClickAge;
+    private PopupAgeSummary? _popupAgeSummary;
+    private IAgeRowOwner? _popupEventAgeSummary;
+    private int _id;
+    private int _state;
 
     /// <summary>Builds the row; <paramref name="name"/> names its tap target ("Age0", "EventAge2").</summary>
     public AgeDescription(string name)
     {
-        _layoutElement = Widgets.Node(name + "Row");
-        _layoutElement.SizeDelta = new Vector2(0f, ExpandedHeight);
-        AgeDescriptionView.Build(this, name);
+        var view = new AgeDescriptionView(name);
+        (_layoutElement, _current, _notCurrentHolder, _unlock, _lock) = (view.Row, view.Current, view.Collapsed, view.Reached, view.Locked);
+        (_iconAge, _textNameAges, _textDescription, _iconCharacters) = (view.Icon, view.Title, view.Text, view.Units);
+        _targetAge = view.Target;
+        _buttonClickAge = view.Tap;
+        _uiAnimationSector = view.Fade;
+        SetState(0);
         _buttonClickAge.Clicked += OnClickAge;
     }
 
@@ -72,7 +77,7 @@ public sealed class AgeDescription
     /// <summary>Fills the row from <paramref name="age"/> for the state just set.</summary>
     public void UpdateAge(AgeConfig age)
     {
-        var title = (_id + 1) + ". " + age.Name;
+        var title = string.Create(CultureInfo.InvariantCulture, $"{_id + 1}. {age.Name}");
         if (_state == 0)
         {
             for (var i = 0; i < _iconCharacters.Length; i++)
@@ -82,9 +87,7 @@ public sealed class AgeDescription
             _iconAge.Sprite = age.Icon;
             return;
         }
-        foreach (var t in _targetAge._textNameAge) t.Text = title;
-        foreach (var t in _targetAge._textDescriptionAge) t.Text = age.Description;
-        foreach (var i in _targetAge._iconAge) i.Sprite = age.Icon;
+        _targetAge.Show(title, age.Description, age.Icon);
     }
 
     public void PlayAnimation(AgeDescriptionAnimationType type, Action? callback)

@@ -1,54 +1,103 @@
+using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
-/// <summary>Builds an age row's three looks: expanded, collapsed reached and collapsed locked.</summary>
-internal static class AgeDescriptionView
+/// <summary>
+/// An age row's nodes and its three looks: expanded with the age's icon, name, text and units; collapsed reached;
+/// collapsed locked under a padlock. A tap anywhere on the row selects it.
+/// </summary>
+internal sealed class AgeDescriptionView
 {
+    public const int UnitCount = 3;
+    public const float FadeSeconds = 0.3f;
+    // Rows in a list keep this much of their height clear above and below their panel.
+    private const float RowInset = 6f;
     private const float IconSize = 150f;
+    private const float IconLeft = 40f;
+    private const float IconTop = 30f;
+    private const float TextLeft = 220f;
+    private const float TextRight = 30f;
+    private const float TitleTop = 40f;
+    private const float TitleHeight = 70f;
+    private const float TitleSize = 56f;
+    private const float DescriptionTop = 112f;
+    private const float DescriptionHeight = 140f;
+    private const float DescriptionSize = 36f;
+    private const float DescriptionSmallest = 26f;
     private const float UnitSize = 170f;
-    private static readonly Color4 CurrentColor = ScreenLook.Hex("#3D6FB0");
-    private static readonly Color4 ReachedColor = ScreenLook.Hex("#35527F");
-    private static readonly Color4 LockedColor = ScreenLook.Hex("#2A2F3B");
-    private static readonly Color4 LockedText = ScreenLook.Hex("#8C93A3");
-    private static readonly Color4 SlotColor = ScreenLook.Hex("#1E2A3E");
+    private const float UnitFrame = 20f;
+    private const float UnitPadding = 16f;
+    private const float UnitGap = 40f;
+    private const float UnitsBottom = -30f;
+    private const float UnitsSide = 60f;
+    private const float SlotCorner = 20f;
+    private const float PadlockSize = 100f;
+    private const float PadlockRight = -40f;
+    private const float FoldedIconSize = 130f;
+    private const float FoldedIconLeft = 30f;
+    private const float FoldedTextLeft = 190f;
+    private const float FoldedTextRight = 150f;
+    private const float FoldedTitleTop = 24f;
+    private const float FoldedTitleHeight = 64f;
+    private const float FoldedTitleSize = 50f;
+    private const float FoldedDescriptionTop = 90f;
+    private const float FoldedDescriptionHeight = 90f;
+    private const float FoldedDescriptionSize = 30f;
+    private const float FoldedDescriptionSmallest = 22f;
+    private const float LockedIconAlpha = 0.35f;
 
-    public static void Build(AgeDescription row, string name)
+    public AgeDescriptionView(string name)
     {
-        var node = row._layoutElement;
-        node.ClipChildren = true;
+        Row = Widgets.Node(name + "Row");
+        Row.SizeDelta = new Vector2(0f, AgeDescription.ExpandedHeight);
+        Row.ClipChildren = true;
 
-        row._current = node.Add(ScreenLook.Panel(name + "Current", CurrentColor).Stretch(0f, 6f, 0f, 6f));
-        row._iconAge = row._current.Add(new UiImage(name + "Icon").Place(Anchor.TopLeft, 40f, 30f, IconSize, IconSize));
-        row._iconAge.PreserveAspect = true;
-        row._textNameAges = row._current.Add(Widgets.Label(name + "Title", "", 56, ScreenLook.TitleColor, FontWeight.Bold)
-            .Band(Anchor.Top, 40f, 70f, 220f, 30f));
-        row._textNameAges.HorizontalAlign = HorizontalAlign.Left;
-        row._textDescription = row._current.Add(Widgets.Label(name + "Text", "", 36, ScreenLook.TextColor).Band(Anchor.Top, 112f, 140f, 220f, 30f));
-        Fit(row._textDescription, 26f);
-        var units = row._current.Add(Widgets.Row(name + "Units", 40f).Band(Anchor.Bottom, -30f, UnitSize + 20f, 60f, 60f));
+        Current = Row.Add(ScreenLook.Panel(name + "Current", Theme.Current).Stretch(0f, RowInset, 0f, RowInset));
+        Icon = Current.Add(new UiImage(name + "Icon").Place(Anchor.TopLeft, IconLeft, IconTop, IconSize, IconSize));
+        Icon.PreserveAspect = true;
+        Title = Current.Add(Widgets.Label(name + "Title", "", TitleSize, Theme.Title, FontWeight.Bold)
+            .Band(Anchor.Top, TitleTop, TitleHeight, TextLeft, TextRight));
+        Title.HorizontalAlign = HorizontalAlign.Left;
+        Text = Current.Add(Widgets.Label(name + "Text", "", DescriptionSize, Theme.Text)
+            .Band(Anchor.Top, DescriptionTop, DescriptionHeight, TextLeft, TextRight));
+        Fit(Text, DescriptionSmallest);
+        var units = Current.Add(Widgets.Row(name + "Units", UnitGap).Band(Anchor.Bottom, UnitsBottom, UnitSize + UnitFrame, UnitsSide, UnitsSide));
         ((LinearLayout)units.Layout!).Align = LayoutAlign.Center;
-        for (var i = 0; i < row._iconCharacters.Length; i++)
+        Units = new UiRenderImage[UnitCount];
+        for (var i = 0; i < UnitCount; i++)
         {
-            var slot = units.Add(ScreenLook.Panel(name + "UnitSlot" + i, SlotColor, 20f).Sized(UnitSize + 20f, UnitSize + 20f));
-            row._iconCharacters[i] = slot.Add(Widgets.RenderImage(name + "Unit" + i, "").Stretch(16f, 16f, 16f, 16f));
+            var slot = units.Add(ScreenLook.Panel(name + "UnitSlot" + i, Theme.PanelDark, SlotCorner).Sized(UnitSize + UnitFrame, UnitSize + UnitFrame));
+            Units[i] = slot.Add(Widgets.RenderImage(name + "Unit" + i, "").Stretch(UnitPadding, UnitPadding, UnitPadding, UnitPadding));
         }
 
-        row._notCurrentHolder = node.Add(Widgets.Node(name + "Collapsed").Band(Anchor.Top, 0f, AgeDescription.CollapsedHeight));
-        row._unlock = row._notCurrentHolder.Add(ScreenLook.Panel(name + "Reached", ReachedColor).Stretch(0f, 6f, 0f, 6f));
-        row._lock = row._notCurrentHolder.Add(ScreenLook.Panel(name + "Locked", LockedColor).Stretch(0f, 6f, 0f, 6f));
-        var reached = Collapsed(row._unlock, name + "Reached", ScreenLook.TitleColor, ScreenLook.TextColor, Color4.White);
-        var locked = Collapsed(row._lock, name + "Locked", LockedText, LockedText, Color4.White.WithAlpha(0.35f));
-        row._lock.Add(Widgets.Image(name + "Padlock", "Lock").Place(Anchor.Right, -40f, 0f, 100f, 100f)).PassThrough();
-        row._targetAge._textNameAge = [reached.Title, locked.Title];
-        row._targetAge._textDescriptionAge = [reached.Text, locked.Text];
-        row._targetAge._iconAge = [reached.Icon, locked.Icon];
+        Collapsed = Row.Add(Widgets.Node(name + "Collapsed").Band(Anchor.Top, 0f, AgeDescription.CollapsedHeight));
+        Reached = Collapsed.Add(ScreenLook.Panel(name + "Reached", Theme.CardLight).Stretch(0f, RowInset, 0f, RowInset));
+        Locked = Collapsed.Add(ScreenLook.Panel(name + "Locked", Theme.LockedDark).Stretch(0f, RowInset, 0f, RowInset));
+        var reached = Folded(Reached, name + "Reached", Theme.Title, Theme.Text, Theme.Text);
+        var locked = Folded(Locked, name + "Locked", Theme.LockedText, Theme.LockedText, Theme.Text.WithAlpha(LockedIconAlpha));
+        Locked.Add(Widgets.Image(name + "Padlock", "Lock").Place(Anchor.Right, PadlockRight, 0f, PadlockSize, PadlockSize)).PassThrough();
+        Target = new TargetAge([reached.Title, locked.Title], [reached.Text, locked.Text], [reached.Icon, locked.Icon]);
 
-        row._buttonClickAge = node.Add(Widgets.Button(name, null).Stretch());
-        row._uiAnimationSector = new UIAnimationSector(row._current, 0.3f, 0.3f, UIAnimation.Fade(row._current));
-        row.SetState(0);
+        Tap = Row.Add(Widgets.Button(name, null).Stretch());
+        Fade = new UIAnimationSector(Current, FadeSeconds, FadeSeconds, UIAnimation.Fade(Current));
     }
+
+    /// <summary>The row itself: its height is what the list lays out.</summary>
+    public UiNode Row { get; }
+    public UiNode Current { get; }
+    public UiImage Icon { get; }
+    public UiLabel Title { get; }
+    public UiLabel Text { get; }
+    public UiRenderImage[] Units { get; }
+    /// <summary>Holds the reached and the locked look, one of them shown.</summary>
+    public UiNode Collapsed { get; }
+    public UiNode Reached { get; }
+    public UiNode Locked { get; }
+    public TargetAge Target { get; }
+    public UiButton Tap { get; }
+    public UIAnimationSector Fade { get; }
 
     // Descriptions run to a couple of lines; long ones shrink rather than spill.
     private static void Fit(UiLabel label, float smallest)
@@ -60,14 +109,16 @@ internal static class AgeDescriptionView
         label.MinFontSize = smallest;
     }
 
-    private static (UiLabel Title, UiLabel Text, UiImage Icon) Collapsed(UiNode panel, string name, Color4 title, Color4 text, Color4 icon)
+    private static (UiLabel Title, UiLabel Text, UiImage Icon) Folded(UiNode panel, string name, Color4 title, Color4 text, Color4 icon)
     {
-        var image = panel.Add(new UiImage(name + "Icon") { Color = icon }.Place(Anchor.Left, 30f, 0f, 130f, 130f));
+        var image = panel.Add(new UiImage(name + "Icon") { Color = icon }.Place(Anchor.Left, FoldedIconLeft, 0f, FoldedIconSize, FoldedIconSize));
         image.PreserveAspect = true;
-        var label = panel.Add(Widgets.Label(name + "Title", "", 50, title, FontWeight.Bold).Band(Anchor.Top, 24f, 64f, 190f, 150f));
+        var label = panel.Add(Widgets.Label(name + "Title", "", FoldedTitleSize, title, FontWeight.Bold)
+            .Band(Anchor.Top, FoldedTitleTop, FoldedTitleHeight, FoldedTextLeft, FoldedTextRight));
         label.HorizontalAlign = HorizontalAlign.Left;
-        var description = panel.Add(Widgets.Label(name + "Text", "", 30, text).Band(Anchor.Top, 90f, 90f, 190f, 150f));
-        Fit(description, 22f);
+        var description = panel.Add(Widgets.Label(name + "Text", "", FoldedDescriptionSize, text)
+            .Band(Anchor.Top, FoldedDescriptionTop, FoldedDescriptionHeight, FoldedTextLeft, FoldedTextRight));
+        Fit(description, FoldedDescriptionSmallest);
         return (label, description, image);
     }
 }

@@ -27,14 +27,14 @@ public sealed partial class PopupAgeSummary
         var data = _dataManager;
         var age = data.GetCurrentAge(DataType.Default);
         var timeline = data.GetCurrentTimeline();
-        var constant = SceneReferences.Constant;
+        var constant = _constant;
         var button = _buttonEvolve.Button;
         if (age == LastAge && CanTravelFrom(timeline))
         {
             var earned = TravelEarned();
             _textCoinEvolve.Text = earned ? TravelText : NeedBattleText;
             _shownPrice = float.NaN;
-            _textCoinEvolve.Color = earned ? Engine.Tweens.Color4.White : constant.NotEnoughCoinTextColor;
+            _textCoinEvolve.Color = earned ? Theme.Text : constant.NotEnoughCoinTextColor;
             button.Interactable = earned;
         }
         else
@@ -50,7 +50,7 @@ public sealed partial class PopupAgeSummary
                 _textCoinEvolve.Text = CoinPrefix + Constant.ConvertNumber(price);
             }
         }
-        _evolveFace.Color = button.Interactable ? PopupAgeSummaryView.EvolveColor : PopupAgeSummaryView.ShutColor;
+        _evolveFace.Color = button.Interactable ? Theme.Confirm : Theme.Shut;
         button.Active = timeline < TimelineCount - 1 || age < LastAge;
     }
 
@@ -128,7 +128,7 @@ public sealed partial class PopupAgeSummary
         var store = data.Services.Store;
         store.SetInt(Constant.ABLE_UPGRADE_TIMELINE, 0);
         data.SaveData();
-        SceneReferences.Game.ReleasePool();
+        _world.ReleasePool();
         if (timeline == 1) store.SetInt(PreferenceKeys.ShowRatingPopup, RatingAskedAfterTravel);
     }
 
@@ -149,7 +149,7 @@ public sealed partial class PopupAgeSummary
     }
 
     private EnvironmentAndCastleControl? Environment =>
-        _environmentAndCastleControl ??= SceneReferences.Instance?.GameInstance?._environmentAndCastleControl;
+        _environmentAndCastleControl ??= _world._environmentAndCastleControl;
 
     // Every step up the ladder starts the new age's campaign afresh.
     private static void ResetAgeProgress(DataManager data)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Routines;
@@ -27,40 +28,44 @@ public sealed partial class PopupAgeSummary : Component, IAgeRowOwner
     /// <summary>How far the timeline pointer keeps from the ends of its window.</summary>
     public const float PointerMargin = 50f;
 
-    public ObjectState _objectState = ObjectState.NotInitialization;
-    public UIManager _uiManager = null!;
-    public DataManager _dataManager = null!;
-    public UiPopup _holderPopup = null!;
-    public ButtonAnimation _buttonClosePopup = null!;
-    public ButtonAnimation _buttonEvolve = null!;
-    public UiLabel _textCoinEvolve = null!;
+    private ObjectState _objectState = ObjectState.NotInitialization;
+    private UIManager _uiManager = null!;
+    private DataManager _dataManager = null!;
+    private UiPopup _holderPopup = null!;
+    private ButtonAnimation _buttonClosePopup = null!;
+    private ButtonAnimation _buttonEvolve = null!;
+    private UiLabel _textCoinEvolve = null!;
     /// <summary>The evolve button's face: green while it acts, slate while it cannot.</summary>
-    public UiImage _evolveFace = null!;
-    public UpgradeUIState? _upgradeUIState;
-    public UiLabel _textCurrentTimeline = null!;
-    public EnvironmentAndCastleControl? _environmentAndCastleControl;
-    public TimelineConfig? _timelineConfig;
-    public UiImage[] _markAgeImage = new UiImage[AgeCount];
-    public Color4 _unlockColor = ScreenLook.Hex("#3FB35F");
-    public Color4 _lockColor = ScreenLook.Hex("#4A5368");
+    private UiImage _evolveFace = null!;
+    private UpgradeUIState? _upgradeUIState;
+    private UiLabel _textCurrentTimeline = null!;
+    private EnvironmentAndCastleControl? _environmentAndCastleControl;
+    private TimelineConfig? _timelineConfig;
+    private UiImage[] _markAgeImage = [];
+    private readonly Color4 _unlockColor = Theme.Confirm;
+    private readonly Color4 _lockColor = Theme.Locked;
     /// <summary>The age bar's fill, growing up from age 0; its height share is <see cref="AgeFill"/>.</summary>
-    public UiImage _sliderAgeLoading = null!;
-    public UiNode _rectAgeLoading = null!;
-    public UiNode _indicateAge = null!;
-    public AgeDescription[] _ageDescriptions = new AgeDescription[AgeCount];
-    public UiScrollView _scrollViewAge = null!;
-    public UiNode _contentAgeHolder = null!;
-    public UiNode _timelineMarkUIHolder = null!;
-    public UiNode _indicateTimeline = null!;
-    public UiImage _sliderTimelineLoading = null!;
-    public UiNode _rectTimelineLoading = null!;
-    public UiScrollView _rectViewportTimelineLoading = null!;
-    public List<TimelineMarkUI> _listTimelineMarkUI = [];
-    public TimelineMarkUI[] _beginAndEndTimelineMark = new TimelineMarkUI[2];
-    public int _cacheTargetAge;
-    public int _cacheTargetTimeline;
+    private UiImage _sliderAgeLoading = null!;
+    private UiNode _rectAgeLoading = null!;
+    private UiNode _indicateAge = null!;
+    private AgeDescription[] _ageDescriptions = [];
+    private UiScrollView _scrollViewAge = null!;
+    private UiNode _contentAgeHolder = null!;
+    private UiNode _timelineMarkUIHolder = null!;
+    private UiNode _indicateTimeline = null!;
+    private UiImage _sliderTimelineLoading = null!;
+    private UiNode _rectTimelineLoading = null!;
+    private UiScrollView _rectViewportTimelineLoading = null!;
+    private List<TimelineMarkUI> _listTimelineMarkUI = [];
+    private readonly TimelineMarkUI[] _beginAndEndTimelineMark = new TimelineMarkUI[2];
+    private int _cacheTargetAge;
+    private int _cacheTargetTimeline;
     private float _ageFill;
     private float _shownPrice = float.NaN;
+    // Scene wiring of our own.
+    private Constant _constant = null!;
+    private Game _world = null!;
+    private ScriptTableObjectReference _content = null!;
 
     public bool IsOpen => _holderPopup.IsOpen;
     public int CacheTargetAge => _cacheTargetAge;
@@ -78,10 +83,28 @@ public sealed partial class PopupAgeSummary : Component, IAgeRowOwner
         }
     }
 
-    /// <summary>Builds the popup's tree; the marks and rows come at start-up.</summary>
-    public void Build(ScreenContext context)
+    /// <summary>
+    /// Makes the popup's nodes and takes what it uses from <paramref name="context"/>; runs once, before it wakes.
+    /// The timeline marks come at start-up. <paramref name="upgradeUIState"/> is the screen behind, told of each step.
+    /// </summary>
+    public void Build(ScreenContext context, UpgradeUIState? upgradeUIState)
     {
-        PopupAgeSummaryView.Build(this);
+        _constant = context.Constant;
+        _world = context.World;
+        _content = context.Content;
+        _upgradeUIState = upgradeUIState;
+        var view = new PopupAgeSummaryView();
+        (_holderPopup, _textCurrentTimeline, _buttonClosePopup) = (view.Holder, view.Title, view.Close);
+        (_rectViewportTimelineLoading, _timelineMarkUIHolder) = (view.TimelineView, view.TimelineView.Content);
+        (_rectTimelineLoading, _sliderTimelineLoading, _indicateTimeline) = (view.TimelineBar, view.TimelineFill, view.TimelinePointer);
+        (_scrollViewAge, _contentAgeHolder, _ageDescriptions) = (view.AgeList, view.AgeList.Content, view.Rows);
+        (_rectAgeLoading, _sliderAgeLoading, _markAgeImage, _indicateAge) = (view.AgeBar, view.AgeFill, view.AgeMarks, view.AgePointer);
+        (_buttonEvolve, _evolveFace, _textCoinEvolve) = (view.Evolve, view.EvolveFace, view.EvolveText);
+    }
+
+    protected override void Awake()
+    {
+        _buttonClosePopup.ActionOnClick(ClosePopup);
         _buttonEvolve.ActionOnClick(OnClickButtonEvolve);
     }
 
@@ -90,14 +113,14 @@ public sealed partial class PopupAgeSummary : Component, IAgeRowOwner
         _objectState = ObjectState.Initialization;
         _uiManager = uiManager;
         _dataManager = dataManager;
-        _timelineConfig ??= ScriptTableObjectReference.Instance?.TimelineConfig;
+        _timelineConfig ??= _content.TimelineConfig;
         _listTimelineMarkUI = [];
         var current = dataManager.GetCurrentTimeline();
         _beginAndEndTimelineMark[0] = NewMark("TimelineStart", bound: true, TimelineMarkUI.NoTimeline);
         var count = _timelineConfig?.ListEvolveConfig.Count ?? 0;
         for (var i = 0; i < count; i++)
         {
-            var mark = NewMark(TimelinePrefix.Trim() + (i + 1), bound: false, i + 1);
+            var mark = NewMark(string.Create(CultureInfo.InvariantCulture, $"{TimelinePrefix.Trim()}{i + 1}"), bound: false, i + 1);
             mark.SetState(MarkState(i, current));
             _listTimelineMarkUI.Add(mark);
         }
@@ -138,7 +161,7 @@ public sealed partial class PopupAgeSummary : Component, IAgeRowOwner
 
     public void Reload(bool ignoreAgeUpdate, bool ignoreTimelineUpdate)
     {
-        _textCurrentTimeline.Text = TimelinePrefix + (_cacheTargetTimeline + 1);
+        _textCurrentTimeline.Text = string.Create(CultureInfo.InvariantCulture, $"{TimelinePrefix}{_cacheTargetTimeline + 1}");
         var reached = ReachedAge();
         var ages = DisplayedAges();
         for (var i = 0; i < AgeCount; i++)

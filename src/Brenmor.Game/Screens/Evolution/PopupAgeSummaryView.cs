@@ -1,111 +1,134 @@
 using System.Numerics;
-using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
 /// <summary>
-/// The age popup's tree: the timeline title, the strip of timeline marks with its bar and pointer, the list of age
+/// The age popup's nodes: the timeline title, the strip of timeline marks with its bar and pointer, the list of age
 /// rows (age 5 at the top, age 0 at the bottom) with the age bar in its left gutter, and the evolve button.
 /// </summary>
-internal static class PopupAgeSummaryView
+internal sealed class PopupAgeSummaryView
 {
+    public const string EvolveName = "AgeSummaryEvolve";
     public const float PanelWidth = 1000f;
     public const float PanelHeight = 1960f;
+    private const float PanelDrop = 20f;
+    private const float TitleTop = 40f;
+    private const float TitleHeight = 110f;
+    private const float TitleSide = 140f;
+    private const float TitleSize = 76f;
     private const float StripTop = 170f;
     private const float StripHeight = 230f;
+    private const float StripSide = 40f;
+    private const float StripCorner = 40f;
+    private const float StripInset = 16f;
+    private const float StripInsetTop = 10f;
+    // Room under the marks for the pointer.
+    private const float StripInsetBottom = 50f;
+    private const float TimelineBarHeight = 18f;
+    private const float TimelinePointerWidth = 48f;
+    private const float TimelinePointerHeight = 34f;
+    private const float TimelinePointerDrop = -8f;
     private const float ListTop = 430f;
     private const float ListBottom = 250f;
+    private const float ListSide = 30f;
+    private const float RowGap = 10f;
     private const float Gutter = 130f;
     private const float BarWidth = 22f;
     private const float AgeMarkSize = 60f;
-    private const float TimelineBarHeight = 18f;
-    private static readonly Color4 BarBack = ScreenLook.Hex("#1E2A3E");
-    public static readonly Color4 EvolveColor = ScreenLook.Hex("#3FB35F");
-    public static readonly Color4 ShutColor = ScreenLook.Hex("#3A4458");
+    private const float AgePointerWidth = 40f;
+    private const float AgePointerHeight = 48f;
+    private const float AgePointerFromGutterEnd = 22f;
+    // The triangle sprite points up; the age pointer points at its row.
+    private const float AgePointerTurn = 90f;
+    private const float EvolveWidth = 620f;
+    private const float EvolveHeight = 150f;
+    private const float EvolveBottom = -50f;
+    private const float EvolveCorner = 42f;
+    private const float EvolveTextSize = 64f;
 
-    public static void Build(PopupAgeSummary popup)
+    public PopupAgeSummaryView()
     {
-        var holder = Widgets.Popup(nameof(PopupAgeSummary));
-        holder.Active = false;
-        popup._holderPopup = holder;
-        var panel = holder.Add(ScreenLook.Panel("AgeSummaryPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 20f, PanelWidth, PanelHeight));
-        panel.RaycastTarget = true;
-        popup._textCurrentTimeline = panel.Add(Widgets.Label("AgeSummaryTitle", PopupAgeSummary.TimelinePrefix + "1", 76, ScreenLook.TitleColor,
-            FontWeight.Bold).Band(Anchor.Top, 40f, 110f, 140f, 140f)).PassThrough();
-        popup._buttonClosePopup = ScreenLook.CloseButton(panel, popup.ClosePopup);
-        popup._buttonClosePopup.Button.Name = "AgeSummaryClose";
+        Holder = Widgets.Popup(nameof(PopupAgeSummary));
+        Holder.Active = false;
+        var panel = Holder.Add(ScreenLook.Panel("AgeSummaryPanel", Theme.Panel).Place(Anchor.Center, 0f, PanelDrop, PanelWidth, PanelHeight).CatchTaps());
+        Title = panel.Add(Widgets.Label("AgeSummaryTitle", PopupAgeSummary.TimelinePrefix + "1", TitleSize, Theme.Title, FontWeight.Bold)
+            .Band(Anchor.Top, TitleTop, TitleHeight, TitleSide, TitleSide)).PassThrough();
+        Close = ScreenLook.CloseButton(panel, () => { }, "AgeSummaryClose");
 
-        TimelineStrip(popup, panel);
-        AgeList(popup, panel);
+        // The marks sit in a sideways scrolling row; the bar runs behind their discs and the pointer sits under the
+        // shown timeline's mark, inside the window.
+        var strip = panel.Add(ScreenLook.Panel("TimelineStrip", Theme.PanelDark, StripCorner).Band(Anchor.Top, StripTop, StripHeight, StripSide, StripSide));
+        TimelineView = strip.Add(new UiScrollView("TimelineView") { Vertical = false, Horizontal = true }
+            .Stretch(StripInset, StripInsetTop, StripInset, StripInsetBottom));
+        TimelineView.Content.AnchorMax = new Vector2(0f, 1f);
+        TimelineView.Content.Layout = new HorizontalLayout { FitContent = true };
+        TimelineBar = TimelineView.Content.Add(Widgets.Box("TimelineBar", Theme.PanelDark));
+        TimelineBar.IgnoreLayout = true;
+        TimelineBar.AnchorMin = new Vector2(0f, 0.5f);
+        TimelineBar.AnchorMax = new Vector2(0f, 0.5f);
+        TimelineBar.Pivot = new Vector2(0f, 0.5f);
+        TimelineBar.SizeDelta = new Vector2(0f, TimelineBarHeight);
+        TimelineFill = TimelineBar.Add(Widgets.Box("TimelineBarFill", Theme.Confirm).Stretch());
+        TimelineFill.FillAmount = 0f;
+        TimelinePointer = strip.Add(Widgets.Image("TimelinePointer", "triangle", Theme.Gold)
+            .Place(Anchor.BottomLeft, StripInset + PopupAgeSummary.PointerMargin, TimelinePointerDrop, TimelinePointerWidth, TimelinePointerHeight))
+            .PassThrough();
 
-        var evolve = new PillButton(panel.Add(Widgets.Button("AgeSummaryEvolve", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Bottom, 0f, -50f, 620f, 150f)), EvolveColor, 42f, 64f);
-        popup._evolveFace = evolve.Face;
-        popup._textCoinEvolve = evolve.Label;
-        popup._buttonEvolve = new ButtonAnimation(evolve.Button);
-    }
-
-    // The marks sit in a sideways scrolling row; the bar runs behind their discs and the pointer sits under the
-    // shown timeline's mark, inside the window.
-    private static void TimelineStrip(PopupAgeSummary popup, UiNode panel)
-    {
-        var strip = panel.Add(ScreenLook.Panel("TimelineStrip", ScreenLook.PanelDarkColor, 40f).Band(Anchor.Top, StripTop, StripHeight, 40f, 40f));
-        var view = strip.Add(new UiScrollView("TimelineView") { Vertical = false, Horizontal = true }.Stretch(16f, 10f, 16f, 50f));
-        view.Content.AnchorMax = new Vector2(0f, 1f);
-        view.Content.Layout = new HorizontalLayout { FitContent = true };
-        popup._rectViewportTimelineLoading = view;
-        popup._timelineMarkUIHolder = view.Content;
-
-        var bar = view.Content.Add(Widgets.Box("TimelineBar", BarBack));
-        bar.IgnoreLayout = true;
-        bar.AnchorMin = new Vector2(0f, 0.5f);
-        bar.AnchorMax = new Vector2(0f, 0.5f);
-        bar.Pivot = new Vector2(0f, 0.5f);
-        bar.SizeDelta = new Vector2(0f, TimelineBarHeight);
-        popup._rectTimelineLoading = bar;
-        popup._sliderTimelineLoading = bar.Add(Widgets.Box("TimelineBarFill", popup._unlockColor).Stretch());
-        popup._sliderTimelineLoading.FillAmount = 0f;
-
-        popup._indicateTimeline = strip.Add(Widgets.Image("TimelinePointer", "triangle", ScreenLook.GoldColor)
-            .Place(Anchor.BottomLeft, 16f + PopupAgeSummary.PointerMargin, -8f, 48f, 34f)).PassThrough();
-    }
-
-    private static void AgeList(PopupAgeSummary popup, UiNode panel)
-    {
-        var list = panel.Add(Widgets.ScrollView("AgeList", spacing: 10f, new UiPadding(Gutter, 10f, 10f, 10f))
-            .Stretch(30f, ListTop, 30f, ListBottom));
-        popup._scrollViewAge = list;
-        popup._contentAgeHolder = list.Content;
+        AgeList = panel.Add(Widgets.ScrollView("AgeList", spacing: RowGap, new UiPadding(Gutter, RowGap, RowGap, RowGap))
+            .Stretch(ListSide, ListTop, ListSide, ListBottom));
+        Rows = new AgeDescription[PopupAgeSummary.AgeCount];
         for (var age = PopupAgeSummary.LastAge; age >= 0; age--)
         {
-            var row = new AgeDescription("Age" + age);
-            popup._ageDescriptions[age] = row;
-            list.Content.Add(row.Node);
+            Rows[age] = new AgeDescription("Age" + age);
+            AgeList.Content.Add(Rows[age].Node);
         }
 
         // The bar, its marks and the pointer hang in the gutter at the rows' heights, placed once the rows are laid out.
-        var barX = Gutter / 2f;
-        var bar = list.Content.Add(Widgets.Box("AgeBar", BarBack));
-        InGutter(bar, barX, BarWidth);
-        popup._rectAgeLoading = bar;
-        popup._sliderAgeLoading = bar.Add(Widgets.Box("AgeBarFill", popup._unlockColor).Stretch());
+        const float barX = Gutter / 2f;
+        AgeBar = AgeList.Content.Add(Widgets.Box("AgeBar", Theme.PanelDark));
+        InGutter(AgeBar, barX, BarWidth);
+        AgeFill = AgeBar.Add(Widgets.Box("AgeBarFill", Theme.Confirm).Stretch());
+        AgeMarks = new UiImage[PopupAgeSummary.AgeCount];
         for (var i = 0; i < PopupAgeSummary.AgeCount; i++)
         {
-            var mark = list.Content.Add(Widgets.Image("AgeMark" + i, ScreenLook.CircleSprite, popup._lockColor));
+            var mark = AgeList.Content.Add(Widgets.Image("AgeMark" + i, Theme.CircleSprite, Theme.Locked));
             InGutter(mark, barX, AgeMarkSize);
             mark.SizeDelta = new Vector2(AgeMarkSize, AgeMarkSize);
             mark.Pivot = new Vector2(0.5f, 0.5f);
-            popup._markAgeImage[i] = mark;
+            AgeMarks[i] = mark;
         }
-        var pointer = list.Content.Add(Widgets.Image("AgePointer", "triangle", ScreenLook.GoldColor));
-        InGutter(pointer, Gutter - 22f, 40f);
-        pointer.SizeDelta = new Vector2(40f, 48f);
-        pointer.Pivot = new Vector2(0.5f, 0.5f);
-        pointer.Rotation = 90f;
-        popup._indicateAge = pointer;
-        bar.PassThrough();
+        AgePointer = AgeList.Content.Add(Widgets.Image("AgePointer", "triangle", Theme.Gold));
+        InGutter(AgePointer, Gutter - AgePointerFromGutterEnd, AgePointerWidth);
+        AgePointer.SizeDelta = new Vector2(AgePointerWidth, AgePointerHeight);
+        AgePointer.Pivot = new Vector2(0.5f, 0.5f);
+        AgePointer.Rotation = AgePointerTurn;
+        AgeBar.PassThrough();
+
+        // Its face turns slate while it cannot act, so it builds no cover.
+        var evolve = ThemeButton.Build(panel, EvolveName, "", ButtonStyle.Pill(Theme.Confirm, EvolveCorner, EvolveTextSize) with { CanDim = false })
+            .Place(Anchor.Bottom, 0f, EvolveBottom, EvolveWidth, EvolveHeight);
+        (EvolveFace, EvolveText) = (evolve.Face, evolve.Text);
+        Evolve = evolve.Animated();
     }
+
+    public UiPopup Holder { get; }
+    public UiLabel Title { get; }
+    public ButtonAnimation Close { get; }
+    public UiScrollView TimelineView { get; }
+    /// <summary>The timeline bar behind the marks; sized to run between the two end marks.</summary>
+    public UiNode TimelineBar { get; }
+    public UiImage TimelineFill { get; }
+    public UiNode TimelinePointer { get; }
+    public UiScrollView AgeList { get; }
+    public AgeDescription[] Rows { get; }
+    public UiNode AgeBar { get; }
+    public UiImage AgeFill { get; }
+    public UiImage[] AgeMarks { get; }
+    public UiNode AgePointer { get; }
+    public ButtonAnimation Evolve { get; }
+    public UiImage EvolveFace { get; }
+    public UiLabel EvolveText { get; }
 
     private static void InGutter(UiNode node, float x, float width)
     {

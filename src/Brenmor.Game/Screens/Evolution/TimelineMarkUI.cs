@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
@@ -13,29 +14,32 @@ public sealed class TimelineMarkUI
     public const float BoundWidth = 100f;
     public const float DiscSize = 104f;
     public const int NoTimeline = -1;
-    private static readonly Color4 LockedDisc = ScreenLook.Hex("#4A5368");
-    private static readonly Color4 ReachedDisc = ScreenLook.Hex("#3FB35F");
-    private static readonly Color4 LockedText = ScreenLook.Hex("#9AA3B5");
+    private const float RingSize = DiscSize + 36f;
+    private const float TickSize = 56f;
+    // The tick sits on the disc's upper right.
+    private const float TickOffset = 36f;
+    private const float NumberSize = 52f;
+    private static readonly Color4 LockedDisc = Theme.Locked;
+    private static readonly Color4 ReachedDisc = Theme.Confirm;
 
-    public readonly UiNode _node;
-    public readonly UiImage _iconUnlock;
-    public readonly UiImage _iconCurrent;
-    public readonly UiLabel _textCurrentTimeline;
-    public readonly UiButton _buttonClickTimeline;
+    private readonly UiNode _node;
+    private readonly UiImage _iconUnlock;
+    private readonly UiImage _iconCurrent;
+    private readonly UiLabel _textCurrentTimeline;
+    private readonly UiButton _buttonClickTimeline;
     private readonly UiImage _disc;
-    public PopupAgeSummary? _popupAgeSummary;
-    public int _currentTimeline;
+    private PopupAgeSummary? _popupAgeSummary;
+    private int _currentTimeline;
     private int _state;
 
     /// <summary>A mark built under <paramref name="holder"/>: as wide as a timeline's, or narrower for a bar end.</summary>
     public TimelineMarkUI(UiNode holder, string name, bool bound)
     {
         _node = holder.Add(Widgets.Node(name + "Mark").Sized(bound ? BoundWidth : Width, 0f));
-        _disc = _node.Add(Widgets.Image(name + "Disc", ScreenLook.CircleSprite, LockedDisc).Place(Anchor.Center, 0f, 0f, DiscSize, DiscSize));
-        _iconCurrent = _node.Add(Widgets.Image(name + "Current", "ring", ScreenLook.GoldColor)
-            .Place(Anchor.Center, 0f, 0f, DiscSize + 36f, DiscSize + 36f).Hidden());
-        _iconUnlock = _node.Add(Widgets.Image(name + "Passed", "Check").Place(Anchor.Center, 36f, -36f, 56f, 56f).Hidden());
-        _textCurrentTimeline = _node.Add(Widgets.Label(name + "Number", "", 52, LockedText, FontWeight.Bold)
+        _disc = _node.Add(Widgets.Image(name + "Disc", Theme.CircleSprite, LockedDisc).Place(Anchor.Center, 0f, 0f, DiscSize, DiscSize));
+        _iconCurrent = _node.Add(Widgets.Image(name + "Current", "ring", Theme.Gold).Place(Anchor.Center, 0f, 0f, RingSize, RingSize).Hidden());
+        _iconUnlock = _node.Add(Widgets.Image(name + "Passed", "Check").Place(Anchor.Center, TickOffset, -TickOffset, TickSize, TickSize).Hidden());
+        _textCurrentTimeline = _node.Add(Widgets.Label(name + "Number", "", NumberSize, Theme.LockedText, FontWeight.Bold)
             .Place(Anchor.Center, 0f, 0f, DiscSize, DiscSize));
         _buttonClickTimeline = _node.Add(Widgets.Button(name, null).Stretch());
         _buttonClickTimeline.Clicked += OnClick;
@@ -52,7 +56,7 @@ public sealed class TimelineMarkUI
     {
         _currentTimeline = timeline - 1;
         _popupAgeSummary = popupAgeSummary;
-        _textCurrentTimeline.Text = timeline == NoTimeline ? "" : timeline.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _textCurrentTimeline.Text = timeline == NoTimeline ? "" : timeline.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>0 locked (neither icon), 1 passed, 2 current.</summary>
@@ -63,7 +67,7 @@ public sealed class TimelineMarkUI
         _iconCurrent.Active = state == 2;
         var reached = state is 1 or 2;
         _disc.Color = reached ? ReachedDisc : LockedDisc;
-        _textCurrentTimeline.Color = reached ? ScreenLook.TextColor : LockedText;
+        _textCurrentTimeline.Color = reached ? Theme.Text : Theme.LockedText;
     }
 
     /// <summary>Canvas x of the mark's centre for type 0, else its y.</summary>

@@ -19,30 +19,51 @@ public sealed class HeaderUI : Component
     public const int ShopSectionGem = 1;
     public const int ShopSectionCoin = 2;
 
-    public ObjectState _objectState = ObjectState.NotInitialization;
-    public DataManager _dataManager = null!;
-    public UIManager _uiManager = null!;
-    public UiNode _view = null!;
-    public UiLabel _textCoin = null!;
-    public UiLabel _textGem = null!;
-    public UiLabel? _textGemInBattle;
-    public UiLabel _textTicket = null!;
-    public UiNode _coinPlaceholder = null!;
-    public UiNode _gemPlaceholder = null!;
-    public UiNode _ticketPlaceholder = null!;
-    public ButtonAnimation _enterShopGem = null!;
-    public ButtonAnimation _enterShopCoin = null!;
-    public ButtonAnimation _enterShopTicket = null!;
-    public ButtonAnimation _setting = null!;
-    public PopupSetting _popupSetting = null!;
-    public ShopUIState _shop = null!;
-    public float _cachePreviousCoin;
-    public float _cachePreviousGem;
-    public float _cachePreviousTicket;
+    private ObjectState _objectState = ObjectState.NotInitialization;
+    private DataManager _dataManager = null!;
+    private UIManager _uiManager = null!;
+    private UiNode _view = null!;
+    private UiLabel _textCoin = null!;
+    private UiLabel _textGem = null!;
+    // No gem counter shows in a battle here.
+    private readonly UiLabel? _textGemInBattle = null;
+    private UiLabel _textTicket = null!;
+    private UiNode _coinPlaceholder = null!;
+    private UiNode _gemPlaceholder = null!;
+    private UiNode _ticketPlaceholder = null!;
+    private ButtonAnimation _enterShopGem = null!;
+    private ButtonAnimation _enterShopCoin = null!;
+    private ButtonAnimation _enterShopTicket = null!;
+    private ButtonAnimation _setting = null!;
+    private PopupSetting _popupSetting = null!;
+    private ShopUIState _shop = null!;
+    private float _cachePreviousCoin;
+    private float _cachePreviousGem;
+    private float _cachePreviousTicket;
     private Tween? _tweenCoin;
     private Tween? _tweenGem;
     private Tween? _tweenTicket;
     private bool _started;
+
+    /// <summary>
+    /// Makes the header's nodes over the screens and hooks their taps and the view's show and hide; runs once, before
+    /// it wakes. <paramref name="shop"/> is the screen the "+" buttons open.
+    /// </summary>
+    public void Build(ScreenContext context, ShopUIState shop)
+    {
+        _shop = shop;
+        var view = new HeaderView(context.Ui.Screens);
+        _view = view.View;
+        (_coinPlaceholder, _gemPlaceholder, _ticketPlaceholder) = (view.CoinPlaceholder, view.GemPlaceholder, view.TicketPlaceholder);
+        (_textCoin, _textGem, _textTicket) = (view.CoinText, view.GemText, view.TicketText);
+        (_enterShopCoin, _enterShopGem, _enterShopTicket, _setting) = (view.EnterShopCoin, view.EnterShopGem, view.EnterShopTicket, view.Setting);
+        _view.Enabled += OnViewEnabled;
+        _view.Disabled += OnViewDisabled;
+        _enterShopGem.ActionOnClick(() => EnterShop(ShopSectionGem));
+        _enterShopCoin.ActionOnClick(() => EnterShop(ShopSectionCoin));
+        _enterShopTicket.ActionOnClick(() => EnterShop(ShopSectionTicket));
+        _setting.ActionOnClick(OpenSetting);
+    }
 
     public void Initialized(UIManager uiManager, DataManager dataManager)
     {
@@ -86,16 +107,8 @@ public sealed class HeaderUI : Component
 
     public void OpenSetting() => _popupSetting.OpenPopup();
 
-    /// <summary>Hooks the view's show and hide, once the view exists.</summary>
-    public void WireView()
-    {
-        _view.Enabled += OnViewEnabled;
-        _view.Disabled += OnViewDisabled;
-        _enterShopGem.ActionOnClick(() => EnterShop(ShopSectionGem));
-        _enterShopCoin.ActionOnClick(() => EnterShop(ShopSectionCoin));
-        _enterShopTicket.ActionOnClick(() => EnterShop(ShopSectionTicket));
-        _setting.ActionOnClick(OpenSetting);
-    }
+    /// <summary>The settings popup the gear opens; the scene links it once built.</summary>
+    public void UsePopupSetting(PopupSetting popupSetting) => _popupSetting = popupSetting;
 
     protected override void Update()
     {

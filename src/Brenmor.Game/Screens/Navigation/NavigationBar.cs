@@ -23,13 +23,32 @@ public sealed partial class NavigationBar : Component
     public const int BattlesToUnlockShop = 5;
 
     public CurrentUI CurrentUI = CurrentUI.None;
-    public NavigationTab[] _tabs = [];
-    public UIManager _uiManager = null!;
-    public DataManager _dataManager = null!;
+    private NavigationTab[] _tabs = [];
+    private UIManager _uiManager = null!;
+    private DataManager _dataManager = null!;
     /// <summary>The screens behind the tabs, in tab order.</summary>
-    public StateUIReferences _screens = null!;
+    private StateUIReferences _screens = null!;
     private bool _firstFrameDone;
+    // Scene wiring of our own.
+    private Constant _constant = null!;
+    private TutorialManager _tutorial = null!;
+    private SoundManager _sound = null!;
 
+    /// <summary>Makes the bar's nodes over <paramref name="screens"/>' views; runs once, before it wakes.</summary>
+    public void Build(ScreenContext context, StateUIReferences screens)
+    {
+        _screens = screens;
+        _constant = context.Constant;
+        _tutorial = context.Tutorial;
+        _sound = context.Sound;
+        var view = new NavigationBarView(context.Ui.Screens, context.Constant, OnTab);
+        (_tabs, Holder, NoticeDots) = (view.Tabs, view.Holder, view.NoticeDots);
+    }
+
+    /// <summary>The bar's own node, hidden in battles.</summary>
+    public UiNode Holder { get; private set; } = null!;
+    /// <summary>Each tab's notice dot, in tab order.</summary>
+    public IReadOnlyList<UiNode> NoticeDots { get; private set; } = [];
     public bool AbleClickBattle => Tab(NavigationBarType.Battle).AbleClick;
     public IReadOnlyList<NavigationTab> Tabs => _tabs;
 
@@ -126,7 +145,7 @@ public sealed partial class NavigationBar : Component
     // Both statuses are read before either changes, so the visit that finishes one step does not finish the next.
     private void UpgradeTutorialStep()
     {
-        var tutorial = SceneReferences.TutorialManager;
+        var tutorial = _tutorial;
         var upgrade = _dataManager.ClickUpgrade;
         var evolve = _dataManager.ClickEvolve;
         if (upgrade == StatusTutorial.NotDone)
@@ -152,7 +171,7 @@ public sealed partial class NavigationBar : Component
         t.Icon.KillTweens();
         t.Icon.TweenScale(1f, TabTweenSeconds).SetUpdate(false);
         t.Icon.TweenOffset(Vector2.Zero, TabTweenSeconds).SetUpdate(false);
-        t.Highlight.Color = SceneReferences.Constant.HiddenNavigationBar;
+        t.Highlight.Color = _constant.HiddenNavigationBar;
         t.EnableIcon.Active = false;
     }
 
@@ -164,7 +183,24 @@ public sealed partial class NavigationBar : Component
         t.Layout.TweenFlex(OpenTabFlex, TabTweenSeconds).SetUpdate(false);
         t.Icon.TweenScale(OpenIconScale, TabTweenSeconds).SetUpdate(false);
         t.Icon.TweenOffset(new Vector2(0f, -OpenIconRise), OpenIconRiseSeconds).SetUpdate(false);
-        t.Highlight.Color = SceneReferences.Constant.HighlightNavigationBar;
+        t.Highlight.Color = _constant.HighlightNavigationBar;
+    }
+
+    // The tab plays its click at once and opens (the shop first scrolls back to its top).
+    private void OnTab(NavigationBarType type)
+    {
+        _sound.PlayButtonClickSoundTapDown();
+        switch (type)
+        {
+            case NavigationBarType.Battle: OpenBattleUI(); break;
+            case NavigationBarType.Upgrade: OpenUpgradeUI(); break;
+            case NavigationBarType.Gacha: OpenGachaUI(); break;
+            case NavigationBarType.Shop:
+                _screens.Shop.ScrollToCoin(-1);
+                OpenShopUI();
+                break;
+            default: OpenDungeonUI(); break;
+        }
     }
 
     private UIStateBase Screen(NavigationBarType type) => type switch

@@ -11,7 +11,8 @@ public sealed partial class UpgradeUIState
         foreach (var o in _hideInMaxEvolve) o.Active = age != LastAge;
         var config = CurrentAge();
         _textCurrentNameAge.Text = config?.Name ?? "";
-        UpgradeView.SetNextAge(this, NextAgeName());
+        var next = NextAgeName();
+        _textNextAge.Text = next is null ? "" : UpgradeView.NextAgePrefix + next;
         _uiManager.UIRenderTextureHandle.ActiveCastle(age);
     }
 
@@ -20,8 +21,8 @@ public sealed partial class UpgradeUIState
         var data = _dataManager;
         var units = CurrentAge()?.Units;
         var coins = Coins;
-        var damageBoost = 1f + SceneReferences.GetStatModifiers(StatType.UnitDamageMultiplier);
-        var healthBoost = 1f + SceneReferences.GetStatModifiers(StatType.UnitHealthMultiplier);
+        var damageBoost = 1f + _boosts.GetStatModifiers(StatType.UnitDamageMultiplier);
+        var healthBoost = 1f + _boosts.GetStatModifiers(StatType.UnitHealthMultiplier);
         for (var slot = 0; slot < UnitSlots; slot++)
         {
             if (units is not null && slot < units.Count)
@@ -38,14 +39,14 @@ public sealed partial class UpgradeUIState
             if (slot == 0 || data.GetCharacterUnlock(DataType.Default, slot))
             {
                 _characterUnlocks[slot].Unlock();
-                _unlockFills[slot].Color = UpgradeView.OwnedColor;
+                _unlockFills[slot].Color = Theme.Owned;
                 _buttonUnlockCharacters[slot].AbleClick(true);
                 price.Text = UnlockedText;
                 price.Color = EnoughColor;
                 continue;
             }
             _characterUnlocks[slot].Lock();
-            _unlockFills[slot].Color = UpgradeView.BuyColor;
+            _unlockFills[slot].Color = Theme.Action;
             var cost = GetPriceUnlockCharacter(slot);
             price.Text = PricePrefix + Constant.ConvertNumber(cost);
             price.Color = coins < cost ? NotEnoughColor : EnoughColor;
@@ -59,7 +60,7 @@ public sealed partial class UpgradeUIState
     {
         var data = _dataManager;
         var stat = data.StatFoodAndHealth;
-        _textCurrentFoodProduction.Text = (stat?.CurrentFoodProduction ?? 0f).ToString("N2", CultureInfo.CurrentCulture) + FoodRateSuffix;
+        _textCurrentFoodProduction.Text = (stat?.CurrentFoodProduction ?? 0f).ToString("N2", CultureInfo.InvariantCulture) + FoodRateSuffix;
         _textCurrentCastleHealth.Text = Constant.ConvertNumber((int)(stat?.CurrentCastleHealth ?? 0f));
         var coins = Coins;
         Price(_textCoinUpgradeFoodProduction, _buttonUpgradeFoodProduction._button, data.CurrentCoinUpgradeFoodProduction, coins);
@@ -73,8 +74,7 @@ public sealed partial class UpgradeUIState
         button.AbleClick(price <= coins);
     }
 
-    private static string FormStatInfo(StatType stat, string text) =>
-        Constant.ConvertNumber(SceneReferences.GetStringStatModifiersByDefault(stat)) + text;
+    private string FormStatInfo(StatType stat, string text) => Constant.ConvertNumber(_boosts.GetStringStatModifiersByDefault(stat)) + text;
 
     private string? NextAgeName()
     {

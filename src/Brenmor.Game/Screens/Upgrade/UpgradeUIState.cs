@@ -30,51 +30,80 @@ public sealed partial class UpgradeUIState : UIStateBase
     public const float HintSeconds = 1f;
     public const string UpgradeSound = "Upgrade";
 
-    public UiLabel[] _textCoinUnlockCharacters = new UiLabel[UnitSlots];
-    public CharacterUnlock[] _characterUnlocks = new CharacterUnlock[UnitSlots];
-    public UiLabel[] _textCharacterNames = new UiLabel[UnitSlots];
-    public UiRenderImage[] _iconCharacters = new UiRenderImage[UnitSlots];
-    public ButtonAnimation[] _buttonUnlockCharacters = new ButtonAnimation[UnitSlots];
+    private readonly UiLabel[] _textCoinUnlockCharacters = new UiLabel[UnitSlots];
+    private readonly CharacterUnlock[] _characterUnlocks = new CharacterUnlock[UnitSlots];
+    private readonly UiLabel[] _textCharacterNames = new UiLabel[UnitSlots];
+    private readonly UiRenderImage[] _iconCharacters = new UiRenderImage[UnitSlots];
+    private readonly ButtonAnimation[] _buttonUnlockCharacters = new ButtonAnimation[UnitSlots];
     /// <summary>The unlock buttons' faces: gold to buy, green once owned.</summary>
-    public UiImage[] _unlockFills = new UiImage[UnitSlots];
-    public UiLabel[] _textCharacterDamages = new UiLabel[UnitSlots];
-    public UiLabel[] _textCharacterHealths = new UiLabel[UnitSlots];
-    public UiLabel _textCoinUpgradeFoodProduction = null!;
-    public UiLabel _textCoinUpgradeCastleHealth = null!;
-    public UiLabel _textCurrentFoodProduction = null!;
-    public UiLabel _textCurrentCastleHealth = null!;
-    public UiLabel _textStatBoostDamage = null!;
-    public UiLabel _textStatBoostHealth = null!;
-    public DragAndDrop _buttonUpgradeFoodProduction = null!;
-    public DragAndDrop _buttonUpgradeCastleHealth = null!;
-    public ButtonAnimation _buttonEvolve = null!;
-    public UiLabel _textCurrentNameAge = null!;
-    public UiRenderImage _castlePreview = null!;
-    public PopupAgeSummary? _popupAgeSummary;
-    public string _soundUpgrade = UpgradeSound;
-    public UiNode[] _hideInMaxEvolve = [];
-    public UIAnimationSector _uiAnimEnterState = null!;
+    private readonly UiImage[] _unlockFills = new UiImage[UnitSlots];
+    private readonly UiLabel[] _textCharacterDamages = new UiLabel[UnitSlots];
+    private readonly UiLabel[] _textCharacterHealths = new UiLabel[UnitSlots];
+    private UiLabel _textCoinUpgradeFoodProduction = null!;
+    private UiLabel _textCoinUpgradeCastleHealth = null!;
+    private UiLabel _textCurrentFoodProduction = null!;
+    private UiLabel _textCurrentCastleHealth = null!;
+    private UiLabel _textStatBoostDamage = null!;
+    private UiLabel _textStatBoostHealth = null!;
+    private DragAndDrop _buttonUpgradeFoodProduction = null!;
+    private DragAndDrop _buttonUpgradeCastleHealth = null!;
+    private ButtonAnimation _buttonEvolve = null!;
+    private UiLabel _textCurrentNameAge = null!;
+    private UiRenderImage _castlePreview = null!;
+    private PopupAgeSummary? _popupAgeSummary;
+    private readonly string _soundUpgrade = UpgradeSound;
+    private UiNode[] _hideInMaxEvolve = [];
+    private UIAnimationSector _uiAnimEnterState = null!;
     /// <summary>Opens the total-boost popup; the information button does nothing until it is wired.</summary>
-    public Action? _openPopupTotalBoost;
-    public ButtonAnimation _buttonInformationBoost = null!;
-    public TimelineConfig? _timelineConfig;
-    public UiNode _noticeUpgradeFoodFaster = null!;
-    public UiNode _noticeUpgradeHealthFaster = null!;
-    public UiNode _noticeEvolve = null!;
-    public int _countClickUpgradeHealth;
-    public int _countClickUpgradeFood;
+    private Action? _openPopupTotalBoost;
+    private ButtonAnimation _buttonInformationBoost = null!;
+    private TimelineConfig? _timelineConfig;
+    private UiNode _noticeUpgradeFoodFaster = null!;
+    private UiNode _noticeUpgradeHealthFaster = null!;
+    private UiNode _noticeEvolve = null!;
+    private int _countClickUpgradeHealth;
+    private int _countClickUpgradeFood;
     private Sequence? _hideFoodHint;
     private Sequence? _hideHealthHint;
     private UpgradeShown _shown;
+    // Scene wiring of our own.
+    private UiLabel _textNextAge = null!;
+    private Constant _constant = null!;
+    private BoostSummary _boosts = null!;
+    private TutorialManager _tutorial = null!;
+    private SoundManager _sound = null!;
+    private ScriptTableObjectReference _content = null!;
 
-    private Constant Constant => SceneReferences.Constant;
-    private Color4 EnoughColor => Constant.EnoughCoinTextColor;
-    private Color4 NotEnoughColor => Constant.NotEnoughCoinTextColor;
+    private Color4 EnoughColor => _constant.EnoughCoinTextColor;
+    private Color4 NotEnoughColor => _constant.NotEnoughCoinTextColor;
     private float Coins => _dataManager.GetCoin(DataType.Default);
 
     protected override void BuildView(UiNode view, ScreenContext context)
     {
-        UpgradeView.Build(this, view);
+        _constant = context.Constant;
+        _boosts = context.Boosts;
+        _tutorial = context.Tutorial;
+        _sound = context.Sound;
+        _content = context.Content;
+        var v = new UpgradeView(view);
+        (_textCurrentNameAge, _textNextAge, _castlePreview) = (v.AgeName, v.NextAge, v.CastlePreview);
+        _hideInMaxEvolve = [v.NextAge];
+        (_buttonEvolve, _noticeEvolve) = (v.Evolve, v.EvolveHint);
+        for (var slot = 0; slot < UnitSlots; slot++)
+        {
+            var card = v.Cards[slot];
+            (_textCharacterNames[slot], _iconCharacters[slot], _textCharacterDamages[slot], _textCharacterHealths[slot]) =
+                (card.Name, card.Icon, card.Damage, card.Health);
+            (_buttonUnlockCharacters[slot], _unlockFills[slot], _textCoinUnlockCharacters[slot], _characterUnlocks[slot]) =
+                (card.Unlock, card.Face, card.Price, card.Lock);
+        }
+        (_textStatBoostDamage, _textStatBoostHealth, _buttonInformationBoost) = (v.BoostDamage, v.BoostHealth, v.BoostInformation);
+        (_buttonUpgradeFoodProduction, _textCurrentFoodProduction, _textCoinUpgradeFoodProduction, _noticeUpgradeFoodFaster) =
+            (v.Food.Upgrade, v.Food.Value, v.Food.Price, v.Food.Hint);
+        (_buttonUpgradeCastleHealth, _textCurrentCastleHealth, _textCoinUpgradeCastleHealth, _noticeUpgradeHealthFaster) =
+            (v.Castle.Upgrade, v.Castle.Value, v.Castle.Price, v.Castle.Hint);
+        _uiAnimEnterState = v.Entry;
+
         _buttonUpgradeFoodProduction.AddListener(UpgradeRateFood);
         _buttonUpgradeCastleHealth.AddListener(UpgradeHealthCastle);
         _buttonUnlockCharacters[1].ActionOnClick(UnlockCharacterTwo);
@@ -83,10 +112,16 @@ public sealed partial class UpgradeUIState : UIStateBase
         _buttonInformationBoost.ActionOnClick(() => _openPopupTotalBoost?.Invoke());
     }
 
+    /// <summary>The age popup the evolve button opens; the scene links it once both are built.</summary>
+    public void UseAgeSummary(PopupAgeSummary popupAgeSummary) => _popupAgeSummary = popupAgeSummary;
+
+    /// <summary>What the boost line's information button opens.</summary>
+    public void UseTotalBoost(Action openPopupTotalBoost) => _openPopupTotalBoost = openPopupTotalBoost;
+
     public override void InitState(UIManager uiManager)
     {
         base.InitState(uiManager);
-        _timelineConfig ??= ScriptTableObjectReference.Instance?.TimelineConfig;
+        _timelineConfig ??= _content.TimelineConfig;
     }
 
     /// <summary>The whole-coin price of unlocking unit slot 1 or 2 at the current timeline, age and battle.</summary>
@@ -117,7 +152,7 @@ public sealed partial class UpgradeUIState : UIStateBase
         base.UpdateState();
         _popupAgeSummary?.GameUpdate();
         // The cards and prices change only with what they show; unchanged, the frame writes no text.
-        var shown = UpgradeShown.Of(_dataManager);
+        var shown = UpgradeShown.Of(_dataManager, _boosts);
         if (shown != _shown)
         {
             _shown = shown;
@@ -172,7 +207,7 @@ public sealed partial class UpgradeUIState : UIStateBase
             return;
         }
         CheckButtonUpgradeFoodHold();
-        SoundManager.Instance.PlayOneShotTargetAudio(_soundUpgrade);
+        _sound.PlayOneShotTargetAudio(_soundUpgrade);
         if (data.ClickUpgradeLevel == StatusTutorial.NotDone) CompleteTutorialUpgrade(reloadBar: false);
         var level = data.GetLevelFoodProduction(DataType.Default);
         data.SpendCoin(DataType.Default, data.GetCoinUpgradeFoodProduction(DataType.Default));
@@ -193,7 +228,7 @@ public sealed partial class UpgradeUIState : UIStateBase
             return;
         }
         CheckButtonUpgradeHealthCastleHold();
-        SoundManager.Instance.PlayOneShotTargetAudio(_soundUpgrade);
+        _sound.PlayOneShotTargetAudio(_soundUpgrade);
         if (data.ClickUpgradeLevel == StatusTutorial.NotDone) CompleteTutorialUpgrade(reloadBar: true);
         var level = data.GetLevelCastleHealth(DataType.Default);
         data.SpendCoin(DataType.Default, data.GetCoinUpgradeCastleHealth(DataType.Default));
@@ -211,7 +246,7 @@ public sealed partial class UpgradeUIState : UIStateBase
     public void CheckNoticeEvolve()
     {
         if (!_noticeEvolve.Active) return;
-        SceneReferences.TutorialManager.PopNoticeEvolveDone();
+        _tutorial.PopNoticeEvolveDone();
         _noticeEvolve.Active = false;
     }
 
@@ -270,8 +305,8 @@ public sealed partial class UpgradeUIState : UIStateBase
     private void CompleteTutorialUpgrade(bool reloadBar)
     {
         TrackingEvent.Tutorial(TutorialUpgradeName, TutorialUpgradeStep);
-        SceneReferences.TutorialManager.ClickUpgradeLevelDone();
-        Constant.EventOnPerformAnUpgrade.Invoke();
+        _tutorial.ClickUpgradeLevelDone();
+        _constant.EventOnPerformAnUpgrade.Invoke();
         if (reloadBar) _uiManager.NavigationBar.Reload();
         _uiManager.SetActiveClickHereAnimation(null, false, false);
     }
@@ -287,13 +322,13 @@ public sealed partial class UpgradeUIState : UIStateBase
             CoinOffer.Open(_uiManager, price);
             return;
         }
-        SoundManager.Instance.PlayOneShotTargetAudio(_soundUpgrade);
+        _sound.PlayOneShotTargetAudio(_soundUpgrade);
         TrackingEvent.SpendCoin(price.ToString(CultureInfo.InvariantCulture), Feature_COIN.PLACEMENT._unlock_unit, "0");
         data.SpendCoin(DataType.Default, price);
         if (slot == 1) data.UnlockCharacterSecond(DataType.Default);
         else data.UnlockCharacterThird(DataType.Default);
         data.SaveData();
-        Constant.EventOnUnlockUnit.Invoke(slot);
+        _constant.EventOnUnlockUnit.Invoke(slot);
     }
 
     private FormulaData Formula(float boost, float statDefault)

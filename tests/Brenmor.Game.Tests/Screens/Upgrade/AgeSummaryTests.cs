@@ -1,4 +1,5 @@
 using Brenmor.DataConfigGame;
+using Brenmor.Engine.Ui;
 
 namespace Brenmor.Tests.Screens.Upgrade;
 
@@ -34,10 +35,10 @@ public class AgeSummaryTests
         Assert.Equal(0, d.Services.Store.GetInt(PreferenceKeys.AbleUpgradeTimeline));
         var popup = h.AgePopup();
         Assert.Equal(age + 1, popup.CacheTargetAge);
-        Assert.Equal(0, popup._ageDescriptions[age + 1].State);
-        Assert.Equal(1, popup._ageDescriptions[age].State);
-        Assert.Equal(AgeDescription.ExpandedHeight, popup._ageDescriptions[age + 1].Node.SizeDelta.Y, 0.5f);
-        Assert.Equal(AgeDescription.CollapsedHeight, popup._ageDescriptions[age].Node.SizeDelta.Y, 0.5f);
+        Assert.Equal(0, h.RowState("Age" + (age + 1)));
+        Assert.Equal(1, h.RowState("Age" + age));
+        Assert.Equal(AgeDescription.ExpandedHeight, h.Node<UiNode>("Age" + (age + 1) + "Row").SizeDelta.Y, 0.5f);
+        Assert.Equal(AgeDescription.CollapsedHeight, h.Node<UiNode>("Age" + age + "Row").SizeDelta.Y, 0.5f);
         var ageName = ScriptTableObjectReference.Instance!.TimelineConfig!.ListEvolveConfig[timeline].AgeConfig[age + 1].Name;
         Assert.Equal(ageName, h.Label("AgeName").Text);
         // The saved record agrees after a relaunch.
@@ -66,8 +67,9 @@ public class AgeSummaryTests
         var text = h.Label("AgeSummaryEvolveText");
         Assert.Equal(label, text.Text);
         var open = label == PopupAgeSummary.TravelText;
-        Assert.Equal(open, h.AgePopup()._buttonEvolve.Button.Interactable);
-        Assert.Equal(open ? Engine.Tweens.Color4.White : SceneReferences.Constant.NotEnoughCoinTextColor, text.Color);
+        Assert.Equal(open, h.Node<UiButton>("AgeSummaryEvolve").Interactable);
+        Assert.Equal(open ? Theme.Confirm : Theme.Shut, h.Node<UiImage>("AgeSummaryEvolveFill").Color);
+        Assert.Equal(open ? Theme.Text : SceneReferences.Constant.NotEnoughCoinTextColor, text.Color);
         h.AgePopup().OnClickButtonEvolve();
         h.StepSeconds(1.5);
         Assert.Equal(open ? 1 : 0, h.Data.GetCurrentTimeline());
@@ -118,7 +120,7 @@ public class AgeSummaryTests
     {
         var h = OpenPopup(timeline: 13, age: 5, coins: 1e12f, battles: 6, ableTravel: true);
         var popup = h.AgePopup();
-        Assert.False(popup._buttonEvolve.Button.Active);
+        Assert.False(h.Node<UiButton>("AgeSummaryEvolve").Active);
         popup.OnClickButtonEvolve();
         popup.EvolveAge();
         h.StepSeconds(1.5);
@@ -130,7 +132,7 @@ public class AgeSummaryTests
     {
         var h = OpenPopup(timeline: 2, age: 3);
         var popup = h.AgePopup();
-        Assert.Equal(new[] { 1, 1, 1, 0, 2, 2 }, popup._ageDescriptions.Select(r => r.State));
+        Assert.Equal(new[] { 1, 1, 1, 0, 2, 2 }, h.RowStates());
 
         TapRow(h, 1);
         Assert.Equal(1, popup.CacheTargetAge);
@@ -143,10 +145,10 @@ public class AgeSummaryTests
         popup.SetCacheTargetTimeline(0);
         h.Step();
         Assert.Equal((5, 0), (popup.CacheTargetAge, popup.CacheTargetTimeline));
-        Assert.Equal(new[] { 1, 1, 1, 1, 1, 0 }, popup._ageDescriptions.Select(r => r.State));
+        Assert.Equal(new[] { 1, 1, 1, 1, 1, 0 }, h.RowStates());
         Assert.Equal(PopupAgeSummary.TimelinePrefix + "1", h.Label("AgeSummaryTitle").Text);
         var first = ScriptTableObjectReference.Instance!.TimelineConfig!.ListEvolveConfig[0].AgeConfig[5];
-        Assert.Equal("6. " + first.Name, popup._ageDescriptions[5]._textNameAges.Text);
+        Assert.Equal("6. " + first.Name, h.Label("Age5Title").Text);
         // On a passed timeline every age may be chosen.
         TapRow(h, 2);
         Assert.Equal(2, popup.CacheTargetAge);
@@ -161,13 +163,15 @@ public class AgeSummaryTests
         var h = OpenPopup(timeline: 13, age: 2);
         var popup = h.AgePopup();
         h.Step();
-        // Rows stand from age 5 at the top to age 0; the bar runs between the centres of rows 0 and 5.
-        float Y(int age) => popup._ageDescriptions[age].GetLocalPositionAgeUI().Y;
-        Assert.Equal((Y(0) - Y(2)) / (Y(0) - Y(5)), popup.AgeFill, 3);
-        Assert.Equal(popup._unlockColor, popup._markAgeImage[2].Color);
-        Assert.Equal(popup._lockColor, popup._markAgeImage[3].Color);
+        // Rows stand from age 5 at the top to age 0; the bar runs between the centres of what rows 0 and 5 show.
+        float Y(string shown) => h.Node<UiNode>(shown).CanvasCenter.Y;
+        Assert.Equal((Y("Age0Collapsed") - Y("Age2Current")) / (Y("Age0Collapsed") - Y("Age5Collapsed")), popup.AgeFill, 3);
+        // The fill reaches up to the reached age's row, and its mark is lit while the next one is not.
+        Assert.Equal(Y("Age2Current"), h.Node<UiNode>("AgeBarFill").CanvasRect.Top, 1);
+        Assert.Equal(Theme.Confirm, h.Node<UiImage>("AgeMark2").Color);
+        Assert.Equal(Theme.Locked, h.Node<UiImage>("AgeMark3").Color);
 
-        var view = popup._rectViewportTimelineLoading;
+        var view = h.Node<UiScrollView>("TimelineView");
         var width = view.CanvasRect.Width;
         foreach (var position in new[] { 0f, 1f })
         {
@@ -176,7 +180,7 @@ public class AgeSummaryTests
             {
                 popup.SetCacheTargetTimeline(t);
                 h.Step();
-                var x = popup._indicateTimeline.AnchoredPosition.X;
+                var x = h.Node<UiNode>("TimelinePointer").AnchoredPosition.X;
                 Assert.InRange(x, PopupAgeSummary.PointerMargin, width - PopupAgeSummary.PointerMargin);
             }
         }
@@ -185,7 +189,7 @@ public class AgeSummaryTests
     // The list scrolls; a finger brings the row into view first.
     private static void TapRow(GameHarness h, int age)
     {
-        h.AgePopup()._scrollViewAge.VerticalPosition = age < 3 ? 0f : 1f;
+        h.Node<UiScrollView>("AgeList").VerticalPosition = age < 3 ? 0f : 1f;
         h.Tap("Age" + age);
     }
 

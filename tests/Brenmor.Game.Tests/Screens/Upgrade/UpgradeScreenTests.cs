@@ -1,4 +1,5 @@
 using Brenmor.DataConfigGame;
+using Brenmor.Engine.Ui;
 
 namespace Brenmor.Tests.Screens.Upgrade;
 
@@ -34,7 +35,7 @@ public class UpgradeScreenTests
     public void Three_separate_taps_show_the_hold_hint_for_a_second_and_a_hold_upgrades_repeatedly_without_it()
     {
         var h = UpgradeScreens.OnUpgradeScreen(UpgradeScreens.At(coins: 100_000f));
-        var hint = h.Upgrade()._noticeUpgradeFoodFaster;
+        var hint = h.Node<UiNode>("FoodHoldHint");
         h.Press("UpgradeFood").Press("UpgradeFood");
         Assert.False(hint.Active);
         h.Press("UpgradeFood");
@@ -46,7 +47,7 @@ public class UpgradeScreenTests
 
         h.Hold("UpgradeCastle", 1.0);
         Assert.InRange(h.Data.GetLevelCastleHealth(DataType.Default), 5f, 8f);
-        Assert.False(h.Upgrade()._noticeUpgradeHealthFaster.Active);
+        Assert.False(h.Node<UiNode>("CastleHoldHint").Active);
     }
 
     [Fact]
@@ -62,6 +63,7 @@ public class UpgradeScreenTests
         Assert.Equal(UpgradeUIState.PricePrefix + "3.2k", h.Label("UnlockUnit3Text").Text);
         Assert.Equal(SceneReferences.Constant.NotEnoughCoinTextColor, h.Label("UnlockUnit3Text").Color);
         Assert.Equal(SceneReferences.Constant.EnoughCoinTextColor, h.Label("UnlockUnit2Text").Color);
+        Assert.Equal(Theme.Action, h.Node<UiImage>("UnlockUnit2Fill").Color);
 
         h.Tap("UnlockUnit2");
         h.StepSeconds(0.3);
@@ -69,6 +71,7 @@ public class UpgradeScreenTests
         Assert.Equal(300f, h.Coins());
         Assert.Equal(UpgradeUIState.UnlockedText, h.Label("UnlockUnit2Text").Text);
         Assert.False(h.Ui.Find("UnitLocked2")!.Active);
+        Assert.Equal(Theme.Owned, h.Node<UiImage>("UnlockUnit2Fill").Color);
 
         h.Data.SetCoin(DataType.Default, 5000f);
         h.Tap("UnlockUnit2");

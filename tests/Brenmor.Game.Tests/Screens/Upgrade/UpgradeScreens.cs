@@ -65,6 +65,13 @@ internal static class UpgradeScreens
 
     public static UiLabel Label(this GameHarness h, string name) => (UiLabel)h.Ui.Find(name)!;
 
+    /// <summary>What the age row named <paramref name="row"/> shows: 0 expanded, 1 reached, 2 locked (-1 none of them).</summary>
+    public static int RowState(this GameHarness h, string row) =>
+        h.Node<UiNode>(row + "Current").Active ? 0 : h.Node<UiNode>(row + "Reached").Active ? 1 : h.Node<UiNode>(row + "Locked").Active ? 2 : -1;
+
+    /// <summary>The age popup's rows from age 0 up.</summary>
+    public static int[] RowStates(this GameHarness h) => [.. Enumerable.Range(0, PopupAgeSummary.AgeCount).Select(age => h.RowState("Age" + age))];
+
     private static UiNode Shown(GameHarness h, string name) =>
         UiTap.FindShown(h.Ui, name) ?? throw new InvalidOperationException($"'{name}' is not shown.");
 }
