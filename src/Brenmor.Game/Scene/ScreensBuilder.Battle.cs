@@ -41,7 +41,7 @@ internal sealed partial class ScreensBuilder
 
     partial void BuildResult()
     {
-        var heroes = _scene.References.ScriptTableObjectReferenceInstance.ListHeroConfig?.ListHeroes ?? [];
+        var heroes = Context.Content.ListHeroConfig?.ListHeroes ?? [];
         string Look(int id) => id < heroes.Count ? heroes[id].UnitConfig.Icon : "";
         var overlay = new UIOverlayControl(Look(0), Look(UIHeroOverlay.ElfType));
         Manager.UIOverlayControl = overlay;
@@ -53,6 +53,10 @@ internal sealed partial class ScreensBuilder
         Manager.PopupVictoryDefeats = [victory, defeat];
     }
 
-    private PopupVictoryDefeat Result(string name, VictoryOrDefeat type, PopupVictoryDefeat.TypeBattle battle, UIOverlayControl overlay) =>
-        new(type, battle, new ResultPopupView(Ui, name, battle == PopupVictoryDefeat.TypeBattle.BossDungeon)) { Overlay = overlay };
+    private PopupVictoryDefeat Result(string name, VictoryOrDefeat type, PopupVictoryDefeat.TypeBattle battle, UIOverlayControl overlay)
+    {
+        var popup = new PopupVictoryDefeat(type, battle);
+        popup.Build(Context, name, overlay);
+        return popup;
+    }
 }
