@@ -202,7 +202,8 @@ public class ResultPopupTests
         Assert.All(Enumerable.Range(0, boxes), i =>
         {
             Assert.Equal(items[ids[i]].Icon, h.Node<UiImage>("EquipmentIcon" + i).Sprite);
-            Assert.Equal(h.Scene.Constant.GetRarityEquipmentIcon(items[ids[i]].Rarity) ?? Theme.RoundedSprite, h.Node<UiImage>("EquipmentRarity" + i).Sprite);
+            var frame = h.Scene.Constant.GetRarityEquipmentIcon(items[ids[i]].Rarity) ?? Theme.RoundedSprite;
+            Assert.Equal(frame, h.Node<UiImage>("EquipmentRarity" + i).Sprite);
         });
         Assert.Equal(Constant.ConvertNumber(1250f), h.Node<UiLabel>("MeatText").Text);
         Assert.Equal(ids, popup.EquipmentIds);

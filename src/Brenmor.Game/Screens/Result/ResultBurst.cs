@@ -59,7 +59,8 @@ public static class ResultBurst
             .Place(Anchor.Top, HeroX, GroundY - HeroLift, HeroSize, HeroSize).WithPivot(0.5f, 0.93f));
         var ribbon = root.Add(Widgets.Panel("Ribbon", Theme.RoundedSprite, victory ? Theme.VictoryRibbon : Theme.DefeatRibbon, RibbonCorner)
             .Place(Anchor.Top, 0f, CentreY, RibbonWidth, RibbonHeight));
-        ribbon.Add(Widgets.Panel("RibbonShine", Theme.RoundedSprite, Theme.RibbonShine, ShineCorner).Band(Anchor.Top, ShineTop, ShineHeight, ShineInset, ShineInset));
+        ribbon.Add(Widgets.Panel("RibbonShine", Theme.RoundedSprite, Theme.RibbonShine, ShineCorner)
+            .Band(Anchor.Top, ShineTop, ShineHeight, ShineInset, ShineInset));
         ribbon.Add(Widgets.Label("Title", victory ? VictoryTitle : DefeatTitle, TitleSize, Theme.Text, FontWeight.Bold).Stretch());
         UiNode[] moving = [rays, glow, ribbon, c, h];
         root.Enabled += () =>

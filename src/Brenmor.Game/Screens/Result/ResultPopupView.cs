@@ -78,7 +78,8 @@ public sealed class ResultPopupView
             .Place(Anchor.Bottom, 0f, bossDungeon ? CollectBottomBoss : CollectBottom, CollectWidth, CollectHeight));
         Collect.Sliced = true;
         Collect.SliceSize = CollectSlice;
-        CollectText = Collect.Add(Widgets.Label("CollectText", "", CollectTextSize, Theme.Text, FontWeight.Bold).Stretch(LineInset, 0f, LineInset, 0f));
+        CollectText = Collect.Add(Widgets.Label("CollectText", "", CollectTextSize, Theme.Text, FontWeight.Bold)
+            .Stretch(LineInset, 0f, LineInset, 0f));
         BackHome = Panel.Add(Widgets.Button("BackHome", Theme.RoundedSprite, color: Theme.Secondary)
             .Place(Anchor.Bottom, 0f, HomeBottom, HomeWidth, HomeHeight));
         BackHome.Sliced = true;
@@ -106,7 +107,8 @@ public sealed class ResultPopupView
 
     private static (UiNode Box, UiLabel Text) BuildMeat(UiNode inner)
     {
-        var meat = inner.Add(Widgets.Panel("BoxMeat", Theme.RoundedSprite, Theme.ResultBox, BoxCorner).Place(Anchor.Top, 0f, MeatTop, MeatWidth, MeatHeight));
+        var meat = inner.Add(Widgets.Panel("BoxMeat", Theme.RoundedSprite, Theme.ResultBox, BoxCorner)
+            .Place(Anchor.Top, 0f, MeatTop, MeatWidth, MeatHeight));
         meat.Add(Widgets.Image("MeatIcon", "Meat").Place(Anchor.Left, MeatIconInset, 0f, MeatIconSize, MeatIconSize).WithPivot(0f, 0.5f));
         var text = meat.Add(Widgets.Label("MeatText", "", MeatTextSize, Theme.Text, FontWeight.Bold).Stretch(MeatTextLeft, 0f, MeatTextRight, 0f));
         return (meat, text);
