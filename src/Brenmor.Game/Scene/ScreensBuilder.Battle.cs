@@ -32,10 +32,7 @@ internal sealed partial class ScreensBuilder
         toolbar.View.Root.SetAsLastSibling();
         Manager.ToolbarBattle = toolbar;
         // Coins credited in a battle fly to the purse the toolbar brings in for them, not to the header.
-        var coins = Manager.CoinCollectionAnimation;
-        coins._targetPositionInBattleHolder = toolbar.View.PurseInBattle;
-        coins._targetPositionInBattle = toolbar.View.PurseInBattleIcon;
-        coins._targetPositionInBattleAnimation = toolbar.View.PurseInBattleSector;
+        Manager.CoinCollectionAnimation.UseBattleCounter(toolbar.View.PurseInBattle, toolbar.View.PurseInBattleIcon, toolbar.View.PurseInBattleSector);
         if (References.Battle is BattleUIState home) home._toolbarBattle = toolbar;
     }
 
