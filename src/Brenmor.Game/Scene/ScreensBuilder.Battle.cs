@@ -22,17 +22,13 @@ internal sealed partial class ScreensBuilder
     partial void BuildToolbar()
     {
         var toolbar = _newObject(nameof(ToolbarBattle)).AddComponent<ToolbarBattle>();
-        var assets = _scene.Assets;
-        toolbar._callUnitFirst = assets.CallUnitFirst;
-        toolbar._callUnitSecond = assets.CallUnitSecond;
-        toolbar._callUnitThird = assets.CallUnitThird;
-        toolbar._callHero = assets.CallHero;
-        toolbar.View = new ToolbarBattleView(Ui.Screens, toolbar, _scene.Constant, _scene.DataManager);
+        toolbar.Build(Context, Ui.Screens);
+        var view = toolbar.View!;
         // Under the header and the tab bar's holder, over the home screen.
-        toolbar.View.Root.SetAsLastSibling();
+        view.Root.SetAsLastSibling();
         Manager.ToolbarBattle = toolbar;
         // Coins credited in a battle fly to the purse the toolbar brings in for them, not to the header.
-        Manager.CoinCollectionAnimation.UseBattleCounter(toolbar.View.PurseInBattle, toolbar.View.PurseInBattleIcon, toolbar.View.PurseInBattleSector);
+        Manager.CoinCollectionAnimation.UseBattleCounter(view.PurseInBattle, view.PurseInBattleIcon, view.PurseInBattleSector);
         if (References.Battle is BattleUIState home) home._toolbarBattle = toolbar;
     }
 
