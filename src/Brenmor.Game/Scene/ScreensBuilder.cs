@@ -1,6 +1,5 @@
 using Brenmor.Engine.Audio;
 using Brenmor.Engine.Randomness;
-using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
