@@ -23,26 +23,19 @@ internal sealed partial class ScreensBuilder
     partial void BuildToolbar()
     {
         var toolbar = _newObject(nameof(ToolbarBattle)).AddComponent<ToolbarBattle>();
-        var assets = _scene.Assets;
-        toolbar._callUnitFirst = assets.CallUnitFirst;
-        toolbar._callUnitSecond = assets.CallUnitSecond;
-        toolbar._callUnitThird = assets.CallUnitThird;
-        toolbar._callHero = assets.CallHero;
-        toolbar.View = new ToolbarBattleView(Ui.Screens, toolbar, _scene.Constant, _scene.DataManager);
+        toolbar.Build(Context, Ui.Screens);
+        var view = toolbar.View!;
         // Under the header and the tab bar's holder, over the home screen.
-        toolbar.View.Root.SetAsLastSibling();
+        view.Root.SetAsLastSibling();
         Manager.ToolbarBattle = toolbar;
         // Coins credited in a battle fly to the purse the toolbar brings in for them, not to the header.
-        var coins = Manager.CoinCollectionAnimation;
-        coins._targetPositionInBattleHolder = toolbar.View.PurseInBattle;
-        coins._targetPositionInBattle = toolbar.View.PurseInBattleIcon;
-        coins._targetPositionInBattleAnimation = toolbar.View.PurseInBattleSector;
+        Manager.CoinCollectionAnimation.UseBattleCounter(view.PurseInBattle, view.PurseInBattleIcon, view.PurseInBattleSector);
         if (References.Battle is BattleUIState home) home._toolbarBattle = toolbar;
     }
 
     partial void BuildResult()
     {
-        var heroes = _scene.References.ScriptTableObjectReferenceInstance.ListHeroConfig?.ListHeroes ?? [];
+        var heroes = Context.Content.ListHeroConfig?.ListHeroes ?? [];
         string Look(int id) => id < heroes.Count ? heroes[id].UnitConfig.Icon : "";
         var overlay = new UIOverlayControl(Look(0), Look(UIHeroOverlay.ElfType));
         Manager.UIOverlayControl = overlay;
@@ -54,6 +47,10 @@ internal sealed partial class ScreensBuilder
         Manager.PopupVictoryDefeats = [victory, defeat];
     }
 
-    private PopupVictoryDefeat Result(string name, VictoryOrDefeat type, PopupVictoryDefeat.TypeBattle battle, UIOverlayControl overlay) =>
-        new(type, battle, new ResultPopupView(Ui, name, battle == PopupVictoryDefeat.TypeBattle.BossDungeon)) { Overlay = overlay };
+    private PopupVictoryDefeat Result(string name, VictoryOrDefeat type, PopupVictoryDefeat.TypeBattle battle, UIOverlayControl overlay)
+    {
+        var popup = new PopupVictoryDefeat(type, battle);
+        popup.Build(Context, name, overlay);
+        return popup;
+    }
 }

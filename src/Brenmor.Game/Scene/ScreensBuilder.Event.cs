@@ -50,7 +50,7 @@ internal sealed partial class ScreensBuilder
         coins._coinResponse.Add(header.UpdateTextCoin);
 
         // Event coins fly to the event's own counter.
-        Manager.CoinEventCollectionAnimation._targetPosition = header._coinIcon;
+        Manager.CoinEventCollectionAnimation.FlyTo(header._coinIcon);
         if (game._battleEventControl is BattleEventControl liveEvent)
         {
             // The event battle ends in the campaign's result popups.

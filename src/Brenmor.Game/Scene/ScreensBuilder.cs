@@ -1,6 +1,5 @@
 using Brenmor.Engine.Audio;
 using Brenmor.Engine.Randomness;
-using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
@@ -13,9 +12,6 @@ namespace Brenmor;
 /// </summary>
 internal sealed partial class ScreensBuilder
 {
-    /// <summary>Icons each currency fly-in owns; at most its NumberCoin of them fly.</summary>
-    public const int CollectIcons = 12;
-    public const float CollectIconSize = 96f;
     // Fly-ins shuffle on their own stream, so a reward's flight never shifts the battle's draws.
     private const int FlightSeed = 5106;
 
@@ -164,14 +160,7 @@ internal sealed partial class ScreensBuilder
     private CurrencyCollectAnimation Collect(string name, CurrencyCollectType type, string icon, UiNode target)
     {
         var a = _newObject(name).AddComponent<CurrencyCollectAnimation>();
-        a._currencyCollectType = type;
-        a._random = _flightRandom;
-        a._targetPosition = target;
-        a._view = Ui.Overlay.Add(Widgets.Node(name).Stretch().Hidden()).PassThrough();
-        a.CoinVisual = new UiImage[CollectIcons];
-        for (var i = 0; i < CollectIcons; i++)
-            a.CoinVisual[i] = a._view.Add(Widgets.Image(name + "Icon" + i, icon, Color4.White.WithAlpha(0f))
-                .Place(Anchor.Center, 0f, 0f, CollectIconSize, CollectIconSize));
+        a.Build(Context, name, type, icon, target, _flightRandom);
         return a;
     }
 

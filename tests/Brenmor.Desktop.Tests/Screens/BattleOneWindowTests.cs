@@ -111,6 +111,8 @@ public sealed class BattleOneWindowTests
         // A second of frames: start-up, then the home screen's entry animation settles.
         game.Step(64);
         foreach (var popup in scene.References.UIManagerInstance.PopupVictoryDefeats) scene.Ui.Popups.Show(popup.View.Popup);
+        // Their panels pop in as they open: measure where they come to rest.
+        game.StepSeconds(PopupOpening.InSeconds + 0.1);
         var centres = new Dictionary<string, Vector2>();
         foreach (var name in names)
         {

@@ -49,7 +49,7 @@ public class DeveloperToolsTests
         Run("testanimationcollectcoin");
         var number = Assert.Single(Console.DamageNumberBoard.Items);
         Assert.Equal((Vector3.Zero, "1k", false), (number.Position, number.Text, number.IsOwn));
-        Assert.True(_harness.UIManager.CoinCollectionAnimation._view.Active);
+        Assert.True(_harness.Ui.Find("CoinCollectionAnimation")!.Active);
         _harness.StepSeconds(3);
         Assert.Equal(coins, _harness.Data.GetCoin(DataType.Default));
     }

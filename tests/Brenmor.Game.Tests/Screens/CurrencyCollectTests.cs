@@ -1,10 +1,18 @@
 using System.Numerics;
+using Brenmor.Engine.Audio;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor.Tests.Screens;
 
 public class CurrencyCollectTests
 {
+    // Rise, first punch and flight: when the first icon reaches its counter.
+    private const double Flight =
+        CurrencyCollectAnimation.RiseSeconds + CurrencyCollectAnimation.PunchSeconds + CurrencyCollectAnimation.FlightSeconds;
+
+    private static UiImage[] Icons(GameHarness h, string fly) =>
+        [.. Enumerable.Range(0, CurrencyCollectView.IconCount).Select(i => h.Node<UiImage>(fly + "Icon" + i))];
+
     [Fact]
     public void Coins_are_credited_and_saved_before_any_icon_moves_then_ten_of_twelve_fly_to_the_header_counter()
     {
@@ -25,28 +33,32 @@ public class CurrencyCollectTests
         var h = GameHarness.Start(ScreenSetup.Veteran());
         h.Step();
         var fly = h.UIManager.CoinCollectionAnimation;
-        var sound = RecordingSound.Install();
-        Assert.Equal(12, fly.CoinVisual.Length);
+        var sound = new RecordingAudioOutput();
+        AudioSystem.Of(h.Loop).Output = sound;
+        var view = h.Node<UiNode>("CoinCollectionAnimation");
+        var icons = Icons(h, "CoinCollectionAnimation");
+        Assert.Equal(12, icons.Length);
 
         fly.PlayAnimation(10f);
-        var starts = fly.CoinVisual.Take(fly.NumberCoin).Select(i => i.Offset).ToList();
+        var starts = icons.Take(fly.NumberCoin).Select(i => i.Offset).ToList();
         Assert.Equal(starts.Count, starts.Distinct().Count());
-        Assert.All(fly.CoinVisual.Skip(fly.NumberCoin), i => Assert.Equal(Vector2.Zero, i.Offset));
-        Assert.True(fly._view.Active);
+        Assert.All(icons.Skip(fly.NumberCoin), i => Assert.Equal(Vector2.Zero, i.Offset));
+        Assert.True(view.Active);
 
         // Icon i starts i staggers later: halfway through the stagger, the first has moved and the last not yet.
-        h.StepSeconds(fly._delayAfterCoin * 2);
-        Assert.NotEqual(starts[0], fly.CoinVisual[0].Offset);
-        Assert.Equal(starts[^1], fly.CoinVisual[fly.NumberCoin - 1].Offset);
+        const float stagger = CurrencyCollectAnimation.StaggerSeconds;
+        h.StepSeconds(stagger * 2);
+        Assert.NotEqual(starts[0], icons[0].Offset);
+        Assert.Equal(starts[^1], icons[fly.NumberCoin - 1].Offset);
 
         // Rise, punch and flight: the first icon sits on the header's coin icon for its landing punch.
-        var target = fly._targetPosition.CanvasCenter - fly._view.CanvasCenter;
-        h.StepSeconds(fly._moveTimeStep1 + fly._timePunchScale + fly._moveTimeStep2 + 0.05 - fly._delayAfterCoin * 2);
-        Assert.True(Vector2.Distance(fly.CoinVisual[0].Offset, target) < 1f);
+        var target = h.Node<UiNode>("CoinIcon").CanvasCenter - view.CanvasCenter;
+        h.StepSeconds(Flight + 0.05 - stagger * 2);
+        Assert.True(Vector2.Distance(icons[0].Offset, target) < 1f);
         h.StepSeconds(1.0);
-        Assert.False(fly._view.Active);
-        Assert.Equal(fly.NumberCoin, sound.Played.Count(c => c == fly._coinCollectSound));
-        Assert.Equal(1, sound.Played.Count(c => c == fly._coinSpawnSound));
+        Assert.False(view.Active);
+        Assert.Equal(fly.NumberCoin, sound.OneShots.Count(c => c.Clip == CurrencyCollectAnimation.CollectSound));
+        Assert.Equal(1, sound.OneShots.Count(c => c.Clip == CurrencyCollectAnimation.SpawnSound));
     }
 
     [Theory]
@@ -59,8 +71,9 @@ public class CurrencyCollectTests
         h.Data.BattleType = type;
         var purse = type == BattleType.Event ? DataType.Event : DataType.Default;
         var fly = h.UIManager.CoinCollectionAnimation;
-        var view = h.UIManager.ToolbarBattle!.View!;
-        var holder = h.Ui.Find("PurseInBattle")!;
+        var view = h.Node<UiNode>("CoinCollectionAnimation");
+        var purseIcon = h.Node<UiImage>("PurseInBattleIcon");
+        var holder = h.Node<UiNode>("PurseInBattle");
         Assert.False(holder.Active);
         var coins = h.Data.GetCoin(purse);
 
@@ -68,17 +81,17 @@ public class CurrencyCollectTests
         Assert.Equal(coins + 150f, h.Data.GetCoin(purse));
         h.StepSeconds(0.3);
         Assert.True(holder.ActiveInHierarchy);
-        Assert.Equal(icon, view.PurseInBattleIcon.Sprite);
+        Assert.Equal(icon, purseIcon.Sprite);
         Assert.Equal(Constant.ConvertNumber(coins + 150f), ((UiLabel)h.Ui.Find("PurseInBattleAmount")!).Text);
         // It covers the battle's own counter while it shows.
         Assert.Equal(h.Ui.Find("CoinCollectPlaceHolder")!.CanvasRect, holder.CanvasRect);
 
-        var target = view.PurseInBattleIcon.CanvasCenter - fly._view.CanvasCenter;
-        h.StepSeconds(fly._moveTimeStep1 + fly._timePunchScale + fly._moveTimeStep2 + 0.05 - 0.3);
-        Assert.True(Vector2.Distance(fly.CoinVisual[0].Offset, target) < 1f);
-        Assert.True(Vector2.Distance(fly._targetPosition.CanvasCenter - fly._view.CanvasCenter, target) > 50f);
+        var target = purseIcon.CanvasCenter - view.CanvasCenter;
+        h.StepSeconds(Flight + 0.05 - 0.3);
+        Assert.True(Vector2.Distance(Icons(h, "CoinCollectionAnimation")[0].Offset, target) < 1f);
+        Assert.True(Vector2.Distance(h.Node<UiNode>("CoinIcon").CanvasCenter - view.CanvasCenter, target) > 50f);
         h.StepSeconds(1.5);
-        Assert.False(fly._view.Active);
+        Assert.False(view.Active);
         Assert.False(holder.Active);
         Assert.True(h.Ui.Find("CoinCollectPlaceHolder")!.ActiveInHierarchy);
     }
@@ -89,10 +102,9 @@ public class CurrencyCollectTests
         var h = GameHarness.Start(ScreenSetup.Veteran());
         h.Step();
         Cheating.PauseGame(true);
-        var fly = h.UIManager.GemCollectionAnimation;
-        fly.PlayAnimation(5f);
+        h.UIManager.GemCollectionAnimation.PlayAnimation(5f);
         h.StepSeconds(2.0);
-        Assert.False(fly._view.Active);
+        Assert.False(h.Node<UiNode>("GemCollectionAnimation").Active);
     }
 
     [Fact]
@@ -121,6 +133,6 @@ public class CurrencyCollectTests
         fly.PlayAnimation(7f);
         h.StepSeconds(2.0);
         Assert.Equal(gems + 7f, h.Data.GetGem());
-        Assert.True(fly._view.Active);
+        Assert.True(h.Node<UiNode>("GemCollectionAnimation").Active);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class RecordingSound : SoundManager
         return s;
     }
 
-    public override void PlayButtonClickSoundTapDown() => Played.Add(_btnClickSoundTapDown);
+    public override void PlayButtonClickSoundTapDown() => Played.Add(ButtonTapDownClip);
 
     public override void PlayOneShotTargetAudio(string audioClip) => Played.Add(audioClip);
 }

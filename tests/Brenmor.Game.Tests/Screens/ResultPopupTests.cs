@@ -5,6 +5,13 @@ namespace Brenmor.Tests.Screens;
 
 public class ResultPopupTests
 {
+    // The shown result popup's node: every result popup names its nodes alike.
+    private static T Shown<T>(GameHarness h, string name) where T : UiNode =>
+        Assert.IsType<T>(h.Ui.FindShown(name) ?? throw new Xunit.Sdk.XunitException($"No shown node named {name}"), exactMatch: false);
+
+    private static PopupVictoryDefeat Popup(GameHarness h, PopupVictoryDefeat.TypeBattle battle) =>
+        h.UIManager.PopupVictoryDefeats.Single(p => p.Battle == battle);
+
     private static GameHarness Result(BattleResult result, float coins, int tickets = 0)
     {
         var h = GameHarness.Start(BattleScreens.Veteran(d => d.TicketRewardAds = tickets));
@@ -16,14 +23,18 @@ public class ResultPopupTests
     public void A_campaign_victory_shows_its_coins_and_the_ticket_label_and_hides_home_for_3_5_real_seconds_even_when_paused()
     {
         var h = Result(BattleResult.Victory, 120f, tickets: 1);
-        var popup = h.UIManager.PopupVictoryDefeats[0];
-        Assert.True(popup.View.Popup.IsOpen);
-        Assert.Equal(PopupVictoryDefeat.CoinLinePrefix + "120", popup.View.TextCoinCollect.Text);
-        Assert.Equal(PopupVictoryDefeat.CollectTicketLabel, popup.View.CollectText.Text);
+        Assert.True(h.UIManager.PopupVictoryDefeats[0].IsOpen);
+        Assert.Equal(PopupVictoryDefeat.CoinLinePrefix + "120", Shown<UiLabel>(h, "RewardLine").Text);
+        Assert.Equal(PopupVictoryDefeat.CollectTicketLabel, Shown<UiLabel>(h, "CollectText").Text);
         Assert.True(h.UIManager.UIOverlayControl!.AnimationVictory.ActiveInHierarchy);
+        // The panel pops in from small as the popup opens, in real time.
+        var panel = Shown<UiNode>(h, "ResultPanel");
+        Assert.True(panel.Scale.X < 1f);
+        h.StepSeconds(PopupOpening.InSeconds + 0.05);
+        Assert.Equal(1f, panel.Scale.X, 3);
 
         Cheating.PauseGame(true);
-        h.StepSeconds(3.4);
+        h.StepSeconds(3.4 - PopupOpening.InSeconds - 0.05);
         Assert.Null(h.Ui.FindShown("BackHome"));
         h.StepSeconds(0.2);
         Assert.NotNull(h.Ui.FindShown("BackHome"));
@@ -59,9 +70,9 @@ public class ResultPopupTests
         Assert.NotNull(overlay.Root.Root);
         overlay.PlayUIHeroOverlay(1);
         Assert.Equal((false, false, true), (overlay.VictoryOrDefeatHolder.Active, overlay.CastleHolder.Active, overlay.HeroHolder.Active));
-        Assert.Same(overlay.UIHeroOverlay._elfPreview, overlay.UIHeroOverlay.Current);
+        Assert.Same(h.Node<UiRenderImage>("ElfPreview"), overlay.UIHeroOverlay.Current);
         overlay.PlayUIHeroOverlay(0);
-        Assert.Equal((true, false), (overlay.UIHeroOverlay._humanPreivew.Active, overlay.UIHeroOverlay._elfPreview.Active));
+        Assert.Equal((true, false), (h.Node<UiRenderImage>("HumanPreview").Active, h.Node<UiRenderImage>("ElfPreview").Active));
         overlay.PlayUICastleOverlay();
         Assert.Equal((false, true, false), (overlay.VictoryOrDefeatHolder.Active, overlay.CastleHolder.Active, overlay.HeroHolder.Active));
         overlay.PlayVictoryOrDefeat(VictoryOrDefeatUI.Defeat, true);
@@ -80,11 +91,11 @@ public class ResultPopupTests
         BattleResult? result = null;
         var flyingAtTheEnd = false;
         game.BattleDecided += r => (result, flyingAtTheEnd) = (r, !game.Coins.IsEmpty);
-        for (var i = 0; i < 64 * 300 && !popup.View.Popup.IsOpen; i++) h.Step();
+        for (var i = 0; i < 64 * 300 && !popup.IsOpen; i++) h.Step();
         Assert.Equal(BattleResult.Victory, result);
         // The castle's last coins were still in the air when it fell: the case where the two amounts parted.
         Assert.True(flyingAtTheEnd);
-        var shown = popup.View.TextCoinCollect.Text;
+        var shown = Shown<UiLabel>(h, "RewardLine").Text;
         Assert.Equal(PopupVictoryDefeat.CoinLinePrefix + Constant.ConvertNumber(h.Data.CoinCollectOnBattle), shown);
         h.StepSeconds(1);
 
@@ -102,7 +113,7 @@ public class ResultPopupTests
         h.StepSeconds(1);
         Assert.Equal(1f, h.Data.GetTicketRewardAds());
         Assert.Equal(coins + 240f, h.Data.GetCoin(DataType.Default));
-        Assert.False(h.UIManager.PopupVictoryDefeats[0].View.Popup.IsOpen);
+        Assert.False(h.UIManager.PopupVictoryDefeats[0].IsOpen);
     }
 
     [Fact]
@@ -133,12 +144,12 @@ public class ResultPopupTests
     {
         var h = Result(BattleResult.Defeat, 30f);
         var popup = h.UIManager.PopupVictoryDefeats[1];
-        Assert.True(popup.View.Popup.IsOpen);
-        Assert.Equal(PopupVictoryDefeat.CollectAdsLabel, popup.View.CollectText.Text);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(PopupVictoryDefeat.CollectAdsLabel, Shown<UiLabel>(h, "CollectText").Text);
         Assert.True(h.UIManager.UIOverlayControl!.AnimationDefeat.ActiveInHierarchy);
         h.Tap("Collect");
         h.StepSeconds(1);
-        Assert.True(popup.View.Popup.IsOpen);
+        Assert.True(popup.IsOpen);
         Assert.False(popup.IsLeaving);
     }
 
@@ -158,15 +169,13 @@ public class ResultPopupTests
     {
         var h = GameHarness.Start(BattleScreens.Veteran());
         h.StepSeconds(0.3);
-        var popup = new PopupVictoryDefeat(VictoryOrDefeat.Victory, PopupVictoryDefeat.TypeBattle.ZombieRush,
-            new ResultPopupView(h.Ui, "PopupZombieRush", bossDungeon: false));
-        popup.Initialized(h.UIManager, h.Data);
+        var popup = Popup(h, PopupVictoryDefeat.TypeBattle.ZombieRush);
         h.Data.CacheLevelZombieRush = 1;
         h.Data.CacheSubLevelZombieRush = 1;
         popup.OpenPopup();
         h.StepSeconds(4);
-        Assert.Equal(PopupVictoryDefeat.GemLinePrefix + "55", popup.View.TextCoinCollect.Text);
-        Assert.Equal(PopupVictoryDefeat.CollectLabel, popup.View.CollectText.Text);
+        Assert.Equal(PopupVictoryDefeat.GemLinePrefix + "55", Shown<UiLabel>(h, "RewardLine").Text);
+        Assert.Equal(PopupVictoryDefeat.CollectLabel, Shown<UiLabel>(h, "CollectText").Text);
         Assert.Null(h.Ui.FindShown("BackHome"));
         var gems = h.Data.GetGem();
         popup.OnClickButtonCollect();
@@ -182,15 +191,21 @@ public class ResultPopupTests
     {
         var h = GameHarness.Start(BattleScreens.Veteran());
         h.StepSeconds(0.3);
-        var popup = new PopupVictoryDefeat(VictoryOrDefeat.Victory, PopupVictoryDefeat.TypeBattle.BossDungeon,
-            new ResultPopupView(h.Ui, "PopupBossDungeon", bossDungeon: true));
-        popup.Initialized(h.UIManager, h.Data);
+        var popup = Popup(h, PopupVictoryDefeat.TypeBattle.BossDungeon);
         popup.OpenPopup();
         popup.ExtraDataBossDungeon(ids, 1250f);
         h.Step();
-        Assert.Equal(boxes, popup.View.BoxEquipment.Count(b => b.Active));
-        Assert.Equal(Enumerable.Range(0, boxes), Enumerable.Range(0, 6).Where(i => popup.View.BoxEquipment[i].Active));
-        Assert.Equal(Constant.ConvertNumber(1250f), popup.View.TextMeatReward!.Text);
+        var items = ShippedContent.Loaded.ListEquipmentConfig.ListEquipmentConfigs;
+        var shown = Enumerable.Range(0, ResultPopupView.EquipmentBoxes).Where(i => h.Node<UiNode>("BoxEquipment" + i).Active);
+        Assert.Equal(Enumerable.Range(0, boxes), shown);
+        // Each shown box carries its item's icon on the frame of the item's rarity.
+        Assert.All(Enumerable.Range(0, boxes), i =>
+        {
+            Assert.Equal(items[ids[i]].Icon, h.Node<UiImage>("EquipmentIcon" + i).Sprite);
+            var frame = h.Scene.Constant.GetRarityEquipmentIcon(items[ids[i]].Rarity) ?? Theme.RoundedSprite;
+            Assert.Equal(frame, h.Node<UiImage>("EquipmentRarity" + i).Sprite);
+        });
+        Assert.Equal(Constant.ConvertNumber(1250f), h.Node<UiLabel>("MeatText").Text);
         Assert.Equal(ids, popup.EquipmentIds);
     }
 }

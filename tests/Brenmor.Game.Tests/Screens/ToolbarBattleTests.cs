@@ -26,7 +26,7 @@ public class ToolbarBattleTests
         Assert.Equal(start, toolbar.AmountFood);
         h.StepSeconds(0.1);
         Assert.Equal(start + 1, toolbar.AmountFood);
-        Assert.Equal("2", toolbar.View!.TextAmountFood.Text);
+        Assert.Equal("2", h.Node<UiLabel>("FoodCount").Text);
     }
 
     [Theory]
@@ -60,8 +60,11 @@ public class ToolbarBattleTests
     {
         var h = InBattle();
         var toolbar = h.Toolbar();
-        var card = toolbar.View!.Card(UnitOrder.Small);
-        var grey = card.Find("CardDisabled")!;
+        var name = ToolbarBattleView.CardName(UnitOrder.Small);
+        var card = h.Node<UiButton>(name);
+        var grey = h.Node<UiImage>(name + "Disabled");
+        var shortPrice = h.Node<UiLabel>(name + "PriceShort");
+        Assert.True(shortPrice.Active);
         Assert.True(grey.Active);
         Assert.False(toolbar.IsAffordable(UnitOrder.Small));
 
@@ -70,11 +73,11 @@ public class ToolbarBattleTests
         toolbar.UpdateFoodProductionDurationPower(0f);
         Assert.True(toolbar.AmountFood >= 4);
         Assert.True(toolbar.IsAffordable(UnitOrder.Small));
-        Assert.False(grey.Active);
+        Assert.False(grey.Active || shortPrice.Active);
         Assert.True(card.IsTweening());
 
         while (toolbar.AmountFood >= 4) toolbar.CallEntity(UnitOrder.Small);
-        Assert.True(grey.Active);
+        Assert.True(grey.Active && shortPrice.Active);
     }
 
     [Fact]
@@ -100,11 +103,32 @@ public class ToolbarBattleTests
         Assert.Single(game.OwnEntities);
     }
 
+    [Theory]
+    [InlineData(UnitOrder.Small)]
+    [InlineData(UnitOrder.Medium)]
+    [InlineData(UnitOrder.Large)]
+    public void A_tap_on_each_card_raises_that_card_s_call_alone(UnitOrder order)
+    {
+        var h = InBattle(d => (d.CharacterSecondUnlocked, d.CharacterThirdUnlocked) = (true, true));
+        var toolbar = h.Toolbar();
+        var assets = h.Scene.Assets;
+        var calls = new int[3];
+        assets.CallUnitFirst.OnEventRaised += () => calls[0]++;
+        assets.CallUnitSecond.OnEventRaised += () => calls[1]++;
+        assets.CallUnitThird.OnEventRaised += () => calls[2]++;
+        toolbar.UpdateFoodProductionDurationPower(200f);
+        h.StepSeconds(2);
+        toolbar.UpdateFoodProductionDurationPower(0f);
+        h.Tap(ToolbarBattleView.CardName(order));
+        h.StepSeconds(0.2);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == (int)order ? 1 : 0), calls);
+    }
+
     [Fact]
     public void The_hero_comes_once_a_battle_and_only_from_the_third_timeline()
     {
         var early = InBattle(d => d.CurrentTimeline = 1);
-        Assert.False(early.Toolbar().View!.ButtonCallHero.Button.ActiveInHierarchy);
+        Assert.False(early.Node<UiButton>("CallHero").ActiveInHierarchy);
 
         var h = InBattle(d => d.CurrentTimeline = 2);
         var calls = 0;
@@ -115,7 +139,7 @@ public class ToolbarBattleTests
         h.StepSeconds(0.2);
         Assert.Equal(1, calls);
         Assert.Equal(HeroState.Called, h.Toolbar().HeroState);
-        Assert.True(h.Toolbar().View!.IconHeroFade.Active);
+        Assert.True(h.Node<UiImage>("HeroIconFade").Active);
     }
 
     [Theory]
@@ -134,13 +158,13 @@ public class ToolbarBattleTests
         var h = InBattle(d => d.TicketRewardAds = 1);
         var toolbar = h.Toolbar();
         var food = toolbar.AmountFood;
-        Assert.Equal("+10", toolbar.View!.TextFoodGetByAdsReward.Text);
+        Assert.Equal("+10", h.Node<UiLabel>("ExtraFoodText").Text);
         h.Tap("ExtraFood");
         h.StepSeconds(0.2);
         Assert.Equal(food + 10, toolbar.AmountFood);
         Assert.Equal(0f, h.Data.GetTicketRewardAds());
         Assert.True(h.Data.CollectFoodByReward);
-        Assert.False(toolbar.View.ButtonCollectFood.Button.ActiveInHierarchy);
+        Assert.False(h.Node<UiButton>("ExtraFood").ActiveInHierarchy);
         Assert.False(toolbar.WatchAdsGetFood());
         Assert.Equal(food + 10, toolbar.AmountFood);
     }
@@ -155,7 +179,7 @@ public class ToolbarBattleTests
         Assert.True(h.Data.GetBoostSpeedGame());
         Assert.Equal(1.5f, h.Loop.Time.TimeScale);
         Assert.InRange(h.Data.GetBoostSpeedGameTime(), 299f, 300f);
-        Assert.Equal("04:59", h.Toolbar().View!.TextBoostSpeedGame.Text);
+        Assert.Equal("04:59", h.Node<UiLabel>("BoostSpeedText").Text);
     }
 
     [Fact]
@@ -166,8 +190,7 @@ public class ToolbarBattleTests
             d.CurrentSkillSlot = [-1, 2, -1];
             d.DataSkills = [new DataSkill(2)];
         }, battles: 4);
-        var view = h.Toolbar().View!;
-        Assert.False(view.ButtonBoostSpeed.Button.Active || view.ButtonOpenSetting.Button.Active);
-        Assert.Equal([false, true, false], [view.SkillButton(0).Active, view.SkillButton(1).Active, view.SkillButton(2).Active]);
+        Assert.False(h.Node<UiButton>("BoostSpeed").Active || h.Node<UiButton>("ToolbarSetting").Active);
+        Assert.Equal([false, true, false], Enumerable.Range(0, ToolbarBattleView.SkillSlots).Select(i => h.Node<UiButton>("Skill" + i).Active));
     }
 }

@@ -77,7 +77,7 @@ public sealed class DungeonUIState : UIStateBase, ISpeedBoostScreen
     public override void UpdateState()
     {
         base.UpdateState();
-        SpeedBoostCountdown.Tick(_dataManager, _uiManager.ToolbarBattle?.View?.TextBoostSpeedGame, Time.UnscaledDeltaTime, RewindPrefix, BoostEndedLabel);
+        _uiManager.ToolbarBattle?.TickSpeedBoost(Time.UnscaledDeltaTime, RewindPrefix, BoostEndedLabel);
         RefreshKeys();
     }
 

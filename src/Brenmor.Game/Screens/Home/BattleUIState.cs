@@ -103,7 +103,7 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     {
         base.UpdateState();
         MissionUI.GameUpdate();
-        SpeedBoostCountdown.Tick(_dataManager, _toolbarBattle?.View?.TextBoostSpeedGame, Time.UnscaledDeltaTime, "", ToolbarBattleView.SpeedLabelBoost);
+        _toolbarBattle?.TickSpeedBoost(Time.UnscaledDeltaTime, "", ToolbarBattleView.SpeedLabelBoost);
     }
 
     public override void ExitState()

@@ -31,36 +31,74 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
     public const string CoinLinePrefix = "<size=100><sprite name=\"Coin\"></size> ";
     public const string GemLinePrefix = "<sprite name=\"Gem\"> ";
     public const string PlacementCollect = "Collect More Coin ";
-    public const int EquipmentBoxes = 6;
+    public const int EquipmentBoxes = ResultPopupView.EquipmentBoxes;
 
     private readonly VictoryOrDefeat _typePopup;
     private readonly TypeBattle _typeBattle;
+    private UiPopup _holder = null!;
+    private UiNode _overlaySlot = null!;
+    private UiButton _buttonCollectMoreReward = null!;
+    private UiButton _buttonBackToHomePopup = null!;
+    private UiLabel _textCoinCollect = null!;
+    private UiLabel _textCoinCollectEvent = null!;
+    private UiLabel _textTicketOrAdsCollectMoreVictory = null!;
+    private UIAnimationSector _uiAnimationSector = null!;
+    private UiImage[] _iconEquipment = [];
+    private UiImage[] _iconRarityEquipment = [];
+    private UiNode[] _boxEquipment = [];
+    private UiNode? _boxMeat;
+    private UiLabel? _textMeatReward;
+    private ScriptTableObjectReference _content = null!;
+    private Sequence? _routineActiveBackToHome;
     private UIManager? _uiManager;
     private DataManager? _dataManager;
-    private Sequence? _routineActiveBackToHome;
     private bool _leaving;
     private bool _rewardGranted;
     private float _gemReward;
+    // Scene wiring of our own.
+    private UiRoot _ui = null!;
+    private Game _world = null!;
+    private PlayServices _play = null!;
+    private TutorialManager _tutorial = null!;
+    private Constant _constant = null!;
 
-    public PopupVictoryDefeat(VictoryOrDefeat typePopup, TypeBattle typeBattle, ResultPopupView view)
+    public PopupVictoryDefeat(VictoryOrDefeat typePopup, TypeBattle typeBattle)
         : base(typePopup == VictoryOrDefeat.Victory)
     {
         _typePopup = typePopup;
         _typeBattle = typeBattle;
-        View = view;
-        view.Collect.Clicked += OnClickButtonCollect;
-        view.BackHome.Clicked += OnClickButtonBackToHome;
     }
 
     public VictoryOrDefeat TypePopup => _typePopup;
     public TypeBattle Battle => _typeBattle;
-    public ResultPopupView View { get; }
+    /// <summary>The popup's nodes, for the screens that read its labels.</summary>
+    public ResultPopupView View { get; private set; } = null!;
     /// <summary>Plays the victory or defeat look behind the popup; none headless.</summary>
-    public UIOverlayControl? Overlay { get; set; }
+    public UIOverlayControl? Overlay { get; private set; }
     /// <summary>True from the first accepted collect or home tap until the popup opens again.</summary>
     public bool IsLeaving => _leaving;
 
     private DataManager Data => _dataManager ?? throw new InvalidOperationException("The result popup has not been initialised.");
+
+    /// <summary>Makes the popup <paramref name="name"/>'s nodes and takes what it uses from <paramref name="context"/>; runs once.</summary>
+    public void Build(ScreenContext context, string name, UIOverlayControl? overlay)
+    {
+        _ui = context.Ui;
+        _world = context.World;
+        _play = context.Play;
+        _tutorial = context.Tutorial;
+        _constant = context.Constant;
+        _content = context.Content;
+        Overlay = overlay;
+        var view = View = new ResultPopupView(name, _typeBattle == TypeBattle.BossDungeon);
+        (_holder, _overlaySlot, _uiAnimationSector) = (view.Popup, view.OverlaySlot, view.Opening);
+        (_textCoinCollect, _textCoinCollectEvent) = (view.TextCoinCollect, view.TextCoinCollectEvent);
+        (_buttonCollectMoreReward, _textTicketOrAdsCollectMoreVictory, _buttonBackToHomePopup) = (view.Collect, view.CollectText, view.BackHome);
+        (_boxMeat, _textMeatReward) = (view.BoxMeat, view.TextMeatReward);
+        (_boxEquipment, _iconEquipment, _iconRarityEquipment) = (view.BoxEquipment, view.IconEquipment, view.IconRarityEquipment);
+        _buttonCollectMoreReward.Clicked += OnClickButtonCollect;
+        _buttonBackToHomePopup.Clicked += OnClickButtonBackToHome;
+    }
 
     public void Initialized(UIManager uiManager, DataManager dataManager)
     {
@@ -72,22 +110,23 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
     {
         base.OpenPopup();
         _leaving = false;
-        var view = View;
-        view.Show();
-        Log.Info($"Result popup {view.Popup.Name} opened");
+        // The panel pops in as the popup opens.
+        _ui.Popups.Show(_holder);
+        Log.Info("Result popup " + _holder.Name + " opened");
         FillRewardLine();
-        view.BackHome.Active = false;
+        var home = _buttonBackToHomePopup;
+        home.Active = false;
         _routineActiveBackToHome?.Kill();
         _routineActiveBackToHome = null;
         if (_typeBattle == TypeBattle.Default)
-            _routineActiveBackToHome = view.Popup.After(BackHomeDelay, () =>
+            _routineActiveBackToHome = _holder.After(BackHomeDelay, () =>
             {
-                view.BackHome.Active = true;
-                view.BackHome.Alpha = 0f;
-                view.BackHome.TweenAlpha(1f, BackHomeFade);
+                home.Active = true;
+                home.Alpha = 0f;
+                home.TweenAlpha(1f, BackHomeFade);
             });
         PlayOverlay();
-        view.CollectText.Text = _typeBattle == TypeBattle.Default
+        _textTicketOrAdsCollectMoreVictory.Text = _typeBattle == TypeBattle.Default
             ? Data.GetTicketRewardAds() > 0f ? CollectTicketLabel : CollectAdsLabel
             : CollectLabel;
     }
@@ -95,13 +134,29 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
     public override void ClosePopup()
     {
         base.ClosePopup();
-        View.Hide();
+        _holder.KillTweens();
+        _buttonBackToHomePopup.KillTweens();
+        _ui.Popups.Close(_holder);
+        _holder.Active = false;
     }
 
+    /// <summary>The boss dungeon's rewards: one punched box per dropped item (the rest hidden) and the meat.</summary>
     public override void ExtraDataBossDungeon(int[] equipmentID, float meatReward)
     {
         base.ExtraDataBossDungeon(equipmentID, meatReward);
-        View.ShowBossRewards(equipmentID, meatReward);
+        if (_boxMeat is null || _textMeatReward is null) return;
+        Punch(_boxMeat);
+        for (var i = 0; i < _boxEquipment.Length; i++)
+        {
+            var shown = i < equipmentID.Length;
+            _boxEquipment[i].Active = shown;
+            if (!shown) continue;
+            Punch(_boxEquipment[i]);
+            var (icon, frame) = EquipmentLook(equipmentID[i]);
+            _iconEquipment[i].Sprite = icon;
+            _iconRarityEquipment[i].Sprite = frame;
+        }
+        _textMeatReward.Text = Constant.ConvertNumber(meatReward);
     }
 
     public void OnClickButtonCollect()
@@ -130,8 +185,8 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
                 }
                 _rewardGranted = false;
                 IAAController.ShowRewardAds(
-                    () => Cheating.EnqueueRewardAds(() => { if (!_rewardGranted) _leaving = false; }),
-                    () => Cheating.EnqueueRewardAds(() =>
+                    () => _play.EnqueueRewardAds(() => { if (!_rewardGranted) _leaving = false; }),
+                    () => _play.EnqueueRewardAds(() =>
                     {
                         _rewardGranted = true;
                         BackToHome(true);
@@ -145,13 +200,13 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
     {
         if (_leaving) return;
         _leaving = true;
-        if (!SceneReferences.TutorialManager.CheckDoneAllTutorial() || Data.GetNoAds())
+        if (!_tutorial.CheckDoneAllTutorial() || Data.GetNoAds())
         {
             PlayOverlay();
             BackToHome(false);
             return;
         }
-        IAAController.ShowInterstitialAds(() => Cheating.EnqueueRewardAds(() => BackToHome(false)), _typePopup.ToString());
+        IAAController.ShowInterstitialAds(() => _play.EnqueueRewardAds(() => BackToHome(false)), _typePopup.ToString());
     }
 
     /// <summary>Fades home; at black the coins double when asked, the mode takes the player home and the popup hides.</summary>
@@ -159,9 +214,8 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
     {
         void AtBlack()
         {
-            var game = SceneReferences.Game;
-            if (extraCoin) game.AddCoinCollected(Data.CoinCollectOnBattle);
-            game.BackToHome(extraCoin);
+            if (extraCoin) _world.AddCoinCollected(Data.CoinCollectOnBattle);
+            _world.BackToHome(extraCoin);
             ClosePopup();
         }
         if (_uiManager is { } ui) ui.FadeScreenAnimation(AtBlack);
@@ -171,22 +225,48 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
     private void FillRewardLine()
     {
         var data = Data;
-        var view = View;
-        if (SceneReferences.Game.PlayEvent)
+        if (_world.PlayEvent)
         {
-            view.ShowRewardLine(eventLine: true, CoinLinePrefix + Constant.ConvertNumber(data.CoinCollectOnBattle));
+            ShowRewardLine(eventLine: true, CoinLinePrefix + Constant.ConvertNumber(data.CoinCollectOnBattle));
             return;
         }
         switch (_typeBattle)
         {
             case TypeBattle.ZombieRush:
                 _gemReward = ZombieRushReward.Gems(data.CacheLevelZombieRush, data.CacheSubLevelZombieRush);
-                view.ShowRewardLine(eventLine: false, GemLinePrefix + _gemReward.ToString(CultureInfo.InvariantCulture));
+                ShowRewardLine(eventLine: false, GemLinePrefix + _gemReward.ToString(CultureInfo.InvariantCulture));
                 break;
             case TypeBattle.Default:
-                view.ShowRewardLine(eventLine: false, CoinLinePrefix + Constant.ConvertNumber(data.CoinCollectOnBattle));
+                ShowRewardLine(eventLine: false, CoinLinePrefix + Constant.ConvertNumber(data.CoinCollectOnBattle));
                 break;
         }
+    }
+
+    // Exactly one reward line shows; the other is emptied.
+    private void ShowRewardLine(bool eventLine, string text)
+    {
+        var shown = eventLine ? _textCoinCollectEvent : _textCoinCollect;
+        var other = eventLine ? _textCoinCollect : _textCoinCollectEvent;
+        shown.Active = true;
+        shown.Text = text;
+        other.Active = false;
+        other.Text = "";
+    }
+
+    private static void Punch(UiNode box)
+    {
+        box.KillTweens();
+        box.Scale = Vector2.One;
+        box.PunchScale(new Vector2(0.4f), 0.3f, vibrato: 10, elasticity: 1f);
+    }
+
+    // The item's own icon on the frame of its rarity.
+    private (string Icon, string Frame) EquipmentLook(int id)
+    {
+        var items = _content.ListEquipmentConfig?.ListEquipmentConfigs ?? [];
+        if (id < 0 || id >= items.Count) return ("", Theme.RoundedSprite);
+        var item = items[id];
+        return (item.Icon, _constant.GetRarityEquipmentIcon(item.Rarity) ?? Theme.RoundedSprite);
     }
 
     // The burst plays behind this popup's panel, wherever it played last, with the castle of the age fought in and the
@@ -194,11 +274,11 @@ public sealed class PopupVictoryDefeat : PopupVictoryAndDefeat
     private void PlayOverlay()
     {
         if (Overlay is not { } overlay) return;
-        if (!ReferenceEquals(overlay.Root.Parent, View.OverlaySlot)) View.OverlaySlot.Add(overlay.Root);
+        if (!ReferenceEquals(overlay.Root.Parent, _overlaySlot)) _overlaySlot.Add(overlay.Root);
         var data = Data;
-        var playingEvent = SceneReferences.Game.PlayEvent;
+        var playingEvent = _world.PlayEvent;
         var age = data.GetCurrentAge(playingEvent ? DataType.Event : DataType.Default);
-        var heroes = ScriptTableObjectReference.Instance?.ListHeroConfig?.ListHeroes ?? [];
+        var heroes = _content.ListHeroConfig?.ListHeroes ?? [];
         var hero = data.GetCurrentHero();
         var heroLook = hero >= 0 && hero < heroes.Count ? heroes[hero].UnitConfig.Icon : "";
         overlay.SetResultStage(UIRenderTextureHandle.IconTexture(age, playingEvent), heroLook);

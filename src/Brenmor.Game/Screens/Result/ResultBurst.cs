@@ -22,6 +22,19 @@ public static class ResultBurst
     /// <summary>Where the castle and the hero stand: just behind the ribbon's top edge.</summary>
     public const float GroundY = CentreY + 30f;
     private const float RaysSize = 1300f;
+    private const float GlowSize = 900f;
+    // The glow sits a little above the ribbon's middle.
+    private const float GlowRise = 120f;
+    private const float CastleX = -130f;
+    private const float HeroX = 200f;
+    private const float HeroLift = 20f;
+    private const float RibbonWidth = 760f;
+    private const float RibbonCorner = 40f;
+    private const float ShineTop = 14f;
+    private const float ShineHeight = 52f;
+    private const float ShineCorner = 30f;
+    private const float ShineInset = 24f;
+    private const float TitleSize = 120f;
     private const float TurnSeconds = 24f;
     private const float CastleSize = 520f;
     private const float HeroSize = 300f;
@@ -35,19 +48,20 @@ public static class ResultBurst
         var victory = type == VictoryOrDefeatUI.Victory;
         var root = Widgets.Node(name).Stretch().PassThrough();
         var middle = CentreY + RibbonHeight / 2f;
-        var rays = root.Add(Widgets.Image("Rays", RaysSprite, victory ? ResultColors.VictoryRays : ResultColors.DefeatRays)
+        var rays = root.Add(Widgets.Image("Rays", RaysSprite, victory ? Theme.VictoryRays : Theme.DefeatRays)
             .Place(Anchor.Top, 0f, middle, RaysSize, RaysSize).WithPivot(0.5f, 0.5f));
-        var glow = root.Add(Widgets.Image("Glow", "glow", victory ? ResultColors.VictoryGlow : ResultColors.DefeatGlow)
-            .Place(Anchor.Top, 0f, middle - 120f, 900f, 900f).WithPivot(0.5f, 0.5f));
+        var glow = root.Add(Widgets.Image("Glow", "glow", victory ? Theme.VictoryGlow : Theme.DefeatGlow)
+            .Place(Anchor.Top, 0f, middle - GlowRise, GlowSize, GlowSize).WithPivot(0.5f, 0.5f));
         // Feet on the ground line, so a lean or a fall turns about the foot.
         var c = castle = root.Add(Widgets.RenderImage(CastleName, "")
-            .Place(Anchor.Top, -130f, GroundY, CastleSize, CastleSize).WithPivot(0.5f, 0.9f));
+            .Place(Anchor.Top, CastleX, GroundY, CastleSize, CastleSize).WithPivot(0.5f, 0.9f));
         var h = hero = root.Add(Widgets.RenderImage(HeroName, "")
-            .Place(Anchor.Top, 200f, GroundY - 20f, HeroSize, HeroSize).WithPivot(0.5f, 0.93f));
-        var ribbon = root.Add(Widgets.Panel("Ribbon", "rounded-rect", victory ? ResultColors.VictoryRibbon : ResultColors.DefeatRibbon, 40f)
-            .Place(Anchor.Top, 0f, CentreY, 760f, RibbonHeight));
-        ribbon.Add(Widgets.Panel("RibbonShine", "rounded-rect", ResultColors.RibbonShine, 30f).Band(Anchor.Top, 14f, 52f, 24f, 24f));
-        ribbon.Add(Widgets.Label("Title", victory ? VictoryTitle : DefeatTitle, 120f, ResultColors.Title, FontWeight.Bold).Stretch());
+            .Place(Anchor.Top, HeroX, GroundY - HeroLift, HeroSize, HeroSize).WithPivot(0.5f, 0.93f));
+        var ribbon = root.Add(Widgets.Panel("Ribbon", Theme.RoundedSprite, victory ? Theme.VictoryRibbon : Theme.DefeatRibbon, RibbonCorner)
+            .Place(Anchor.Top, 0f, CentreY, RibbonWidth, RibbonHeight));
+        ribbon.Add(Widgets.Panel("RibbonShine", Theme.RoundedSprite, Theme.RibbonShine, ShineCorner)
+            .Band(Anchor.Top, ShineTop, ShineHeight, ShineInset, ShineInset));
+        ribbon.Add(Widgets.Label("Title", victory ? VictoryTitle : DefeatTitle, TitleSize, Theme.Text, FontWeight.Bold).Stretch());
         UiNode[] moving = [rays, glow, ribbon, c, h];
         root.Enabled += () =>
         {

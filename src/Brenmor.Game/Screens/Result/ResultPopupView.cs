@@ -1,6 +1,4 @@
 using System.Numerics;
-using Brenmor.DataConfigGame;
-using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
@@ -14,35 +12,81 @@ public sealed class ResultPopupView
     public const float PanelTop = 880f;
     public const float PanelWidth = 900f;
     public const float PanelHeight = 700f;
+    public const string HomeLabel = "Home";
+    public const int EquipmentBoxes = 6;
 
-    private readonly UiRoot _ui;
+    private const float PanelCorner = 56f;
+    private const float InnerInset = 10f;
+    private const float InnerCorner = 48f;
+    private const float PillTop = 80f;
+    private const float PillWidth = 600f;
+    private const float PillHeight = 150f;
+    private const float PillCorner = 50f;
+    private const float LineSize = 84f;
+    private const float LineInset = 20f;
+    private const float CollectWidth = 640f;
+    private const float CollectHeight = 170f;
+    private const float CollectBottom = -230f;
+    // The boss dungeon's boxes take the middle, so its collect button sits lower.
+    private const float CollectBottomBoss = -60f;
+    private const float CollectSlice = 50f;
+    private const float CollectTextSize = 72f;
+    private const float HomeBottom = -50f;
+    private const float HomeWidth = 420f;
+    private const float HomeHeight = 130f;
+    private const float HomeSlice = 44f;
+    private const float MeatTop = 50f;
+    private const float MeatWidth = 300f;
+    private const float MeatHeight = 130f;
+    private const float BoxCorner = 30f;
+    private const float MeatIconInset = 20f;
+    private const float MeatIconSize = 96f;
+    private const float MeatTextLeft = 120f;
+    private const float MeatTextRight = 10f;
+    private const float MeatTextSize = 64f;
+    private const int GridColumns = 3;
+    private const float CellWidth = 230f;
+    private const float CellHeight = 150f;
+    private const float CellGap = 20f;
+    private const float GridTop = 220f;
+    private const float ItemInsetX = 30f;
+    private const float ItemInsetY = 10f;
 
-    public ResultPopupView(UiRoot ui, string name, bool bossDungeon)
+    public ResultPopupView(string name, bool bossDungeon)
     {
-        _ui = ui;
         Popup = Widgets.Popup(name);
         Popup.Active = false;
         // Leaving is a choice of the buttons; Escape is swallowed so it cannot skip the reward.
         Popup.ClosesOnEscape = false;
         OverlaySlot = Popup.Add(Widgets.Node("OverlaySlot").Stretch().PassThrough());
-        Panel = Popup.Add(Widgets.Panel("ResultPanel", "rounded-rect", ResultColors.PanelRim, 56f)
+        Panel = Popup.Add(Widgets.Panel("ResultPanel", Theme.RoundedSprite, Theme.ResultRim, PanelCorner)
             .Place(Anchor.Top, 0f, PanelTop, PanelWidth, PanelHeight).CatchTaps());
-        var inner = Panel.Add(Widgets.Panel("ResultPanelInner", "rounded-rect", ResultColors.Panel, 48f).Stretch(10f, 10f, 10f, 10f));
-        var pill = inner.Add(Widgets.Panel("RewardPill", "rounded-rect", ResultColors.RewardPill, 50f).Place(Anchor.Top, 0f, 80f, 600f, 150f));
-        TextCoinCollect = pill.Add(Widgets.Label("RewardLine", "", 84f, ResultColors.Title, FontWeight.Bold).Stretch(20f, 0f, 20f, 0f));
-        TextCoinCollectEvent = pill.Add(Widgets.Label("RewardLineEvent", "", 84f, ResultColors.Title, FontWeight.Bold).Stretch(20f, 0f, 20f, 0f));
-        if (bossDungeon) BuildBossRewards(inner);
-        Collect = inner.Add(Widgets.Button("Collect", "rounded-rect", color: ResultColors.CollectButton)
-            .Place(Anchor.Bottom, 0f, bossDungeon ? -60f : -230f, 640f, 170f));
+        var inner = Panel.Add(Widgets.Panel("ResultPanelInner", Theme.RoundedSprite, Theme.ResultPanel, InnerCorner)
+            .Stretch(InnerInset, InnerInset, InnerInset, InnerInset));
+        var pill = inner.Add(Widgets.Panel("RewardPill", Theme.RoundedSprite, Theme.RewardPill, PillCorner)
+            .Place(Anchor.Top, 0f, PillTop, PillWidth, PillHeight));
+        TextCoinCollect = pill.Add(Widgets.Label("RewardLine", "", LineSize, Theme.Text, FontWeight.Bold).Stretch(LineInset, 0f, LineInset, 0f));
+        TextCoinCollectEvent = pill.Add(Widgets.Label("RewardLineEvent", "", LineSize, Theme.Text, FontWeight.Bold)
+            .Stretch(LineInset, 0f, LineInset, 0f));
+        if (bossDungeon)
+        {
+            pill.Active = false;
+            (BoxMeat, TextMeatReward) = BuildMeat(inner);
+            (BoxEquipment, IconEquipment, IconRarityEquipment) = BuildEquipment(inner);
+        }
+        Collect = inner.Add(Widgets.Button("Collect", Theme.RoundedSprite, color: Theme.Confirm)
+            .Place(Anchor.Bottom, 0f, bossDungeon ? CollectBottomBoss : CollectBottom, CollectWidth, CollectHeight));
         Collect.Sliced = true;
-        Collect.SliceSize = 50f;
-        CollectText = Collect.Add(Widgets.Label("CollectText", "", 72f, ResultColors.Title, FontWeight.Bold).Stretch(20f, 0f, 20f, 0f));
-        BackHome = Panel.Add(Widgets.Button("BackHome", "rounded-rect", color: ResultColors.HomeButton)
-            .Place(Anchor.Bottom, 0f, -50f, 420f, 130f));
+        Collect.SliceSize = CollectSlice;
+        CollectText = Collect.Add(Widgets.Label("CollectText", "", CollectTextSize, Theme.Text, FontWeight.Bold)
+            .Stretch(LineInset, 0f, LineInset, 0f));
+        BackHome = Panel.Add(Widgets.Button("BackHome", Theme.RoundedSprite, color: Theme.Secondary)
+            .Place(Anchor.Bottom, 0f, HomeBottom, HomeWidth, HomeHeight));
         BackHome.Sliced = true;
-        BackHome.SliceSize = 44f;
-        BackHome.Add(Widgets.Label("BackHomeText", "Home", 64f, ResultColors.Title, FontWeight.Bold).Stretch());
+        BackHome.SliceSize = HomeSlice;
+        BackHome.Add(Widgets.Label("BackHomeText", HomeLabel, Theme.ButtonTextSize, Theme.Text, FontWeight.Bold).Stretch());
         BackHome.Active = false;
+        Opening = PopupOpening.Attach(Popup, Panel);
     }
 
     public UiPopup Popup { get; }
@@ -54,94 +98,39 @@ public sealed class ResultPopupView
     public UiButton Collect { get; }
     public UiLabel CollectText { get; }
     public UiButton BackHome { get; }
-    public UiNode? BoxMeat { get; private set; }
-    public UiLabel? TextMeatReward { get; private set; }
-    public UiNode[] BoxEquipment { get; private set; } = [];
-    public UiImage[] IconEquipment { get; private set; } = [];
-    public UiImage[] IconRarityEquipment { get; private set; } = [];
+    public UIAnimationSector Opening { get; }
+    public UiNode? BoxMeat { get; }
+    public UiLabel? TextMeatReward { get; }
+    public UiNode[] BoxEquipment { get; } = [];
+    public UiImage[] IconEquipment { get; } = [];
+    public UiImage[] IconRarityEquipment { get; } = [];
 
-    /// <summary>Opens the popup above everything with the panel popping in.</summary>
-    public void Show()
+    private static (UiNode Box, UiLabel Text) BuildMeat(UiNode inner)
     {
-        _ui.Popups.Show(Popup);
-        Panel.KillTweens();
-        Panel.Scale = new Vector2(0.6f);
-        Panel.Alpha = 0f;
-        Panel.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
-        Panel.TweenAlpha(1f, 0.2f);
+        var meat = inner.Add(Widgets.Panel("BoxMeat", Theme.RoundedSprite, Theme.ResultBox, BoxCorner)
+            .Place(Anchor.Top, 0f, MeatTop, MeatWidth, MeatHeight));
+        meat.Add(Widgets.Image("MeatIcon", "Meat").Place(Anchor.Left, MeatIconInset, 0f, MeatIconSize, MeatIconSize).WithPivot(0f, 0.5f));
+        var text = meat.Add(Widgets.Label("MeatText", "", MeatTextSize, Theme.Text, FontWeight.Bold).Stretch(MeatTextLeft, 0f, MeatTextRight, 0f));
+        return (meat, text);
     }
 
-    public void Hide()
+    // Two rows of three item boxes, each an icon on the frame of its rarity; hidden until an item fills it.
+    private static (UiNode[] Boxes, UiImage[] Icons, UiImage[] Frames) BuildEquipment(UiNode inner)
     {
-        Popup.KillTweens();
-        BackHome.KillTweens();
-        _ui.Popups.Close(Popup);
-        Popup.Active = false;
-    }
-
-    /// <summary>Exactly one reward line shows; the other is emptied.</summary>
-    public void ShowRewardLine(bool eventLine, string text)
-    {
-        var shown = eventLine ? TextCoinCollectEvent : TextCoinCollect;
-        var other = eventLine ? TextCoinCollect : TextCoinCollectEvent;
-        shown.Active = true;
-        shown.Text = text;
-        other.Active = false;
-        other.Text = "";
-    }
-
-    public void ShowBossRewards(int[] equipmentIds, float meat)
-    {
-        if (BoxMeat is null || TextMeatReward is null) return;
-        Punch(BoxMeat);
-        for (var i = 0; i < BoxEquipment.Length; i++)
+        var rows = EquipmentBoxes / GridColumns;
+        var grid = inner.Add(Widgets.Grid("EquipmentBoxes", new Vector2(CellWidth, CellHeight), GridColumns, CellGap, CellGap)
+            .Place(Anchor.Top, 0f, GridTop, GridColumns * CellWidth + (GridColumns - 1) * CellGap, rows * CellHeight + (rows - 1) * CellGap));
+        var boxes = new UiNode[EquipmentBoxes];
+        var icons = new UiImage[EquipmentBoxes];
+        var frames = new UiImage[EquipmentBoxes];
+        for (var i = 0; i < EquipmentBoxes; i++)
         {
-            var shown = i < equipmentIds.Length;
-            BoxEquipment[i].Active = shown;
-            if (!shown) continue;
-            Punch(BoxEquipment[i]);
-            var (icon, frame) = EquipmentLook(equipmentIds[i]);
-            IconEquipment[i].Sprite = icon;
-            IconRarityEquipment[i].Sprite = frame;
-        }
-        TextMeatReward.Text = Constant.ConvertNumber(meat);
-    }
-
-    private static void Punch(UiNode box)
-    {
-        box.KillTweens();
-        box.Scale = Vector2.One;
-        box.PunchScale(new Vector2(0.4f), 0.3f, vibrato: 10, elasticity: 1f);
-    }
-
-    private void BuildBossRewards(UiNode inner)
-    {
-        TextCoinCollect.Parent!.Active = false;
-        var meat = inner.Add(Widgets.Panel("BoxMeat", "rounded-rect", ResultColors.Box, 30f).Place(Anchor.Top, 0f, 50f, 300f, 130f));
-        meat.Add(Widgets.Image("MeatIcon", "Meat").Place(Anchor.Left, 20f, 0f, 96f, 96f).WithPivot(0f, 0.5f));
-        TextMeatReward = meat.Add(Widgets.Label("MeatText", "", 64f, ResultColors.Title, FontWeight.Bold).Stretch(120f, 0f, 10f, 0f));
-        BoxMeat = meat;
-        var grid = inner.Add(Widgets.Grid("EquipmentBoxes", new Vector2(230f, 150f), 3, 20f, 20f).Place(Anchor.Top, 0f, 220f, 730f, 320f));
-        BoxEquipment = new UiNode[PopupVictoryDefeat.EquipmentBoxes];
-        IconEquipment = new UiImage[PopupVictoryDefeat.EquipmentBoxes];
-        IconRarityEquipment = new UiImage[PopupVictoryDefeat.EquipmentBoxes];
-        for (var i = 0; i < PopupVictoryDefeat.EquipmentBoxes; i++)
-        {
-            var box = grid.Add(Widgets.Node($"BoxEquipment{i}"));
-            IconRarityEquipment[i] = box.Add(Widgets.Image("Rarity", "rounded-rect").Stretch());
-            IconEquipment[i] = box.Add(Widgets.Image("Icon", "Sword").Stretch(30f, 10f, 30f, 10f));
-            IconEquipment[i].PreserveAspect = true;
-            BoxEquipment[i] = box;
+            var box = boxes[i] = grid.Add(Widgets.Node("BoxEquipment" + i));
+            frames[i] = box.Add(Widgets.Image("EquipmentRarity" + i, Theme.RoundedSprite).Stretch());
+            icons[i] = box.Add(Widgets.Image("EquipmentIcon" + i, "Sword").Stretch(ItemInsetX, ItemInsetY, ItemInsetX, ItemInsetY));
+            icons[i].PreserveAspect = true;
             box.Active = false;
         }
-    }
-
-    // The item's own icon on the frame of its rarity.
-    private static (string Icon, string Frame) EquipmentLook(int id)
-    {
-        var items = ScriptTableObjectReference.Instance?.ListEquipmentConfig?.ListEquipmentConfigs ?? [];
-        if (id < 0 || id >= items.Count) return ("", ScreenLook.RoundedSprite);
-        var item = items[id];
-        return (item.Icon, SceneReferences.Constant.GetRarityEquipmentIcon(item.Rarity) ?? ScreenLook.RoundedSprite);
+        return (boxes, icons, frames);
     }
 }

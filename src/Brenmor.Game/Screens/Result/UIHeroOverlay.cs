@@ -6,15 +6,16 @@ namespace Brenmor;
 public sealed class UIHeroOverlay
 {
     public const int ElfType = 1;
+    private const float PreviewSize = 420f;
 
-    public readonly UiRenderImage _humanPreivew;
-    public readonly UiRenderImage _elfPreview;
+    private readonly UiRenderImage _humanPreivew;
+    private readonly UiRenderImage _elfPreview;
     private UiRenderImage? _currentPreview;
 
     public UIHeroOverlay(UiNode holder, string humanLook, string elfLook)
     {
-        _humanPreivew = holder.Add(Widgets.RenderImage("HumanPreview", humanLook).Place(Anchor.Center, 0f, 0f, 420f, 420f).Hidden());
-        _elfPreview = holder.Add(Widgets.RenderImage("ElfPreview", elfLook).Place(Anchor.Center, 0f, 0f, 420f, 420f).Hidden());
+        _humanPreivew = holder.Add(Widgets.RenderImage("HumanPreview", humanLook).Place(Anchor.Center, 0f, 0f, PreviewSize, PreviewSize).Hidden());
+        _elfPreview = holder.Add(Widgets.RenderImage("ElfPreview", elfLook).Place(Anchor.Center, 0f, 0f, PreviewSize, PreviewSize).Hidden());
         _humanPreivew.PassThrough();
         _elfPreview.PassThrough();
     }

@@ -9,6 +9,8 @@ namespace Brenmor;
 /// </summary>
 public sealed class UIOverlayControl
 {
+    private const float CastlePreviewSize = 520f;
+
     private readonly UiNode _victoryOrDefeatHolder;
     private readonly UiNode _castleHolder;
     private readonly UiNode _heroHolder;
@@ -26,7 +28,7 @@ public sealed class UIOverlayControl
         _castleHolder = Root.Add(Widgets.Node("CastleHolder").Stretch().PassThrough().Hidden());
         _heroHolder = Root.Add(Widgets.Node("HeroHolder").Stretch().PassThrough().Hidden());
         _castleHolder.Add(Widgets.RenderImage("CastleOverlayPreview", UIRenderTextureHandle.PreviewTexture)
-            .Place(Anchor.Center, 0f, 0f, 520f, 520f)).PassThrough();
+            .Place(Anchor.Center, 0f, 0f, CastlePreviewSize, CastlePreviewSize)).PassThrough();
         _uiHeroOverlay = new UIHeroOverlay(_heroHolder, humanLook, elfLook);
         var won = ResultBurst.Build("AnimationVictory", VictoryOrDefeatUI.Victory, out var castleWon, out var heroWon);
         var lost = ResultBurst.Build("AnimationDefeat", VictoryOrDefeatUI.Defeat, out var castleLost, out var heroLost);

@@ -20,34 +20,73 @@ public sealed class CurrencyCollectAnimation : Component
     public const float LandPunchSeconds = 0.2f;
     /// <summary>Rows of the start grid; cells fill a column before the next.</summary>
     public const int GridRows = 4;
+    public const string SpawnSound = "CoinSpawn";
+    public const string CollectSound = "CoinCollect";
+    /// <summary>Seconds between one icon's start and the next's.</summary>
+    public const float StaggerSeconds = 0.04f;
+    /// <summary>Seconds of the first rise, of the punch after it and of the flight to the counter.</summary>
+    public const float RiseSeconds = 0.35f;
+    public const float PunchSeconds = 0.15f;
+    public const float FlightSeconds = 0.45f;
 
-    public DataManager _dataManager = null!;
-    /// <summary>The widget's own node, centred on the canvas: shown while icons fly.</summary>
-    public UiNode _view = null!;
-    public UiImage[] CoinVisual = [];
-    public CurrencyCollectType _currencyCollectType;
-    public string _coinSpawnSound = "CoinSpawn";
-    public string _coinCollectSound = "CoinCollect";
-    /// <summary>Where icons fly in the lobby: the header's counter.</summary>
-    public UiNode _targetPosition = null!;
-    /// <summary>Where icons fly during a battle, with the counter brought in for the flight; the lobby target when unset.</summary>
-    public UiNode? _targetPositionInBattle;
-    public UIAnimationSector? _targetPositionInBattleAnimation;
-    public UiNode? _targetPositionInBattleHolder;
-    public float _scaleTimeStep1 = 0.3f;
-    public float _fadeTimeStep1 = 0.2f;
-    public float _moveTimeStep1 = 0.35f;
-    public float _moveTimeStep2 = 0.45f;
-    public float _width = 70f;
-    public float _height = 70f;
-    public Vector2 _startScale = new(0.5f);
-    public float _offsetRandomX = 20f;
-    public float _offsetRandomY = 20f;
-    public float _delayAfterCoin = 0.04f;
-    public float _timePunchScale = 0.15f;
+    private DataManager _dataManager = null!;
+    // The widget's own node, centred on the canvas: shown while icons fly.
+    private UiNode _view = null!;
+    private UiImage[] CoinVisual = [];
+    private CurrencyCollectType _currencyCollectType;
+    private readonly string _coinSpawnSound = SpawnSound;
+    private readonly string _coinCollectSound = CollectSound;
+    // Where icons fly in the lobby: the header's counter.
+    private UiNode _targetPosition = null!;
+    // Where icons fly during a battle, with the counter brought in for the flight; the lobby target when unset.
+    private UiNode? _targetPositionInBattle;
+    private UIAnimationSector? _targetPositionInBattleAnimation;
+    private UiNode? _targetPositionInBattleHolder;
+    private readonly float _scaleTimeStep1 = 0.3f;
+    private readonly float _fadeTimeStep1 = 0.2f;
+    private readonly float _moveTimeStep1 = RiseSeconds;
+    private readonly float _moveTimeStep2 = FlightSeconds;
+    private readonly float _width = 70f;
+    private readonly float _height = 70f;
+    private readonly Vector2 _startScale = new(0.5f);
+    private readonly float _offsetRandomX = 20f;
+    private readonly float _offsetRandomY = 20f;
+    private readonly float _delayAfterCoin = StaggerSeconds;
+    private readonly float _timePunchScale = PunchSeconds;
+    /// <summary>How many icons fly at most.</summary>
     public int NumberCoin = 10;
-    public IRandom _random = new SeededRandom(0);
+    private IRandom _random = new SeededRandom(0);
     private readonly List<int> _cells = new();
+    private SoundManager _sound = null!;
+
+    /// <summary>
+    /// Makes the fly-in's nodes under the overlay layer and takes what it uses from <paramref name="context"/>: it
+    /// credits <paramref name="type"/>, its icons show <paramref name="icon"/> and fly to <paramref name="target"/>,
+    /// and they start from cells drawn from <paramref name="random"/>. Runs once, before it wakes.
+    /// </summary>
+    public void Build(ScreenContext context, string name, CurrencyCollectType type, string icon, UiNode target, IRandom random)
+    {
+        _dataManager = context.DataManager;
+        _sound = context.Sound;
+        _currencyCollectType = type;
+        _targetPosition = target;
+        _random = random;
+        var view = new CurrencyCollectView(context.Ui.Overlay, name, icon);
+        (_view, CoinVisual) = (view.Root, view.Icons);
+    }
+
+    /// <summary>
+    /// During a battle icons fly to <paramref name="target"/>, in <paramref name="holder"/> brought in by <paramref name="animation"/>.
+    /// </summary>
+    public void UseBattleCounter(UiNode holder, UiNode target, UIAnimationSector animation)
+    {
+        _targetPositionInBattleHolder = holder;
+        _targetPositionInBattle = target;
+        _targetPositionInBattleAnimation = animation;
+    }
+
+    /// <summary>Icons fly to <paramref name="target"/> in the lobby from now on (a counter built after this fly-in).</summary>
+    public void FlyTo(UiNode target) => _targetPosition = target;
 
     public void Initialized(DataManager dataManager) => _dataManager = dataManager;
 
@@ -63,7 +102,7 @@ public sealed class CurrencyCollectAnimation : Component
             _targetPositionInBattleAnimation?.PlayAnimationFadeIn(0f);
         }
         else if (_targetPositionInBattleHolder is not null) _targetPositionInBattleHolder.Active = false;
-        SoundManager.Instance.PlayOneShotTargetAudio(_coinSpawnSound);
+        _sound.PlayOneShotTargetAudio(_coinSpawnSound);
         Fly(test: false);
     }
 
@@ -131,7 +170,7 @@ public sealed class CurrencyCollectAnimation : Component
 
     private void Land(UiImage icon, bool last, bool test)
     {
-        if (!test) SoundManager.Instance.PlayOneShotTargetAudio(_coinCollectSound);
+        if (!test) _sound.PlayOneShotTargetAudio(_coinCollectSound);
         else icon.KillTweens();
         icon.Offset = Vector2.Zero;
         icon.Scale = Vector2.Zero;

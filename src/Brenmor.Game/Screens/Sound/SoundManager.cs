@@ -19,12 +19,12 @@ public class SoundManager : Component
     /// <summary>Makes <paramref name="manager"/> the one <paramref name="loop"/>'s game plays through.</summary>
     public static void Use(EngineLoop loop, SoundManager manager) => loop.Services.Set(manager);
 
-    public AudioSource? _audioSourceGameplay;
-    public AudioSource? _audioSourceUI;
-    public AudioSource? _audioBackgroud;
-    public AudioSource? _audioMusic;
-    public string _btnClickSoundTapDown = ButtonTapDownClip;
-    public string _btnClickSoundTapUp = ButtonTapUpClip;
+    private AudioSource? _audioSourceGameplay;
+    private AudioSource? _audioSourceUI;
+    private AudioSource? _audioBackgroud;
+    private AudioSource? _audioMusic;
+    private readonly string _btnClickSoundTapDown = ButtonTapDownClip;
+    private readonly string _btnClickSoundTapUp = ButtonTapUpClip;
     private Sequence? _playSoundDelay;
     private Sequence? _playMusicDelay;
 

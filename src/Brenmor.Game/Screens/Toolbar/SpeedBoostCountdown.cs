@@ -20,7 +20,7 @@ public static class SpeedBoostCountdown
     /// One frame of a running battle: the seconds go down and the label shows <paramref name="prefix"/> and the time left;
     /// at zero the boost switches off, is saved, and the label shows <paramref name="endLabel"/>.
     /// </summary>
-    public static void Tick(DataManager data, UiLabel? label, float unscaledDelta, string prefix, string endLabel)
+    public static void Tick(DataManager data, PlayServices play, UiLabel? label, float unscaledDelta, string prefix, string endLabel)
     {
         if (!data.GetBoostSpeedGame() || data.GetBoostSpeedForever() || data.BattleState == BattleState.Lobby) return;
         data.UpdateBoostSpeedGameTime(unscaledDelta);
@@ -30,6 +30,6 @@ public static class SpeedBoostCountdown
         if (label is not null) label.Text = endLabel;
         data.SetBoostSpeedGame(false);
         data.SaveData();
-        Cheating.BoostSpeedGame(false);
+        play.BoostSpeedGame(false);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
@@ -19,66 +18,161 @@ public sealed class ToolbarBattleView
     public const string FoodSprite = "Meat";
     public const string SpeedLabelNormal = "x1 <sprite name=\"Rewind\">";
     public const string SpeedLabelBoost = "x1.5 <sprite name=\"Rewind\">";
+    public const string HeroLabel = "Hero";
+    public const string FoodLabel = "Food";
+    public const int Cards = 3;
+    public const int SkillSlots = 3;
+
     private const float PurseSlideIn = 0.25f;
     private const float PurseSlideOut = 0.2f;
+    private const float StripCorner = 40f;
+    private const float StripInset = 12f;
+    private const float Rim = 6f;
+    // The food row along the strip's top.
+    private const float FoodRowTop = 20f;
+    private const float FoodRowHeight = 72f;
+    private const float FoodRowInset = 24f;
+    private const float FoodIconSize = 84f;
+    private const float FoodCountLeft = 92f;
+    private const float FoodCountWidth = 120f;
+    private const float FoodCountSize = 60f;
+    private const float FoodBarLeft = 220f;
+    private const float FoodBarInset = 12f;
+    private const float FoodBarCorner = 24f;
+    private const float FoodFillSlice = 18f;
+    // The row of cards, hero and extra food under it.
+    private const float CardGap = 14f;
+    private const float CardsSide = 22f;
+    private const float CardsTop = 104f;
+    private const float CardSlice = 34f;
+    private const float CardCorner = 30f;
+    private const float CardInnerCorner = 24f;
+    private const float CardInnerInset = 16f;
+    private const float CardInnerFoot = 70f;
+    private const float CardIconSide = 14f;
+    private const float CardIconTop = 8f;
+    private const float CardIconFoot = 62f;
+    private const float CardPriceFoot = -8f;
+    private const float CardPriceHeight = 58f;
+    private const float CardPriceIconX = -44f;
+    private const float CardPriceIconSize = 56f;
+    private const float CardPriceX = 26f;
+    private const float CardPriceWidth = 110f;
+    private const float CardPriceSize = 52f;
+    // The short price lies over the price, its digits where the price's are (the icon stays visible before them).
+    private const string ShortPricePad = "    ";
+    private const float CardDimAlpha = 0.72f;
+    private const float SideWidth = 150f;
+    private const float SideHeight = 190f;
+    private const float SideButtonSize = 150f;
+    private const float CaptionSize = 36f;
+    private const float CaptionHeight = 40f;
+    private const float HeroIconSide = 4f;
+    private const float HeroIconFoot = 8f;
+    private const float HeroFadeAlpha = 0.7f;
+    private const float ExtraFoodSlice = 30f;
+    private const float ExtraFoodCorner = 26f;
+    private const float ExtraFoodIconY = -18f;
+    private const float ExtraFoodIconSize = 86f;
+    private const float ExtraFoodTextFoot = -6f;
+    private const float ExtraFoodTextHeight = 48f;
+    private const float ExtraFoodTextSize = 44f;
+    private const float MarkSize = 64f;
+    private const float ExtraFoodMarkOffset = 18f;
+    // The skill slots, above the strip's left end.
+    private const float SkillSize = 130f;
+    private const float SkillGap = 18f;
+    private const float SkillsLeft = 18f;
+    private const float SkillsRise = -150f;
+    private const float SkillIconInset = 18f;
+    private const float SkillDimAlpha = 0.6f;
+    // The speed and settings buttons, under the header's right end.
+    private const float ToolsGap = 24f;
+    private const float ToolsTop = HeaderView.Top + HeaderView.Height + ToolsGap;
+    private const float ToolsWidth = 420f;
+    private const float ToolsHeight = 130f;
+    private const float SpeedWidth = 260f;
+    private const float SpeedSlice = 40f;
+    private const float SpeedCorner = 34f;
+    private const float SpeedTextSize = 52f;
+    private const float SpeedTextInset = 16f;
+    // The advert or ticket mark takes the right of the speed button.
+    private const float SpeedTextRight = 60f;
+    private const float SpeedMarkOffset = 16f;
+    private const float SettingSize = 130f;
+    private const float SettingIconInset = 24f;
+    // The purse, under the header's left end.
+    private const float PurseWidth = 330f;
+    private const float PurseHeight = 120f;
+    private const float PurseCorner = 50f;
+    private const float PurseIconLeft = 6f;
+    private const float PurseIconSize = 104f;
+    private const float PurseAmountLeft = 116f;
+    private const float PurseAmountRight = 16f;
+    private const float PurseAmountSize = 56f;
+    private const float PurseSlideFrom = -400f;
 
     private static readonly UnitOrder[] Orders = [UnitOrder.Small, UnitOrder.Medium, UnitOrder.Large];
 
-    private readonly ButtonAnimation[] _cards = new ButtonAnimation[3];
-    private readonly UiNode[] _cardPlaceholders = new UiNode[3];
-    private readonly UiRenderImage[] _iconCards = new UiRenderImage[3];
-    private readonly UiLabel[] _textFoodProduceEntities = new UiLabel[3];
-    private readonly ButtonAnimation[] _buttonSkills = new ButtonAnimation[3];
-    private readonly UiImage[] _iconSkills = new UiImage[3];
-    private readonly UiNode[] _iconSkillDisables = new UiNode[3];
-
-    public ToolbarBattleView(UiNode parent, ToolbarBattle toolbar, Constant constant, DataManager data)
+    public ToolbarBattleView(UiNode parent, Constant constant, DataManager data)
     {
         Root = parent.Add(Widgets.Node("ToolbarBattle").Stretch().PassThrough().Hidden());
         Root.BlocksInput = true;
         // In the tab bar's place, over the screens' bottom (which the banner-aware layout keeps above the advert).
-        var strip = Root.Add(ScreenLook.Panel("ToolbarStrip", ScreenLook.PanelDarkColor, 40f).Band(Anchor.Bottom, -BottomMargin, StripHeight, 12f, 12f))
-            .CatchTaps();
-        Strip = strip;
-        BuildFoodRow(strip);
-        var cards = strip.Add(Widgets.Row("Cards", spacing: 14f, crossAlign: LayoutAlign.End).Stretch(22f, 104f, 22f, 22f));
+        Strip = Root.Add(ScreenLook.Panel("ToolbarStrip", Theme.PanelDark, StripCorner)
+            .Band(Anchor.Bottom, -BottomMargin, StripHeight, StripInset, StripInset)).CatchTaps();
+        (TextAmountFood, Loading) = BuildFoodRow(Strip);
+        var cards = Strip.Add(Widgets.Row("Cards", spacing: CardGap, crossAlign: LayoutAlign.End).Stretch(CardsSide, CardsTop, CardsSide, CardsSide));
         Color4[] fills = [constant.FirstUnitColor, constant.SecondUnitColor, constant.ThirdUnitColor];
         Color4[] inner = [constant.FirstUnitInnerColor, constant.SecondUnitInnerColor, constant.ThirdUnitInnerColor];
-        foreach (var order in Orders) BuildCard(cards, order, fills[(int)order], inner[(int)order], toolbar, constant);
-        BuildHero(cards, toolbar);
-        BuildExtraFood(cards, toolbar);
-        BuildSkills(strip);
-        BuildTools(Root, toolbar);
-        BuildPurse(Root, constant, data);
+        CardPlaceholders = new UiNode[Cards];
+        CardButtons = new ButtonAnimation[Cards];
+        CardIcons = new UiRenderImage[Cards];
+        CardPrices = new UiLabel[Cards];
+        foreach (var order in Orders)
+        {
+            var i = (int)order;
+            (CardPlaceholders[i], CardButtons[i], CardIcons[i], CardPrices[i]) = BuildCard(cards, order, fills[i], inner[i], constant);
+        }
+        (ButtonCallHero, IconHero, IconHeroFade) = BuildHero(cards);
+        (HolderButtonRewardAds, ButtonCollectFood, TextFoodGetByAdsReward) = BuildExtraFood(cards);
+        (SkillButtons, SkillIcons, SkillDisables) = BuildSkills(Strip);
+        var tools = Root.Add(Widgets.Node("ToolbarTools").Place(Anchor.TopRight, -ToolsGap, ToolsTop, ToolsWidth, ToolsHeight));
+        (ButtonBoostSpeed, BoostSpeedCheckPurchase, TextBoostSpeedGame, TextBoostSpeedGameForever) = BuildSpeed(tools);
+        ButtonOpenSetting = BuildSetting(tools);
+        (PurseInBattle, PurseInBattleIcon, PurseInBattleSector) = BuildPurse(Root, constant, data);
     }
 
     public UiNode Root { get; }
     public UiNode Strip { get; }
-    public UiLabel TextAmountFood { get; private set; } = null!;
-    public UiSlider Loading { get; private set; } = null!;
-    public ButtonAnimation ButtonCallHero { get; private set; } = null!;
-    public UiRenderImage IconHero { get; private set; } = null!;
-    public UiNode IconHeroFade { get; private set; } = null!;
-    public ButtonAnimation ButtonCollectFood { get; private set; } = null!;
-    public UiLabel TextFoodGetByAdsReward { get; private set; } = null!;
-    public ButtonAnimation ButtonBoostSpeed { get; private set; } = null!;
+    public UiLabel TextAmountFood { get; }
+    public UiSlider Loading { get; }
+    /// <summary>Per unit card: the holder shown or hidden, the button, the unit's figure and the price.</summary>
+    public UiNode[] CardPlaceholders { get; }
+    public ButtonAnimation[] CardButtons { get; }
+    public UiRenderImage[] CardIcons { get; }
+    public UiLabel[] CardPrices { get; }
+    public ButtonAnimation ButtonCallHero { get; }
+    public UiRenderImage IconHero { get; }
+    public UiNode IconHeroFade { get; }
+    public ButtonAnimation ButtonCollectFood { get; }
+    public UiLabel TextFoodGetByAdsReward { get; }
+    public ButtonAnimation[] SkillButtons { get; }
+    public UiImage[] SkillIcons { get; }
+    public UiNode[] SkillDisables { get; }
+    public ButtonAnimation ButtonBoostSpeed { get; }
     /// <summary>[0] shown without the permanent boost (the advert or ticket mark), [1] with it.</summary>
-    public UiNode[] BoostSpeedCheckPurchase { get; private set; } = [];
-    public UiLabel TextBoostSpeedGame { get; private set; } = null!;
-    public UiLabel TextBoostSpeedGameForever { get; private set; } = null!;
-    public ButtonAnimation ButtonOpenSetting { get; private set; } = null!;
-    public UiNode HolderButtonRewardAds { get; private set; } = null!;
+    public UiNode[] BoostSpeedCheckPurchase { get; }
+    public UiLabel TextBoostSpeedGame { get; }
+    public UiLabel TextBoostSpeedGameForever { get; }
+    public ButtonAnimation ButtonOpenSetting { get; }
+    public UiNode HolderButtonRewardAds { get; }
     /// <summary>The purse a reward credited in battle goes to, brought in over the battle's coin counter for the flight.</summary>
-    public UiNode PurseInBattle { get; private set; } = null!;
-    public UiImage PurseInBattleIcon { get; private set; } = null!;
-    public UIAnimationSector PurseInBattleSector { get; private set; } = null!;
+    public UiNode PurseInBattle { get; }
+    public UiImage PurseInBattleIcon { get; }
+    public UIAnimationSector PurseInBattleSector { get; }
 
-    public UiNode Card(UnitOrder order) => _cards[(int)order].Button;
-    public ButtonAnimation CardButton(UnitOrder order) => _cards[(int)order];
-    public UiNode CardPlaceholder(UnitOrder order) => _cardPlaceholders[(int)order];
-    public UiLabel CardPrice(UnitOrder order) => _textFoodProduceEntities[(int)order];
-    public UiRenderImage CardIcon(UnitOrder order) => _iconCards[(int)order];
-    public UiNode SkillButton(int slot) => _buttonSkills[slot].Button;
+    public static string CardName(UnitOrder order) => "Card" + order;
 
     /// <summary>Shows the toolbar; a purse left in when the last battle ended does not come back with it.</summary>
     public void Show()
@@ -89,205 +183,160 @@ public sealed class ToolbarBattleView
 
     public void Hide() => Root.Active = false;
 
-    public void ShowFood(int amount, float progress)
+    private static (UiLabel Count, UiSlider Bar) BuildFoodRow(UiNode strip)
     {
-        TextAmountFood.Text = amount.ToString(CultureInfo.InvariantCulture);
-        Loading.Value = progress;
+        var row = strip.Add(Widgets.Node("FoodRow").Band(Anchor.Top, FoodRowTop, FoodRowHeight, FoodRowInset, FoodRowInset));
+        row.Add(Widgets.Image("FoodIcon", FoodSprite).Place(Anchor.Left, 0f, 0f, FoodIconSize, FoodIconSize).WithPivot(0f, 0.5f)).PassThrough();
+        var count = row.Add(Widgets.Label("FoodCount", "0", FoodCountSize, Theme.Text, FontWeight.Bold)
+            .Place(Anchor.Left, FoodCountLeft, 0f, FoodCountWidth, FoodRowHeight).WithPivot(0f, 0.5f));
+        count.HorizontalAlign = HorizontalAlign.Left;
+        var back = row.Add(Widgets.Panel("FoodBarBack", Theme.RoundedSprite, Theme.Outline, FoodBarCorner)
+            .Stretch(FoodBarLeft, FoodBarInset, 0f, FoodBarInset));
+        var bar = back.Add(Widgets.Slider("FoodBar", null, Color4.Clear, Theme.RoundedSprite, Theme.Food).Stretch(Rim, Rim, Rim, Rim));
+        bar.Fill.Sliced = true;
+        bar.Fill.SliceSize = FoodFillSlice;
+        return (count, bar);
     }
 
-    /// <summary>Prices, figures and shown cards of the battle; every card starts with the not-affordable look.</summary>
-    public void Deal(ToolbarDeck? deck, float currentFoodProduction)
+    // A card: the unit's colours, its figure and its food price; while the food is short it is greyed and its price red.
+    private static (UiNode Holder, ButtonAnimation Button, UiRenderImage Icon, UiLabel Price) BuildCard(UiNode row, UnitOrder order, Color4 fill,
+        Color4 innerFill, Constant constant)
     {
-        foreach (var order in Orders)
+        var name = CardName(order);
+        var holder = row.Add(Widgets.Node("CardPlaceholder" + (int)order).Sized(CardWidth, CardHeight));
+        var card = ThemeButton.Build(holder, name, "0", new ButtonStyle(fill, CardPriceSize)
         {
-            var i = (int)order;
-            _cardPlaceholders[i].Active = deck?.Shown[i] ?? i == 0;
-            _iconCards[i].Texture = deck?.Icons[i] ?? "";
-            _textFoodProduceEntities[i].Text = (deck?.Prices.PriceOf(order) ?? 0f).ToString(CultureInfo.InvariantCulture);
-            _cards[i].AbleClickBuyUnit(false);
+            Rim = Rim, Corner = CardCorner, Slice = CardSlice, CanDim = false,
+        });
+        var button = card.Button.Stretch();
+        button.Add(Widgets.Panel(name + "Inner", Theme.RoundedSprite, innerFill, CardInnerCorner)
+            .Stretch(CardInnerInset, CardInnerInset, CardInnerInset, CardInnerFoot)).PassThrough();
+        var icon = button.Add(Widgets.RenderImage(name + "Icon", "").Stretch(CardIconSide, CardIconTop, CardIconSide, CardIconFoot));
+        icon.PassThrough();
+        var price = button.Add(Widgets.Node(name + "Price").Band(Anchor.Bottom, CardPriceFoot, CardPriceHeight)).PassThrough();
+        price.Add(Widgets.Image(name + "PriceIcon", FoodSprite).Place(Anchor.Center, CardPriceIconX, 0f, CardPriceIconSize, CardPriceIconSize));
+        var text = price.Add(card.Text).Place(Anchor.Center, CardPriceX, 0f, CardPriceWidth, CardPriceHeight);
+        var greyColor = constant.NotAbleBuyEntityColor.WithAlpha(CardDimAlpha);
+        var grey = button.Add(Widgets.Panel(name + "Disabled", Theme.RoundedSprite, greyColor, CardCorner).Stretch(Rim, Rim, Rim, Rim)).PassThrough();
+        var shortPrice = button.Add(Widgets.Label(name + "PriceShort", "", CardPriceSize, constant.NotEnoughFoodColor, FontWeight.Bold)
+            .Band(Anchor.Bottom, CardPriceFoot, CardPriceHeight)).PassThrough();
+        shortPrice.Bind(() => text.Text, t => shortPrice.Text = ShortPricePad + t);
+        var animated = card.Animated();
+        animated._disableSpecialObject = [grey, shortPrice];
+        return (holder, animated, icon, text);
+    }
+
+    private static (ButtonAnimation Button, UiRenderImage Icon, UiNode Fade) BuildHero(UiNode row)
+    {
+        var holder = row.Add(Widgets.Node("HeroPlaceholder").Sized(SideWidth, SideHeight));
+        var button = holder.Add(Widgets.Button("CallHero", Theme.CircleSprite, color: Theme.Outline)
+            .Place(Anchor.Top, 0f, 0f, SideButtonSize, SideButtonSize));
+        button.Add(Widgets.Image("HeroFill", Theme.CircleSprite, Theme.Gold).Stretch(Rim, Rim, Rim, Rim)).PassThrough();
+        var icon = button.Add(Widgets.RenderImage("HeroIcon", "").Stretch(HeroIconSide, 0f, HeroIconSide, HeroIconFoot));
+        icon.PassThrough();
+        var fade = button.Add(Widgets.Image("HeroIconFade", Theme.CircleSprite, Theme.Outline.WithAlpha(HeroFadeAlpha))
+            .Stretch(Rim, Rim, Rim, Rim).Hidden()).PassThrough();
+        holder.Add(Widgets.Label("HeroText", HeroLabel, CaptionSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, 0f, CaptionHeight))
+            .PassThrough();
+        return (new ButtonAnimation(button), icon, fade);
+    }
+
+    private static (UiNode Holder, ButtonAnimation Button, UiLabel Text) BuildExtraFood(UiNode row)
+    {
+        var rewards = row.Add(Widgets.Node("HolderButtonRewardAds").Sized(SideWidth, SideHeight));
+        var holder = rewards.Add(Widgets.Node("ExtraFoodPlaceholder").Stretch());
+        var food = ThemeButton.Build(holder, "ExtraFood", "+0", new ButtonStyle(Theme.Confirm, ExtraFoodTextSize)
+        {
+            Rim = Rim, Corner = ExtraFoodCorner, Slice = ExtraFoodSlice, CanDim = false,
+        }).Place(Anchor.Top, 0f, 0f, SideButtonSize, SideButtonSize);
+        var button = food.Button;
+        button.Add(Widgets.Image("ExtraFoodIcon", FoodSprite).Place(Anchor.Center, 0f, ExtraFoodIconY, ExtraFoodIconSize, ExtraFoodIconSize))
+            .PassThrough();
+        // The count over the icon, the marks over both.
+        food.Text.SetAsLastSibling();
+        food.Text.Band(Anchor.Bottom, ExtraFoodTextFoot, ExtraFoodTextHeight);
+        var ads = button.Add(Widgets.Image("ExtraFoodAds", "Ads")
+            .Place(Anchor.TopRight, ExtraFoodMarkOffset, -ExtraFoodMarkOffset, MarkSize, MarkSize)).PassThrough();
+        var ticket = button.Add(Widgets.Image("ExtraFoodTicket", "Ticket")
+            .Place(Anchor.TopRight, ExtraFoodMarkOffset, -ExtraFoodMarkOffset, MarkSize, MarkSize)).PassThrough();
+        holder.Add(Widgets.Label("ExtraFoodCaption", FoodLabel, CaptionSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, 0f, CaptionHeight))
+            .PassThrough();
+        var animated = food.Animated();
+        (animated._typeButtonRewardByAds, animated._rewardByAds, animated._adsIcon, animated._ticketIcon) =
+            (TypeButtonRewardByAds.RewardAds, RewardByAds.Food, ads, ticket);
+        return (rewards, animated, food.Text);
+    }
+
+    private static (ButtonAnimation[] Buttons, UiImage[] Icons, UiNode[] Disables) BuildSkills(UiNode strip)
+    {
+        var row = strip.Add(Widgets.Row("SkillSlots", spacing: SkillGap)
+            .Place(Anchor.TopLeft, SkillsLeft, SkillsRise, SkillSlots * SkillSize + (SkillSlots - 1) * SkillGap, SkillSize));
+        var buttons = new ButtonAnimation[SkillSlots];
+        var icons = new UiImage[SkillSlots];
+        var disables = new UiNode[SkillSlots];
+        for (var i = 0; i < SkillSlots; i++)
+        {
+            var name = "Skill" + i;
+            var button = row.Add(Widgets.Button(name, Theme.CircleSprite, color: Theme.Outline).Sized(SkillSize, SkillSize));
+            button.Add(Widgets.Image(name + "Fill", Theme.CircleSprite, Theme.Panel).Stretch(Rim, Rim, Rim, Rim)).PassThrough();
+            icons[i] = button.Add(Widgets.Image(name + "Icon", "").Stretch(SkillIconInset, SkillIconInset, SkillIconInset, SkillIconInset));
+            icons[i].PassThrough();
+            icons[i].PreserveAspect = true;
+            disables[i] = button.Add(Widgets.Image(name + "Disabled", Theme.CircleSprite, Theme.Outline.WithAlpha(SkillDimAlpha))
+                .Stretch(Rim, Rim, Rim, Rim).Hidden()).PassThrough();
+            buttons[i] = new ButtonAnimation(button);
         }
-        TextFoodGetByAdsReward.Text = "+" + (deck?.ExtraFood(currentFoodProduction) ?? 0).ToString(CultureInfo.InvariantCulture);
+        return (buttons, icons, disables);
     }
 
-    public void AbleClickBuyUnit(UnitOrder order, bool able) => _cards[(int)order].AbleClickBuyUnit(able);
-
-    public void ShowHero(bool shown, string icon)
+    private static (ButtonAnimation Button, UiNode[] Marks, UiLabel Timed, UiLabel Forever) BuildSpeed(UiNode tools)
     {
-        ButtonCallHero.Button.Parent!.Active = shown;
-        IconHero.Texture = icon;
-        IconHeroFade.Active = false;
-    }
-
-    public void FadeHero() => IconHeroFade.Active = true;
-
-    /// <summary>Slot i shows the skill of id slots[i]; -1 (or no entry) hides it.</summary>
-    public void ShowSkills(IReadOnlyList<int> slots, Func<int, string> icon)
-    {
-        for (var i = 0; i < 3; i++)
+        var speed = ThemeButton.Build(tools, "BoostSpeed", SpeedLabelNormal, new ButtonStyle(Theme.Secondary, SpeedTextSize)
         {
-            var id = i < slots.Count ? slots[i] : Constant.EmptySlot;
-            _iconSkillDisables[i].Active = false;
-            _buttonSkills[i].Button.Active = id != Constant.EmptySlot;
-            if (id != Constant.EmptySlot) _iconSkills[i].Sprite = icon(id);
-        }
+            Rim = Rim, Corner = SpeedCorner, Slice = SpeedSlice, TextInset = SpeedTextInset, CanDim = false,
+        }).Place(Anchor.Left, 0f, 0f, SpeedWidth, ToolsHeight);
+        var button = speed.Button.WithPivot(0f, 0.5f);
+        // Without the permanent boost the label shares the button with the advert or ticket mark.
+        var timed = button.Add(Widgets.Node("BoostSpeedTimed").Stretch()).PassThrough();
+        var text = timed.Add(speed.Text).Stretch(SpeedTextInset, 0f, SpeedTextRight, 0f);
+        var ads = timed.Add(Widgets.Image("BoostSpeedAds", "Ads").Place(Anchor.TopRight, SpeedMarkOffset, -SpeedMarkOffset, MarkSize, MarkSize))
+            .PassThrough();
+        var ticket = timed.Add(Widgets.Image("BoostSpeedTicket", "Ticket")
+            .Place(Anchor.TopRight, SpeedMarkOffset, -SpeedMarkOffset, MarkSize, MarkSize)).PassThrough();
+        var forever = button.Add(Widgets.Node("BoostSpeedForever").Stretch().Hidden()).PassThrough();
+        var foreverText = forever.Add(Widgets.Label("BoostSpeedForeverText", SpeedLabelNormal, SpeedTextSize, Theme.Text, FontWeight.Bold)
+            .Stretch(SpeedTextInset, 0f, SpeedTextInset, 0f));
+        var animated = speed.Animated();
+        (animated._typeButtonRewardByAds, animated._rewardByAds, animated._adsIcon, animated._ticketIcon) =
+            (TypeButtonRewardByAds.RewardAds, RewardByAds.BoostSpeed, ads, ticket);
+        return (animated, [timed, forever], text, foreverText);
     }
 
-    /// <summary>The extra food, and the speed and settings buttons once enough battles are finished.</summary>
-    public void ShowTools(bool extraFood, bool tools, bool boostForever)
+    private static ButtonAnimation BuildSetting(UiNode tools)
     {
-        ButtonCollectFood.Button.Parent!.Active = extraFood;
-        BoostSpeedCheckPurchase[0].Active = !boostForever;
-        BoostSpeedCheckPurchase[1].Active = boostForever;
-        ButtonBoostSpeed.Button.Active = tools;
-        ButtonOpenSetting.Button.Active = tools;
-        HolderButtonRewardAds.Active = tools || extraFood;
-    }
-
-    public void HideExtraFood() => ButtonCollectFood.Button.Parent!.Active = false;
-
-    public void ShowSpeed(bool boosted)
-    {
-        TextBoostSpeedGame.Text = boosted ? SpeedLabelBoost : SpeedLabelNormal;
-        TextBoostSpeedGameForever.Text = boosted ? SpeedLabelBoost : SpeedLabelNormal;
-    }
-
-    private void BuildFoodRow(UiNode strip)
-    {
-        var row = strip.Add(Widgets.Node("FoodRow").Band(Anchor.Top, 20f, 72f, 24f, 24f));
-        row.Add(Widgets.Image("FoodIcon", FoodSprite).Place(Anchor.Left, 0f, 0f, 84f, 84f).WithPivot(0f, 0.5f)).PassThrough();
-        TextAmountFood = row.Add(Widgets.Label("FoodCount", "0", 60f, ScreenLook.TextColor, FontWeight.Bold)
-            .Place(Anchor.Left, 92f, 0f, 120f, 72f).WithPivot(0f, 0.5f));
-        TextAmountFood.HorizontalAlign = HorizontalAlign.Left;
-        var bar = row.Add(Widgets.Panel("FoodBarBack", ScreenLook.RoundedSprite, ScreenLook.OutlineColor, 24f).Stretch(220f, 12f, 0f, 12f));
-        Loading = bar.Add(Widgets.Slider("FoodBar", null, Color4.Clear, ScreenLook.RoundedSprite, ScreenLook.Hex("#F6A23A"))
-            .Stretch(6f, 6f, 6f, 6f));
-        Loading.Fill.Sliced = true;
-        Loading.Fill.SliceSize = 18f;
-    }
-
-    private void BuildCard(UiNode row, UnitOrder order, Color4 fill, Color4 innerFill, ToolbarBattle toolbar, Constant constant)
-    {
-        var i = (int)order;
-        var holder = row.Add(Widgets.Node("CardPlaceholder" + i).Sized(CardWidth, CardHeight));
-        var button = holder.Add(Widgets.Button(CardName(order), ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Stretch());
-        button.Sliced = true;
-        button.SliceSize = 34f;
-        button.Add(Widgets.Panel("CardFill", ScreenLook.RoundedSprite, fill, 30f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        button.Add(Widgets.Panel("CardInner", ScreenLook.RoundedSprite, innerFill, 24f).Stretch(16f, 16f, 16f, 70f)).PassThrough();
-        _iconCards[i] = button.Add(Widgets.RenderImage("CardIcon", "").Stretch(14f, 8f, 14f, 62f));
-        _iconCards[i].PassThrough();
-        var price = button.Add(Widgets.Node("CardPrice").Band(Anchor.Bottom, -8f, 58f)).PassThrough();
-        price.Add(Widgets.Image("CardPriceIcon", FoodSprite).Place(Anchor.Center, -44f, 0f, 56f, 56f));
-        _textFoodProduceEntities[i] = price.Add(Widgets.Label("CardPriceText", "0", 52f, ScreenLook.TextColor, FontWeight.Bold)
-            .Place(Anchor.Center, 26f, 0f, 110f, 58f));
-        // While the food is short the card is greyed and its price red.
-        var grey = button.Add(Widgets.Panel("CardDisabled", ScreenLook.RoundedSprite, constant.NotAbleBuyEntityColor.WithAlpha(0.72f), 30f)
-            .Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        var shortPrice = button.Add(Widgets.Label("CardPriceShort", "", 52f, constant.NotEnoughFoodColor, FontWeight.Bold)
-            .Band(Anchor.Bottom, -8f, 58f)).PassThrough();
-        shortPrice.Bind(() => _textFoodProduceEntities[i].Text, t => shortPrice.Text = "    " + t);
-        _cardPlaceholders[i] = holder;
-        _cards[i] = new ButtonAnimation(button, () => toolbar.CallEntity(order)) { _disableSpecialObject = [grey, shortPrice] };
-    }
-
-    private void BuildHero(UiNode row, ToolbarBattle toolbar)
-    {
-        var holder = row.Add(Widgets.Node("HeroPlaceholder").Sized(150f, 190f));
-        var button = holder.Add(Widgets.Button("CallHero", ScreenLook.CircleSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Top, 0f, 0f, 150f, 150f));
-        button.Add(Widgets.Image("HeroFill", ScreenLook.CircleSprite, ScreenLook.GoldColor).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        IconHero = button.Add(Widgets.RenderImage("HeroIcon", "").Stretch(4f, 0f, 4f, 8f));
-        IconHero.PassThrough();
-        IconHeroFade = button.Add(Widgets.Image("HeroIconFade", ScreenLook.CircleSprite, ScreenLook.OutlineColor.WithAlpha(0.7f))
-            .Stretch(6f, 6f, 6f, 6f).Hidden()).PassThrough();
-        holder.Add(Widgets.Label("HeroText", "Hero", 36f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Bottom, 0f, 40f)).PassThrough();
-        ButtonCallHero = new ButtonAnimation(button, toolbar.CallHero);
-    }
-
-    private void BuildExtraFood(UiNode row, ToolbarBattle toolbar)
-    {
-        HolderButtonRewardAds = row.Add(Widgets.Node("HolderButtonRewardAds").Sized(150f, 190f));
-        var holder = HolderButtonRewardAds.Add(Widgets.Node("ExtraFoodPlaceholder").Stretch());
-        var button = holder.Add(Widgets.Button("ExtraFood", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Place(Anchor.Top, 0f, 0f, 150f, 150f));
-        button.Sliced = true;
-        button.SliceSize = 30f;
-        button.Add(Widgets.Panel("ExtraFoodFill", ScreenLook.RoundedSprite, ScreenLook.Hex("#4CC26B"), 26f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        button.Add(Widgets.Image("ExtraFoodIcon", FoodSprite).Place(Anchor.Center, 0f, -18f, 86f, 86f)).PassThrough();
-        TextFoodGetByAdsReward = button.Add(Widgets.Label("ExtraFoodText", "+0", 44f, ScreenLook.TextColor, FontWeight.Bold)
-            .Band(Anchor.Bottom, -6f, 48f));
-        TextFoodGetByAdsReward.PassThrough();
-        var ads = button.Add(Widgets.Image("ExtraFoodAds", "Ads").Place(Anchor.TopRight, 18f, -18f, 64f, 64f)).PassThrough();
-        var ticket = button.Add(Widgets.Image("ExtraFoodTicket", "Ticket").Place(Anchor.TopRight, 18f, -18f, 64f, 64f)).PassThrough();
-        holder.Add(Widgets.Label("ExtraFoodCaption", "Food", 36f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Bottom, 0f, 40f)).PassThrough();
-        ButtonCollectFood = new ButtonAnimation(button, () => toolbar.WatchAdsGetFood())
-        {
-            _typeButtonRewardByAds = TypeButtonRewardByAds.RewardAds, _rewardByAds = RewardByAds.Food, _adsIcon = ads, _ticketIcon = ticket,
-        };
-    }
-
-    // Above the strip's left end, over the ground.
-    private void BuildSkills(UiNode strip)
-    {
-        var row = strip.Add(Widgets.Row("SkillSlots", spacing: 18f).Place(Anchor.TopLeft, 18f, -150f, 3 * 130f + 36f, 130f));
-        for (var i = 0; i < 3; i++)
-        {
-            var button = row.Add(Widgets.Button("Skill" + i, ScreenLook.CircleSprite, color: ScreenLook.OutlineColor).Sized(130f, 130f));
-            button.Add(Widgets.Image("SkillFill", ScreenLook.CircleSprite, ScreenLook.PanelColor).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-            _iconSkills[i] = button.Add(Widgets.Image("SkillIcon", "").Stretch(18f, 18f, 18f, 18f));
-            _iconSkills[i].PassThrough();
-            _iconSkills[i].PreserveAspect = true;
-            _iconSkillDisables[i] = button.Add(Widgets.Image("SkillDisabled", ScreenLook.CircleSprite, ScreenLook.OutlineColor.WithAlpha(0.6f))
-                .Stretch(6f, 6f, 6f, 6f).Hidden()).PassThrough();
-            // The skills are cast elsewhere; their buttons answer nothing yet.
-            _buttonSkills[i] = new ButtonAnimation(button, () => { });
-        }
-    }
-
-    private void BuildTools(UiNode root, ToolbarBattle toolbar)
-    {
-        var tools = root.Add(Widgets.Node("ToolbarTools").Place(Anchor.TopRight, -24f, HeaderView.Top + HeaderView.Height + 24f, 420f, 130f));
-        var speed = tools.Add(Widgets.Button("BoostSpeed", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Left, 0f, 0f, 260f, 130f).WithPivot(0f, 0.5f));
-        speed.Sliced = true;
-        speed.SliceSize = 40f;
-        speed.Add(Widgets.Panel("BoostSpeedFill", ScreenLook.RoundedSprite, ScreenLook.Hex("#2F9BE8"), 34f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        var timed = speed.Add(Widgets.Node("BoostSpeedTimed").Stretch()).PassThrough();
-        TextBoostSpeedGame = timed.Add(Widgets.Label("BoostSpeedText", SpeedLabelNormal, 52f, ScreenLook.TextColor, FontWeight.Bold)
-            .Stretch(16f, 0f, 60f, 0f));
-        var ads = timed.Add(Widgets.Image("BoostSpeedAds", "Ads").Place(Anchor.TopRight, 16f, -16f, 64f, 64f)).PassThrough();
-        var ticket = timed.Add(Widgets.Image("BoostSpeedTicket", "Ticket").Place(Anchor.TopRight, 16f, -16f, 64f, 64f)).PassThrough();
-        var forever = speed.Add(Widgets.Node("BoostSpeedForever").Stretch().Hidden()).PassThrough();
-        TextBoostSpeedGameForever = forever.Add(Widgets.Label("BoostSpeedForeverText", SpeedLabelNormal, 52f, ScreenLook.TextColor, FontWeight.Bold)
-            .Stretch(16f, 0f, 16f, 0f));
-        BoostSpeedCheckPurchase = [timed, forever];
-        ButtonBoostSpeed = new ButtonAnimation(speed, toolbar.OnClickBoostSpeedGame)
-        {
-            _typeButtonRewardByAds = TypeButtonRewardByAds.RewardAds, _rewardByAds = RewardByAds.BoostSpeed, _adsIcon = ads, _ticketIcon = ticket,
-        };
-        var gear = tools.Add(Widgets.Button("ToolbarSetting", ScreenLook.CircleSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Right, 0f, 0f, 130f, 130f));
-        gear.Add(Widgets.Image("ToolbarSettingFill", ScreenLook.CircleSprite, ScreenLook.PanelColor).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        gear.Add(Widgets.Image("ToolbarSettingIcon", "Gear").Stretch(24f, 24f, 24f, 24f)).PassThrough();
-        ButtonOpenSetting = new ButtonAnimation(gear, toolbar.OpenSetting);
+        var gear = tools.Add(Widgets.Button("ToolbarSetting", Theme.CircleSprite, color: Theme.Outline)
+            .Place(Anchor.Right, 0f, 0f, SettingSize, SettingSize));
+        gear.Add(Widgets.Image("ToolbarSettingFill", Theme.CircleSprite, Theme.Panel).Stretch(Rim, Rim, Rim, Rim)).PassThrough();
+        gear.Add(Widgets.Image("ToolbarSettingIcon", "Gear").Stretch(SettingIconInset, SettingIconInset, SettingIconInset, SettingIconInset))
+            .PassThrough();
+        return new ButtonAnimation(gear);
     }
 
     // In the place of the battle's own coin counter (or the mode's panel there), sliding in from the left.
-    private void BuildPurse(UiNode root, Constant constant, DataManager data)
+    private static (UiNode Purse, UiImage Icon, UIAnimationSector Slide) BuildPurse(UiNode root, Constant constant, DataManager data)
     {
-        PurseInBattle = root.Add(ScreenLook.Panel("PurseInBattle", ScreenLook.PanelDarkColor, 50f)
-            .Place(Anchor.TopLeft, 24f, HeaderView.Top + HeaderView.Height + 24f, 330f, 120f).Hidden()).PassThrough();
-        PurseInBattleIcon = PurseInBattle.Add(Widgets.Image("PurseInBattleIcon", constant.CoinDefault).Place(Anchor.Left, 6f, 0f, 104f, 104f)
-            .WithPivot(0f, 0.5f));
-        var amount = PurseInBattle.Add(Widgets.Label("PurseInBattleAmount", "0", 56f, ScreenLook.TextColor, FontWeight.Bold)
-            .Stretch(116f, 0f, 16f, 0f));
+        var purse = root.Add(ScreenLook.Panel("PurseInBattle", Theme.PanelDark, PurseCorner)
+            .Place(Anchor.TopLeft, ToolsGap, ToolsTop, PurseWidth, PurseHeight).Hidden()).PassThrough();
+        var icon = purse.Add(Widgets.Image("PurseInBattleIcon", constant.CoinDefault)
+            .Place(Anchor.Left, PurseIconLeft, 0f, PurseIconSize, PurseIconSize).WithPivot(0f, 0.5f));
+        var amount = purse.Add(Widgets.Label("PurseInBattleAmount", "0", PurseAmountSize, Theme.Text, FontWeight.Bold)
+            .Stretch(PurseAmountLeft, 0f, PurseAmountRight, 0f));
         amount.HorizontalAlign = HorizontalAlign.Left;
         // The purse a coin reward is credited to: the event's during an event battle.
         DataType Purse() => data.BattleType == BattleType.Event ? DataType.Event : DataType.Default;
         amount.BindText(() => data.GetCoin(Purse()), c => Constant.ConvertNumber(c));
-        PurseInBattleIcon.Bind(Purse, p => PurseInBattleIcon.Sprite = p == DataType.Event ? constant.CoinEvent : constant.CoinDefault);
-        PurseInBattleSector = new UIAnimationSector(PurseInBattle, PurseSlideIn, PurseSlideOut,
-            UIAnimation.FadeAndMove(PurseInBattle, new Vector2(-400f, 0f)));
+        icon.Bind(Purse, p => icon.Sprite = p == DataType.Event ? constant.CoinEvent : constant.CoinDefault);
+        var slide = new UIAnimationSector(purse, PurseSlideIn, PurseSlideOut, UIAnimation.FadeAndMove(purse, new Vector2(PurseSlideFrom, 0f)));
+        return (purse, icon, slide);
     }
-
-    public static string CardName(UnitOrder order) => "Card" + order;
 }

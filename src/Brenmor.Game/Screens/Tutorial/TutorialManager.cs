@@ -8,7 +8,7 @@ namespace Brenmor;
 /// </summary>
 public sealed class TutorialManager : Component
 {
-    public DataManager _dataManager = null!;
+    private DataManager _dataManager = null!;
 
     public void LoadState(DataManager dataManager)
     {
