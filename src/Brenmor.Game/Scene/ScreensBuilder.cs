@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Audio;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Tweens;
@@ -171,7 +172,7 @@ internal sealed partial class ScreensBuilder
         a._view = Ui.Overlay.Add(Widgets.Node(name).Stretch().Hidden()).PassThrough();
         a.CoinVisual = new UiImage[CollectIcons];
         for (var i = 0; i < CollectIcons; i++)
-            a.CoinVisual[i] = a._view.Add(Widgets.Image(name + "Icon" + i, icon, Color4.White.WithAlpha(0f))
+            a.CoinVisual[i] = a._view.Add(Widgets.Image(name + "Icon" + i.ToString(CultureInfo.InvariantCulture), icon, Color4.White.WithAlpha(0f))
                 .Place(Anchor.Center, 0f, 0f, CollectIconSize, CollectIconSize));
         return a;
     }
