@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Audio;
 using Brenmor.Desktop.Battle;
@@ -148,10 +149,11 @@ public sealed class DesktopGame : XnaGame
         _imGui = new ImGuiRenderer(Window, GraphicsDevice);
         Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
         if (_options.DebugMode != DebugMode.Release)
-            Pointer.PressObserved = (p, target) => Log.Info($"Press at canvas ({p.X}, {p.Y}), taken by {Describe(target)}");
+            Pointer.PressObserved = (p, target) => Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Press at canvas ({p.X}, {p.Y}), taken by {Describe(target)}"));
         PaintBeforeFirstFrame();
         Log.Info($"{AppVersion.Label} started: data {Data.Root}, debug mode {_options.DebugMode}, " +
-                 $"seed {_options.Seed?.ToString() ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}; " +
+                 $"seed {_options.Seed?.ToString(CultureInfo.InvariantCulture) ?? "from the clock"}, sound {(Audio.IsAvailable ? "on" : "off")}; " +
                  FormattableString.Invariant($"first picture {SinceLaunch().TotalSeconds:0.00} s after launch."));
     }
 
@@ -319,7 +321,8 @@ public sealed class DesktopGame : XnaGame
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using (var file = File.Create(path)) _presenter!.SavePng(file, DrawOverCanvas);
             var box = Letterbox.Destination;
-            Log.Info($"Screenshot of frame {_framesDrawn} saved to {path} (canvas shown at {box.Width}x{box.Height}).");
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Screenshot of frame {_framesDrawn} saved to {path} (canvas shown at {box.Width}x{box.Height})."));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

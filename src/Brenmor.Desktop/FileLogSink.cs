@@ -65,7 +65,8 @@ public sealed class FileLogSink : IDisposable
         {
             if (_disposed) return;
             _disposed = true;
-            if (DroppedLines > 0) WriteToConsole($"brenmor: {DroppedLines} log lines did not reach {_path}.");
+            if (DroppedLines > 0) WriteToConsole(string.Create(CultureInfo.InvariantCulture,
+                $"brenmor: {DroppedLines} log lines did not reach {_path}."));
             try { _file?.Dispose(); }
             catch (IOException) { }
         }

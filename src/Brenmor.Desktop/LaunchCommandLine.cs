@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Brenmor.Desktop;
 
@@ -140,20 +141,20 @@ public sealed class LaunchCommandLine
     private static int? ParseInt(ArgumentResult r, string name, int min, int max = int.MaxValue)
     {
         var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
-        if (!int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign,
-                System.Globalization.CultureInfo.InvariantCulture, out var value))
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture, out var value))
         {
             r.AddError($"{name} needs a whole number, not '{text}'.");
             return null;
         }
         if (value < min)
         {
-            r.AddError($"{name} must be at least {min}, not {value}.");
+            r.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be at least {min}, not {value}."));
             return null;
         }
         if (value > max)
         {
-            r.AddError($"{name} must be at most {max}, not {value}.");
+            r.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be at most {max}, not {value}."));
             return null;
         }
         return value;

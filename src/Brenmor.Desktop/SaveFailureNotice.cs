@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Storage;
@@ -43,6 +44,7 @@ public sealed class SaveFailureNotice
         if (_told || now - _failingSince < PatienceSeconds) return;
         _told = true;
         _toast.Show(Text);
-        Log.Error($"Progress still not saved after {PatienceSeconds:0} s; the player was told: {error.Message}");
+        Log.Error(string.Create(CultureInfo.InvariantCulture,
+            $"Progress still not saved after {PatienceSeconds:0} s; the player was told: {error.Message}"));
     }
 }

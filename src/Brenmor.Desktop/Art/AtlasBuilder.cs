@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Xna.Framework;
 
 namespace Brenmor.Desktop.Art;
@@ -33,7 +34,8 @@ public sealed class AtlasBuilder
         if (!_names.Add(name)) throw new ArgumentException($"Atlas region '{name}' is added twice.", nameof(name));
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A region needs a size.");
         if (Cell(width) > _width || Cell(height) > _height)
-            throw new InvalidOperationException($"Atlas region '{name}' ({width}x{height}) does not fit in {_width}x{_height}.");
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"Atlas region '{name}' ({width}x{height}) does not fit in {_width}x{_height}."));
         _pictures.Add(new Picture(name, width, height, paint, corner, _pictures.Count));
     }
 
@@ -53,7 +55,8 @@ public sealed class AtlasBuilder
                 shelf = 0;
             }
             if (y + Cell(p.Height) > _height)
-                throw new InvalidOperationException($"Atlas region '{p.Name}' ({p.Width}x{p.Height}) does not fit in {_width}x{_height}.");
+                throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                    $"Atlas region '{p.Name}' ({p.Width}x{p.Height}) does not fit in {_width}x{_height}."));
             var source = new Rectangle(x + Gap, y + Gap, p.Width, p.Height);
             placed.Add((p, source));
             regions.Add(p.Name, new AtlasRegion(p.Name, source, p.Corner));

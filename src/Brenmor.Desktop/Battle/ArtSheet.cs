@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Desktop.Art;
 using Brenmor.Desktop.Rendering;
 using Brenmor.Engine;
@@ -217,7 +218,7 @@ public sealed class ArtSheet : IDisposable
 
     private void CastleRow(int level, float top)
     {
-        var baseline = Band("Level " + level, top, 250f, 240f);
+        var baseline = Band("Level " + level.ToString(CultureInfo.InvariantCulture), top, 250f, 240f);
         var cell = (Width - LabelColumn - 20f) / 6f;
         var i = 0;
         foreach (var style in Enum.GetValues<AgeStyle>())

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brenmor.Cheat;
 using ImGuiNET;
@@ -82,7 +83,8 @@ public sealed class DeveloperConsoleWindow
         }
         var text = _shownInput;
         ImGui.SetNextItemWidth(-1f);
-        var entered = ImGui.InputText("##command" + _inputGeneration, ref text, MaxInput, ImGuiInputTextFlags.EnterReturnsTrue);
+        var id = "##command" + _inputGeneration.ToString(CultureInfo.InvariantCulture);
+        var entered = ImGui.InputText(id, ref text, MaxInput, ImGuiInputTextFlags.EnterReturnsTrue);
         if (text != _shownInput)
         {
             _shownInput = text;
@@ -108,7 +110,7 @@ public sealed class DeveloperConsoleWindow
         // A press rebuilds the page, so take the press after drawing the whole list.
         ButtonQuickCommand? pressed = null;
         for (var i = 0; i < buttons.Count; i++)
-            if (ImGui.Button(buttons[i].Label + "##quick" + i, new Vector2(-1f, 0f))) pressed = buttons[i];
+            if (ImGui.Button(buttons[i].Label + "##quick" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-1f, 0f))) pressed = buttons[i];
         pressed?.Choose();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brenmor.InAppAdvertising;
 using Brenmor.InAppAdvertising.Internal;
@@ -47,7 +48,8 @@ public static class AdDebugTableWindow
         {
             // A column's width leaves out its cell padding and border; the five then fill the table's width.
             var inner = cellWidth - 2f * ImGui.GetStyle().CellPadding.X - 1f;
-            for (var c = 0; c < IAATableGUI.numCols; c++) ImGui.TableSetupColumn("c" + c, ImGuiTableColumnFlags.WidthFixed, inner);
+            for (var c = 0; c < IAATableGUI.numCols; c++)
+                ImGui.TableSetupColumn("c" + c.ToString(CultureInfo.InvariantCulture), ImGuiTableColumnFlags.WidthFixed, inner);
 
             ImGui.TableNextRow(ImGuiTableRowFlags.None, cellHeight);
             ImGui.TableSetColumnIndex(0);
@@ -83,7 +85,7 @@ public static class AdDebugTableWindow
             for (var c = 1; c < IAATableGUI.numCols; c++)
             {
                 ImGui.TableSetColumnIndex(c);
-                if (ImGui.Button(IAATableGUI.ShowButton + "##show" + c, button)) IAATableGUI.PressShow(c);
+                if (ImGui.Button(IAATableGUI.ShowButton + "##show" + c.ToString(CultureInfo.InvariantCulture), button)) IAATableGUI.PressShow(c);
             }
             ImGui.EndTable();
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brenmor.Engine;
 using Brenmor.Engine.Tweens;
@@ -141,13 +142,15 @@ public sealed class AdOverlayView
         if (_setup.AdScreen.Current is not { CanClose: true } advert) return;
         _setup.AdScreen.CloseAdvert();
         Log.Info(advert.Watched
-            ? $"Advert closed after {advert.Elapsed:0.0} s, watched to the end: {advert.Placement}"
-            : $"Advert closed early after {advert.Elapsed:0.0} s, no reward: {advert.Placement}");
+            ? string.Create(CultureInfo.InvariantCulture, $"Advert closed after {advert.Elapsed:0.0} s, watched to the end: {advert.Placement}")
+            : string.Create(CultureInfo.InvariantCulture, $"Advert closed early after {advert.Elapsed:0.0} s, no reward: {advert.Placement}"));
     }
 
     private static string Footer(SimulatedAdvert advert) => advert.IsRewarded
-        ? advert.Watched ? "Reward earned - close to collect" : $"Reward in {MathF.Ceiling(advert.RemainingSeconds):0} s (closing now gives nothing)"
-        : advert.CanClose ? "Tap X to close" : $"You can close in {MathF.Ceiling(advert.RemainingSeconds):0} s";
+        ? advert.Watched ? "Reward earned - close to collect" : string.Create(CultureInfo.InvariantCulture,
+            $"Reward in {MathF.Ceiling(advert.RemainingSeconds):0} s (closing now gives nothing)")
+        : advert.CanClose ? "Tap X to close" : string.Create(CultureInfo.InvariantCulture,
+            $"You can close in {MathF.Ceiling(advert.RemainingSeconds):0} s");
 
     private static UiLabel Line(UiNode panel, string name, float centreY, Color4 colour) =>
         panel.Add(Text(name, "", colour).Band(Anchor.Top, centreY - 40f, 80f, 30f, 30f)).PassThrough();

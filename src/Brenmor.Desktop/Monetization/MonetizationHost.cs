@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine;
 using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
@@ -84,7 +85,8 @@ public sealed class MonetizationHost : IDisposable
         if (consent != _consentShown)
         {
             _consentShown = consent;
-            Log.Info(consent ? "Consent dialog shown" : $"Consent dialog closed (status {Consent.Status})");
+            Log.Info(consent ? "Consent dialog shown" : string.Create(CultureInfo.InvariantCulture,
+                $"Consent dialog closed (status {Consent.Status})"));
         }
         var toast = _setup.Toast.Visible;
         if (toast != _toast)
@@ -104,7 +106,7 @@ public sealed class MonetizationHost : IDisposable
         _data.CollectGem(TestRewardGems);
         _data.SaveData();
         IAAController.Message(RewardGrantedText);
-        Log.Info($"{RewardGrantedText}: {TestRewardGems} gems, {_data.GetGem():0} in the wallet");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{RewardGrantedText}: {TestRewardGems} gems, {_data.GetGem():0} in the wallet"));
     }
 
     private static void LogShown(AdContent c) => Log.Info($"Advert shown: {c.adFormat} {c.placement} ({c.adPlatform})");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine;
 using Brenmor.Engine.Ui;
 
@@ -106,7 +107,7 @@ public sealed class ScreenTour
                     }
                     if (_waited >= until.Frames)
                     {
-                        Fail($"{until.What} did not happen within {until.Frames} frames");
+                        Fail(string.Create(CultureInfo.InvariantCulture, $"{until.What} did not happen within {until.Frames} frames"));
                         return;
                     }
                     runFrame();

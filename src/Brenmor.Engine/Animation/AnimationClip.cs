@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor.Engine.Animation;
 
 /// <summary>
@@ -20,7 +22,8 @@ public sealed class AnimationClip
         foreach (var e in _events)
         {
             if (!(e.Time >= 0f) || e.Time > length)
-                throw new ArgumentOutOfRangeException(nameof(events), $"Event '{e.Name}' of clip '{name}' lies outside 0..{length}.");
+                throw new ArgumentOutOfRangeException(nameof(events), string.Create(CultureInfo.InvariantCulture,
+                    $"Event '{e.Name}' of clip '{name}' lies outside 0..{length}."));
             ArgumentException.ThrowIfNullOrEmpty(e.Name);
         }
         // Stable: events at one moment keep their authored order.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor.Engine.Physics;
 
 /// <summary>
@@ -33,7 +35,8 @@ public readonly record struct LayerMask(int Value)
         CheckLayer(layer);
         ArgumentException.ThrowIfNullOrEmpty(name);
         for (var i = 0; i < LayerCount; i++)
-            if (i != layer && Names[i] == name) throw new ArgumentException($"Layer name '{name}' is already layer {i}.", nameof(name));
+            if (i != layer && Names[i] == name) throw new ArgumentException(string.Create(CultureInfo.InvariantCulture,
+                $"Layer name '{name}' is already layer {i}."), nameof(name));
         Names[layer] = name;
     }
 

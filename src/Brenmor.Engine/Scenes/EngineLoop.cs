@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Routines;
 using Brenmor.Engine.Time;
@@ -204,7 +205,7 @@ public sealed class EngineLoop
     }
 
     private static readonly Action<string, int, double> ReportRepeats = static (fault, count, seconds) =>
-        Log.Info($"{fault} (again {count} times in {seconds:0} s)");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{fault} (again {count} times in {seconds:0} s)"));
 
     private void RunSystems(FramePhase phase)
     {

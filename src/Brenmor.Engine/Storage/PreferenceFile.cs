@@ -95,7 +95,8 @@ internal static class PreferenceFile
         if (!root.TryGetProperty(VersionField, out var version) || version.ValueKind != JsonValueKind.Number
             || !version.TryGetInt32(out var number))
             throw new FormatException("The version is missing.");
-        if (number != Version) throw new FormatException($"Version {number} is not one this build reads.");
+        if (number != Version) throw new FormatException(string.Create(CultureInfo.InvariantCulture,
+            $"Version {number} is not one this build reads."));
 
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         foreach (var (key, e) in Table(root, IntsField))

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.DataConfigGame;
 using System.Collections;
 using System.Numerics;
@@ -363,10 +364,11 @@ public sealed class Game : Component
             ?? throw new InvalidOperationException("The hero configuration is not loaded.");
         var config = heroes.ListHeroes[id].UnitConfig;
         var hero = data.GetDataHeroByID(id);
-        if (hero is null) Log.Warning($"Hero {id} is in use but not owned; it fights at level 1.");
+        if (hero is null) Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Hero {id} is in use but not owned; it fights at level 1."));
         var level = hero?.Level ?? 0;
         var template = GetEntityTemplate(config.UnitTemplate)
-            ?? throw new InvalidOperationException($"Hero {id}'s body '{config.UnitTemplate.Key}' has no fighter template.");
+            ?? throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"Hero {id}'s body '{config.UnitTemplate.Key}' has no fighter template."));
         var unit = _ownEntityFactory.GetByTemplate(template, UnitOrder.None);
         var position = GetPositionSpawnOwn(unit.UnitCategory) + new Vector3(SharedRandom.Instance.Range(-SpawnJitter, SpawnJitter), 0f, 0f);
         unit.OnInstantiate(position, 0f);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Data.Card;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
@@ -78,7 +79,8 @@ public sealed class BoostSummary : Component
         var config = items.ListEquipmentConfigs.FirstOrDefault(e => e.ID == id);
         if (item is null || config is null)
         {
-            Log.Warning($"The {slot} slot holds item {id}, which is {(item is null ? "not owned" : "not in the catalogue")}; it boosts nothing.");
+            Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"The {slot} slot holds item {id}, which is {(item is null ? "not owned" : "not in the catalogue")}; it boosts nothing."));
             return;
         }
         ApplyStatByEquipment(EquipmentStat.MainStatOf(slot), EquipmentStat.CalculatePercentEquipment(item.Level, config.Rarity));

@@ -70,6 +70,7 @@ public sealed class CardSummon
     {
         var id = _listCardConfig.DrawCard(summonLevel, Random);
         return id >= 0 ? id : throw new InvalidOperationException(
-            $"Summon level {summonLevel} drew a rarity that has no card; the card catalogue should have been refused at load.");
+            string.Create(CultureInfo.InvariantCulture,
+                $"Summon level {summonLevel} drew a rarity that has no card; the card catalogue should have been refused at load."));
     }
 }

@@ -47,7 +47,8 @@ public sealed class CardUpgrade
     /// <summary>The popup's stat lines, in the card's stat order.</summary>
     public IReadOnlyList<CardStatFigure> GetStatFigures(DataCard card)
     {
-        var config = _listCardConfig.GetCard(card.ID) ?? throw new KeyNotFoundException($"Card {card.ID} is not in the catalogue.");
+        var config = _listCardConfig.GetCard(card.ID)
+            ?? throw new KeyNotFoundException(string.Create(CultureInfo.InvariantCulture, $"Card {card.ID} is not in the catalogue."));
         var canUpgrade = CanUpgrade(card);
         var figures = new List<CardStatFigure>(config.CardStat.Count);
         foreach (var stat in config.CardStat)

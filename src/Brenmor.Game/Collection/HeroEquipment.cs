@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.DataConfigGame;
 
 namespace Brenmor.Gacha;
@@ -69,5 +70,5 @@ public sealed class HeroEquipment
     private EquipmentConfig Config(DataEquipment item) =>
         item.ID >= 0 && item.ID < _listEquipmentConfig.ListEquipmentConfigs.Count
             ? _listEquipmentConfig.ListEquipmentConfigs[item.ID]
-            : throw new KeyNotFoundException($"Item {item.ID} is not in the equipment catalogue.");
+            : throw new KeyNotFoundException(string.Create(CultureInfo.InvariantCulture, $"Item {item.ID} is not in the equipment catalogue."));
 }

@@ -1,6 +1,7 @@
 using Brenmor.Analytics;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
+using Brenmor.Engine.Text;
 using Brenmor.InAppAdvertising;
 using Brenmor.RemoteConfig;
 using System.Globalization;
@@ -174,7 +175,8 @@ public sealed class RemoteConfigControl : Component
             case LastFetchStatus.Failure:
                 if (EnableLog)
                 {
-                    if (info.LastFetchFailureReason == FetchFailureReason.Throttled) Log.Info("Fetch throttled until " + info.ThrottledEndTime);
+                    if (info.LastFetchFailureReason == FetchFailureReason.Throttled)
+                        Log.Info("Fetch throttled until " + DateText.Write(info.ThrottledEndTime));
                     else Log.Info("Fetch failed for unknown reason");
                 }
                 break;

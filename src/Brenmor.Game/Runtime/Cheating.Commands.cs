@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
@@ -55,7 +56,7 @@ public sealed partial class Cheating
     {
         var text = new StringBuilder();
         foreach (var c in CommandLists.Skip(1))
-            text.Append("Command ").Append(c.IDCommand).Append(": /").Append(c.CommandString).Append("/ , num parameter ").Append(c.AmountParameter).Append('\n');
+            text.Append(CultureInfo.InvariantCulture, $"Command {c.IDCommand}: /{c.CommandString}/ , num parameter {c.AmountParameter}\n");
         LogToPost(text.ToString());
         return true;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brenmor.Engine;
 using Brenmor.Skills;
@@ -57,7 +58,7 @@ public sealed partial class Cheating
         if (Registered is not { DeveloperToolsOn: true, _game: { } game, _dataManager: { } data }) return null;
         if (data.BattleState == BattleState.Lobby || skillId < 0 || skillId >= game._warFactory.skillTemplates.Length)
         {
-            Log.Warning($"Skill {skillId} not cast: it needs a running battle and a skill template.");
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Skill {skillId} not cast: it needs a running battle and a skill template."));
             return null;
         }
         if (!data.GetAllDataSkill().Exists(s => s.ID == skillId))
@@ -67,7 +68,7 @@ public sealed partial class Cheating
         }
         var skill = game.InstantiateSkill(skillId);
         skill.Initialize(skillId);
-        Log.Info($"Skill {(ActiveSkill)skillId} cast at level {data.GetDataSkill(skillId).Level}.");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Skill {(ActiveSkill)skillId} cast at level {data.GetDataSkill(skillId).Level}."));
         return skill;
     }
 }

@@ -141,7 +141,7 @@ public sealed partial class Cheating : Component
         // A bad speed would poison every timer of the game.
         if (!float.IsFinite(timeScale) || timeScale < 0f || timeScale > MaximumSpeed)
         {
-            Log.Warning($"Game speed {timeScale} ignored: it must lie in [0, {MaximumSpeed}].");
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Game speed {timeScale} ignored: it must lie in [0, {MaximumSpeed}]."));
             return;
         }
         SetSpeed(timeScale);

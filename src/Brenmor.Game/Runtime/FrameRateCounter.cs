@@ -42,7 +42,7 @@ public sealed class FrameRateCounter : Component
         if (t < _bestDuration) _bestDuration = t;
         if (t > worstDuration) worstDuration = t;
         if (_duration < _sampleDuration) return;
-        var culture = CultureInfo.CurrentCulture;
+        var culture = CultureInfo.InvariantCulture;
         _display = _displayMode == DisplayMode.FPS
             ? string.Format(culture, "FPS\n{0:0}\n{1:0}\n{2:0}", 1f / _bestDuration, _frames / _duration, 1f / worstDuration)
             : string.Format(culture, "MS\n{0:0.0}\n{1:0.0}\n{2:0.0}", _bestDuration * 1000f, _duration * 1000f / _frames, worstDuration * 1000f);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brenmor.BattleControl;
 using Brenmor.DataConfigGame;
@@ -91,14 +92,14 @@ internal static class BattleWorldBuilder
         if (game._battleDefaultControl is BattleDefaultControl campaign)
         {
             campaign._timelineConfig = content.TimelineConfig;
-            campaign._scenario = content.CampaignScenarios.Select((s, i) => ScenarioFrom(s, $"Campaign Scenario {i}", game._enemyEntityFactory)).ToArray();
+            campaign._scenario = Scenarios(content.CampaignScenarios, "Campaign Scenario", game._enemyEntityFactory);
         }
         var bossPoint = Points([field.PointAppearBoss], game, "Boss Point")[0];
         if (game._battleEventControl is BattleEventControl liveEvent) liveEvent._pointAppearBoss = bossPoint;
         if (game._battleZombieRushControl is BattleZombieRushControl zombies)
         {
             zombies._zombieRushConfig = content.ZombieRushConfig;
-            zombies._scenario = content.ZombieRushScenarios.Select((s, i) => ScenarioFrom(s, $"Zombie Rush Scenario {i}", game._enemyEntityFactory)).ToArray();
+            zombies._scenario = Scenarios(content.ZombieRushScenarios, "Zombie Rush Scenario", game._enemyEntityFactory);
             zombies._randomPointAppearEnemyDungeon = Points(field.PointAppearEnemyDungeon, game, "Zombie Point");
         }
         if (game._battleBossDungeonControl is BattleBossDungeonControl dungeon)
@@ -125,11 +126,16 @@ internal static class BattleWorldBuilder
         var result = new Transform[points.Count];
         for (var i = 0; i < points.Count; i++)
         {
-            result[i] = new SceneObject($"{name} {i}", game.Transform).Transform;
+            result[i] = new SceneObject(Numbered(name, i), game.Transform).Transform;
             result[i].Position = points[i];
         }
         return result;
     }
+
+    private static string Numbered(string name, int i) => string.Create(CultureInfo.InvariantCulture, $"{name} {i}");
+
+    private static GameScenario[] Scenarios(IEnumerable<GameScenarioData> scenarios, string name, EntityFactory factory) =>
+        scenarios.Select((s, i) => ScenarioFrom(s, Numbered(name, i), factory)).ToArray();
 
     private static GameScenario ScenarioFrom(GameScenarioData data, string name, EntityFactory factory) => new()
     {

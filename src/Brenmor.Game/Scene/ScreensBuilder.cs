@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Audio;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Animation;
 using Brenmor.Engine.Scenes;
 
@@ -9,7 +10,7 @@ public class AnimatorTests
     {
         public readonly List<string> Log = new();
         public Func<double> Clock = () => 0;
-        public void OnAnimationEvent(string eventName) => Log.Add($"{eventName}@{Clock():0.000}");
+        public void OnAnimationEvent(string eventName) => Log.Add(string.Create(CultureInfo.InvariantCulture, $"{eventName}@{Clock():0.000}"));
     }
 
     private sealed class Hook(List<string> log, string name) : AnimatorStateHook
@@ -99,7 +100,7 @@ public class AnimatorTests
         f.Loop.Time.TimeScale = timeScale;
         f.Animator.SetTrigger("Attack Normal");
         f.Frames(40, 0.03);
-        Assert.Equal($"OnAttack@{hitAt:0.000}", f.Relay.Log[0]);
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"OnAttack@{hitAt:0.000}"), f.Relay.Log[0]);
     }
 
     [Fact]

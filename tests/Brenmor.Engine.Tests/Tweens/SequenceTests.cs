@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 
@@ -20,10 +21,10 @@ public class SequenceTests
             s.Append(Make(() => A, v => A = v, 1f, 1f))            // 0 .. 1
                 .Join(Make(() => B, v => B = v, 1f, 0.5f))          // 0 .. 0.5
                 .AppendInterval(0.5f)                               // 1 .. 1.5
-                .AppendCallback(() => Log.Add($"call@{Loop.Time.Time:0.00}"))
+                .AppendCallback(() => Log.Add(string.Create(CultureInfo.InvariantCulture, $"call@{Loop.Time.Time:0.00}")))
                 .Append(Make(() => C, v => C = v, 1f, 0.5f))        // 1.5 .. 2
                 .Insert(0.25f, Make(() => B, v => B = v, 3f, 0.25f).SetDelay(0.5f)); // 0.75 .. 1
-            s.OnComplete(() => Log.Add($"done@{Loop.Time.Time:0.00}"));
+            s.OnComplete(() => Log.Add(string.Create(CultureInfo.InvariantCulture, $"done@{Loop.Time.Time:0.00}")));
             return s;
         }
 

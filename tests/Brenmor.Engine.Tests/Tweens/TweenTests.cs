@@ -27,7 +27,7 @@ public class TweenTests
     {
         var f = new Fixture();
         var t = f.Tween(10f, 1f).SetDelay(0.5f)
-            .OnStart(() => f.Log.Add($"start {f.Value}"))
+            .OnStart(() => f.Log.Add(FormattableString.Invariant($"start {f.Value}")))
             .OnComplete(() => f.Log.Add("complete"));
         f.Frames(10, 0.04);        // 0.4 s: still waiting
         Assert.False(t.IsStarted);

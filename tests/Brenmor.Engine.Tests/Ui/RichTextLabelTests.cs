@@ -17,7 +17,8 @@ public sealed class RichTextLabelTests
     }
 
     private static string Describe(UiLabel label) =>
-        string.Join(" | ", label.Runs.Select((r, i) => $"{(r.IsSprite ? "sprite " : "")}{label.RunText(i)} @{r.X},{r.Y} w{r.Width} s{r.Size}"));
+        string.Join(" | ", label.Runs.Select((r, i) =>
+            FormattableString.Invariant($"{(r.IsSprite ? "sprite " : "")}{label.RunText(i)} @{r.X},{r.Y} w{r.Width} s{r.Size}")));
 
     [Theory]
     [InlineData("<sprite name=\"Coin\"> 120", "sprite Coin @0,0 w40 s40 |  120 @40,0 w80 s40")]

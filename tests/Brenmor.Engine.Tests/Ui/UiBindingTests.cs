@@ -17,7 +17,7 @@ public sealed class UiBindingTests
         public PriceTag(UiNode parent, Func<float> coins, float price)
         {
             Label = parent.Add(Widgets.Label("Price", "", 48).Place(Anchor.Center, 0, 0, 300, 60));
-            Label.BindText(() => price, p => $"<sprite name=\"Coin\"> {p}");
+            Label.BindText(() => price, p => FormattableString.Invariant($"<sprite name=\"Coin\"> {p}"));
             Label.Bind(() => coins() >= price, affordable =>
             {
                 Label.Color = affordable ? Enough : NotEnough;

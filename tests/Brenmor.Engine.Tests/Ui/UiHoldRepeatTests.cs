@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor.Engine.Tests.Ui;
@@ -12,7 +13,7 @@ public sealed class UiHoldRepeatTests
     public UiHoldRepeatTests()
     {
         _upgrade = _ui.Screen.Add(Widgets.Button("Upgrade", "box").Place(Anchor.Center, 0, 0, 300, 150).RepeatWhileHeld(0.5f, 0.2f));
-        _upgrade.Clicked += () => _heard.Add($"{_clock:0.0}{(_upgrade.IsRepeating ? " held" : "")}");
+        _upgrade.Clicked += () => _heard.Add(string.Create(CultureInfo.InvariantCulture, $"{_clock:0.0}{(_upgrade.IsRepeating ? " held" : "")}"));
     }
 
     private void Run(float seconds, float step = 0.1f)

@@ -1,5 +1,6 @@
 extern alias game;
 
+using System.Globalization;
 using System.Numerics;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
@@ -34,7 +35,8 @@ public class CheatingTests : IDisposable
     {
         public string? Last;
         public void ShakePosition(Transform target, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut) =>
-            Last = $"{target.SceneObject.Name} {duration} {strength} {vibrato} {randomness} {snapping} {fadeOut}";
+            Last = string.Create(CultureInfo.InvariantCulture,
+                $"{target.SceneObject.Name} {duration} {strength} {vibrato} {randomness} {snapping} {fadeOut}");
     }
 
     public CheatingTests()

@@ -26,6 +26,7 @@ public class ConsoleTests
 
     [Theory]
     [InlineData("settimescale two")]
+    [InlineData("settimescale 0,5")]
     [InlineData("settimescale NaN")]
     [InlineData("settimescale Infinity")]
     [InlineData("settimescale -1")]

@@ -18,7 +18,8 @@ public class FrameRateCounterTests : IDisposable
 
     public FrameRateCounterTests()
     {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        // A decimal-comma machine: the counter still shows "15.6".
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         var cheating = new SceneObject("Cheating");
         cheating.SetActive(false);
         cheating.AddComponent<Cheating>()._debugMode = DebugMode.Editor;

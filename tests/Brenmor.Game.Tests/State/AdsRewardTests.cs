@@ -153,8 +153,8 @@ public sealed class AdsRewardTests
     {
         var a = _h.Scene.Assets;
         var heard = new List<string>();
-        a.TicketText.OnEventRaised += (v, delay) => heard.Add($"text {v} {delay} variable {a.TicketValue.Value}");
-        a.TicketUpdate.OnEventRaised += v => heard.Add($"total {v}");
+        a.TicketText.OnEventRaised += (v, delay) => heard.Add(FormattableString.Invariant($"text {v} {delay} variable {a.TicketValue.Value}"));
+        a.TicketUpdate.OnEventRaised += v => heard.Add(FormattableString.Invariant($"total {v}"));
         _probe.OnEvent = e => heard.Add($"analytics {e} saved {Saved()}");
         D.PurchaseTicket(1);
         heard.Clear();

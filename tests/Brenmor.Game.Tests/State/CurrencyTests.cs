@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor.Tests.State;
 
 public class CurrencyTests
@@ -5,17 +7,19 @@ public class CurrencyTests
     private readonly GameHarness _h = GameHarness.Start();
     private readonly List<string> _heard = new();
 
+    private void Hear(FormattableString line) => _heard.Add(FormattableString.Invariant(line));
+
     public CurrencyTests()
     {
         var a = _h.Scene.Assets;
-        a.CoinText.OnEventRaised += (v, d) => _heard.Add($"coinText {v} {d}");
-        a.EventCoinText.OnEventRaised += (v, d) => _heard.Add($"eventCoinText {v} {d}");
-        a.CoinUpdate.OnEventRaised += v => _heard.Add($"coin {v}");
-        a.EventCoinUpdate.OnEventRaised += v => _heard.Add($"eventCoinUpdate {v}");
-        a.GemText.OnEventRaised += (v, d) => _heard.Add($"gemText {v} {d}");
-        a.GemUpdate.OnEventRaised += v => _heard.Add($"gem {v}");
-        a.TicketText.OnEventRaised += (v, d) => _heard.Add($"ticketText {v} {d}");
-        a.TicketUpdate.OnEventRaised += v => _heard.Add($"ticket {v}");
+        a.CoinText.OnEventRaised += (v, d) => Hear($"coinText {v} {d}");
+        a.EventCoinText.OnEventRaised += (v, d) => Hear($"eventCoinText {v} {d}");
+        a.CoinUpdate.OnEventRaised += v => Hear($"coin {v}");
+        a.EventCoinUpdate.OnEventRaised += v => Hear($"eventCoinUpdate {v}");
+        a.GemText.OnEventRaised += (v, d) => Hear($"gemText {v} {d}");
+        a.GemUpdate.OnEventRaised += v => Hear($"gem {v}");
+        a.TicketText.OnEventRaised += (v, d) => Hear($"ticketText {v} {d}");
+        a.TicketUpdate.OnEventRaised += v => Hear($"ticket {v}");
         // The variable is written before any channel fires.
         a.CoinText.OnEventRaised += (v, _) => Assert.Equal(v, a.CoinValue.Value);
         a.GemText.OnEventRaised += (v, _) => Assert.Equal(v, a.GemValue.Value);
@@ -43,7 +47,7 @@ public class CurrencyTests
         var parts = operation.Split(' ');
         var d = _h.Data;
         var type = parts.Length == 3 ? (parts[1] == "Other" ? (DataType)7 : Enum.Parse<DataType>(parts[1])) : DataType.Default;
-        var amount = float.Parse(parts[^1]);
+        var amount = float.Parse(parts[^1], CultureInfo.InvariantCulture);
         switch (parts[0])
         {
             case "CollectCoin": d.CollectCoin(type, amount); break;

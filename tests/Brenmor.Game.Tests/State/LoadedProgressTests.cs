@@ -52,7 +52,7 @@ public sealed class LoadedProgressTests
         object record = key == "datagame" ? h.Data._data : h.Data._dataEvent;
         // Entering home then picks the newest unlocked battle, so the campaign's choice is read from the save.
         if (!(key == "datagame" && field == "CurrentBattle")) Assert.Equal(repaired, record.GetType().GetField(field)!.GetValue(record));
-        Assert.Contains($"{field} {stored}", Assert.Single(h.Log.Warnings));
+        Assert.Contains(FormattableString.Invariant($"{field} {stored}"), Assert.Single(h.Log.Warnings));
         Assert.Equal(repaired, (int)JsonNode.Parse(_store.GetString(key))![field]!);
         Assert.Empty(h.Log.Errors);
     }

@@ -6,7 +6,8 @@ public class NumberFormatTests : IDisposable
 {
     private readonly CultureInfo _before = CultureInfo.CurrentCulture;
 
-    public NumberFormatTests() => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+    // A machine whose numbers use a decimal comma and a point for thousands: the texts must not follow it.
+    public NumberFormatTests() => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
 
     public void Dispose() => CultureInfo.CurrentCulture = _before;
 
@@ -31,6 +32,7 @@ public class NumberFormatTests : IDisposable
     [InlineData(250_000f, "250000")]
     [InlineData(1_000_000_000f, "1b")]
     [InlineData(1_200_000_000f, "1.2b")]
+    [InlineData(1_234_500_000_000f, "1,234.5b")]
     public void ConvertNumberShop_gives_the_shop_text(float amount, string expected) =>
         Assert.Equal(expected, Constant.ConvertNumberShop(amount));
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Animation;
@@ -99,7 +100,7 @@ public static class FighterTemplates
             case EntityOvershot overshot:
                 overshot._targetMultiPoint = new Transform[body.LaunchPoints];
                 for (var i = 0; i < body.LaunchPoints; i++)
-                    overshot._targetMultiPoint[i] = new SceneObject($"Launch Point {i}", o.Transform)
+                    overshot._targetMultiPoint[i] = new SceneObject(string.Create(CultureInfo.InvariantCulture, $"Launch Point {i}"), o.Transform)
                     {
                         Transform = { LocalPosition = new Vector3(0.3f, LaunchHeight + 0.2f * i, 0f) },
                     }.Transform;
@@ -215,7 +216,7 @@ public static class FighterTemplates
     }
 
     public static ArtifactEntity Projectile(ProjectileTemplate p, int index) =>
-        ObjectTemplate.Create<ArtifactEntity>($"Projectile {index}", o =>
+        ObjectTemplate.Create<ArtifactEntity>(string.Create(CultureInfo.InvariantCulture, $"Projectile {index}"), o =>
         {
             var a = o.AddComponent<ArtifactEntity>();
             a.MoveType = (MoveType)p.MoveType;
@@ -226,7 +227,7 @@ public static class FighterTemplates
         });
 
     public static EffectEntity Effect(EffectTemplate e, int index) =>
-        ObjectTemplate.Create<EffectEntity>($"Effect {index}", o =>
+        ObjectTemplate.Create<EffectEntity>(string.Create(CultureInfo.InvariantCulture, $"Effect {index}"), o =>
         {
             var effect = o.AddComponent<EffectEntity>();
             effect.Kind = e.Kind;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Assets;
 using Brenmor.Engine.Scenes;
 
@@ -56,13 +57,16 @@ public sealed class GameScenario : DataAsset
         for (var w = 0; w < waves.Length; w++)
         {
             var sequences = waves[w].spawnSequences;
-            if (sequences.Length == 0) problems.Add($"{this}: wave {w} has no spawn sequence.");
+            if (sequences.Length == 0) problems.Add(string.Create(CultureInfo.InvariantCulture, $"{this}: wave {w} has no spawn sequence."));
             for (var s = 0; s < sequences.Length; s++)
             {
                 var seq = sequences[s];
-                if (seq.amount < 0) problems.Add($"{this}: wave {w} sequence {s}: amount must be 0 or more.");
-                if (!float.IsFinite(seq.cooldown) || seq.cooldown < 0f) problems.Add($"{this}: wave {w} sequence {s}: cooldown must be 0 or more.");
-                if (!Enum.IsDefined(seq.type)) problems.Add($"{this}: wave {w} sequence {s}: unknown unit order {(int)seq.type}.");
+                if (seq.amount < 0) problems.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{this}: wave {w} sequence {s}: amount must be 0 or more."));
+                if (!float.IsFinite(seq.cooldown) || seq.cooldown < 0f) problems.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{this}: wave {w} sequence {s}: cooldown must be 0 or more."));
+                if (!Enum.IsDefined(seq.type)) problems.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{this}: wave {w} sequence {s}: unknown unit order {(int)seq.type}."));
             }
         }
         if (cycles <= 0 && problems.Count == 0 && CycleDuration() <= 0d)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -62,7 +63,7 @@ public static class GameScenarioJson
             SpawnTime = data.SpawnTime,
             waves = data.waves.Select((w, i) => new EntityWave
             {
-                AssetName = $"{assetName} wave {i}",
+                AssetName = string.Create(CultureInfo.InvariantCulture, $"{assetName} wave {i}"),
                 spawnSequences = (w.spawnSequences ?? Array.Empty<SequenceData>()).Select(s => new EntitySpawnSequence
                 {
                     factory = ResolveFactory(s.factory, findFactory, assetName, problems),

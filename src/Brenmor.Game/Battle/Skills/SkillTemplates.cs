@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brenmor.Engine.Scenes;
 using Brenmor.Unit;
@@ -34,7 +35,10 @@ public static class SkillTemplates
                 var s = o.AddComponent<MeteoriteSkill>();
                 s._ball = ball;
                 s._transformSpawnRandom = MeteorLandingPoints
-                    .Select((p, i) => new SceneObject($"Landing Point {i}", o.Transform) { Transform = { LocalPosition = p } }.Transform)
+                    .Select((p, i) => new SceneObject("Landing Point " + i.ToString(CultureInfo.InvariantCulture), o.Transform)
+                    {
+                        Transform = { LocalPosition = p },
+                    }.Transform)
                     .ToArray();
                 s._randomPosition = MeteorJitter;
                 s._addPosition = MeteorStartOffset;

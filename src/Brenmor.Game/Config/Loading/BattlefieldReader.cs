@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Brenmor.DataConfigGame;
@@ -65,7 +66,8 @@ internal static class BattlefieldReader
         var xs = n.Items(exactly: 2);
         if (xs.Count != 2) return default;
         var b = new LaneBounds(xs[0].Float(), xs[1].Float());
-        if (b.MinX >= b.MaxX) n.Fail($"the first x must lie left of the second ({b.MinX} is not below {b.MaxX})");
+        if (b.MinX >= b.MaxX) n.Fail(string.Create(CultureInfo.InvariantCulture,
+            $"the first x must lie left of the second ({b.MinX} is not below {b.MaxX})"));
         return b;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor.DataConfigGame;
 
 /// <summary>Reads the campaign: timelines of ages of units, food prices and evolve prices.</summary>
@@ -35,7 +37,8 @@ internal static class CampaignReader
         if (!a.IsObject()) return new AgeConfig();
         var prices = a["dungeonFoodPrices"].Items(exactly: UnitsPerAge).Select(p => p.Positive()).ToList();
         if (prices.Count > 0 && prices[0] < StartFoodDiscount)
-            a["dungeonFoodPrices"].Fail($"the first price must be at least {StartFoodDiscount} (is {prices[0]})");
+            a["dungeonFoodPrices"].Fail(string.Create(CultureInfo.InvariantCulture,
+                $"the first price must be at least {StartFoodDiscount} (is {prices[0]})"));
         var name = a["name"].Text();
         return new AgeConfig
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Data.Card;
 
 namespace Brenmor.DataConfigGame;
@@ -46,7 +47,7 @@ internal static class CardReader
             var row = new SummonRateConfig(i, r["count"].IntOr(0, min: canBeLeft ? 1 : 0),
                 r["common"].NonNegative(), r["rare"].NonNegative(), r["epic"].NonNegative(), r["legendary"].NonNegative());
             var sum = row.DropRateCommon + row.DropRateRare + row.DropRateEpic + row.DropRateLegendary;
-            if (sum > 1f + RateTolerance) r.Fail($"rates add up to {sum}, more than 1");
+            if (sum > 1f + RateTolerance) r.Fail(string.Create(CultureInfo.InvariantCulture, $"rates add up to {sum}, more than 1"));
             if (canBeLeft && !r["count"].Exists) r["count"].Fail("is missing (a level that can be left needs its draw count)");
             rates.Add(row);
         }

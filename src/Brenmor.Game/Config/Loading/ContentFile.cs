@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -47,7 +48,7 @@ internal sealed class ContentFile(string name, List<ContentViolation> violations
                 break;
             case JsonArray array:
                 for (var i = 0; i < array.Count; i++)
-                    if (array[i] is { } item) ReportUnread(item, $"{path}[{i}]");
+                    if (array[i] is { } item) ReportUnread(item, ContentNode.ItemPath(path, i));
                 break;
         }
     }
@@ -71,7 +72,8 @@ internal sealed class ContentFile(string name, List<ContentViolation> violations
         }
         catch (JsonException e)
         {
-            file.Fail("$", $"is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
+            file.Fail("$", string.Create(CultureInfo.InvariantCulture,
+                $"is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}"));
             file._unreadable = true;
             return new ContentNode(file, null, "$");
         }

@@ -50,10 +50,12 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
             Fail(node is null ? "is missing" : "must be a list");
             return [];
         }
-        if (exactly >= 0 && array.Count != exactly) Fail($"must hold exactly {exactly} entries (holds {array.Count})");
-        else if (array.Count < atLeast) Fail($"must hold at least {atLeast} entries (holds {array.Count})");
+        if (exactly >= 0 && array.Count != exactly) Fail(string.Create(CultureInfo.InvariantCulture,
+            $"must hold exactly {exactly} entries (holds {array.Count})"));
+        else if (array.Count < atLeast) Fail(string.Create(CultureInfo.InvariantCulture,
+            $"must hold at least {atLeast} entries (holds {array.Count})"));
         var items = new ContentNode[array.Count];
-        for (var i = 0; i < array.Count; i++) items[i] = new ContentNode(file, array[i], $"{path}[{i}]");
+        for (var i = 0; i < array.Count; i++) items[i] = new ContentNode(file, array[i], ItemPath(path, i));
         return items;
     }
 
@@ -111,7 +113,7 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
         {
             if (v.TryGetValue<int>(out var i))
             {
-                if (i < min) Fail($"must be at least {min} (is {i})");
+                if (i < min) Fail(string.Create(CultureInfo.InvariantCulture, $"must be at least {min} (is {i})"));
                 return i;
             }
             Fail("must be a whole number");
@@ -150,7 +152,7 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
         value = default;
         return node is JsonValue v && v.GetValueKind() == JsonValueKind.String
             && System.Enum.TryParse(v.GetValue<string>(), ignoreCase: false, out value)
-            && System.Enum.IsDefined(value) && !int.TryParse(v.GetValue<string>(), out _);
+            && System.Enum.IsDefined(value) && !int.TryParse(v.GetValue<string>(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
     }
 
     /// <summary>An enum name that must match the entry's index, for tables whose rows follow the enum.</summary>
@@ -158,7 +160,8 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
     {
         var value = Enum<T>();
         if (Exists && System.Enum.IsDefined(value) && Convert.ToInt32(value, CultureInfo.InvariantCulture) != index)
-            Fail($"entry {index} must be {System.Enum.GetName(typeof(T), index) ?? "absent"}: entries follow the value");
+            Fail(string.Create(CultureInfo.InvariantCulture,
+                $"entry {index} must be {System.Enum.GetName(typeof(T), index) ?? "absent"}: entries follow the value"));
         return value;
     }
 
@@ -178,6 +181,9 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
     }
 
     private bool IsNumber => node is JsonValue v && v.GetValueKind() == JsonValueKind.Number;
+
+    /// <summary>The path of item <paramref name="index"/> of the array at <paramref name="path"/>, as the faults name it.</summary>
+    public static string ItemPath(string path, int index) => string.Create(CultureInfo.InvariantCulture, $"{path}[{index}]");
 
     private static string Show(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

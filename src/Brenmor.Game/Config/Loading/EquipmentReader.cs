@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Gacha;
 
 namespace Brenmor.DataConfigGame;
@@ -50,7 +51,7 @@ internal static class EquipmentReader
         var rate = new DropEquipmentRate(d["common"].NonNegative(), d["uncommon"].NonNegative(), d["rare"].NonNegative(),
             d["epic"].NonNegative(), d["legendary"].NonNegative());
         var sum = rate.DropRateCommon + rate.DropRateUncommon + rate.DropRateRare + rate.DropRateEpic + rate.DropRateLegendary;
-        if (sum > 1f + 1e-5f) d.Fail($"rates add up to {sum}, more than 1");
+        if (sum > 1f + 1e-5f) d.Fail(string.Create(CultureInfo.InvariantCulture, $"rates add up to {sum}, more than 1"));
         return rate;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor.DataConfigGame;
 
 /// <summary>Reads the live event: its ages, world boss, food prices and leaderboard tables.</summary>
@@ -60,9 +62,9 @@ internal static class EventReader
         if (kind == EventQuestKind.WinBattle) return quest with { TargetBattle = q["targetBattle"].Int(min: 1) };
         // The unlock signal names the second (1) or third (2) unit; the first is never unlocked.
         var unit = q["unitIndex"].Int(min: 1);
-        if (unit > 2) q["unitIndex"].Fail($"must be 1 or 2, an unlockable unit slot (is {unit})");
+        if (unit > 2) q["unitIndex"].Fail(string.Create(CultureInfo.InvariantCulture, $"must be 1 or 2, an unlockable unit slot (is {unit})"));
         var age = q["age"].Int(min: 0);
-        if (age >= EventAges) q["age"].Fail($"must be an event age below {EventAges} (is {age})");
+        if (age >= EventAges) q["age"].Fail(string.Create(CultureInfo.InvariantCulture, $"must be an event age below {EventAges} (is {age})"));
         return quest with { UnitIndex = unit, Age = age };
     }
 

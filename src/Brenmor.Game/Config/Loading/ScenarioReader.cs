@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor.DataConfigGame;
 
 /// <summary>Reads the wave scenarios; omitted settings take a new scenario's defaults.</summary>
@@ -23,7 +25,8 @@ internal static class ScenarioReader
                 if (!q.IsObject()) continue;
                 var type = q["type"].Enum<UnitOrder>();
                 if ((int)type >= kinds && q["type"].Exists)
-                    q["type"].Fail($"asks for unit kind {type} ({(int)type}), but only {kinds} kinds exist");
+                    q["type"].Fail(string.Create(CultureInfo.InvariantCulture,
+                        $"asks for unit kind {type} ({(int)type}), but only {kinds} kinds exist"));
                 sequences.Add(new EntitySpawnSequenceData(type, q["amount"].Int(min: 0), q["cooldown"].NonNegative()));
             }
             waves.Add(new EntityWaveData(sequences));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Monetization;
 
 namespace Brenmor.DataConfigGame;
@@ -33,7 +34,7 @@ internal static class ShopReader
         foreach (var type in OneOff)
         {
             var n = cards.Count(c => c.Reward == type);
-            if (n != 1) list.Fail($"must hold exactly one {type} card (holds {n})");
+            if (n != 1) list.Fail(string.Create(CultureInfo.InvariantCulture, $"must hold exactly one {type} card (holds {n})"));
         }
         return (purchase, cards);
     }
@@ -57,9 +58,11 @@ internal static class ShopReader
         if (reward != PurchaseRewardType.Coin) return card;
         var index = c["index"];
         if (paidBy == PurchaseType.AdsReward && card.IndexCard >= freeCoinCards)
-            index.Fail($"must name one of the {freeCoinCards} free-coin amounts of every age (is {card.IndexCard})");
+            index.Fail(string.Create(CultureInfo.InvariantCulture,
+                $"must name one of the {freeCoinCards} free-coin amounts of every age (is {card.IndexCard})"));
         if (paidBy == PurchaseType.Gem && card.IndexCard is not (1 or 2))
-            index.Fail($"must be 1 (50 gems) or 2 (300 gems) on a gem-paid coin card (is {card.IndexCard})");
+            index.Fail(string.Create(CultureInfo.InvariantCulture,
+                $"must be 1 (50 gems) or 2 (300 gems) on a gem-paid coin card (is {card.IndexCard})"));
         return card;
     }
 

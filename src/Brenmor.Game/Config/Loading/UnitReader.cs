@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Unit.Boss;
 
 namespace Brenmor.DataConfigGame;
@@ -28,9 +29,11 @@ internal sealed class UnitReader
     public void CheckReferences(BattlefieldConfig field, ContentNode effects)
     {
         foreach (var (node, index) in _effectRefs)
-            if (index >= field.Effects.Count) node.Fail($"names effect {index}, but {field.Effects.Count} effects exist");
+            if (index >= field.Effects.Count) node.Fail(string.Create(CultureInfo.InvariantCulture,
+                $"names effect {index}, but {field.Effects.Count} effects exist"));
         foreach (var (node, index) in _projectileRefs)
-            if (index >= field.Projectiles.Count) node.Fail($"names projectile {index}, but {field.Projectiles.Count} projectiles exist");
+            if (index >= field.Projectiles.Count) node.Fail(string.Create(CultureInfo.InvariantCulture,
+                $"names projectile {index}, but {field.Projectiles.Count} projectiles exist"));
         var boss = _bodies.Values.Any(b => b.UnitTemplate.Kind is EntityKind.EventBoss or EntityKind.DungeonBoss);
         if (boss && field.Effects.Count > 0 && field.Effects.Count <= BossEntity.AppearEffectIndex)
             effects.Fail($"must hold effect {BossEntity.AppearEffectIndex}, the bosses' appear effect (holds {field.Effects.Count})");
@@ -129,7 +132,7 @@ internal sealed class UnitReader
     private static float Within(ContentNode n, float length)
     {
         var at = n.NonNegative();
-        if (at > length && length > 0f) n.Fail($"must lie within the clip's length {length}");
+        if (at > length && length > 0f) n.Fail(string.Create(CultureInfo.InvariantCulture, $"must lie within the clip's length {length}"));
         return at;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.InAppAdvertising;
@@ -88,7 +89,7 @@ public sealed class TrackerController : Component
             foreach (var (name, value) in propertyInfo)
             {
                 if (value is null) continue;
-                stringCache = value.ToString();
+                stringCache = Convert.ToString(value, CultureInfo.InvariantCulture);
                 if (stringCache is null || stringCache == _null) continue;
                 parameterName.Add(name);
                 parameterValue.Add(stringCache);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.InAppAdvertising.AdsNetwork;
 
 namespace Brenmor.InAppAdvertising.StandIns;
@@ -75,7 +76,8 @@ public sealed class SimulatedMediationSdk : IMediationSdk
     private MediationAdInfo Info(string unit, double revenue, string? placement)
     {
         var n = Interlocked.Increment(ref _fills);
-        return new MediationAdInfo(unit, FillingNetworks[n % FillingNetworks.Length], revenue, "sim-np-" + (n % 3), placement);
+        return new MediationAdInfo(unit, FillingNetworks[n % FillingNetworks.Length], revenue,
+            "sim-np-" + (n % 3).ToString(CultureInfo.InvariantCulture), placement);
     }
 
     private void Raise(MediationAdKind kind, MediationEventType type, string unit, MediationAdInfo? info = null, MediationErrorInfo? error = null) =>

@@ -119,14 +119,14 @@ public sealed class QuickCommand : Component
     ];
 
     private static QuickPreset[] Floats(params float[] values) =>
-        values.Select(v => new QuickPreset(v.ToString(CultureInfo.CurrentCulture), v)).ToArray();
+        values.Select(v => new QuickPreset(v.ToString(CultureInfo.InvariantCulture), v)).ToArray();
 
     private static QuickPreset[] Counted(int from, int to) =>
-        Enumerable.Range(from, to - from + 1).Select(i => new QuickPreset(i.ToString(CultureInfo.CurrentCulture), i)).ToArray();
+        Enumerable.Range(from, to - from + 1).Select(i => new QuickPreset(i.ToString(CultureInfo.InvariantCulture), i)).ToArray();
 
     /// <summary>Values 0 to count - 1, labelled from 1 as the player counts them.</summary>
     private static QuickPreset[] Indices(int count) =>
-        Enumerable.Range(0, count).Select(i => new QuickPreset((i + 1).ToString(CultureInfo.CurrentCulture), i)).ToArray();
+        Enumerable.Range(0, count).Select(i => new QuickPreset((i + 1).ToString(CultureInfo.InvariantCulture), i)).ToArray();
 
     private static QuickPreset[] Bools() => [new("True", 1f), new("False", 0f)];
 

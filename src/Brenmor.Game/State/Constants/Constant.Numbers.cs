@@ -10,13 +10,13 @@ public sealed partial class Constant
     private const float Thousand = 1000f;
     private const float MillionThreshold = 999_999.6f;
 
-    /// <summary>Counters and prices: "0.##" with "k", "m" or "b", in the player's culture.</summary>
+    /// <summary>Counters and prices: "0.##" with "k", "m" or "b"; a point for the decimals whatever the machine's language.</summary>
     public static string ConvertNumber(float amount)
     {
-        if (amount >= Billion) return (amount / Billion).ToString("0.##", CultureInfo.CurrentCulture) + "b";
-        if (amount >= MillionThreshold) return (amount / Million).ToString("0.##", CultureInfo.CurrentCulture) + "m";
-        if (amount >= Thousand) return (amount / Thousand).ToString("0.##", CultureInfo.CurrentCulture) + "k";
-        return amount.ToString("0.##", CultureInfo.CurrentCulture);
+        if (amount >= Billion) return (amount / Billion).ToString("0.##", CultureInfo.InvariantCulture) + "b";
+        if (amount >= MillionThreshold) return (amount / Million).ToString("0.##", CultureInfo.InvariantCulture) + "m";
+        if (amount >= Thousand) return (amount / Thousand).ToString("0.##", CultureInfo.InvariantCulture) + "k";
+        return amount.ToString("0.##", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shop amounts: one decimal above the round unit, none at it; plain digits below a million.</summary>
@@ -34,10 +34,10 @@ public sealed partial class Constant
         if (amount >= MillionThreshold) return Grouped(amount, Million) + "m";
         if (amount >= Thousand) return Grouped(amount, Thousand) + "k";
         if (amount < 1f)
-            return amount.ToString(amount == MathF.Floor(amount) ? "0" : "0.#", CultureInfo.CurrentCulture);
+            return amount.ToString(amount == MathF.Floor(amount) ? "0" : "0.#", CultureInfo.InvariantCulture);
         return MathF.Floor(amount).ToString(CultureInfo.InvariantCulture);
     }
 
     private static string Grouped(float amount, float unit) =>
-        (amount / unit).ToString(amount > unit ? "n1" : "n0", CultureInfo.CurrentCulture);
+        (amount / unit).ToString(amount > unit ? "n1" : "n0", CultureInfo.InvariantCulture);
 }

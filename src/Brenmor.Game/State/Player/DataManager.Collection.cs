@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor;
 
 // What the player owns: cards, skills, heroes, equipment, the six equipment slots, the three skill
@@ -167,7 +169,7 @@ public sealed partial class DataManager
     private static T KeepOnlyFirst<T>(List<T> owned, Func<T, int> idOf, int id, string what) where T : class
     {
         var matches = owned.FindAll(e => idOf(e) == id);
-        if (matches.Count == 0) throw new KeyNotFoundException($"No owned {what} has id {id}.");
+        if (matches.Count == 0) throw new KeyNotFoundException(string.Create(CultureInfo.InvariantCulture, $"No owned {what} has id {id}."));
         for (var i = 1; i < matches.Count; i++)
         {
             var at = owned.IndexOf(matches[i]);

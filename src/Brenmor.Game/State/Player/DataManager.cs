@@ -93,7 +93,7 @@ public sealed partial class DataManager : Component
             case DataType.Default:
                 return _mainRecord ??= new SharedRecord.Main(this);
             default:
-                Log.Warning($"Unknown record type {(int)type}; the campaign record is used.");
+                Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Unknown record type {(int)type}; the campaign record is used."));
                 return Record(DataType.Default);
         }
     }

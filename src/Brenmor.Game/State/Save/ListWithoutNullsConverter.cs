@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -23,7 +24,8 @@ internal sealed class ListWithoutNullsConverter<T> : JsonConverter<List<T>>
             if (reader.TokenType == JsonTokenType.Null) dropped++;
             else list.Add(JsonSerializer.Deserialize(ref reader, item)!);
         }
-        if (dropped > 0) Log.Warning($"Dropped null entries ({dropped}) from a saved list of {typeof(T).Name}.");
+        if (dropped > 0) Log.Warning(string.Create(CultureInfo.InvariantCulture,
+            $"Dropped null entries ({dropped}) from a saved list of {typeof(T).Name}."));
         return list;
     }
 

@@ -111,7 +111,8 @@ public sealed partial class SaveAndLoadData
         if (!d.DataHeroes.Exists(h => h.ID == d.CurrentHero))
         {
             d.DataHeroes.Insert(0, new DataHero { ID = d.CurrentHero });
-            Repaired(Main, nameof(DataGame.DataHeroes), "no hero in use", $"hero {d.CurrentHero} at level 0");
+            Repaired(Main, nameof(DataGame.DataHeroes), "no hero in use",
+                string.Create(CultureInfo.InvariantCulture, $"hero {d.CurrentHero} at level 0"));
         }
         FitSkillSlots(d, skills);
         FitWornItems(d, items);
@@ -121,7 +122,7 @@ public sealed partial class SaveAndLoadData
     private static void FitSkillSlots(DataGame d, int skills)
     {
         var slots = d.CurrentSkillSlot;
-        var before = $"[{string.Join(",", slots)}]";
+        var before = Listed(slots);
         var changed = slots.Count > SkillSlots;
         if (changed) slots.RemoveRange(SkillSlots, slots.Count - SkillSlots);
         for (var i = 0; i < slots.Count; i++)
@@ -133,7 +134,7 @@ public sealed partial class SaveAndLoadData
             slots[i] = Constant.EmptySlot;
             changed = true;
         }
-        if (changed) Repaired(Main, nameof(DataGame.CurrentSkillSlot), before, $"[{string.Join(",", slots)}]");
+        if (changed) Repaired(Main, nameof(DataGame.CurrentSkillSlot), before, Listed(slots));
     }
 
     // A worn item is an owned item of the content made for its slot; anything else leaves the slot empty.
@@ -174,12 +175,15 @@ public sealed partial class SaveAndLoadData
             ButtonAnimation.AdsRewardsPerPeriod);
         if (e.QuestStatus.Exists(q => !float.IsFinite(q) || q < 0f))
         {
-            var before = $"[{string.Join(",", e.QuestStatus.Select(q => q.ToString(CultureInfo.InvariantCulture)))}]";
+            var before = Listed(e.QuestStatus);
             for (var i = 0; i < e.QuestStatus.Count; i++)
                 if (!float.IsFinite(e.QuestStatus[i]) || e.QuestStatus[i] < 0f) e.QuestStatus[i] = 0f;
-            Repaired(Ev, nameof(DataGameEvent.QuestStatus), before, $"[{string.Join(",", e.QuestStatus.Select(q => q.ToString(CultureInfo.InvariantCulture)))}]");
+            Repaired(Ev, nameof(DataGameEvent.QuestStatus), before, Listed(e.QuestStatus));
         }
     }
+
+    private static string Listed<T>(IEnumerable<T> values) where T : IFormattable =>
+        "[" + string.Join(",", values.Select(v => v.ToString(null, CultureInfo.InvariantCulture))) + "]";
 
     // The board is 20 rivals at places 0 to 19 with distinct nicknames of the content; any other row spoils the
     // simulation, so a board with one is drawn afresh at the next refresh.
@@ -190,26 +194,27 @@ public sealed partial class SaveAndLoadData
             && rows.TrueForAll(r => r.ID >= 0 && r.ID < nicknames && r.Rank >= 0 && r.Rank < EventLeaderBoardConfig.RivalCount)
             && rows.Select(r => r.ID).Distinct().Count() == rows.Count && rows.Select(r => r.Rank).Distinct().Count() == rows.Count;
         if (fine) return;
-        var before = string.Join(",", rows.Select(r => $"{{{r.ID},{r.Rank}}}"));
+        var before = string.Join(",", rows.Select(r => string.Create(CultureInfo.InvariantCulture, $"{{{r.ID},{r.Rank}}}")));
         rows.Clear();
         Repaired(Ev, nameof(DataGameEvent.PlayerRankData), $"[{before}]", "an empty board, drawn again at the next refresh");
     }
 
     // Entries the content lacks stay (a later content may have them again) and count for nothing; the rest are
     // brought into their ranges. One warning for the list, however many entries changed.
-    private static void FitEntries<T>(string field, List<T> list, Func<T, string> show, Action<T> fit, Func<T, bool> known)
+    private static void FitEntries<T>(string field, List<T> list, Func<T, FormattableString> shown, Action<T> fit, Func<T, bool> known)
     {
+        string Show(T entry) => FormattableString.Invariant(shown(entry));
         var changes = new List<string>();
         foreach (var entry in list)
         {
             if (!known(entry))
             {
-                changes.Add($"{show(entry)} is not in the content and counts for nothing");
+                changes.Add($"{Show(entry)} is not in the content and counts for nothing");
                 continue;
             }
-            var before = show(entry);
+            var before = Show(entry);
             fit(entry);
-            if (show(entry) != before) changes.Add($"{before} is now {show(entry)}");
+            if (Show(entry) != before) changes.Add($"{before} is now {Show(entry)}");
         }
         if (changes.Count > 0) Log.Warning($"Save \"{Main}\" held {field} the game cannot use: {string.Join("; ", changes)}.");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -161,7 +162,7 @@ public sealed partial class SaveAndLoadData
         var name = key + PreferenceKeys.UnreadableSuffix;
         for (var i = 1; i <= UnreadableCopies; i++)
         {
-            name = i == 1 ? key + PreferenceKeys.UnreadableSuffix : $"{key}{PreferenceKeys.UnreadableSuffix}.{i}";
+            name = key + PreferenceKeys.UnreadableSuffix + (i == 1 ? "" : "." + i.ToString(CultureInfo.InvariantCulture));
             if (!_store.HasKey(name) || _store.GetString(name) == text) break;
         }
         _store.SetString(name, text);
