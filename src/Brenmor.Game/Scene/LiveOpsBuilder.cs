@@ -33,19 +33,19 @@ internal static class LiveOpsBuilder
         var boardEars = board.SceneObject.AddComponent<MissionUIEventListener>();
         boardEars._updateTextMissionEventChannel = assets.UpdateTextMission;
         boardEars._updateTextMissionResponse.Add(board.UpdateNameQuest);
-        ui._missionBoard = board;
+        ui.MissionBoard = board;
 
         var login = newObject(nameof(LoginCalendar)).AddComponent<LoginCalendar>();
         login.Use(content.LiveOps.LoginDayBoxes.Select(b => new LoginDayBox(GiftCollect.Create(b.Gifts, ui))).ToList());
         var loginEars = login.SceneObject.AddComponent<PopupLoginDayEventListener>();
         loginEars._battleBeginnerEventChannel = assets.BattleBeginner;
         loginEars._onBattleBeginnerResponse.Add(login.UnlockDayLogin);
-        ui._popupLoginDay = login;
+        ui.LoginCalendar = login;
 
         var airDrop = newObject(nameof(AirDrop)).AddComponent<AirDrop>();
         airDrop.Use(content.LiveOps.AirDrop);
         airDrop._popupAirDropAirPlaneControl = new SceneObject("AirPlane", airDrop.Transform).AddComponent<AirDropPlane>();
-        ui._popupAirDrop = airDrop;
+        ui.AirDrop = airDrop;
         if (refs.GameInstance._battleDefaultControl is BattleDefaultControl campaign) campaign._airDrop = airDrop;
 
         var onlineGift = newObject(nameof(OnlineGift)).AddComponent<OnlineGift>();

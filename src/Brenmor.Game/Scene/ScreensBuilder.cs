@@ -50,7 +50,7 @@ internal sealed partial class ScreensBuilder
     public void Build()
     {
         BuildFraming();
-        SharedVisualsBuilder.Build(Manager, Ui);
+        Manager.Build(Context);
         BuildScreens();
         BuildHeaderAndBar();
         BuildPopups();
@@ -136,7 +136,7 @@ internal sealed partial class ScreensBuilder
     {
         var bar = _newObject(nameof(NavigationBar)).AddComponent<NavigationBar>();
         bar._screens = References;
-        Manager._navigationBar = bar;
+        Manager.NavigationBar = bar;
         Manager.NavigationBarHolder = NavigationBarView.Build(bar, Manager, Ui.Screens, Context);
 
         var header = _newObject(nameof(HeaderUI)).AddComponent<HeaderUI>();

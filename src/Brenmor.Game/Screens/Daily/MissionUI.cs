@@ -69,7 +69,7 @@ public sealed class MissionUI
 
     public UiNode Root { get; }
 
-    private MissionBoard? Board => _uiManager?._missionBoard;
+    private MissionBoard? Board => _uiManager?.MissionBoard;
 
     public void Initialized(UIManager uiManager, DataManager dataManager)
     {

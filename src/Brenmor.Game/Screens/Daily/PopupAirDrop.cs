@@ -35,7 +35,7 @@ public sealed class PopupAirDrop : Component
     private BattleCamera? _camera;
 
     public bool IsOpen => _holder.IsOpen;
-    private AirDrop? Drop => _uiManager?._popupAirDrop;
+    private AirDrop? Drop => _uiManager?.AirDrop;
 
     public void Build(ScreenContext context)
     {

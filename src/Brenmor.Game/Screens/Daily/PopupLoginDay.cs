@@ -39,7 +39,7 @@ public sealed class PopupLoginDay : Component
     private DataManager? _dataManager;
 
     public bool IsOpen => _holder.IsOpen;
-    private LoginCalendar? Calendar => _uiManager?._popupLoginDay;
+    private LoginCalendar? Calendar => _uiManager?.LoginCalendar;
 
     public void Build(ScreenContext context)
     {

@@ -6,7 +6,7 @@ namespace Brenmor.Tests.Screens.Daily;
 public class MissionStripTests
 {
     private static MissionUI Strip(GameHarness h) => h.UIManager.StateReferences.Battle is BattleUIState home ? home.MissionUI : throw new InvalidOperationException();
-    private static MissionBoard Board(GameHarness h) => h.UIManager._missionBoard!;
+    private static MissionBoard Board(GameHarness h) => h.UIManager.MissionBoard!;
 
     // Every signal a mission hears, until the active one is reached, then a frame for the strip to see it.
     private static void Reach(GameHarness h)

@@ -20,7 +20,7 @@ public class CampaignLadderTests
         h.Tap("TabUpgradeButton");
         h.StepSeconds(0.5);
         Assert.Same(h.Upgrade(), h.UIManager.CurrentState);
-        Assert.Same(h.Upgrade()._buttonUpgradeFoodProduction._button.Button, h.UIManager._cacheTargetHand);
+        Assert.Same(h.Upgrade()._buttonUpgradeFoodProduction._button.Button, h.UIManager.HandTarget);
         h.Press("UpgradeFood");
         Assert.Equal(StatusTutorial.Done, d.ClickUpgradeLevel);
         Assert.Equal(1f, d.GetLevelFoodProduction(DataType.Default));
