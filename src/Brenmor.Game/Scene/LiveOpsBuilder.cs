@@ -51,6 +51,6 @@ internal static class LiveOpsBuilder
         var onlineGift = newObject(nameof(OnlineGift)).AddComponent<OnlineGift>();
         onlineGift._dataManager = refs.DataManagerInstance;
         onlineGift.Use(content.LiveOps.OnlineGiftMarks.Select(m => new OnlineGiftMark(m.ID, m.Interval, GiftCollect.Create(m.Gifts, ui))).ToList());
-        if (ui.StateReferences.Battle is BattleUIState { _popupOnlineGift: { } popup }) popup._onlineGift = onlineGift;
+        ui.OnlineGift = onlineGift;
     }
 }

@@ -42,13 +42,18 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     public RateGame? _rateGame;
     /// <summary>The event quest finished in the running battle whose gems are still to be shown and credited.</summary>
 
-    public MissionUI MissionUI => _view.Mission;
+    public MissionUI MissionUI => _missionUI;
 
     private HomeView _view = null!;
+    private MissionUI _missionUI = null!;
 
     public HomeView Home => _view;
 
-    protected override void BuildView(UiNode view, ScreenContext context) => _view = new HomeView(view, this, context.DataManager);
+    protected override void BuildView(UiNode view, ScreenContext context)
+    {
+        _view = new HomeView(view, this, context.DataManager);
+        _missionUI = new MissionUI(_view.Mission, context.Sound);
+    }
 
     public override void InitState(UIManager uiManager)
     {

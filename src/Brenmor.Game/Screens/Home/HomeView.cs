@@ -41,7 +41,7 @@ public sealed class HomeView
         StartPackCountdown.PassThrough();
         StartPackCooldown = new CooldownTimeUI(StartPackCountdown, CooldownTimeUI.CooldownType.StartPack, data);
         VipPack = SideButton(side, "ButtonVipPack", "VIP", "VipIcon", () => OpenIfHomeTabOpen(screen, () => screen.UIManager.PopupVipPack.OpenPopup()));
-        Mission = new MissionUI(lobby);
+        Mission = new MissionUIView(lobby);
 
         var selector = lobby.Add(Widgets.Node("BattleSelector").Place(Anchor.Top, 0f, SelectorY, 760f, 96f));
         var titlePill = selector.Add(ScreenLook.Panel("BattleTitlePill", ScreenLook.PanelDarkColor, 44f).Place(Anchor.Center, 0f, 0f, 420f, 96f));
@@ -73,7 +73,7 @@ public sealed class HomeView
             UIAnimation.FadeAndMove(play, new Vector2(0f, 160f)));
         OutBattle = new UIAnimationSector(lobby, SectorIn, SectorOut,
             UIAnimation.FadeAndMove(side, new Vector2(-420f, 0f)), UIAnimation.FadeAndMove(selector, new Vector2(0f, 900f)),
-            UIAnimation.FadeAndMove(play, new Vector2(0f, 900f)), UIAnimation.FadeAndMove(Mission.Root, new Vector2(MissionUI.Width + 60f, 0f)));
+            UIAnimation.FadeAndMove(play, new Vector2(0f, 900f)), UIAnimation.FadeAndMove(Mission.Root, new Vector2(MissionUIView.Width + 60f, 0f)));
         InBattle = new UIAnimationSector(battle, SectorIn, SectorOut, UIAnimation.FadeAndMove(CoinCollectPlaceHolder, new Vector2(0f, -200f)));
     }
 
@@ -89,7 +89,7 @@ public sealed class HomeView
     public UiLabel StartPackCountdown { get; }
     public CooldownTimeUI StartPackCooldown { get; }
     public ButtonAnimation VipPack { get; }
-    public MissionUI Mission { get; }
+    public MissionUIView Mission { get; }
     public UiNode CoinCollectPlaceHolder { get; }
     public UiImage IconCoinCollect { get; }
     public UiLabel TextCoinCollected { get; }
