@@ -4,7 +4,7 @@ namespace Brenmor.Tests.Screens.Home;
 
 public class OnlineGiftPopupTests
 {
-    private static PopupOnlineGift Popup(GameHarness h) => ((BattleUIState)h.UIManager.StateReferences.Battle)._popupOnlineGift!;
+    private static PopupOnlineGift Popup(GameHarness h) => ((BattleUIState)h.UIManager.StateReferences.Battle).PopupOnlineGift!;
 
     private static GameHarness Home(GameHarness? before = null)
     {
