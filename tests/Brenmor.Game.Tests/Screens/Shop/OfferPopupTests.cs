@@ -17,9 +17,9 @@ public class OfferPopupTests
         var popup = w.H.UIManager.PopupPurchaseCoin;
         popup.SetCoinNeed(4200f);
         popup.OpenPopup();
-        Assert.Equal(CoinPrefix + one, popup._textAmountCoinOne.Text);
-        Assert.Equal(CoinPrefix + two, popup._textAmountCoinTwo.Text);
-        Assert.Equal("<voffset=-0.1em><size=65><sprite name=\"Coin\"></size></voffset> 4.2k", popup._textCoinNeed.Text);
+        Assert.Equal(CoinPrefix + one, w.H.Node<UiLabel>("CoinPackAmountOne").Text);
+        Assert.Equal(CoinPrefix + two, w.H.Node<UiLabel>("CoinPackAmountTwo").Text);
+        Assert.Equal("<voffset=-0.1em><size=65><sprite name=\"Coin\"></size></voffset> 4.2k", w.H.Node<UiLabel>("CoinNeed").Text);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class OfferPopupTests
         Assert.False(m.PopupPackNoAds.IsOpen);
         Assert.True(m.PopupVipPack.IsOpen);
         Assert.Equal(Cheating.BoostedSpeed, w.H.Loop.Time.TimeScale);
-        Assert.Equal(Navigate.None, m.PopupPackNoAds._navigateToPack);
+        Assert.Equal(Navigate.None, m.PopupPackNoAds.Navigate);
 
         w.H.Tap("ClosePopupVipPack");
         w.H.StepSeconds(0.3);
@@ -157,7 +157,7 @@ public class OfferPopupTests
         Assert.False(m.PopupVipPack.IsOpen);
 
         w.EnterShop();
-        Assert.False(w.Shop._cardStartPack.View.Root.Active || w.Shop._cardVipPack.View.Root.Active);
+        Assert.False(w.CardPanel("StartPack").Active || w.CardPanel("VipPack").Active);
     }
 
     [Fact]
@@ -169,12 +169,12 @@ public class OfferPopupTests
         var boost = PackPurchaseInline.Build(host, PopupPurchasePack.PurchasePopupType.BoostSpeed, w.Data);
         noAds.Reload();
         boost.Reload();
-        Assert.True(noAds._buttonPurchase.Button.Active && boost._buttonPurchase.Button.Active);
+        Assert.True(w.H.Node<UiButton>("InlineNoAds").Active && w.H.Node<UiButton>("InlineBoostSpeed").Active);
         noAds.Purchase();
         boost.Purchase();
         noAds.Purchase();
         Assert.Equal(["InlineNoAds", "InlineBoostSpeed"], w.Gate.Asked);
-        Assert.False(noAds._buttonPurchase.Button.Active || boost._buttonPurchase.Button.Active);
+        Assert.False(w.H.Node<UiButton>("InlineNoAds").Active || w.H.Node<UiButton>("InlineBoostSpeed").Active);
         var next = w.H.Relaunch();
         Assert.True(next.Data.GetNoAds() && next.Data.GetBoostSpeedForever());
     }
