@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
 using Brenmor.Engine.Routines;
@@ -220,7 +221,7 @@ public sealed class UIRenderTextureHandle : Component
         {
             first.Preview = _castle[i];
             yield return new WaitForSecondsRealtime(CaptureStepSeconds);
-            Snapshots?.Write(View(), "Castle " + i + ".png");
+            Snapshots?.Write(View(), string.Create(CultureInfo.InvariantCulture, $"Castle {i}.png"));
         }
         first.Preview = kept;
         ActiveCastle(0);
