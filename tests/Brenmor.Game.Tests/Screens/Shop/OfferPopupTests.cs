@@ -29,6 +29,10 @@ public class OfferPopupTests
         var popup = w.H.UIManager.PopupPurchaseCoin;
         popup.OpenPopup();
         w.H.StepSeconds(0.3);
+        // The pack the gems do not cover shows the cannot-act cover and a red price.
+        Assert.Equal((true, false), (w.H.Node<UiImage>("BuyCoinTwoDisabled").Active, w.H.Node<UiImage>("BuyCoinTwoFill").Active));
+        Assert.Equal(Theme.Short, w.H.Node<UiLabel>("BuyCoinTwoText").Color);
+        Assert.False(w.H.Node<UiImage>("BuyCoinOneDisabled").Active);
         var coins = w.Data.GetCoin(DataType.Default);
         w.H.Tap("BuyCoinTwo");
         w.H.StepSeconds(0.3);
@@ -40,6 +44,28 @@ public class OfferPopupTests
         Assert.False(popup.IsOpen);
         Assert.Equal((70f, coins + 250f), (w.Data.GetGem(), w.Data.GetCoin(DataType.Default)));
         Assert.Equal(70f, w.H.Relaunch().Data.GetGem());
+    }
+
+    [Theory]
+    [InlineData(nameof(UIManager.PopupPurchaseCoin))]
+    [InlineData(nameof(UIManager.PopupPackNoAds))]
+    public void An_offer_popup_pops_its_panel_in_each_time_it_opens(string popup)
+    {
+        var w = new ShopWorld(enter: false);
+        var m = w.H.UIManager;
+        Action open = popup == nameof(UIManager.PopupPurchaseCoin) ? m.PopupPurchaseCoin.OpenPopup : m.PopupPackNoAds.OpenPopup;
+        for (var time = 0; time < 2; time++)
+        {
+            open();
+            w.H.Step();
+            // A popup hangs in the tree only while shown.
+            var panel = w.H.Node<UiNode>(popup + "Panel");
+            Assert.True(panel.Scale.X < 1f);
+            w.H.StepSeconds(PopupOpening.InSeconds);
+            Assert.Equal(1f, panel.Scale.X, 3);
+            w.H.Ui.HandleEscape();
+            w.H.StepSeconds(0.1);
+        }
     }
 
     [Theory]

@@ -143,10 +143,10 @@ public class ShopScreenTests
         var w = new ShopWorld();
         var advert = w.Advert();
         var card = w.Card("NoAds");
-        Assert.False(card.View.Owned!.Active);
+        Assert.False(w.Owned("NoAds").Active);
         w.Buy("NoAds");
         Assert.True(w.Data.GetNoAds());
-        Assert.True(card.View.Owned.Active);
+        Assert.True(w.Owned("NoAds").Active);
         Assert.Equal(1, advert.BannerHides);
         Assert.Null(w.H.Ui.FindShown("BannerStrip"));
 
@@ -162,11 +162,11 @@ public class ShopScreenTests
         w.Buy("BoostSpeed");
         w.Buy("VipPack");
         Assert.Equal((1000f, 20f, true, true), (w.Data.GetGem(), w.Data.GetTicketRewardAds(), w.Data.GetNoAds(), w.Data.GetBoostSpeedForever()));
-        Assert.False(w.Card("VipPack").View.Root.Active);
+        Assert.False(w.CardPanel("VipPack").Active);
         var coins = w.Data.GetCoin(DataType.Default);
         w.Buy("StartPack");
         Assert.Equal((coins + 5000f, 1300f, 25f), (w.Data.GetCoin(DataType.Default), w.Data.GetGem(), w.Data.GetTicketRewardAds()));
-        Assert.False(w.Card("StartPack").View.Root.Active);
+        Assert.False(w.CardPanel("StartPack").Active);
 
         var next = w.H.Relaunch();
         Assert.True(next.Data.GetNoAds() && next.Data.GetBoostSpeedForever());
@@ -188,13 +188,13 @@ public class ShopScreenTests
     public void A_pack_taken_in_the_shop_is_offered_nowhere_for_the_run_and_owned_flags_replace_their_buy_button()
     {
         var w = new ShopWorld(change: d => d.BoostSpeedForever = true);
-        Assert.True(w.Card("BoostSpeed").View.Owned!.Active);
-        Assert.False(w.Card("BoostSpeed").View.Button.Active);
-        Assert.False(w.Card("NoAds").View.Owned!.Active);
-        Assert.True(w.Card("NoAds").View.Button.Active);
+        Assert.True(w.Owned("BoostSpeed").Active);
+        Assert.False(w.H.Node<UiButton>("BuyBoostSpeed").Active);
+        Assert.False(w.Owned("NoAds").Active);
+        Assert.True(w.H.Node<UiButton>("BuyNoAds").Active);
         w.Buy("VipPack");
         w.Buy("StartPack");
-        Assert.False(w.Card("VipPack").View.Root.Active || w.Card("StartPack").View.Root.Active);
+        Assert.False(w.CardPanel("VipPack").Active || w.CardPanel("StartPack").Active);
         w.H.Tap("TabHomeButton");
         w.H.StepSeconds(0.3);
         Assert.Null(w.H.Ui.FindShown("ButtonVipPack"));
@@ -205,8 +205,8 @@ public class ShopScreenTests
         Assert.False(m.PopupVipPack.IsOpen || m.PopupStartPack.IsOpen);
 
         w.EnterShop();
-        Assert.False(w.Card("VipPack").View.Root.Active || w.Card("StartPack").View.Root.Active);
-        Assert.True(w.Card("NoAds").View.Owned!.Active);
+        Assert.False(w.CardPanel("VipPack").Active || w.CardPanel("StartPack").Active);
+        Assert.True(w.Owned("NoAds").Active);
         Assert.Null(w.H.Ui.FindShown("BuyNoAds"));
 
         // Nothing in the save says a pack was taken: the next launch offers both again.

@@ -33,6 +33,9 @@ internal sealed class ShopWorld
 
     public UiNode CardPanel(string name) => H.Node<UiNode>("Card" + name);
 
+    /// <summary>The owned mark a one-off flag's card shows in place of its buy button.</summary>
+    public UiNode Owned(string name) => H.Node<UiNode>("Owned" + name);
+
     public void EnterShop()
     {
         H.Tap("TabShopButton");
