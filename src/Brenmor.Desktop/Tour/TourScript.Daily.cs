@@ -14,7 +14,7 @@ public static class TourScriptDaily
         var signals = scene.Constant;
         var ui = scene.References.UIManagerInstance;
         var home = (BattleUIState)ui.StateReferences.Battle;
-        var board = ui._missionBoard!;
+        var board = ui.MissionBoard!;
         void OpenDailyPieces()
         {
             while (data.GetBattleBeginner() < LoginCalendar.UnlockBattles) data.UpdateBattleBeginner();
@@ -32,7 +32,7 @@ public static class TourScriptDaily
             // Past the tutorial's forced upgrade tab, then a battle; the plane's wait runs on the wall clock, which the
             // tour's frames outrun, so the plane is sent at once and shown well into its flight.
             new("25-air-drop-plane", t => t.Seconds(1.5).Tap("CloseLoginDay").Seconds(0.5).Tap("TabUpgradeButton").Seconds(0.5)
-                .Tap("TabHomeButton").Seconds(0.5).Tap("Play").Seconds(2).Do(() => ui._popupAirDrop!.PlayAirDrop()).Seconds(11)),
+                .Tap("TabHomeButton").Seconds(0.5).Tap("Play").Seconds(2).Do(() => ui.AirDrop!.PlayAirDrop()).Seconds(11)),
             new("26-air-drop-popup", t => t.Tap("AirPlane").Seconds(0.6)),
             // Claimed with a ticket: the coins fly to the purse brought in over the battle's counter.
             new("27-air-drop-coins-flying", t => t.Do(() => data.PurchaseTicket(1)).Tap("ClaimAirDrop").Seconds(1.15)),

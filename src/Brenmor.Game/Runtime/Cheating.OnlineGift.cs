@@ -7,7 +7,7 @@ public sealed partial class Cheating
 
     private bool OpenOnlineGift(string[] _)
     {
-        if (!SceneReferences.HasInstance || SceneReferences.UIManager.StateReferences.Battle is not BattleUIState { _popupOnlineGift: { } popup })
+        if (!SceneReferences.HasInstance || SceneReferences.UIManager.StateReferences.Battle is not BattleUIState { PopupOnlineGift: { } popup })
             return false;
         popup.Show();
         LogToPost(OnlineGiftShown);

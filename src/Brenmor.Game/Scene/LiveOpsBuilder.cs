@@ -33,24 +33,24 @@ internal static class LiveOpsBuilder
         var boardEars = board.SceneObject.AddComponent<MissionUIEventListener>();
         boardEars._updateTextMissionEventChannel = assets.UpdateTextMission;
         boardEars._updateTextMissionResponse.Add(board.UpdateNameQuest);
-        ui._missionBoard = board;
+        ui.MissionBoard = board;
 
         var login = newObject(nameof(LoginCalendar)).AddComponent<LoginCalendar>();
         login.Use(content.LiveOps.LoginDayBoxes.Select(b => new LoginDayBox(GiftCollect.Create(b.Gifts, ui))).ToList());
         var loginEars = login.SceneObject.AddComponent<PopupLoginDayEventListener>();
         loginEars._battleBeginnerEventChannel = assets.BattleBeginner;
         loginEars._onBattleBeginnerResponse.Add(login.UnlockDayLogin);
-        ui._popupLoginDay = login;
+        ui.LoginCalendar = login;
 
         var airDrop = newObject(nameof(AirDrop)).AddComponent<AirDrop>();
         airDrop.Use(content.LiveOps.AirDrop);
         airDrop._popupAirDropAirPlaneControl = new SceneObject("AirPlane", airDrop.Transform).AddComponent<AirDropPlane>();
-        ui._popupAirDrop = airDrop;
+        ui.AirDrop = airDrop;
         if (refs.GameInstance._battleDefaultControl is BattleDefaultControl campaign) campaign._airDrop = airDrop;
 
         var onlineGift = newObject(nameof(OnlineGift)).AddComponent<OnlineGift>();
         onlineGift._dataManager = refs.DataManagerInstance;
         onlineGift.Use(content.LiveOps.OnlineGiftMarks.Select(m => new OnlineGiftMark(m.ID, m.Interval, GiftCollect.Create(m.Gifts, ui))).ToList());
-        if (ui.StateReferences.Battle is BattleUIState { _popupOnlineGift: { } popup }) popup._onlineGift = onlineGift;
+        ui.OnlineGift = onlineGift;
     }
 }

@@ -1,3 +1,5 @@
+using Brenmor.Engine.Ui;
+
 namespace Brenmor;
 
 // The home screen, the battle toolbar and the result popups, with their channels and listeners.
@@ -7,11 +9,10 @@ internal sealed partial class ScreensBuilder
     {
         // Each tap a button takes is one line in the log; window tests wait for these lines.
         Ui.Tapped += b => Engine.Log.Info(UIManager.TapLogPrefix + b.Name);
-        var home = Screen<BattleUIState>(nameof(BattleUIState));
-        home._fightBattleEventChannel = _scene.Assets.FightBattle;
-        home._environmentAndCastleControl = _scene.References.GameInstance._environmentAndCastleControl;
-        home._popupOnlineGift = _newObject(nameof(PopupOnlineGift)).AddComponent<PopupOnlineGift>();
-        home._popupOnlineGift.Build(Context);
+        var home = _newObject(nameof(BattleUIState)).AddComponent<BattleUIState>();
+        var onlineGift = _newObject(nameof(PopupOnlineGift)).AddComponent<PopupOnlineGift>();
+        onlineGift.Build(Context);
+        home.Build(Ui.Screens.Add(Widgets.Node(nameof(BattleUIState)).Stretch()), Context, onlineGift);
         References.Battle = home;
         var listener = home.SceneObject.AddComponent<BattleUIStateEventListener>();
         listener._onBattleBeginEventChannel = _scene.Assets.BattleBegin;
@@ -30,7 +31,6 @@ internal sealed partial class ScreensBuilder
         Manager.ToolbarBattle = toolbar;
         // Coins credited in a battle fly to the purse the toolbar brings in for them, not to the header.
         Manager.CoinCollectionAnimation.UseBattleCounter(view.PurseInBattle, view.PurseInBattleIcon, view.PurseInBattleSector);
-        if (References.Battle is BattleUIState home) home._toolbarBattle = toolbar;
     }
 
     partial void BuildResult()

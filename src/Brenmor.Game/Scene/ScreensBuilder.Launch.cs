@@ -17,7 +17,7 @@ internal sealed partial class ScreensBuilder
         var pages = new WebPages(launch.Website, launch.StorePage, launch.Browser);
         var rate = _newObject(nameof(RateGame)).AddComponent<RateGame>();
         rate.Build(Context, pages);
-        if (References.Battle is BattleUIState home) home._rateGame = rate;
+        if (References.Battle is BattleUIState home) home.UseRateGame(rate);
 
         var setting = _newObject(nameof(PopupSetting)).AddComponent<PopupSetting>();
         setting.Build(Context, AudioSystem.Of(_scene.Loop).Mixer, rate, pages);

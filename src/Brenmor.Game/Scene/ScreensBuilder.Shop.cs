@@ -7,32 +7,23 @@ internal sealed partial class ScreensBuilder
 {
     partial void BuildShop()
     {
-        var cards = _scene.References.ScriptTableObjectReferenceInstance.Content?.ShopCards ?? [];
-        var shop = Screen<ShopUIState>(nameof(ShopUIState), s => s._cardConfigs = cards);
+        var shop = Screen<ShopUIState>(nameof(ShopUIState));
         References.Shop = shop;
 
         var coin = _newObject(nameof(PopupPurchaseCoin)).AddComponent<PopupPurchaseCoin>();
         coin.Build(Context);
         Manager.PopupPurchaseCoin = coin;
 
-        var noAds = Pack(Type.NoAds, shop);
-        var start = Pack(Type.StartPack, shop);
-        var vip = Pack(Type.VipPack, shop);
-        foreach (var p in new[] { noAds, start, vip })
-        {
-            p._popupPackNoAds = noAds;
-            p._popupStartPack = start;
-            p._popupVipPack = vip;
-        }
-        Manager.PopupPackNoAds = noAds;
-        Manager.PopupStartPack = start;
-        Manager.PopupVipPack = vip;
+        // Each hands over to the others through the UI manager.
+        Manager.PopupPackNoAds = Pack(Type.NoAds, shop);
+        Manager.PopupStartPack = Pack(Type.StartPack, shop);
+        Manager.PopupVipPack = Pack(Type.VipPack, shop);
     }
 
     private PopupPurchasePack Pack(Type type, ShopUIState shop)
     {
         var popup = _newObject(PopupPurchasePack.NameOf(type)).AddComponent<PopupPurchasePack>();
-        popup.Build(type, shop, Context.DataManager);
+        popup.Build(Context, type, shop);
         return popup;
     }
 }

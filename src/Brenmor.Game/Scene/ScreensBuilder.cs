@@ -47,7 +47,7 @@ internal sealed partial class ScreensBuilder
     public void Build()
     {
         BuildFraming();
-        SharedVisualsBuilder.Build(Manager, Ui);
+        Manager.Build(Context);
         BuildScreens();
         BuildHeaderAndBar();
         BuildPopups();
@@ -133,7 +133,7 @@ internal sealed partial class ScreensBuilder
     {
         var bar = _newObject(nameof(NavigationBar)).AddComponent<NavigationBar>();
         bar.Build(Context, References);
-        Manager._navigationBar = bar;
+        Manager.NavigationBar = bar;
         Manager.NavigationBarHolder = bar.Holder;
         Manager.NoticeNavigationBar = [.. bar.NoticeDots];
 

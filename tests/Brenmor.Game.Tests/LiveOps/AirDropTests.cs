@@ -21,7 +21,7 @@ public sealed class AirDropTests : IDisposable
     public void Dispose() => _w.Dispose();
 
     private DataManager D => _w.Data;
-    private AirDrop Drop => _w.Refs.UIManagerInstance._popupAirDrop!;
+    private AirDrop Drop => _w.Refs.UIManagerInstance.AirDrop!;
 
     /// <summary>The campaign battle begun at <see cref="LiveOpsWorld.T0"/>; draws: waits and rewards as values, lanes as picks.</summary>
     private void BeginBattle(float[] values, int[] picks)
@@ -70,7 +70,7 @@ public sealed class AirDropTests : IDisposable
     {
         using var w = new LiveOpsWorld();
         w.Finish(finished);
-        var drop = w.Refs.UIManagerInstance._popupAirDrop!;
+        var drop = w.Refs.UIManagerInstance.AirDrop!;
         drop.Random = new ScriptedRandom([0f, 0.5f], [0]);
         drop.BeginBattle();
         (w.Data.BattleType, w.Data.BattleState) = (type, state);

@@ -13,7 +13,7 @@ public sealed class LoginCalendarTests : IDisposable
     public void Dispose() => _w.Dispose();
 
     private DataManager D => _w.Data;
-    private LoginCalendar Calendar => _w.Refs.UIManagerInstance._popupLoginDay!;
+    private LoginCalendar Calendar => _w.Refs.UIManagerInstance.LoginCalendar!;
 
     private void NextLaunch(DateTime at)
     {

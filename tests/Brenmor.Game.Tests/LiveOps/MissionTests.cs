@@ -16,7 +16,7 @@ public sealed class MissionTests : IDisposable
 
     private DataManager D => _w.Data;
     private MissionManager Missions => _w.Refs.MissionManagerInstance;
-    private MissionBoard Board => _w.Refs.UIManagerInstance._missionBoard!;
+    private MissionBoard Board => _w.Refs.UIManagerInstance.MissionBoard!;
 
     // Every signal a mission hears, once each, until the active mission is reached.
     private void Reach()

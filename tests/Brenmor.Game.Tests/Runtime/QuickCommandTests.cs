@@ -85,7 +85,7 @@ public class QuickCommandTests
         Apply("Set Timeline", "Param: 5");
         Assert.Equal(castles, previews.Placeholders.Select(p => p.Preview));
         Assert.Equal(castles[2], previews.View().Look);
-        var fade = _harness.UIManager._fadeTransitionScreen;
+        var fade = _harness.Ui.Find("FadeTransitionScreen")!;
         Assert.True(fade.Active);
 
         _harness.StepSeconds(0.9);

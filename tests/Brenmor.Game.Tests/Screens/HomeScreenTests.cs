@@ -21,10 +21,9 @@ public class HomeScreenTests
             h.Tap(tap == 'P' ? "PreviousBattle" : "NextBattle");
             h.StepSeconds(0.2);
         }
-        var view = h.Home().Home;
-        Assert.Equal(title, view.TextBattleIndex.Text);
-        Assert.Equal(next, view.Next.Button.Active);
-        Assert.Equal(previous, view.Previous.Button.Active);
+        Assert.Equal(title, h.Node<UiLabel>("BattleTitle").Text);
+        Assert.Equal(next, h.Node<UiButton>("NextBattle").Active);
+        Assert.Equal(previous, h.Node<UiButton>("PreviousBattle").Active);
         Assert.Equal(int.Parse(title[^1..]), h.Data.GetCurrentBattle(DataType.Default));
     }
 
@@ -37,13 +36,13 @@ public class HomeScreenTests
         h.StepSeconds(0.2);
         var home = h.Home();
         home.EnterState();
-        Assert.Equal("Battle 4", home.Home.TextBattleIndex.Text);
+        Assert.Equal("Battle 4", h.Node<UiLabel>("BattleTitle").Text);
 
         h.Data.BattleType = BattleType.Event;
         home.Reload();
         home.ReloadPreviousAndNextBtn();
-        Assert.Equal(BattleUIState.EventTitle, home.Home.TextBattleIndex.Text);
-        Assert.False(home.Home.Next.Button.Active || home.Home.Previous.Button.Active);
+        Assert.Equal(BattleUIState.EventTitle, h.Node<UiLabel>("BattleTitle").Text);
+        Assert.False(h.Node<UiButton>("NextBattle").Active || h.Node<UiButton>("PreviousBattle").Active);
     }
 
     [Fact]
@@ -72,11 +71,11 @@ public class HomeScreenTests
         h.StepSeconds(0.3);
         var coins = h.Data.GetCoin(DataType.Default);
         h.PlayTapped();
-        var view = h.Home().Home;
+        var play = h.Node<UiButton>("Play");
         Assert.True(h.Toolbar().View!.Root.ActiveInHierarchy);
         Assert.False(h.UIManager.NavigationBarHolder.Active);
-        Assert.False(view.Play.Button.Active);
-        Assert.True(view.CoinCollectPlaceHolder.Active);
+        Assert.False(play.Active);
+        Assert.True(h.Node<UiNode>("CoinCollectPlaceHolder").Active);
 
         h.Decided(BattleResult.Victory, 120f);
         Assert.Null(h.Ui.FindShown("BackHome"));
@@ -84,7 +83,7 @@ public class HomeScreenTests
         h.Tap("BackHome");
         h.StepSeconds(1);
         Assert.Equal(coins + 120f, h.Data.GetCoin(DataType.Default));
-        Assert.True(view.Play.Button.ActiveInHierarchy);
+        Assert.True(play.ActiveInHierarchy);
         Assert.False(h.Toolbar().View!.Root.Active);
         Assert.True(h.UIManager.NavigationBarHolder.Active);
     }
@@ -125,8 +124,8 @@ public class HomeScreenTests
 
         Assert.Equal(50f, h.Data.GetGem());
         Assert.Equal(0f, h.Store.GetFloat(PreferenceKeys.RewardNotReceived));
-        Assert.True(home.Home.StartPack.Button.Active);
-        Assert.Contains(home.Home.StartPackCountdown.Text, new[] { "3d:00h:00", "2d:23h:59" });
+        Assert.True(h.Node<UiButton>("ButtonStartPack").Active);
+        Assert.Contains(h.Node<UiLabel>("StartPackTime").Text, new[] { "3d:00h:00", "2d:23h:59" });
         var reports = probe.Crashes.Count;
         Assert.Equal(1, reports);
         h.StepSeconds(1);
@@ -153,6 +152,6 @@ public class HomeScreenTests
         var next = h.Relaunch();
         next.StepSeconds(1);
         Assert.Equal(won, next.Data.GetCoin(DataType.Default));
-        Assert.Equal("Battle 2", next.Home().Home.TextBattleIndex.Text);
+        Assert.Equal("Battle 2", next.Node<UiLabel>("BattleTitle").Text);
     }
 }

@@ -34,8 +34,8 @@ public class NavigationBarTests
         h.Step();
         h.Tap(tab);
         Assert.Same(m.StateReferences.Battle, m.CurrentState);
-        Assert.True(m._popupNotice.Active);
-        Assert.Equal(notice, m._textPopupNotice.Text);
+        Assert.True(h.Node<UiNode>("PopupNotice").Active);
+        Assert.Equal(notice, h.Node<UiLabel>("PopupNoticeText").Text);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class NavigationBarTests
         h.Step();
         h.Tap("TabShopButton");
         Assert.Same(h.UIManager.StateReferences.Shop, h.UIManager.CurrentState);
-        Assert.False(h.UIManager._popupNotice.Active);
+        Assert.False(h.Node<UiNode>("PopupNotice").Active);
     }
 
     [Fact]
@@ -100,11 +100,11 @@ public class NavigationBarTests
         bar.Tab(NavigationBarType.Upgrade).AbleClick = true;
         bar.OpenUpgradeUI();
         var entered = h.UIManager.CurrentState;
-        h.UIManager._popupNotice.Active = false;
+        h.Node<UiNode>("PopupNotice").Active = false;
         bar.OpenUpgradeUI();
         Assert.Same(entered, h.UIManager.CurrentState);
-        Assert.Equal(NavigationBar.NoticeUpgrade, h.UIManager._textPopupNotice.Text);
-        Assert.True(h.UIManager._popupNotice.Active);
+        Assert.Equal(NavigationBar.NoticeUpgrade, h.Node<UiLabel>("PopupNoticeText").Text);
+        Assert.True(h.Node<UiNode>("PopupNotice").Active);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public class UIManagerTests
     public void The_low_health_flash_goes_off_by_itself_a_third_of_a_second_of_real_time_after_the_last_hit_even_paused()
     {
         var h = GameHarness.Start(ScreenSetup.Veteran());
-        var flash = h.UIManager._flashHealthAlarm;
+        var flash = h.Node<UiNode>("FlashHealthAlarm");
         Cheating.PauseGame(true);
         h.UIManager.ActiveFlashHealthAlarm(new BoolEvent(true));
         h.StepSeconds(0.28);
@@ -91,7 +91,7 @@ public class UIManagerTests
     {
         var h = GameHarness.Start(ScreenSetup.Veteran());
         h.Scene.Assets.CastleLowHealth.RaiseEvent(new BoolEvent(true));
-        Assert.True(h.UIManager._flashHealthAlarm.Active);
+        Assert.True(h.Node<UiNode>("FlashHealthAlarm").Active);
     }
 
     [Theory]
@@ -101,8 +101,8 @@ public class UIManagerTests
     {
         var h = GameHarness.Start(ScreenSetup.Veteran());
         h.UIManager.SetValueBossHealthBar(current, max);
-        Assert.Equal(text, h.UIManager._textHealthBoss.Text);
-        Assert.Equal(fill, h.UIManager._sliderHealthBoss.FillAmount, 3);
+        Assert.Equal(text, h.Node<UiLabel>("BossHealthText").Text);
+        Assert.Equal(fill, h.Node<UiImage>("BossHealthFill").FillAmount, 3);
     }
 
     [Fact]
@@ -115,11 +115,11 @@ public class UIManagerTests
         m.FadeScreenAnimation(() => ran.Add("first"));
         h.StepSeconds(0.1);
         m.FadeScreenAnimation(() => ran.Add("second"));
-        h.StepSeconds(m._timeFadeTransitionScreen + 0.02);
+        h.StepSeconds(UIManager.FadeHalfSeconds + 0.02);
         Assert.Equal(["second"], ran);
-        Assert.True(m._fadeTransitionScreen.Active);
-        h.StepSeconds(m._timeFadeTransitionScreen + 0.02);
-        Assert.False(m._fadeTransitionScreen.Active);
+        Assert.True(h.Node<UiImage>("FadeTransitionScreen").Active);
+        h.StepSeconds(UIManager.FadeHalfSeconds + 0.02);
+        Assert.False(h.Node<UiImage>("FadeTransitionScreen").Active);
     }
 
     [Fact]
@@ -127,10 +127,10 @@ public class UIManagerTests
     {
         var h = GameHarness.Start(ScreenSetup.Veteran());
         h.UIManager.OpenPopupNotice("Play battle 5 time to unlock");
-        Assert.True(h.UIManager._popupNotice.Active);
-        Assert.Equal("Play battle 5 time to unlock", h.UIManager._textPopupNotice.Text);
+        Assert.True(h.Node<UiNode>("PopupNotice").Active);
+        Assert.Equal("Play battle 5 time to unlock", h.Node<UiLabel>("PopupNoticeText").Text);
         h.StepSeconds(UIManager.PopupNoticeSeconds + 0.05);
-        Assert.False(h.UIManager._popupNotice.Active);
+        Assert.False(h.Node<UiNode>("PopupNotice").Active);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
@@ -14,28 +15,49 @@ public sealed partial class UIManager
     /// <summary>The notice popup pops, holds and fades over this many real seconds.</summary>
     public const float PopupNoticeSeconds = 1.6f;
 
-    public UiNode ClickHereAnimation = null!;
-    public UiNode ClickHereHolder = null!;
-    public UiNode QuestEventPlaceHolder = null!;
-    public UiNode QuestEventPopup = null!;
-    public UiLabel TextNameQuestEvent = null!;
-    public UiLabel TextRewardQuestEvent = null!;
-    public UiNode IconDoneQuestEvent = null!;
-    public UiNode _flashHealthAlarm = null!;
-    public UiImage _fadeTransitionScreen = null!;
-    public float _timeFadeTransitionScreen = 0.25f;
-    public UiImage _sliderHealthBoss = null!;
-    public UiLabel _textHealthBoss = null!;
-    public UiNode _popupNotice = null!;
-    public UiLabel _textPopupNotice = null!;
-    public UiNode? _cacheTargetHand;
-    public float _recoveryFlashHealthAlarm;
-    public float timeScaleQuestEventPopup = 0.5f;
-    public float timeScaleIconDoneQuestEvent = 0.5f;
-    public float timeDelayIconDoneQuestEvent = 0.2f;
-    public float timeFadeOutQuestEventPopup = 0.1f;
-    public float timeDelayFadeOutQuestEventPopup = 0.7f;
+    /// <summary>Real seconds of one half of the full-screen fade.</summary>
+    public const float FadeHalfSeconds = 0.25f;
+
+    private UiNode _flashHealthAlarm = null!;
+    private UiImage _fadeTransitionScreen = null!;
+    private readonly float _timeFadeTransitionScreen = FadeHalfSeconds;
+    private UiImage _sliderHealthBoss = null!;
+    private UiLabel _textHealthBoss = null!;
+    private UiNode _popupNotice = null!;
+    private UiLabel _textPopupNotice = null!;
+    private UiNode? _cacheTargetHand;
+    private float _recoveryFlashHealthAlarm;
+    // The developer toast's timings.
+    private readonly float timeScaleQuestEventPopup = 0.5f;
+    private readonly float timeScaleIconDoneQuestEvent = 0.5f;
+    private readonly float timeDelayIconDoneQuestEvent = 0.2f;
+    private readonly float timeFadeOutQuestEventPopup = 0.1f;
+    private readonly float timeDelayFadeOutQuestEventPopup = 0.7f;
     private int _questGemReward;
+
+    public UiNode ClickHereAnimation { get; private set; } = null!;
+    public UiNode ClickHereHolder { get; private set; } = null!;
+    public UiNode QuestEventPlaceHolder { get; private set; } = null!;
+    public UiNode QuestEventPopup { get; private set; } = null!;
+    public UiLabel TextNameQuestEvent { get; private set; } = null!;
+    public UiLabel TextRewardQuestEvent { get; private set; } = null!;
+    public UiNode IconDoneQuestEvent { get; private set; } = null!;
+    /// <summary>The node the pointing hand follows; none while it is hidden.</summary>
+    public UiNode? HandTarget => _cacheTargetHand;
+
+    /// <summary>Makes the shared visuals in the overlay layer; runs once, before it wakes.</summary>
+    public void Build(ScreenContext context)
+    {
+        var view = new SharedVisualsView(context.Ui);
+        (ClickHereHolder, ClickHereAnimation) = (view.ClickHereHolder, view.ClickHereAnimation);
+        _flashHealthAlarm = view.FlashHealthAlarm;
+        (_sliderHealthBoss, _textHealthBoss) = (view.SliderHealthBoss, view.TextHealthBoss);
+        (_popupNotice, _textPopupNotice) = (view.PopupNotice, view.TextPopupNotice);
+        (QuestEventPlaceHolder, QuestEventPopup) = (view.QuestEventPlaceHolder, view.QuestEventPopup);
+        (TextNameQuestEvent, TextRewardQuestEvent, IconDoneQuestEvent) = (view.TextNameQuestEvent, view.TextRewardQuestEvent, view.IconDoneQuestEvent);
+        _fadeTransitionScreen = view.FadeTransitionScreen;
+        ClickHereAnimation.Updating += _ => PlaceHand();
+    }
 
     public void FadeScreenAnimation(Action? callback) => Fade(callback, hold: 0f, _timeFadeTransitionScreen);
 
@@ -117,7 +139,7 @@ public sealed partial class UIManager
     public void PlayClaimQuestEventAnimation(string missionName, int gemReward)
     {
         _questGemReward = gemReward;
-        PlayToast(missionName, "<sprite name=\"Gem\">" + gemReward, 0.5f, 0.5f, 0.2f, 0.1f, 0.7f,
+        PlayToast(missionName, string.Create(CultureInfo.InvariantCulture, $"<sprite name=\"Gem\">{gemReward}"), 0.5f, 0.5f, 0.2f, 0.1f, 0.7f,
             () => GemCollectionAnimation.PlayAnimation(_questGemReward), fadeOutEase: true);
     }
 
@@ -164,7 +186,7 @@ public sealed partial class UIManager
 
     // The hand sits on its target's centre wherever it hangs; without a target, at the canvas origin. It follows in
     // the interface's frame, after the tweens, so it never trails a moving target by a frame.
-    internal void PlaceHand()
+    private void PlaceHand()
     {
         var hand = ClickHereAnimation;
         var target = _cacheTargetHand;

@@ -12,8 +12,8 @@ namespace Brenmor;
 /// </summary>
 public sealed partial class UIManager : Component
 {
-    public ObjectState _objectState = ObjectState.NotInitialization;
-    public DataManager _dataManager = null!;
+    private ObjectState _objectState = ObjectState.NotInitialization;
+    private DataManager _dataManager = null!;
     public UIStateBase StartingState = null!;
     public UIStateBase? CurrentState;
     public UIStateBase? PreviousState;
@@ -40,16 +40,23 @@ public sealed partial class UIManager : Component
     public PopupPurchasePack PopupPackNoAds = null!;
     public PopupPurchasePack PopupStartPack = null!;
     public PopupPurchasePack PopupVipPack = null!;
-    public NavigationBar _navigationBar = null!;
-    /// <summary>The game logic behind the air-drop popup, the login calendar and the home screen's mission strip.</summary>
-    public AirDrop? _popupAirDrop;
-    public LoginCalendar? _popupLoginDay;
-    public MissionBoard? _missionBoard;
+    private NavigationBar _navigationBar = null!;
 
     /// <summary>The interface tree every screen hangs in.</summary>
     public UiRoot Ui { get; internal set; } = null!;
     public DataManager DataManager => _dataManager;
-    public NavigationBar NavigationBar => _navigationBar;
+    public NavigationBar NavigationBar
+    {
+        get => _navigationBar;
+        internal set => _navigationBar = value;
+    }
+
+    // The game logic behind the air-drop popup, the login calendar, the home screen's mission strip and the online
+    // gift: built with the live-ops pieces, after the screens, which read them from here once started.
+    public AirDrop? AirDrop { get; internal set; }
+    public LoginCalendar? LoginCalendar { get; internal set; }
+    public MissionBoard? MissionBoard { get; internal set; }
+    public OnlineGift? OnlineGift { get; internal set; }
 
     /// <summary>The start-up wiring; called once after the tutorial and the battle world have loaded.</summary>
     public void LoadState(DataManager dataManager)
@@ -59,12 +66,12 @@ public sealed partial class UIManager : Component
         PopupAgeSummary.Initialized(this, dataManager);
         PopupEvent.Initialized(this, dataManager);
         PopupAirDrop.Initialized(this, dataManager);
-        _popupAirDrop?.Initialized(this, dataManager);
+        AirDrop?.Initialized(this, dataManager);
         PopupSetting.Initialized(this, dataManager);
         HeaderUI.Initialized(this, dataManager);
         PopupLoginDay.Initialized(this, dataManager);
-        _popupLoginDay?.Initialized(this, dataManager);
-        _missionBoard?.Initialized(this, dataManager);
+        LoginCalendar?.Initialized(this, dataManager);
+        MissionBoard?.Initialized(this, dataManager);
         PopupPurchaseCoin.Initialized(this, dataManager);
         PopupPackNoAds.Initialized(this, dataManager);
         PopupStartPack.Initialized(this, dataManager);

@@ -10,10 +10,10 @@ namespace Brenmor;
 public abstract class UIStateBase : Component
 {
     /// <summary>The screen's own node; hidden while another screen is current.</summary>
-    public UiNode _canvasGroup = null!;
-    public UiNode[] _elementIndividual = [];
+    private UiNode _canvasGroup = null!;
+    protected UiNode[] _elementIndividual = [];
     /// <summary>Optional cover that swallows taps while the screen is not current.</summary>
-    public UiNode? _blockInput;
+    protected UiNode? _blockInput;
     /// <summary>Game seconds since the screen was last entered.</summary>
     public float elapsedTime;
     protected UIManager _uiManager = null!;

@@ -11,23 +11,15 @@ namespace Brenmor;
 /// </summary>
 public sealed class MissionUI
 {
-    public const string Title = "Daily Mission";
-    public const string ClaimLabel = "Claim";
     public const string TaskCompleteSound = "TaskComplete";
-    public const float Width = 560f;
-    public const float Height = 250f;
-    public const float Top = 220f;
-    private const float MarkSize = 34f;
-    private static readonly Color4 DoneColor = ScreenLook.Hex("#5BD15B");
-    private static readonly Color4 MarkOffColor = ScreenLook.Hex("#46587A");
-    private static readonly Color4 ClaimColor = ScreenLook.Hex("#F5A623");
 
-    public readonly UiLabel _textNameQuest;
-    public readonly UiLabel _textReward;
-    public readonly ButtonAnimation _collectReward;
-    public readonly UiImage[] _questCompleteVisuals = new UiImage[MissionManager.ChainDone];
+    private readonly UiLabel _textNameQuest;
+    private readonly UiLabel _textReward;
+    private readonly ButtonAnimation _collectReward;
+    private readonly UiImage[] _questCompleteVisuals;
     /// <summary>The reached look: the claim button over the reward.</summary>
-    public readonly UiNode _doneTaskUI;
+    private readonly UiNode _doneTaskUI;
+    private readonly SoundManager _sound;
     /// <summary>The widget's animator bool: true while the mission is still in progress.</summary>
     public bool TaskClaim = true;
     private UIManager? _uiManager;
@@ -36,40 +28,20 @@ public sealed class MissionUI
     // What the texts last showed: formatting them every frame would make garbage in every battle.
     private (string Name, float Progress, float Target, float Reward) _shown = ("", -1f, -1f, -1f);
 
-    public MissionUI(UiNode parent)
+    public MissionUI(MissionUIView view, SoundManager sound)
     {
-        Root = parent.Add(ScreenLook.Panel("MissionUI", ScreenLook.PanelColor, 36f).Place(Anchor.TopRight, -24f, Top, Width, Height).Hidden());
-        Root.WithPivot(1f, 0f);
-        Root.RaycastTarget = true;
-        var title = Root.Add(Widgets.Label("MissionTitle", Title, 38f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 18f, 50f, 24f, 250f));
-        title.HorizontalAlign = HorizontalAlign.Left;
-        title.PassThrough();
-        var marks = Root.Add(Widgets.Row("MissionMarks", spacing: 8f).Place(Anchor.TopRight, -24f, 26f, 5 * MarkSize + 4 * 8f, MarkSize)
-            .WithPivot(1f, 0f)).PassThrough();
-        for (var i = 0; i < _questCompleteVisuals.Length; i++)
-            _questCompleteVisuals[i] = marks.Add(Widgets.Image("MissionMark" + i, ScreenLook.CircleSprite, MarkOffColor).Sized(MarkSize, MarkSize));
-        _textNameQuest = Root.Add(Widgets.Label("MissionName", "", 40f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 80f, 60f, 24f, 24f));
-        _textNameQuest.HorizontalAlign = HorizontalAlign.Left;
-        _textNameQuest.PassThrough();
-        _textReward = Root.Add(Widgets.Label("MissionReward", "", 44f, ScreenLook.GoldColor, FontWeight.Bold).Band(Anchor.Bottom, -22f, 80f, 24f, 280f));
-        _textReward.HorizontalAlign = HorizontalAlign.Left;
-        _textReward.PassThrough();
-        // The pulse breathes around the button, so the press squash of the button itself stays its own.
-        var pulse = Root.Add(Widgets.Node("ClaimMissionPulse").Place(Anchor.BottomRight, -20f, -18f, 240f, 90f).WithPivot(1f, 1f));
-        var claim = pulse.Add(Widgets.Button("ClaimMission", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Stretch());
-        claim.Sliced = true;
-        claim.SliceSize = 30f;
-        claim.Add(Widgets.Panel("ClaimMissionFill", ScreenLook.RoundedSprite, ClaimColor, 26f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        claim.Add(Widgets.Label("ClaimMissionText", ClaimLabel, 44f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
-        _doneTaskUI = pulse.Hidden();
-        _collectReward = new ButtonAnimation(claim, CollectReward);
+        Root = view.Root;
+        (_textNameQuest, _textReward, _questCompleteVisuals) = (view.NameQuest, view.Reward, view.Marks);
+        (_doneTaskUI, _collectReward) = (view.DoneTask, view.Claim);
+        _sound = sound;
+        _collectReward.ActionOnClick(CollectReward);
         Root.Enabled += OnEnable;
         Root.Disabled += OnDisable;
     }
 
     public UiNode Root { get; }
 
-    private MissionBoard? Board => _uiManager?._missionBoard;
+    private MissionBoard? Board => _uiManager?.MissionBoard;
 
     public void Initialized(UIManager uiManager, DataManager dataManager)
     {
@@ -111,7 +83,7 @@ public sealed class MissionUI
     public void UpdateMarkQuest()
     {
         var done = Board?.MissionsDoneToday ?? 0;
-        for (var i = 0; i < _questCompleteVisuals.Length; i++) _questCompleteVisuals[i].Color = i < done ? DoneColor : MarkOffColor;
+        for (var i = 0; i < _questCompleteVisuals.Length; i++) _questCompleteVisuals[i].Color = i < done ? Theme.Done : Theme.MarkOff;
     }
 
     /// <summary>The claim button: pays the reached mission; nothing before it is reached.</summary>
@@ -147,7 +119,7 @@ public sealed class MissionUI
     // is left to the home screen's slide in and out.
     private void TaskComplete()
     {
-        SoundManager.Instance.PlayOneShotTargetAudio(TaskCompleteSound);
+        _sound.PlayOneShotTargetAudio(TaskCompleteSound);
         var claim = _doneTaskUI;
         claim.KillTweens();
         claim.Scale = Vector2.One;

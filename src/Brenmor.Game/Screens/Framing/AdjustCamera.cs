@@ -13,16 +13,35 @@ public sealed class AdjustCamera : Component
 {
     public const float ZoomPerMissingHeight = 18f * 0.5f;
 
-    public Transform _cameraPositionAdjust = null!;
-    public BattleCamera _virtualCamera = null!;
-    public UiNode _uiTargetTop = null!;
-    public UiNode _uiTargetBot = null!;
-    public UiNode _safeArea = null!;
-    public float _targetOrthoSize;
-    public Vector3 _positionAdjust;
-    public Vector3 _positionTop;
-    public Vector3 _positionBot;
-    public float _percent;
+    /// <summary>Room under the header for the battle's coin counter; the battlefield starts below it.</summary>
+    public const float FrameTopBelowHeader = 144f;
+
+    private Transform _cameraPositionAdjust = null!;
+    private BattleCamera _virtualCamera = null!;
+    private UiNode _uiTargetTop = null!;
+    private UiNode _uiTargetBot = null!;
+    private UiNode _safeArea = null!;
+    private float _targetOrthoSize;
+    private Vector3 _positionAdjust;
+    private Vector3 _positionTop;
+    private Vector3 _positionBot;
+    private float _percent;
+
+    /// <summary>
+    /// Frames <paramref name="camera"/> by moving <paramref name="cameraPositionAdjust"/>, between two lines it adds to the
+    /// screens' layer: under the header's coin counter and over the toolbar.
+    /// </summary>
+    public void Build(ScreenContext context, Transform cameraPositionAdjust, BattleCamera camera)
+    {
+        var screens = context.Ui.Screens;
+        _cameraPositionAdjust = cameraPositionAdjust;
+        _virtualCamera = camera;
+        _safeArea = screens;
+        _uiTargetTop = screens.Add(Widgets.Node("BattleFrameTop")
+            .Band(Anchor.Top, HeaderView.Top + HeaderView.Height + FrameTopBelowHeader, 0f)).PassThrough();
+        _uiTargetBot = screens.Add(Widgets.Node("BattleFrameBottom")
+            .Band(Anchor.Bottom, -(ToolbarBattleView.StripHeight + ToolbarBattleView.BottomMargin), 0f)).PassThrough();
+    }
 
     public void UpdateOrthographicSize()
     {

@@ -22,8 +22,14 @@ public sealed class BattleCamera : Component
 
     public float OrthographicSize = ReferenceOrthographicSize;
     /// <summary>The transform the framing moves to centre the view; its y is added to <see cref="FieldCentreHeight"/>.</summary>
-    public Transform? _cameraPositionAdjust;
-    public Game? _game;
+    private Transform? _cameraPositionAdjust;
+    private Game? _game;
+
+    public void Build(Game game, Transform cameraPositionAdjust)
+    {
+        _game = game;
+        _cameraPositionAdjust = cameraPositionAdjust;
+    }
 
     /// <summary>The world height on the canvas's middle row.</summary>
     public float CentreHeight => FieldCentreHeight + (_cameraPositionAdjust?.Position.Y ?? 0f);

@@ -16,19 +16,26 @@ public sealed class SafeArea : Component
 
     /// <summary>Set by the start-up sequence; the banner offset waits for it.</summary>
     public bool Initialized;
-    public UiNode? _panel;
-    public UiRect _lastSafeArea;
-    public (int Width, int Height) _lastScreenSize;
-    public bool _conformX = true;
-    public bool _conformY = true;
-    public bool _logging;
-    public Vector2 _cacheSizeDelta;
+    private UiNode? _panel;
+    private UiRect _lastSafeArea;
+    private (int Width, int Height) _lastScreenSize;
+    private readonly bool _conformX = true;
+    private readonly bool _conformY = true;
+    private readonly bool _logging = false;
+    private Vector2 _cacheSizeDelta;
     public UiRect DebugRect;
-    public DataManager? _dataManager;
+    private DataManager? _dataManager;
     /// <summary>The host's safe area in canvas units; the whole canvas when none is given.</summary>
     public Func<UiRect>? DeviceSafeArea;
 
     private static (int Width, int Height) ScreenSize => (ReferenceCanvas.Width, ReferenceCanvas.Height);
+
+    /// <summary>The panel fitted to the safe area, and the player state whose no-ads flag the banner offset reads.</summary>
+    public void Build(UiNode panel, DataManager dataManager)
+    {
+        _panel = panel;
+        _dataManager = dataManager;
+    }
 
     protected override void Awake()
     {

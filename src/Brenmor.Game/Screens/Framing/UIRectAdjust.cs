@@ -18,11 +18,27 @@ public sealed class UIRectAdjust : Component
     public const float RigZBanner = -27.7f;
     public const int BannerPosition = 0;
 
-    public UiNode _canvasRectTransform = null!;
-    public BattleCamera _virtualCamera = null!;
-    public Transform _cameraTransform = null!;
-    public AdjustCamera _adjustCamera = null!;
-    public DataManager _dataManager = null!;
+    private UiNode _canvasRectTransform = null!;
+    private BattleCamera _virtualCamera = null!;
+    private Transform _cameraTransform = null!;
+    private AdjustCamera _adjustCamera = null!;
+    private DataManager _dataManager = null!;
+
+    /// <summary>
+    /// Moves the screens' layer and the camera <paramref name="rig"/> for the banner, then lets <paramref name="framing"/>
+    /// frame again; the strip the advert covers is added under the screens, grey until a banner lies on it.
+    /// </summary>
+    public void Build(ScreenContext context, BattleCamera camera, Transform rig, AdjustCamera framing)
+    {
+        var screens = context.Ui.Screens;
+        _canvasRectTransform = screens;
+        _virtualCamera = camera;
+        _cameraTransform = rig;
+        _adjustCamera = framing;
+        var data = _dataManager = context.DataManager;
+        var strip = screens.Add(Widgets.Box("BannerStrip", Theme.Neutral).Band(Anchor.Bottom, BannerStrip, BannerStrip)).CatchTaps();
+        screens.Bind(() => data._dataStructure.NoAds.Value, noAds => strip.Active = !noAds);
+    }
 
     public void UpdateUIRect()
     {

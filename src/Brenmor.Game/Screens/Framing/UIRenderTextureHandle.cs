@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
 using Brenmor.Engine.Routines;
@@ -26,20 +27,20 @@ public sealed class UIRenderTextureHandle : Component
     public const string SaveFolder = "Save Icon Castle";
     public const string DoneMessage = "All done! Always happy to help you :)";
 
-    public Game? _game;
-    public TimelineConfig? _timelineConfig;
-    public DataManager? _dataManager;
+    private Game? _game;
+    private TimelineConfig? _timelineConfig;
+    private DataManager? _dataManager;
     /// <summary>The live-event story ages; none when the content has no event.</summary>
-    public IReadOnlyList<AgeConfig> _eventAges = [];
+    private IReadOnlyList<AgeConfig> _eventAges = [];
     /// <summary>Castle looks the developer's capture tool goes through.</summary>
-    public string[] _castle = [];
+    private string[] _castle = [];
     /// <summary>The host's picture writer; without one the developer tools only log.</summary>
     public ICastleSnapshotWriter? Snapshots;
     /// <summary>The host's keyboard for the in-game capture key; none headless.</summary>
-    public IKeyInput? Keys;
-    public DebugMode DebugMode = DebugMode.Release;
+    private IKeyInput? _keys;
+    private PlayServices? _play;
     /// <summary>The preview last asked for, shown again when a capture ends.</summary>
-    public int _currentActiveCastle;
+    private int _currentActiveCastle;
 
     private readonly string?[] _castleUIPreviewPool = new string?[CampaignAges];
     private readonly string?[] _castleEventUIPreviewPool = new string?[EventAges];
@@ -48,6 +49,20 @@ public sealed class UIRenderTextureHandle : Component
     private readonly CastleIconTexture?[] _textureIconAge = new CastleIconTexture?[CampaignAges];
     private readonly CastleIconTexture?[] _textureIconAgeEvent = new CastleIconTexture?[EventAges];
     private bool _initialized;
+
+    /// <summary>Takes the world, the campaign timeline and the live event's ages from <paramref name="context"/>.</summary>
+    public void Build(ScreenContext context)
+    {
+        _game = context.World;
+        _dataManager = context.DataManager;
+        var content = context.Content;
+        _timelineConfig = content.TimelineConfig;
+        _eventAges = content.EventConfigs is { Count: > 0 } events ? events[0].EventStoryConfig.EvolveConfig.AgeConfig : [];
+        _castle = content.TimelineConfig?.ListEvolveConfig.SelectMany(e => e.AgeConfig).Select(a => a.CastleTemplate)
+            .Distinct(StringComparer.Ordinal).ToArray() ?? [];
+        _keys = context.Keys;
+        _play = context.Play;
+    }
 
     /// <summary>The render texture holding captured icon <paramref name="age"/> of the campaign or the live-event set.</summary>
     public static string IconTexture(int age, bool eventSet) => (eventSet ? "CastleIconEvent" : "CastleIconAge") + age;
@@ -138,7 +153,7 @@ public sealed class UIRenderTextureHandle : Component
     protected override void Update()
     {
         // A player's build writes no files on a key press.
-        if (DebugMode != DebugMode.Release && Keys is { } keys && keys.GetKeyDown(KeyCode.Alpha0)) CaptureTextureInGame();
+        if (_play is { DebugMode: not DebugMode.Release } && _keys is { } keys && keys.GetKeyDown(KeyCode.Alpha0)) CaptureTextureInGame();
     }
 
     private bool PlayingEvent => _game?.LoadedDataManager is not null && _game.PlayEvent;
@@ -206,7 +221,7 @@ public sealed class UIRenderTextureHandle : Component
         {
             first.Preview = _castle[i];
             yield return new WaitForSecondsRealtime(CaptureStepSeconds);
-            Snapshots?.Write(View(), "Castle " + i + ".png");
+            Snapshots?.Write(View(), string.Create(CultureInfo.InvariantCulture, $"Castle {i}.png"));
         }
         first.Preview = kept;
         ActiveCastle(0);

@@ -12,26 +12,25 @@ public sealed partial class BattleUIState
         if (data.ClickBattle == StatusTutorial.NotDone)
         {
             Report("Click Battle", 1);
-            SceneReferences.TutorialManager.ClickBattleDone();
+            _tutorial.ClickBattleDone();
             _uiManager.SetActiveClickHereAnimation(null, false, false);
         }
-        _view.OutBattle.OnComplete(BattleBeginSteps).PlayAnimationFadeOut(0f);
+        _animationObjectOutBattle.OnComplete(BattleBeginSteps).PlayAnimationFadeOut(0f);
     }
 
     private void BattleBeginSteps()
     {
-        _view.InBattle.PlayAnimationFadeIn(0f);
-        _view.PlayBeginBattleBanner();
-        var constant = SceneReferences.Constant;
-        _view.IconCoinCollect.Sprite = _dataManager.BattleType == BattleType.Event ? constant.CoinEvent : constant.CoinDefault;
+        _animationObjectInBattle.PlayAnimationFadeIn(0f);
+        _skeletalAnimationBeginBattle.Play();
+        _iconCoinCollect.Sprite = _dataManager.BattleType == BattleType.Event ? _constant.CoinEvent : _constant.CoinDefault;
         _uiManager.PopupAirDrop.BeginBattle();
         _toolbarBattle?.PlayGame();
         _toolbarBattle?.View?.Show();
         _uiManager.HideNavigationBar();
-        _view.CoinCollectPlaceHolder.Active = true;
-        _view.Play.Button.Active = false;
-        _view.Previous.Button.Active = false;
-        _view.Next.Button.Active = false;
+        _coinCollectPlaceHolder.Active = true;
+        _buttonBattle.Button.Active = false;
+        _buttonPreviousBattle.Button.Active = false;
+        _buttonNextBattle.Button.Active = false;
         CheckObjectVisible(ObjectVisibleType.Event);
         CheckObjectVisible(ObjectVisibleType.Pack);
     }
@@ -39,15 +38,15 @@ public sealed partial class BattleUIState
     public void OnBattleEnd()
     {
         // An event quest finished in the battle: its toast pays the gems, and the pending amount is cleared.
-        SceneReferences.MissionManager.EventQuestReward.ClaimOnReturnHome(_dataManager, _uiManager);
-        _view.InBattle.OnComplete(BattleEndSteps).PlayAnimationFadeOut(0f);
+        _missions.EventQuestReward.ClaimOnReturnHome(_dataManager, _uiManager);
+        _animationObjectInBattle.OnComplete(BattleEndSteps).PlayAnimationFadeOut(0f);
     }
 
     private void BattleEndSteps()
     {
         var data = _dataManager;
         var bar = _uiManager.NavigationBar;
-        _view.OutBattle.PlayAnimationFadeIn(0f);
+        _animationObjectOutBattle.PlayAnimationFadeIn(0f);
         var battles = data.GetBattleBeginner();
         var notEvent = data.BattleType != BattleType.Event;
         if (data.ClickSpawnUnit == StatusTutorial.NotDone) _uiManager.SetActiveClickHereAnimation(null, false, false);
@@ -67,13 +66,13 @@ public sealed partial class BattleUIState
         // The event popup credits an event battle's coins with its own fly-in.
         if (data.CoinCollectOnBattle > 0f && notEvent) _uiManager.CoinCollectionAnimation.PlayAnimation(data.CoinCollectOnBattle);
         _uiManager.ShowNavigationBar();
-        _view.CoinCollectPlaceHolder.Active = false;
-        _view.Play.Button.Active = true;
+        _coinCollectPlaceHolder.Active = false;
+        _buttonBattle.Button.Active = true;
         _toolbarBattle?.View?.Hide();
         _uiManager.HeaderUI.ReloadHeader();
         bar.Reload();
         ReloadPreviousAndNextBtn();
-        _view.OnlineGift.Button.Active = false;
+        _buttonOpenPopupOnlineGift.Button.Active = false;
         CheckUpdateText(UpdateTextType.Battle);
         CheckObjectVisible(ObjectVisibleType.MissionUI);
         CheckObjectVisible(ObjectVisibleType.Event);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Text;
 
 namespace Brenmor;
@@ -10,46 +11,46 @@ public sealed partial class BattleUIState
     private bool AtLastChoice => CurrentBattle == LastBattle || CurrentBattle == _dataManager.GetBattleUnlocked();
 
     public void CheckUpdateText(UpdateTextType type) =>
-        _view.TextBattleIndex.Text = EventBattle ? EventTitle : BattleTitlePrefix + CurrentBattle;
+        _textBattleIndex.Text = EventBattle ? EventTitle : BattleTitlePrefix + CurrentBattle.ToString(CultureInfo.InvariantCulture);
 
     public void ReloadPreviousAndNextBtn()
     {
         if (EventBattle)
         {
-            _view.Next.Button.Active = false;
-            _view.Previous.Button.Active = false;
+            _buttonNextBattle.Button.Active = false;
+            _buttonPreviousBattle.Button.Active = false;
             return;
         }
-        _view.Next.Button.Active = !AtLastChoice;
-        _view.Previous.Button.Active = CurrentBattle != 1;
+        _buttonNextBattle.Button.Active = !AtLastChoice;
+        _buttonPreviousBattle.Button.Active = CurrentBattle != 1;
     }
 
     public void ChangeToNextBattle()
     {
         if (AtLastChoice)
         {
-            _view.Next.Button.Active = false;
+            _buttonNextBattle.Button.Active = false;
             return;
         }
-        _view.Previous.Button.Active = true;
+        _buttonPreviousBattle.Button.Active = true;
         _dataManager.SetCurrentBattle(DataType.Default, CurrentBattle + 1);
         ShowChosenBattle();
-        if (AtLastChoice) _view.Next.Button.Active = false;
+        if (AtLastChoice) _buttonNextBattle.Button.Active = false;
     }
 
     public void ChangeToPreviousBattle()
     {
         var unlocked = _dataManager.GetBattleUnlocked();
-        if (!_view.Next.Button.Active && CurrentBattle < unlocked) _view.Next.Button.Active = true;
+        if (!_buttonNextBattle.Button.Active && CurrentBattle < unlocked) _buttonNextBattle.Button.Active = true;
         if (CurrentBattle == 1)
         {
-            _view.Previous.Button.Active = false;
+            _buttonPreviousBattle.Button.Active = false;
             return;
         }
         _dataManager.SetCurrentBattle(DataType.Default, CurrentBattle - 1);
         ShowChosenBattle();
-        if (CurrentBattle == 1) _view.Previous.Button.Active = false;
-        if (!_view.Next.Button.Active && CurrentBattle < unlocked) _view.Next.Button.Active = true;
+        if (CurrentBattle == 1) _buttonPreviousBattle.Button.Active = false;
+        if (!_buttonNextBattle.Button.Active && CurrentBattle < unlocked) _buttonNextBattle.Button.Active = true;
     }
 
     // The castles and scenery follow the chosen battle.
@@ -72,20 +73,20 @@ public sealed partial class BattleUIState
                                         && data.GetCurrentMission() < MissionsPerDay && !EventBattle;
                 break;
             case ObjectVisibleType.Event:
-                _view.Event.Button.Active = data.GetCurrentTimeline() > 0 && !(CheckEventEnd() && data.GetClaimRewardEvent())
+                _buttonOpenEventPopup.Button.Active = data.GetCurrentTimeline() > 0 && !(CheckEventEnd() && data.GetClaimRewardEvent())
                                             && !EventBattle && lobby;
                 _uiManager.PopupEvent?.UpdateNotice();
-                _view.OnlineGift.Button.Active = false;
-                _view.LoginDay.Button.Active = lobby && data.Services.Store.GetInt(PreferenceKeys.DayLogin) <= LastLoginDay
+                _buttonOpenPopupOnlineGift.Button.Active = false;
+                _buttonOpenPopupDayLogin.Button.Active = lobby && data.Services.Store.GetInt(PreferenceKeys.DayLogin) <= LastLoginDay
                                                && data.GetContentUnlock().DayLogin == ContentUnlockStatus.Unlock && !EventBattle;
                 break;
             case ObjectVisibleType.Pack:
                 var now = data.Services.Clock.Now;
                 var taken = TakenPacks.Of(Loop);
-                _view.NoAds.Button.Active = battles >= NoAdsAfterBattles && !data.GetNoAds();
-                _view.StartPack.Button.Active = now <= DateText.Plus(StartPackBegin(), CooldownTimeUI.OfferLength) && battles >= PacksAfterBattles
+                _buttonOpenPopupNoAds.Button.Active = battles >= NoAdsAfterBattles && !data.GetNoAds();
+                _buttonOpenPopupStartPack.Button.Active = now <= DateText.Plus(StartPackBegin(), CooldownTimeUI.OfferLength) && battles >= PacksAfterBattles
                                                 && !taken.StartPack && lobby;
-                _view.VipPack.Button.Active = battles >= PacksAfterBattles && !taken.VipPack && lobby;
+                _buttonOpenPopupVipPack.Button.Active = battles >= PacksAfterBattles && !taken.VipPack && lobby;
                 break;
         }
     }

@@ -35,24 +35,83 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     public const int RatingAsked = 2;
     public const int RatingFromHome = 3;
 
-    public FightBattleEventChannel? _fightBattleEventChannel;
-    public ToolbarBattle? _toolbarBattle;
-    public EnvironmentAndCastleControl? _environmentAndCastleControl;
-    public PopupOnlineGift? _popupOnlineGift;
-    public RateGame? _rateGame;
-    /// <summary>The event quest finished in the running battle whose gems are still to be shown and credited.</summary>
+    private FightBattleEventChannel? _fightBattleEventChannel;
+    private ButtonAnimation _buttonBattle = null!;
+    private BattleBanner _skeletalAnimationBeginBattle = null!;
+    private ButtonAnimation _buttonOpenPopupOnlineGift = null!;
+    private PopupOnlineGift? _popupOnlineGift;
+    private EnvironmentAndCastleControl? _environmentAndCastleControl;
+    private UiImage _iconCoinCollect = null!;
+    private ButtonAnimation _buttonOpenPopupDayLogin = null!;
+    private ButtonAnimation _buttonPreviousBattle = null!;
+    private ButtonAnimation _buttonNextBattle = null!;
+    private UiLabel _textBattleIndex = null!;
+    private MissionUI _missionUI = null!;
+    private UiNode _coinCollectPlaceHolder = null!;
+    private UIAnimationSector _uiAnimEnterState = null!;
+    private ButtonAnimation _buttonOpenPopupNoAds = null!;
+    private ButtonAnimation _buttonOpenPopupStartPack = null!;
+    private ButtonAnimation _buttonOpenPopupVipPack = null!;
+    private ButtonAnimation _buttonOpenEventPopup = null!;
+    private UIAnimationSector _animationObjectOutBattle = null!;
+    private UIAnimationSector _animationObjectInBattle = null!;
+    // Scene wiring of our own.
+    private ToolbarBattle? _toolbarBattle;
+    private RateGame? _rateGame;
+    private PlayServices _play = null!;
+    private Constant _constant = null!;
+    private TutorialManager _tutorial = null!;
+    private MissionManager _missions = null!;
 
-    public MissionUI MissionUI => _view.Mission;
+    public MissionUI MissionUI => _missionUI;
+    /// <summary>The online gift's popup, which only the developer console opens.</summary>
+    public PopupOnlineGift? PopupOnlineGift => _popupOnlineGift;
 
-    private HomeView _view = null!;
+    /// <summary>Makes the screen's tree, with the online gift's popup it opens; runs once, before it wakes.</summary>
+    public void Build(UiNode view, ScreenContext context, PopupOnlineGift onlineGift)
+    {
+        _popupOnlineGift = onlineGift;
+        Build(view, context);
+    }
 
-    public HomeView Home => _view;
+    /// <summary>The rating popup, built after the screens; the home entry opens it when a rating was asked for.</summary>
+    public void UseRateGame(RateGame rateGame) => _rateGame = rateGame;
 
-    protected override void BuildView(UiNode view, ScreenContext context) => _view = new HomeView(view, this, context.DataManager);
+    protected override void BuildView(UiNode view, ScreenContext context)
+    {
+        (_play, _constant, _tutorial, _missions) = (context.Play, context.Constant, context.Tutorial, context.Missions);
+        _fightBattleEventChannel = context.Assets.FightBattle;
+        _environmentAndCastleControl = context.World._environmentAndCastleControl;
+        var home = new HomeView(view, context.DataManager);
+        _missionUI = new MissionUI(home.Mission, context.Sound);
+        (_buttonBattle, _buttonPreviousBattle, _buttonNextBattle, _textBattleIndex) = (home.Play, home.Previous, home.Next, home.TextBattleIndex);
+        (_buttonOpenEventPopup, _buttonOpenPopupOnlineGift, _buttonOpenPopupDayLogin) = (home.Event, home.OnlineGift, home.LoginDay);
+        (_buttonOpenPopupNoAds, _buttonOpenPopupStartPack, _buttonOpenPopupVipPack) = (home.NoAds, home.StartPack, home.VipPack);
+        (_coinCollectPlaceHolder, _iconCoinCollect, _skeletalAnimationBeginBattle) = (home.CoinCollectPlaceHolder, home.IconCoinCollect, home.Banner);
+        (_uiAnimEnterState, _animationObjectOutBattle, _animationObjectInBattle) = (home.EnterState, home.OutBattle, home.InBattle);
+    }
+
+    protected override void Awake()
+    {
+        _buttonBattle.ActionOnClick(PlayBattle);
+        _buttonPreviousBattle.ActionOnClick(ChangeToPreviousBattle);
+        _buttonNextBattle.ActionOnClick(ChangeToNextBattle);
+        _buttonOpenEventPopup.ActionOnClick(() => OpenIfHomeTabOpen(() => _uiManager.PopupEvent.OpenPopup()));
+        _buttonOpenPopupNoAds.ActionOnClick(() => OpenIfHomeTabOpen(() =>
+        {
+            _uiManager.PopupPackNoAds.OpenPopup();
+            _play.PauseGame(true);
+        }));
+        _buttonOpenPopupStartPack.ActionOnClick(() => OpenIfHomeTabOpen(() => _uiManager.PopupStartPack.OpenPopup()));
+        _buttonOpenPopupVipPack.ActionOnClick(() => OpenIfHomeTabOpen(() => _uiManager.PopupVipPack.OpenPopup()));
+        _buttonOpenPopupOnlineGift.ActionOnClick(() => _popupOnlineGift?.OpenPopup());
+        _buttonOpenPopupDayLogin.ActionOnClick(() => _uiManager.PopupLoginDay.OpenPopup());
+    }
 
     public override void InitState(UIManager uiManager)
     {
         base.InitState(uiManager);
+        _toolbarBattle = uiManager.ToolbarBattle;
         MissionUI.Initialized(uiManager, _dataManager);
         _popupOnlineGift?.Initialized(uiManager, _dataManager);
     }
@@ -61,7 +120,7 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     {
         base.EnterState();
         ResetCamera();
-        _view.EnterState.OnComplete(EntryComplete).PlayAnimationFadeIn(0f);
+        _uiAnimEnterState.OnComplete(EntryComplete).PlayAnimationFadeIn(0f);
         var data = _dataManager;
         var store = data.Services.Store;
         if (store.HasKey(PreferenceKeys.RewardNotReceived) && store.GetFloat(PreferenceKeys.RewardNotReceived) > 0f)
@@ -83,7 +142,7 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     private void EntryComplete()
     {
         var data = _dataManager;
-        if (data.ClickBattle != StatusTutorial.Done) _uiManager.SetActiveClickHereAnimation(_view.Play.Button, true, false);
+        if (data.ClickBattle != StatusTutorial.Done) _uiManager.SetActiveClickHereAnimation(_buttonBattle.Button, true, false);
         if (data.ClickUpgrade == StatusTutorial.NotDone)
         {
             _uiManager.NavigationBar.Reload();
@@ -95,7 +154,7 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
             var coins = store.HasKey(PreferenceKeys.GetRewardDoneBattleTutorial) ? store.GetFloat(PreferenceKeys.GetRewardDoneBattleTutorial) : FirstBattleCoins;
             data.SetCoin(DataType.Default, coins);
             data.SaveData();
-            SceneReferences.TutorialManager.GetRewardAfterDoneBattleDone();
+            _tutorial.GetRewardAfterDoneBattleDone();
         }
     }
 
@@ -109,7 +168,7 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     public override void ExitState()
     {
         base.ExitState();
-        _view.CoinCollectPlaceHolder.Active = false;
+        _coinCollectPlaceHolder.Active = false;
         if (_toolbarBattle?.View is { } toolbar) toolbar.ButtonBoostSpeed.Button.Active = false;
         CheckObjectVisible(ObjectVisibleType.MissionUI);
         ResetCamera();
@@ -122,13 +181,13 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
             view.TextBoostSpeedGame.Text = SpeedBoostCountdown.Format(_dataManager.GetBoostSpeedGameTime());
             view.TextBoostSpeedGameForever.Text = ToolbarBattleView.SpeedLabelBoost;
         }
-        Cheating.BoostSpeedGame(true);
+        _play.BoostSpeedGame(true);
     }
 
     public void RestoreBoostSpeedGameForever()
     {
         if (_toolbarBattle?.View is { } view) view.TextBoostSpeedGameForever.Text = ToolbarBattleView.SpeedLabelNormal;
-        Cheating.BoostSpeedGame(false);
+        _play.BoostSpeedGame(false);
     }
 
     /// <summary>The play button: refused while the tutorial forces the upgrade tab or the home tab is shut.</summary>
@@ -148,11 +207,11 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     }
 
     /// <summary>Gems of an event quest finished in battle, kept until the next home entry once the key exists.</summary>
-    public void WinBattleCacheReward(float amount) => SceneReferences.MissionManager.EventQuestReward.WinBattleCacheReward(_dataManager, amount);
+    public void WinBattleCacheReward(float amount) => _missions.EventQuestReward.WinBattleCacheReward(_dataManager, amount);
 
     /// <summary>The quest whose toast plays when the battle ends (the mission manager keeps it across the battle).</summary>
     public void QuestEventNeedClaim(EventQuestConfig eventQuestConfig) =>
-        SceneReferences.MissionManager.EventQuestReward.QuestEventNeedClaim(eventQuestConfig);
+        _missions.EventQuestReward.QuestEventNeedClaim(eventQuestConfig);
 
     private void RefreshLobby()
     {
@@ -160,13 +219,13 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
         CheckObjectVisible(ObjectVisibleType.MissionUI);
         CheckObjectVisible(ObjectVisibleType.Event);
         CheckObjectVisible(ObjectVisibleType.Pack);
-        _view.OnlineGift.Button.Active = false;
+        _buttonOpenPopupOnlineGift.Button.Active = false;
         ReloadPreviousAndNextBtn();
     }
 
     private void ResetCamera()
     {
-        if (Cheating.GetCamera() is { } camera && camera) camera.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        if (_play.Camera is { } camera && camera) camera.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
     // A missing date is now; so is one that does not read, which is reported and replaced by now.
@@ -174,6 +233,12 @@ public sealed partial class BattleUIState : UIStateBase, ISpeedBoostScreen
     {
         var now = _dataManager.Services.Clock.Now;
         return StoredDate.Read(_dataManager.Services.Store, key, place, now, now, now);
+    }
+
+    // The side buttons open their offers only while the home tab answers (not during the forced tutorial tab).
+    private void OpenIfHomeTabOpen(Action open)
+    {
+        if (_uiManager.NavigationBar.AbleClickBattle) open();
     }
 
     private static void Report(string name, int step) => TrackingEvent.Tutorial(name, step);

@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Brenmor.Engine.Scenes;
-using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
@@ -13,51 +11,45 @@ namespace Brenmor;
 /// </summary>
 public sealed class PopupOnlineGift : Component
 {
-    public const string Title = "Online Gift";
-    public const string Subtitle = "Gifts for staying in the game";
-    public const string ClaimLabel = "Claim";
     public const string EntryButton = "ButtonOnlineGift";
-    private static readonly Color4 MarkColor = ScreenLook.Hex("#3A4D70");
-    private static readonly Color4 ClaimedColor = ScreenLook.Hex("#26344D");
-    private static readonly Color4 AbleClaimColor = ScreenLook.Hex("#F5A623");
-    private static readonly Color4 OffColor = ScreenLook.Hex("#6B7385");
-    private const float MarkWidth = 164f;
-    private const float MarkHeight = 330f;
-    private const float MarkSpacing = 16f;
+    private const float CooldownHeight = 56f;
+    private const float CooldownInset = 10f;
 
-    public UiPopup _holder = null!;
-    public ButtonAnimation _buttonClosePopup = null!;
-    public ButtonAnimation _buttonClaimReward = null!;
-    public UiNode? _notice;
-    /// <summary>The chain the popup shows; set by the composition root.</summary>
-    public OnlineGift? _onlineGift;
-    public UiNode[] _onlineGiftMarkUIs = [];
+    private UiPopup _holder = null!;
+    private ButtonAnimation _buttonClosePopup = null!;
+    private ButtonAnimation _buttonClaimReward = null!;
+    private UiNode? _notice;
+    /// <summary>The chain the popup shows, from the UI manager once started.</summary>
+    private OnlineGift? _onlineGift;
+    private UiNode[] _onlineGiftMarkUIs = [];
     private UiRoot _ui = null!;
-    private UiNode _panel = null!;
     private UiNode _marks = null!;
 
     public bool IsOpen => _holder.IsOpen;
 
+    /// <summary>Makes the popup's frame and claim button; the marks follow once the chain is known.</summary>
     public void Build(ScreenContext context)
     {
         _ui = context.Ui;
-        (_holder, _panel, _buttonClosePopup) = DailyLook.Popup(nameof(PopupOnlineGift), "OnlineGift", Title, Subtitle, new Vector2(960f, 820f), ClosePopup);
-        _holder.Closed += () => _panel.KillTweens();
-        _marks = _panel.Add(Widgets.Row("OnlineGiftMarks", spacing: MarkSpacing).Place(Anchor.Top, 0f, 240f, 0f, MarkHeight));
-        var claim = DailyLook.ClaimButton(_panel, "ClaimOnlineGift", DailyLook.ClaimColor, out var label);
-        claim.Place(Anchor.Bottom, 0f, -50f, 480f, 150f);
-        label.Text = ClaimLabel;
-        // The press plays first, then the claim.
-        _buttonClaimReward = new ButtonAnimation(claim, ClaimReward);
-        _holder.Bind(() => _onlineGift is { ClaimClickable: true, CurrentOnlineGift: not null }, SetClaimLive);
+        var view = new PopupOnlineGiftView();
+        (_holder, _buttonClosePopup, _buttonClaimReward, _marks) = (view.Holder, view.Close, view.Claim, view.Marks);
+    }
+
+    protected override void Awake()
+    {
+        _buttonClosePopup.ActionOnClick(ClosePopup);
+        _buttonClaimReward.ActionOnClick(ClaimReward);
+        _holder.Bind(() => _onlineGift is { ClaimClickable: true, CurrentOnlineGift: not null }, live => _buttonClaimReward.Button.Interactable = live);
     }
 
     /// <summary>Makes one tile per mark of the chain, and the notice dot on the home screen's (hidden) gift button.</summary>
     public void Initialized(UIManager uiManager, DataManager dataManager)
     {
+        _onlineGift ??= uiManager.OnlineGift;
         if (_onlineGift is not { } chain || _onlineGiftMarkUIs.Length > 0) return;
         _onlineGiftMarkUIs = chain.Marks.Select(Mark).ToArray();
-        _marks.Sized(chain.Marks.Count * (MarkWidth + MarkSpacing) - MarkSpacing, MarkHeight);
+        _marks.Sized(chain.Marks.Count * (PopupOnlineGiftView.MarkWidth + PopupOnlineGiftView.MarkSpacing) - PopupOnlineGiftView.MarkSpacing,
+            PopupOnlineGiftView.MarkHeight);
         if (uiManager.Ui.Find(EntryButton) is { } entry && _notice is null)
         {
             var dot = entry.Add(ScreenLook.NoticeDot("OnlineGiftNotice").Place(Anchor.TopRight, -4f, 4f, 44f, 44f)).PassThrough();
@@ -75,7 +67,6 @@ public sealed class PopupOnlineGift : Component
     {
         SetStatusMark();
         _ui.Popups.Show(_holder);
-        DailyLook.PopIn(_panel);
     }
 
     public void ClosePopup() => _holder.Close();
@@ -88,33 +79,19 @@ public sealed class PopupOnlineGift : Component
     /// <summary>The sixth finished battle asks for it; it reads the chain's remaining minutes and changes nothing.</summary>
     public void ResetCurrentMark() => _onlineGift?.ResetCurrentMark();
 
-    private void SetClaimLive(bool live)
-    {
-        _buttonClaimReward.Button.Interactable = live;
-        if (_buttonClaimReward.Button.Find("ClaimOnlineGiftFill") is UiImage fill) fill.Color = live ? DailyLook.ClaimColor : OffColor;
-    }
-
     private UiNode Mark(OnlineGiftMark mark)
     {
-        var name = "OnlineGiftMark" + mark.ID;
-        var rim = _marks.Add(Widgets.Panel(name, ScreenLook.RoundedSprite, ScreenLook.OutlineColor, 30f).Sized(MarkWidth, MarkHeight));
-        var able = rim.Add(Widgets.Panel(name + "AbleClaim", ScreenLook.RoundedSprite, AbleClaimColor, 30f).Stretch().Hidden());
-        var fill = rim.Add(Widgets.Panel(name + "Fill", ScreenLook.RoundedSprite, MarkColor, 24f).Stretch(8f, 8f, 8f, 8f));
-        fill.Add(Widgets.Label(name + "Wait", WaitText(mark.GetInterval), 38f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 14f, 54f));
-        var gifts = fill.Add(Widgets.Column(name + "Gifts", spacing: 6f, crossAlign: LayoutAlign.Center).Stretch(6f, 80f, 6f, 70f));
-        foreach (var gift in mark.GiftCollects)
-            gifts.Add(Widgets.Label(name + "Gift", PopupLoginDay.GiftText(gift), mark.GiftCollects.Count > 1 ? 36f : 44f, ScreenLook.TextColor, FontWeight.Bold))
-                .Sized(MarkWidth - 20f, mark.GiftCollects.Count > 1 ? 80f : 160f);
-        var cooldown = fill.Add(Widgets.Panel(name + "Cooldown", ScreenLook.RoundedSprite, ScreenLook.PanelDarkColor, 18f)
-            .Band(Anchor.Bottom, -10f, 56f, 10f, 10f).Hidden());
-        var cooldownText = cooldown.Add(Widgets.Label(name + "CooldownText", "", 34f, ScreenLook.TextColor, FontWeight.Bold).Stretch());
-        var claimed = rim.Add(Widgets.Node(name + "Claimed").Stretch().Hidden());
-        claimed.Add(Widgets.Box(name + "Shade", ScreenLook.OutlineColor.WithAlpha(0.45f)).Stretch(8f, 8f, 8f, 8f));
-        claimed.Add(Widgets.Image(name + "Check", "Check").Place(Anchor.Center, 0f, 20f, 120f, 120f));
+        var name = "OnlineGiftMark" + mark.ID.ToString(CultureInfo.InvariantCulture);
+        var tile = new GiftTileView(_marks, name, "Wait", WaitText(mark.GetInterval), mark.GiftCollects, PopupOnlineGiftView.MarkLook, glows: true);
+        var rim = tile.Rim.Sized(PopupOnlineGiftView.MarkWidth, PopupOnlineGiftView.MarkHeight);
+        var cooldown = tile.Face.Add(Widgets.Panel(name + "Cooldown", Theme.RoundedSprite, Theme.PanelDark, 18f)
+            .Band(Anchor.Bottom, -CooldownInset, CooldownHeight, CooldownInset, CooldownInset).Hidden());
+        var cooldownText = cooldown.Add(Widgets.Label(name + "CooldownText", "", 34f, Theme.Text, FontWeight.Bold).Stretch());
+        var (claimed, face, able) = (tile.Claimed, tile.Face, tile.Glow!);
         rim.Bind(() => (mark.ClaimedLook, mark.AbleClaimLook, mark.CooldownShown, mark.CooldownText), look =>
         {
             claimed.Active = look.ClaimedLook;
-            fill.Color = look.ClaimedLook ? ClaimedColor : MarkColor;
+            face.Color = look.ClaimedLook ? Theme.Claimed : Theme.Tile;
             able.Active = look.AbleClaimLook;
             cooldown.Active = look.CooldownShown;
             cooldownText.Text = look.CooldownText;

@@ -139,7 +139,7 @@ public sealed class PopupSetting : Component
 
     public void ClosePopup()
     {
-        if (_dataManager.BattleState != BattleState.Lobby) PackGrants.LeavePause(_dataManager);
+        if (_dataManager.BattleState != BattleState.Lobby) PackGrants.LeavePause(_play, _dataManager);
         _holder.Close();
     }
 

@@ -12,25 +12,29 @@ namespace Brenmor;
 /// </summary>
 public sealed class CardPurchaseShop
 {
-    public ObjectState _objectState = ObjectState.NotInitialization;
-    public UIManager _uiManager = null!;
-    public DataManager _dataManager = null!;
-    public float _amountGem;
-    public int _amountTicket;
-    public float _amountCoin;
-    public PurchaseRewardType _purchaseRewardType;
-    public PurchaseType _purchaseType;
-    public ButtonAnimation _buttonPurchase;
-    public UiLabel _textPrice;
-    public UiLabel _textAmountReward;
-    public UiNode[] _packOwns;
-    public int _indexCard;
-    public ShopUIState _shopUIState = null!;
+    private ObjectState _objectState = ObjectState.NotInitialization;
+    private UIManager _uiManager = null!;
+    private DataManager _dataManager = null!;
+    private readonly float _amountGem;
+    private readonly int _amountTicket;
+    private readonly float _amountCoin;
+    private readonly PurchaseRewardType _purchaseRewardType;
+    private readonly PurchaseType _purchaseType;
+    private readonly ButtonAnimation _buttonPurchase;
+    private readonly UiLabel _textPrice;
+    private readonly UiLabel _textAmountReward;
+    private readonly UiNode[] _packOwns;
+    private readonly int _indexCard;
+    private ShopUIState _shopUIState = null!;
+    private readonly PlayServices _play;
+    private readonly Constant _constant;
+    private readonly Brenmor.DataConfigGame.ScriptTableObjectReference _content;
 
-    public CardPurchaseShop(ShopCardConfig config, ShopCardView view)
+    public CardPurchaseShop(ShopCardConfig config, ShopCardView view, ScreenContext context)
     {
         Config = config;
         View = view;
+        (_play, _constant, _content) = (context.Play, context.Constant, context.Content);
         _amountGem = config.AmountGem;
         _amountTicket = config.AmountTicket;
         _amountCoin = config.AmountCoin;
@@ -135,7 +139,7 @@ public sealed class CardPurchaseShop
     public void RefreshAffordable()
     {
         if (_purchaseType != PurchaseType.Gem || _objectState == ObjectState.NotInitialization) return;
-        _textPrice.Color = _dataManager.GetGem() >= GemCoinPack.Price(_indexCard) ? ScreenLook.TextColor : ShopLook.ShortColor;
+        _textPrice.Color = _dataManager.GetGem() >= GemCoinPack.Price(_indexCard) ? Theme.Text : Theme.Short;
     }
 
     private bool Approved() => GrantAtOncePurchaseGate.Of(_dataManager.Loop).Approve(Config.Name);
@@ -161,7 +165,7 @@ public sealed class CardPurchaseShop
                 _textAmountReward.Text = "No Ads";
                 break;
             case (PurchaseRewardType.BoostSpeed, _):
-                _textAmountReward.Text = "Speed x" + Cheating.BoostedSpeed.ToString(CultureInfo.InvariantCulture);
+                _textAmountReward.Text = "Speed x" + PlayServices.BoostedSpeed.ToString(CultureInfo.InvariantCulture);
                 break;
             case (PurchaseRewardType.VipPack or PurchaseRewardType.StartPack, _):
                 break;
@@ -179,7 +183,7 @@ public sealed class CardPurchaseShop
 
     private float FreeCoins()
     {
-        var ages = Brenmor.DataConfigGame.ScriptTableObjectReference.Instance?.PurchaseConfig?.CoinPurchaseInAges ?? [];
+        var ages = _content.PurchaseConfig?.CoinPurchaseInAges ?? [];
         return ages.Count == 0 ? 0f : ages[Math.Clamp(Age, 0, ages.Count - 1)].Amount[_indexCard];
     }
 
@@ -196,13 +200,13 @@ public sealed class CardPurchaseShop
             GrantFree(claim, amount, coins);
             return;
         }
-        IAAController.ShowRewardAds(null, () => Cheating.EnqueueRewardAds(() => GrantFree(claim, amount, coins)), claim.Placement);
+        IAAController.ShowRewardAds(null, () => _play.EnqueueRewardAds(() => GrantFree(claim, amount, coins)), claim.Placement);
     }
 
     private void GrantFree(FreeClaim claim, float amount, bool coins)
     {
         var data = _dataManager;
-        SceneReferences.Constant.EventWatchAds.Invoke();
+        _constant.EventWatchAds.Invoke();
         claim.Record(data);
         _textPrice.Text = claim.PriceLabel(data);
         _uiManager.UpdateNotice();

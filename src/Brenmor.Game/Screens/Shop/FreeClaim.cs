@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Storage;
 
 namespace Brenmor;
@@ -70,9 +71,9 @@ public sealed class FreeClaim
         var period = TimeSpan.FromHours(hours);
         if (now - start >= period) return "";
         var r = Engine.Text.DateText.Plus(start, period) - now;
-        if (r >= TimeSpan.FromHours(1)) return string.Format("{0:D2}h {1:D2}m", (int)r.TotalHours, r.Minutes);
-        if (r >= TimeSpan.FromMinutes(1)) return string.Format("{0:D2}m {1:D2}s", (int)r.TotalMinutes, r.Seconds);
-        if (r >= TimeSpan.FromSeconds(1)) return (int)r.TotalSeconds + "s";
+        if (r >= TimeSpan.FromHours(1)) return string.Format(CultureInfo.InvariantCulture, "{0:D2}h {1:D2}m", (int)r.TotalHours, r.Minutes);
+        if (r >= TimeSpan.FromMinutes(1)) return string.Format(CultureInfo.InvariantCulture, "{0:D2}m {1:D2}s", (int)r.TotalMinutes, r.Seconds);
+        if (r >= TimeSpan.FromSeconds(1)) return string.Create(CultureInfo.InvariantCulture, $"{(int)r.TotalSeconds}s");
         return "";
     }
 }

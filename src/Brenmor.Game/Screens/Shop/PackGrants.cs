@@ -17,9 +17,9 @@ public static class PackGrants
     }
 
     /// <summary>Speed 1, then the timed speed boost again when the player has it on (speeds do not stack).</summary>
-    public static void LeavePause(DataManager data)
+    public static void LeavePause(PlayServices play, DataManager data)
     {
-        Cheating.PauseGame(false);
-        if (data.GetBoostSpeedGame()) Cheating.BoostSpeedGame(true);
+        play.PauseGame(false);
+        if (data.GetBoostSpeedGame()) play.BoostSpeedGame(true);
     }
 }

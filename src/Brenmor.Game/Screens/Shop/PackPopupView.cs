@@ -1,41 +1,56 @@
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
+using PurchasePopupType = Brenmor.PopupPurchasePack.PurchasePopupType;
 
 namespace Brenmor;
 
-/// <summary>The inside of a pack popup: the pack's picture, what it grants and its "Get" button.</summary>
-internal static class PackPopupView
+/// <summary>A pack popup's nodes: the offer frame with the pack's picture, what it grants and its "Get" button.</summary>
+public sealed class PackPopupView
 {
     public const string NoAdsText = "No more banner or break adverts.\nVideos for rewards stay your choice.";
+    private const float Width = 900f;
+    private const float Height = 1100f;
+    private const float PictureTop = 160f;
+    private const float PictureSize = 320f;
+    private const float TextInset = 70f;
+    private const float TextTop = 510f;
+    private const float TextBottom = 230f;
+    private const float CountdownTop = 140f;
+    private const float CountdownHeight = 56f;
+    private const float BuyWidth = 440f;
+    private const float BuyHeight = 130f;
+    private const float BuyBottom = -60f;
 
-    public static OfferPopupView Build(string name, PopupPurchasePack.PurchasePopupType type, ShopCardConfig card, DataManager data)
+    public PackPopupView(string name, PurchasePopupType type, ShopCardConfig card, DataManager data)
     {
         var (title, icon, fill) = type switch
         {
-            PopupPurchasePack.PurchasePopupType.StartPack => ("Start Pack", "PackIcon", ShopLook.PackCardColor),
-            PopupPurchasePack.PurchasePopupType.VipPack => ("VIP Pack", "VipIcon", ShopLook.VipCardColor),
-            PopupPurchasePack.PurchasePopupType.BoostSpeed => ("Speed Boost", "BoostSpeedIcon", ShopLook.PackCardColor),
-            _ => ("No Ads", "NoAdsIcon", ShopLook.PackCardColor),
+            PurchasePopupType.StartPack => ("Start Pack", "PackIcon", Theme.PackCard),
+            PurchasePopupType.VipPack => ("VIP Pack", "VipIcon", Theme.VipCard),
+            PurchasePopupType.BoostSpeed => ("Speed Boost", "BoostSpeedIcon", Theme.PackCard),
+            _ => ("No Ads", "NoAdsIcon", Theme.PackCard),
         };
-        var view = new OfferPopupView(name, title, 900f, 1100f, fill);
-        var panel = view.Panel;
-        var picture = panel.Add(Widgets.Image(name + "Icon", icon).Place(Anchor.Top, 0f, 160f, 320f, 320f));
+        Frame = new OfferPopupView(name, title, Width, Height, fill);
+        var panel = Frame.Panel;
+        var picture = panel.Add(Widgets.Image(name + "Icon", icon).Place(Anchor.Top, 0f, PictureTop, PictureSize, PictureSize));
         picture.PreserveAspect = true;
         picture.PassThrough();
-        var lines = type == PopupPurchasePack.PurchasePopupType.NoAds ? NoAdsText : ShopCardView.RewardLines(card);
-        var text = panel.Add(Widgets.Label(name + "Rewards", lines, 56f, ScreenLook.TextColor, FontWeight.Bold).Stretch(70f, 510f, 70f, 230f));
+        var lines = type == PurchasePopupType.NoAds ? NoAdsText : ShopCardView.RewardLines(card);
+        var text = panel.Add(Widgets.Label(name + "Rewards", lines, 56f, Theme.Text, FontWeight.Bold).Stretch(TextInset, TextTop, TextInset, TextBottom));
         text.Wrap = true;
         text.LineSpacing = 1.2f;
         text.PassThrough();
-        if (type == PopupPurchasePack.PurchasePopupType.StartPack)
+        if (type == PurchasePopupType.StartPack)
         {
-            var countdown = panel.Add(Widgets.Label(name + "Countdown", "", 44f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 140f, 56f));
+            var countdown = panel.Add(Widgets.Label(name + "Countdown", "", 44f, Theme.Title, FontWeight.Bold).Band(Anchor.Top, CountdownTop, CountdownHeight));
             countdown.PassThrough();
             _ = new CooldownTimeUI(countdown, CooldownTimeUI.CooldownType.StartPack, data);
         }
-        var (button, _, label) = ShopLook.Button(panel, "Buy" + name, ShopLook.MoneyButtonColor, 64f);
-        button.Place(Anchor.Bottom, 0f, -60f, 440f, 130f);
-        label.Text = ShopLook.MoneyLabel;
-        return view;
+        var buy = ShopLook.Buy(panel, "Buy" + name, Theme.Confirm, Theme.ButtonTextSize).Place(Anchor.Bottom, 0f, BuyBottom, BuyWidth, BuyHeight);
+        buy.Text.Text = ShopLook.MoneyLabel;
+        Buy = buy.Animated();
     }
+
+    public OfferPopupView Frame { get; }
+    public ButtonAnimation Buy { get; }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Ui;
 using PurchasePopupType = Brenmor.PopupPurchasePack.PurchasePopupType;
 
@@ -11,10 +12,11 @@ public sealed class PackPurchaseInline
 {
     /// <summary>What each offer is called wherever it is sold inline: its icon and its name.</summary>
     public const string NoAdsText = "<sprite name=\"NoAdsIcon\"> No Ads";
-    public static readonly string BoostSpeedText = "<sprite name=\"BoostSpeedIcon\"> Speed x" + Cheating.BoostedSpeed;
+    public static readonly string BoostSpeedText =
+        string.Create(CultureInfo.InvariantCulture, $"<sprite name=\"BoostSpeedIcon\"> Speed x{PlayServices.BoostedSpeed}");
 
-    public readonly ButtonAnimation _buttonPurchase;
-    public readonly PurchasePopupType _purchasePopupType;
+    private readonly ButtonAnimation _buttonPurchase;
+    private readonly PurchasePopupType _purchasePopupType;
     private readonly DataManager _dataManager;
 
     public PackPurchaseInline(ButtonAnimation button, PurchasePopupType type, DataManager dataManager)
@@ -30,9 +32,9 @@ public sealed class PackPurchaseInline
     {
         var noAds = type == PurchasePopupType.NoAds;
         var name = noAds ? "InlineNoAds" : "InlineBoostSpeed";
-        var (button, _, label) = ShopLook.Button(parent, name, ShopLook.PackCardColor, 52f);
-        label.Text = (noAds ? NoAdsText : BoostSpeedText) + "  -  " + ShopLook.MoneyLabel;
-        return new PackPurchaseInline(new ButtonAnimation(button), type, dataManager);
+        var button = ShopLook.Buy(parent, name, Theme.PackCard, 52f);
+        button.Text.Text = (noAds ? NoAdsText : BoostSpeedText) + "  -  " + ShopLook.MoneyLabel;
+        return new PackPurchaseInline(button.Animated(), type, dataManager);
     }
 
     public void Purchase()

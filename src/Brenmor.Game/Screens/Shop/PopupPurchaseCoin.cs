@@ -12,35 +12,37 @@ public sealed class PopupPurchaseCoin : Component
     public const string AmountPrefix = "<voffset=-0.15em><size=60><sprite name=\"Coin\"></size></voffset> ";
     public const string NeedPrefix = "<voffset=-0.1em><size=65><sprite name=\"Coin\"></size></voffset> ";
 
-    public UiPopup _holder = null!;
-    public ButtonAnimation _buttonPurchaseCoinOne = null!;
-    public ButtonAnimation _buttonPurchaseCoinTwo = null!;
-    public ButtonAnimation _buttonClose = null!;
-    public UiLabel _textAmountCoinOne = null!;
-    public UiLabel _textAmountCoinTwo = null!;
-    public UiLabel _textCoinNeed = null!;
-    public DataManager _dataManager = null!;
-    public UIManager _uiManager = null!;
+    private UiPopup _holder = null!;
+    private ButtonAnimation _buttonPurchaseCoinOne = null!;
+    private ButtonAnimation _buttonPurchaseCoinTwo = null!;
+    private ButtonAnimation _buttonClose = null!;
+    private UiLabel _textAmountCoinOne = null!;
+    private UiLabel _textAmountCoinTwo = null!;
+    private UiLabel _textCoinNeed = null!;
+    private UiLabel _textPriceOne = null!;
+    private UiLabel _textPriceTwo = null!;
+    private DataManager _dataManager = null!;
+    private UIManager _uiManager = null!;
     private OfferPopupView _view = null!;
-    private (UiImage Fill, UiLabel Price) _lookOne;
-    private (UiImage Fill, UiLabel Price) _lookTwo;
 
     public bool IsOpen => _holder.IsOpen;
 
+    /// <summary>Makes the popup's nodes; runs once, before it wakes.</summary>
     public void Build(ScreenContext context)
     {
-        _view = new OfferPopupView(nameof(PopupPurchaseCoin), "Not Enough Coins", 920f, 1000f, ScreenLook.PanelColor);
-        _holder = _view.Popup;
+        var view = new PopupPurchaseCoinView();
+        _view = view.Frame;
+        (_holder, _buttonClose, _textCoinNeed) = (_view.Popup, _view.Close, view.CoinNeed);
+        (_buttonPurchaseCoinOne, _textAmountCoinOne, _textPriceOne) = (view.BuyOne, view.AmountOne, view.PriceOne);
+        (_buttonPurchaseCoinTwo, _textAmountCoinTwo, _textPriceTwo) = (view.BuyTwo, view.AmountTwo, view.PriceTwo);
+    }
+
+    protected override void Awake()
+    {
         _holder.OnEscape = ClosePopup;
-        _buttonClose = _view.Close;
         _buttonClose.ActionOnClick(ClosePopup);
-        var panel = _view.Panel;
-        var need = panel.Add(ScreenLook.Panel("CoinNeedPill", ScreenLook.PanelDarkColor, 40f).Place(Anchor.Top, 0f, 170f, 620f, 110f));
-        _textCoinNeed = need.Add(Widgets.Label("CoinNeed", "", 60f, ScreenLook.TitleColor, FontWeight.Bold).Stretch(20f, 0f, 20f, 0f));
-        _textCoinNeed.PassThrough();
-        panel.Add(Widgets.Label("CoinNeedHint", "Trade gems for coins:", 46f, ScreenLook.TextColor).Band(Anchor.Top, 310f, 70f)).PassThrough();
-        (_buttonPurchaseCoinOne, _textAmountCoinOne, _lookOne) = Pack(panel, "One", -210f, 1, PurchaseCoinOne);
-        (_buttonPurchaseCoinTwo, _textAmountCoinTwo, _lookTwo) = Pack(panel, "Two", 210f, 2, PurchaseCoinTwo);
+        _buttonPurchaseCoinOne.ActionOnClick(PurchaseCoinOne);
+        _buttonPurchaseCoinTwo.ActionOnClick(PurchaseCoinTwo);
     }
 
     public void Initialized(UIManager uiManager, DataManager dataManager)
@@ -49,6 +51,7 @@ public sealed class PopupPurchaseCoin : Component
         _dataManager = dataManager;
     }
 
+    /// <summary>Opens (its panel pops in) with each pack's coins for the age and each buy button live while the gems cover it.</summary>
     public void OpenPopup()
     {
         _view.Show(_uiManager.Ui);
@@ -56,8 +59,8 @@ public sealed class PopupPurchaseCoin : Component
         _textAmountCoinOne.Text = AmountPrefix + Constant.ConvertNumber(GemCoinPack.Coins(1, age));
         _textAmountCoinTwo.Text = AmountPrefix + Constant.ConvertNumber(GemCoinPack.Coins(2, age));
         var gems = _dataManager.GetGem();
-        Enable(_buttonPurchaseCoinOne, _lookOne, gems >= GemCoinPack.PriceOne);
-        Enable(_buttonPurchaseCoinTwo, _lookTwo, gems >= GemCoinPack.PriceTwo);
+        Enable(_buttonPurchaseCoinOne, _textPriceOne, gems >= GemCoinPack.PriceOne);
+        Enable(_buttonPurchaseCoinTwo, _textPriceTwo, gems >= GemCoinPack.PriceTwo);
     }
 
     public void SetCoinNeed(float amount) => _textCoinNeed.Text = NeedPrefix + Constant.ConvertNumber(amount);
@@ -74,26 +77,10 @@ public sealed class PopupPurchaseCoin : Component
 
     public void ClosePopup() => _view.Hide();
 
-    private static void Enable(ButtonAnimation button, (UiImage Fill, UiLabel Price) look, bool enabled)
+    // A pack the gems do not cover cannot act, and its price turns red.
+    private static void Enable(ButtonAnimation button, UiLabel price, bool enabled)
     {
         button.Button.Interactable = enabled;
-        look.Fill.Color = enabled ? ShopLook.GemButtonColor : ShopLook.DisabledButtonColor;
-        look.Price.Color = enabled ? ScreenLook.TextColor : ShopLook.ShortColor;
-    }
-
-    private static (ButtonAnimation, UiLabel, (UiImage, UiLabel)) Pack(UiNode panel, string name, float x, int pack, Action buy)
-    {
-        var box = panel.Add(ScreenLook.Panel("CoinPack" + name, ShopLook.CardColor, 34f).Place(Anchor.Top, x, 400f, 380f, 520f));
-        for (var i = 0; i < pack + 1; i++)
-        {
-            var icon = box.Add(Widgets.Image("CoinPackIcon" + name + i, "Coin").Place(Anchor.Top, (i - pack / 2f) * 60f, pack == 2 && i == 1 ? 40f : 60f, 150f, 150f));
-            icon.PassThrough();
-        }
-        var amount = box.Add(Widgets.Label("CoinPackAmount" + name, "", 58f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 240f, 90f, 14f, 14f));
-        amount.PassThrough();
-        var (button, fill, price) = ShopLook.Button(box, "BuyCoin" + name, ShopLook.GemButtonColor, 54f);
-        button.Place(Anchor.Bottom, 0f, -30f, 300f, 110f);
-        price.Text = "<sprite name=\"Gem\"> " + GemCoinPack.Price(pack);
-        return (new ButtonAnimation(button, buy), amount, (fill, price));
+        price.Color = enabled ? Theme.Text : Theme.Short;
     }
 }

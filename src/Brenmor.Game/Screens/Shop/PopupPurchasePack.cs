@@ -28,19 +28,19 @@ public sealed class PopupPurchasePack : Component
     /// <summary>The start-pack popup needs this many beginner battles played.</summary>
     public const int StartPackBattles = 5;
 
-    public PurchasePopupType _purchasePopupType;
-    public UiPopup _holder = null!;
-    public ButtonAnimation _closePopupButton = null!;
-    public ButtonAnimation _purchaseButton = null!;
-    public CardPurchaseShop _cardPurchaseNoAds = null!;
-    public CardPurchaseShop _cardPurchaseStartPack = null!;
-    public CardPurchaseShop _cardPurchaseVipPack = null!;
-    public PopupPurchasePack _popupPackNoAds = null!;
-    public PopupPurchasePack _popupStartPack = null!;
-    public PopupPurchasePack _popupVipPack = null!;
-    public NavigateToPack _navigateToPack;
-    public UIManager _uiManager = null!;
-    public DataManager _dataManager = null!;
+    private PurchasePopupType _purchasePopupType;
+    private UiPopup _holder = null!;
+    private ButtonAnimation _closePopupButton = null!;
+    private ButtonAnimation _purchaseButton = null!;
+    private CardPurchaseShop _cardPurchaseStartPack = null!;
+    private CardPurchaseShop _cardPurchaseVipPack = null!;
+    private PopupPurchasePack _popupPackNoAds = null!;
+    private PopupPurchasePack _popupStartPack = null!;
+    private PopupPurchasePack _popupVipPack = null!;
+    private NavigateToPack _navigateToPack;
+    private UIManager _uiManager = null!;
+    private DataManager _dataManager = null!;
+    private PlayServices _play = null!;
     private OfferPopupView _view = null!;
 
     public bool IsOpen => _holder.IsOpen;
@@ -54,31 +54,41 @@ public sealed class PopupPurchasePack : Component
         _ => "PopupPackNoAds",
     };
 
-    public void Build(PurchasePopupType type, ShopUIState shop, DataManager data)
+    /// <summary>The sibling offer a close hands over to, when one was set (see <see cref="SetNavigate"/>).</summary>
+    public NavigateToPack Navigate => _navigateToPack;
+
+    /// <summary>Makes the popup for <paramref name="type"/>, granting the amounts of <paramref name="shop"/>'s pack cards.</summary>
+    public void Build(ScreenContext context, PurchasePopupType type, ShopUIState shop)
     {
         _purchasePopupType = type;
-        _cardPurchaseNoAds = shop._cardNoAds;
-        _cardPurchaseStartPack = shop._cardStartPack;
-        _cardPurchaseVipPack = shop._cardVipPack;
-        var card = type switch
+        _play = context.Play;
+        _cardPurchaseStartPack = shop.Card(PurchaseRewardType.StartPack);
+        _cardPurchaseVipPack = shop.Card(PurchaseRewardType.VipPack);
+        var card = shop.Card(type switch
         {
-            PurchasePopupType.StartPack => _cardPurchaseStartPack,
-            PurchasePopupType.VipPack => _cardPurchaseVipPack,
-            PurchasePopupType.BoostSpeed => shop._cardBoostSpeed,
-            _ => _cardPurchaseNoAds,
-        };
-        _view = PackPopupView.Build(NameOf(type), type, card.Config, data);
-        _holder = _view.Popup;
-        _holder.OnEscape = OnClickClose;
-        _closePopupButton = _view.Close;
-        _closePopupButton.ActionOnClick(OnClickClose);
-        _purchaseButton = new ButtonAnimation((UiButton)_view.Panel.Find("Buy" + NameOf(type))!, Purchase);
+            PurchasePopupType.StartPack => PurchaseRewardType.StartPack,
+            PurchasePopupType.VipPack => PurchaseRewardType.VipPack,
+            PurchasePopupType.BoostSpeed => PurchaseRewardType.BoostSpeed,
+            _ => PurchaseRewardType.NoAds,
+        });
+        var view = new PackPopupView(NameOf(type), type, card.Config, context.DataManager);
+        _view = view.Frame;
+        (_holder, _closePopupButton, _purchaseButton) = (_view.Popup, _view.Close, view.Buy);
     }
 
+    protected override void Awake()
+    {
+        _holder.OnEscape = OnClickClose;
+        _closePopupButton.ActionOnClick(OnClickClose);
+        _purchaseButton.ActionOnClick(Purchase);
+    }
+
+    /// <summary>Takes the managers, and the three pack popups it may hand over to from the UI manager.</summary>
     public void Initialized(UIManager uiManager, DataManager dataManager)
     {
         _uiManager = uiManager;
         _dataManager = dataManager;
+        (_popupPackNoAds, _popupStartPack, _popupVipPack) = (uiManager.PopupPackNoAds, uiManager.PopupStartPack, uiManager.PopupVipPack);
     }
 
     /// <summary>Shows the popup when its offer applies: see <see cref="Applies"/>.</summary>
@@ -117,7 +127,7 @@ public sealed class PopupPurchasePack : Component
         var ui = _uiManager;
         if (_purchasePopupType == PurchasePopupType.BoostSpeed) return;
         if (!GrantAtOncePurchaseGate.Of(Loop).Approve(NameOf(_purchasePopupType))) return;
-        PackGrants.LeavePause(data);
+        PackGrants.LeavePause(_play, data);
         switch (_purchasePopupType)
         {
             case PurchasePopupType.StartPack:
@@ -158,7 +168,7 @@ public sealed class PopupPurchasePack : Component
 
     private void OnClickClose()
     {
-        PackGrants.LeavePause(_dataManager);
+        PackGrants.LeavePause(_play, _dataManager);
         ClosePopup();
         NavigateToOtherPack();
     }

@@ -24,25 +24,24 @@ public sealed class ShopCardView
         var half = card.Reward is PurchaseRewardType.NoAds or PurchaseRewardType.BoostSpeed;
         var fill = card.Reward switch
         {
-            PurchaseRewardType.VipPack => ShopLook.VipCardColor,
-            PurchaseRewardType.StartPack or PurchaseRewardType.NoAds or PurchaseRewardType.BoostSpeed => ShopLook.PackCardColor,
-            _ => ShopLook.CardColor,
+            PurchaseRewardType.VipPack => Theme.VipCard,
+            PurchaseRewardType.StartPack or PurchaseRewardType.NoAds or PurchaseRewardType.BoostSpeed => Theme.PackCard,
+            _ => Theme.Card,
         };
         Root = ScreenLook.Panel("Card" + card.Name, fill, 34f).Sized(wide ? WideWidth : half ? HalfWidth : CellWidth, wide ? WideHeight : CellHeight);
         Root.RaycastTarget = true;
-        var (button, buttonFill, price) = ShopLook.Button(Root, "Buy" + card.Name, ButtonColor(card.PaidBy), 50f);
-        Button = button;
-        ButtonFill = buttonFill;
-        TextPrice = price;
-        TextAmountReward = Root.Add(Widgets.Label("Amount" + card.Name, "", 56f, ScreenLook.TitleColor, FontWeight.Bold));
+        var buy = ShopLook.Buy(Root, "Buy" + card.Name, ButtonColor(card.PaidBy), 50f);
+        Button = buy.Button;
+        TextPrice = buy.Text;
+        TextAmountReward = Root.Add(Widgets.Label("Amount" + card.Name, "", 56f, Theme.Title, FontWeight.Bold));
         TextAmountReward.PassThrough();
         if (wide) BuildWide(card);
         else BuildCell(card, half);
         if (card.PaidBy == PurchaseType.AdsReward)
         {
-            var ribbon = Root.Add(Widgets.Panel("Free" + card.Name, ScreenLook.RoundedSprite, ShopLook.FreeRibbonColor, 20f)
+            var ribbon = Root.Add(Widgets.Panel("Free" + card.Name, Theme.RoundedSprite, Theme.Warning, 20f)
                 .Place(Anchor.TopLeft, -10f, -10f, 130f, 56f).WithPivot(0f, 0f)).PassThrough();
-            ribbon.Add(Widgets.Label("FreeText" + card.Name, ShopLook.FreeLabel, 34f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
+            ribbon.Add(Widgets.Label("FreeText" + card.Name, ShopLook.FreeLabel, 34f, Theme.Text, FontWeight.Bold).Stretch()).PassThrough();
             Notice = Root.Add(ScreenLook.NoticeDot("Notice" + card.Name).Place(Anchor.TopRight, 14f, -14f, 52f, 52f).Hidden()).PassThrough();
         }
         if (half) Owned = BuildOwned(card.Name);
@@ -50,7 +49,6 @@ public sealed class ShopCardView
 
     public UiImage Root { get; }
     public UiButton Button { get; }
-    public UiImage ButtonFill { get; }
     public UiLabel TextPrice { get; }
     public UiLabel TextAmountReward { get; }
     /// <summary>The dot a free card shows while claims are left.</summary>
@@ -62,9 +60,9 @@ public sealed class ShopCardView
 
     public static Color4 ButtonColor(PurchaseType paidBy) => paidBy switch
     {
-        PurchaseType.AdsReward => ShopLook.AdsButtonColor,
-        PurchaseType.Gem => ShopLook.GemButtonColor,
-        _ => ShopLook.MoneyButtonColor,
+        PurchaseType.AdsReward => Theme.Advert,
+        PurchaseType.Gem => Theme.Gem,
+        _ => Theme.Confirm,
     };
 
     // One icon for the smallest pack of a section, up to three for the larger ones, so a row reads as growing.
@@ -115,7 +113,7 @@ public sealed class ShopCardView
     private void BuildWide(ShopCardConfig card)
     {
         var vip = card.Reward == PurchaseRewardType.VipPack;
-        var title = Root.Add(Widgets.Label("Title" + card.Name, vip ? "VIP Pack" : "Start Pack", 64f, ScreenLook.TitleColor, FontWeight.Bold)
+        var title = Root.Add(Widgets.Label("Title" + card.Name, vip ? "VIP Pack" : "Start Pack", 64f, Theme.Title, FontWeight.Bold)
             .Band(Anchor.Top, 24f, 80f, 300f, 24f));
         title.HorizontalAlign = HorizontalAlign.Left;
         title.PassThrough();
@@ -131,7 +129,7 @@ public sealed class ShopCardView
         TextAmountReward.Text = RewardLines(card);
         Button.Place(Anchor.BottomRight, -30f, -30f, 260f, ButtonHeight).WithPivot(1f, 1f);
         if (vip) return;
-        Countdown = Root.Add(Widgets.Label("Countdown" + card.Name, "", 40f, ScreenLook.TextColor, FontWeight.Bold)
+        Countdown = Root.Add(Widgets.Label("Countdown" + card.Name, "", 40f, Theme.Text, FontWeight.Bold)
             .Place(Anchor.TopRight, -30f, 34f, 300f, 60f).WithPivot(1f, 0f));
         Countdown.HorizontalAlign = HorizontalAlign.Right;
         Countdown.PassThrough();
@@ -154,10 +152,10 @@ public sealed class ShopCardView
     // Takes the buy button's place, so the card reads "No Ads: Owned" and offers nothing to tap.
     private UiNode BuildOwned(string name)
     {
-        var badge = Root.Add(ScreenLook.Panel("Owned" + name, ScreenLook.PanelDarkColor).Place(Anchor.Bottom, 0f, -24f, 300f, ButtonHeight).Hidden())
+        var badge = Root.Add(ScreenLook.Panel("Owned" + name, Theme.PanelDark).Place(Anchor.Bottom, 0f, -24f, 300f, ButtonHeight).Hidden())
             .PassThrough();
         badge.Add(Widgets.Image("OwnedCheck" + name, "Check").Place(Anchor.Left, 16f, 0f, 76f, 76f).WithPivot(0f, 0.5f)).PassThrough();
-        var label = badge.Add(Widgets.Label("OwnedText" + name, ShopLook.OwnedLabel, 50f, ScreenLook.TitleColor, FontWeight.Bold)
+        var label = badge.Add(Widgets.Label("OwnedText" + name, ShopLook.OwnedLabel, 50f, Theme.Title, FontWeight.Bold)
             .Stretch(96f, 0f, 12f, 0f));
         label.PassThrough();
         return badge;

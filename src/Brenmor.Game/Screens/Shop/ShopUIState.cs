@@ -1,5 +1,4 @@
 using System.Collections;
-using Brenmor.DataConfigGame;
 using Brenmor.Engine.Routines;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
@@ -23,48 +22,54 @@ public sealed class ShopUIState : UIStateBase
     public const int StartPackBattles = 4;
     private const float CountdownSeconds = 0.5f;
 
-    public UiScrollView _contentShopScrollRect = null!;
-    public CardPurchaseShop[] _cardPurchaseShops = [];
-    public CardPurchaseShop _cardBoostSpeed = null!;
-    public CardPurchaseShop _cardNoAds = null!;
-    public CardPurchaseShop _cardStartPack = null!;
-    public CardPurchaseShop _cardVipPack = null!;
-    public UiNode? _noticeGemRewardAds;
-    public UiNode? _noticeCoinRewardAds;
-    public UiNode _popupTicketFree = null!;
-    public ButtonAnimation _buttonClosePopupTicketFree = null!;
-    public UiNode _handSwipeTutorial = null!;
-    public UIAnimationSector _uiAnimOpenState = null!;
-    public UiNode _packHolder = null!;
-    /// <summary>The offer cards to build, set before the screen is built.</summary>
-    public IReadOnlyList<ShopCardConfig> _cardConfigs = [];
+    private UiScrollView _contentShopScrollRect = null!;
+    private CardPurchaseShop[] _cardPurchaseShops = [];
+    private CardPurchaseShop _cardBoostSpeed = null!;
+    private CardPurchaseShop _cardNoAds = null!;
+    private CardPurchaseShop _cardStartPack = null!;
+    private CardPurchaseShop _cardVipPack = null!;
+    private UiNode? _noticeGemRewardAds;
+    private UiNode? _noticeCoinRewardAds;
+    private UiNode _popupTicketFree = null!;
+    private ButtonAnimation _buttonClosePopupTicketFree = null!;
+    private UiNode _handSwipeTutorial = null!;
+    private UIAnimationSector _uiAnimOpenState = null!;
+    private UiNode _packHolder = null!;
     private Routine? _routineShowPack;
     private float _countdownTimer;
 
     /// <summary>The section last asked for: 0 tickets, 1 gems, 2 coins, anything else the top.</summary>
     public int ScrolledTo { get; private set; } = -1;
+    /// <summary>The offer cards in list order.</summary>
+    public IReadOnlyList<CardPurchaseShop> Cards => _cardPurchaseShops;
 
+    /// <summary>The one card that grants <paramref name="reward"/> (the pack popups grant the pack cards' amounts).</summary>
+    public CardPurchaseShop Card(PurchaseRewardType reward) => _cardPurchaseShops.Single(c => c.Config.Reward == reward);
+
+    // The cards come from the authored shop table.
     protected override void BuildView(UiNode view, ScreenContext context)
     {
-        ShopView.Build(this, view, context, _cardConfigs);
-        CardPurchaseShop One(PurchaseRewardType type) => _cardPurchaseShops.Single(c => c._purchaseRewardType == type);
-        _cardBoostSpeed = One(PurchaseRewardType.BoostSpeed);
-        _cardNoAds = One(PurchaseRewardType.NoAds);
-        _cardStartPack = One(PurchaseRewardType.StartPack);
-        _cardVipPack = One(PurchaseRewardType.VipPack);
+        var shop = new ShopView(view, context.Content.Content?.ShopCards ?? []);
+        _contentShopScrollRect = shop.List;
+        _cardPurchaseShops = shop.Cards.Select(c => new CardPurchaseShop(c.Config, c.View, context)).ToArray();
+        _cardBoostSpeed = Card(PurchaseRewardType.BoostSpeed);
+        _cardNoAds = Card(PurchaseRewardType.NoAds);
+        _cardStartPack = Card(PurchaseRewardType.StartPack);
+        _cardVipPack = Card(PurchaseRewardType.VipPack);
         _noticeGemRewardAds = _cardPurchaseShops.FirstOrDefault(c => c.Claim == FreeClaim.Gem)?.View.Notice;
         _noticeCoinRewardAds = _cardPurchaseShops.FirstOrDefault(c => c.Claim == FreeClaim.Coin)?.View.Notice;
-        _uiAnimOpenState = new UIAnimationSector(_contentShopScrollRect, 0.25f, 0.2f,
-            UIAnimation.FadeAndMove(_contentShopScrollRect.Content, new System.Numerics.Vector2(0f, 120f)));
-        _buttonClosePopupTicketFree.ActionOnClick(() =>
-        {
-            _popupTicketFree.Active = false;
-            _handSwipeTutorial.Active = true;
-        });
+        _uiAnimOpenState = shop.OpenState;
+        (_packHolder, _popupTicketFree, _buttonClosePopupTicketFree, _handSwipeTutorial) = (shop.PackHolder, shop.TicketFree, shop.CloseTicketFree, shop.HandSwipe);
         var data = context.DataManager;
         foreach (var card in _cardPurchaseShops) card.View.Root.Bind(() => data._dataStructure.Gem.Value, _ => card.RefreshAffordable());
         if (_cardStartPack.View.Countdown is { } countdown) _ = new CooldownTimeUI(countdown, CooldownTimeUI.CooldownType.StartPack, data);
     }
+
+    protected override void Awake() => _buttonClosePopupTicketFree.ActionOnClick(() =>
+    {
+        _popupTicketFree.Active = false;
+        _handSwipeTutorial.Active = true;
+    });
 
     public override void EnterState()
     {

@@ -26,7 +26,7 @@ public class AirDropScreenTests
     public void The_first_plane_waits_out_its_draw_from_the_battles_start_and_crosses_the_sky_between_header_and_toolbar()
     {
         var h = InBattle(ticket: false);
-        var drop = h.UIManager._popupAirDrop!;
+        var drop = h.UIManager.AirDrop!;
         Assert.InRange(drop.RandomAppearTime, AirDrop.FirstWaitMin, AirDrop.FirstWaitMax);
         // Also not in the moment between the battle's start and the home screen telling the air drop.
         for (var i = 0; i < (AirDrop.FirstWaitMin - 1) * 64; i++) Assert.False(PlaneShown(h.Step()));
@@ -43,7 +43,7 @@ public class AirDropScreenTests
     public void A_tapped_plane_holds_the_battle_under_its_popup_and_a_ticket_claim_pays_and_lets_the_battle_go_on()
     {
         var h = UntilPlane(InBattle(ticket: true));
-        var drop = h.UIManager._popupAirDrop!;
+        var drop = h.UIManager.AirDrop!;
         h.Tap("AirPlane");
         h.StepSeconds(0.5);
         Assert.True(h.UIManager.PopupAirDrop.IsOpen);

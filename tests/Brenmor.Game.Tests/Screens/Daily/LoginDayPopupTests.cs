@@ -31,6 +31,9 @@ public class LoginDayPopupTests
         Assert.Equal(coins + 500f, h.Data.GetCoin(DataType.Default));
         Assert.True(h.Ui.Find("LoginDayBox0Claimed")!.ActiveInHierarchy);
         Assert.False(Live(h, "ClaimLoginDay") || Live(h, "ClaimMoreLoginDay"));
+        // Spent buttons show the off face in place of their own.
+        Assert.Equal((true, false, Theme.Off), (h.Node<UiImage>("ClaimLoginDayDisabled").Active, h.Node<UiImage>("ClaimLoginDayFill").Active,
+            h.Node<UiImage>("ClaimLoginDayDisabled").Color));
         h.Tap("ClaimLoginDay");
         h.StepSeconds(1);
         Assert.Equal(coins + 500f, h.Data.GetCoin(DataType.Default));
@@ -45,6 +48,7 @@ public class LoginDayPopupTests
         h.Clock.SetNow(h.Clock.Now.Date.AddDays(1).AddHours(8));
         h = Opened(h.Relaunch().StepSeconds(0.5));
         Assert.True(Live(h, "ClaimLoginDay"));
+        Assert.True(h.Node<UiImage>("ClaimLoginDayFill").Active);
         var gems = h.Data.GetGem();
         h.Tap("ClaimLoginDay");
         h.StepSeconds(2);

@@ -6,7 +6,7 @@ namespace Brenmor.Tests.Screens.Daily;
 public class MissionStripTests
 {
     private static MissionUI Strip(GameHarness h) => h.UIManager.StateReferences.Battle is BattleUIState home ? home.MissionUI : throw new InvalidOperationException();
-    private static MissionBoard Board(GameHarness h) => h.UIManager._missionBoard!;
+    private static MissionBoard Board(GameHarness h) => h.UIManager.MissionBoard!;
 
     // Every signal a mission hears, until the active one is reached, then a frame for the strip to see it.
     private static void Reach(GameHarness h)
@@ -32,12 +32,12 @@ public class MissionStripTests
         var h = GameHarness.Start(store).StepSeconds(0.5);
         var strip = Strip(h);
         Assert.True(strip.Root.ActiveInHierarchy);
-        Assert.Equal(("Collect coins (0/96)", "<sprite name=\"Gem\"> 20"), (strip._textNameQuest.Text, strip._textReward.Text));
+        Assert.Equal(("Collect coins (0/96)", "<sprite name=\"Gem\"> 20"), (h.Node<UiLabel>("MissionName").Text, h.Node<UiLabel>("MissionReward").Text));
         Assert.False(Shown(h, "ClaimMission"));
 
         h.Scene.Constant.EventOnEarnCoin.Invoke(60f);
         h.Step();
-        Assert.Equal("Collect coins (60/96)", strip._textNameQuest.Text);
+        Assert.Equal("Collect coins (60/96)", h.Node<UiLabel>("MissionName").Text);
         Assert.False(Shown(h, "ClaimMission"));
         Reach(h);
         Assert.True(Shown(h, "ClaimMission"));
@@ -48,11 +48,11 @@ public class MissionStripTests
         h.Tap("ClaimMission");
         h.StepSeconds(2);
         Assert.Equal(gems + 20f, h.Data.GetGem());
-        Assert.Equal("Defeat enemies (0/5)", strip._textNameQuest.Text);
+        Assert.Equal("Defeat enemies (0/5)", h.Node<UiLabel>("MissionName").Text);
         Assert.False(Shown(h, "ClaimMission"));
         Assert.False(h.UIManager.ClickHereAnimation.Active);
         Assert.Equal(StatusTutorial.Done, h.Data.ClaimDailyQuest);
-        Assert.NotEqual(strip._questCompleteVisuals[0].Color, strip._questCompleteVisuals[1].Color);
+        Assert.NotEqual(h.Node<UiImage>("MissionMark0").Color, h.Node<UiImage>("MissionMark1").Color);
     }
 
     [Fact]
@@ -76,6 +76,6 @@ public class MissionStripTests
         h.Clock.SetNow(h.Clock.Now.Date.AddDays(1).AddHours(9));
         h = h.Relaunch().StepSeconds(0.5);
         Assert.True(Strip(h).Root.ActiveInHierarchy);
-        Assert.Equal("Collect coins (0/96)", Strip(h)._textNameQuest.Text);
+        Assert.Equal("Collect coins (0/96)", h.Node<UiLabel>("MissionName").Text);
     }
 }

@@ -84,7 +84,7 @@ public sealed class EventRankingTabTests
         Assert.True(h.Data.GetClaimRewardEvent());
         Assert.False(h.Event().IsOpen);
         Assert.Equal(BattleType.Default, h.Data.BattleType);
-        Assert.False(h.Home().Home.Event.Button.Active);
+        Assert.False(h.Node<Brenmor.Engine.Ui.UiButton>("ButtonEvent").Active);
 
         // A later opening closes again at its first refresh and pays nothing.
         h.Event().OpenPopup();

@@ -6,6 +6,7 @@ namespace Brenmor.Tests.Screens.Framing;
 public class FramingTests
 {
     private static BattleCamera Camera(GameHarness h) => h.Scene.Cheating.MainCamera!.GetComponent<BattleCamera>()!;
+    private static AdjustCamera Framing(GameHarness h) => h.Loop.ActiveScene.FindObjectOfType<AdjustCamera>()!;
 
     private static GameHarness Started(bool noAds)
     {
@@ -26,7 +27,7 @@ public class FramingTests
         var screens = h.Ui.Screens.CanvasRect;
         Assert.Equal((0f, screensBottom), (screens.Top, screens.Bottom));
         Assert.Equal(ortho, Camera(h).OrthographicSize, 3);
-        Assert.Equal(rigZ, h.Scene.References.UIRectAdjust._cameraTransform.LocalPosition.Z, 3);
+        Assert.Equal(rigZ, h.Loop.ActiveScene.Find("CameraRig")!.Transform.LocalPosition.Z, 3);
         Assert.Equal(screensBottom, h.Ui.Find("TabBar")!.CanvasRect.Bottom, 1);
         var strip = h.Ui.Find("BannerStrip")!;
         Assert.Equal(!noAds, strip.Active);
@@ -62,7 +63,7 @@ public class FramingTests
         // The highest plane lane is under the header.
         var planeRow = lane.ToCanvas(0f, h.Scene.References.ScriptTableObjectReferenceInstance.Content!.LiveOps.AirDrop.BeginToEnd.Max(l => l.Begin.Y)).Y;
         Assert.InRange(planeRow, HeaderView.Top + HeaderView.Height, lane.GroundRow);
-        h.Scene.References.UIRectAdjust._adjustCamera.UpdateOrthographicSize();
+        Framing(h).UpdateOrthographicSize();
         Assert.Equal(lane.GroundRow, Camera(h).Lane().GroundRow, 2);
     }
 
@@ -86,7 +87,7 @@ public class FramingTests
         safeArea.DeviceSafeArea = () => new UiRect(0f, 2280f - height, 1080f, height);
         h.Step();
         Assert.Equal(height, h.Ui.Screens.CanvasRect.Height, 1);
-        h.Scene.References.UIRectAdjust._adjustCamera.UpdateOrthographicSize();
+        Framing(h).UpdateOrthographicSize();
         Assert.Equal(ortho, Camera(h).OrthographicSize, 3);
     }
 }

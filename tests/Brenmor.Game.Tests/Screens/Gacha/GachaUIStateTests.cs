@@ -1,3 +1,5 @@
+using Brenmor.Engine.Ui;
+
 namespace Brenmor.Tests.Screens.Gacha;
 
 public class GachaUIStateTests
@@ -18,8 +20,8 @@ public class GachaUIStateTests
 
         h.Tapped("ButtonTabHero");
         Assert.Same(s._subStateCard, s.CurrentTab);
-        Assert.Equal(GachaUIState.HeroTabLockedNotice, h.UIManager._textPopupNotice.Text);
-        Assert.True(h.UIManager._popupNotice.Active);
+        Assert.Equal(GachaUIState.HeroTabLockedNotice, h.Node<UiLabel>("PopupNoticeText").Text);
+        Assert.True(h.Node<UiNode>("PopupNotice").Active);
         // The skill tab answers nothing.
         h.Tapped("ButtonTabSkill");
         Assert.Same(s._subStateCard, s.CurrentTab);

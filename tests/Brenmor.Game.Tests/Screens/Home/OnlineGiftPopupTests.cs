@@ -4,7 +4,7 @@ namespace Brenmor.Tests.Screens.Home;
 
 public class OnlineGiftPopupTests
 {
-    private static PopupOnlineGift Popup(GameHarness h) => ((BattleUIState)h.UIManager.StateReferences.Battle)._popupOnlineGift!;
+    private static PopupOnlineGift Popup(GameHarness h) => ((BattleUIState)h.UIManager.StateReferences.Battle).PopupOnlineGift!;
 
     private static GameHarness Home(GameHarness? before = null)
     {
@@ -23,8 +23,10 @@ public class OnlineGiftPopupTests
         h.StepSeconds(0.4);
     }
 
+    private static int MarkCount(GameHarness h) => h.Node<UiNode>("OnlineGiftMarks").Children.Count;
+
     // Per mark: ticked, and the text of its lock band (empty while hidden).
-    private static (bool Claimed, string Lock)[] Marks(GameHarness h) => Enumerable.Range(0, Popup(h)._onlineGiftMarkUIs.Length)
+    private static (bool Claimed, string Lock)[] Marks(GameHarness h) => Enumerable.Range(0, MarkCount(h))
         .Select(i => (h.Ui.FindShown("OnlineGiftMark" + i + "Claimed") is not null,
             h.Ui.FindShown("OnlineGiftMark" + i + "Cooldown") is not null ? ((UiLabel)h.Ui.Find("OnlineGiftMark" + i + "CooldownText")!).Text : ""))
         .ToArray();
@@ -45,7 +47,7 @@ public class OnlineGiftPopupTests
         var h = Home();
         OpenFromConsole(h);
         Assert.True(Popup(h).IsOpen);
-        Assert.Equal(5, Popup(h)._onlineGiftMarkUIs.Length);
+        Assert.Equal(5, MarkCount(h));
         Assert.Equal("5 min", ((UiLabel)h.Ui.Find("OnlineGiftMark0Wait")!).Text);
         Assert.Equal("<sprite name=\"Coin\">300", ((UiLabel)h.Ui.Find("OnlineGiftMark0Gift")!).Text);
         Assert.All(Marks(h), m => Assert.Equal((false, OnlineGiftMark.LockText), m));

@@ -46,7 +46,7 @@ internal static class Launches
 
     public static LoadingGame Loading(this GameHarness h) => h.Loop.ActiveScene.FindObjectOfType<LoadingGame>(includeInactive: true)!;
 
-    public static RateGame Rating(this GameHarness h) => ((BattleUIState)h.UIManager.StateReferences.Battle)._rateGame!;
+    public static RateGame Rating(this GameHarness h) => h.Loop.ActiveScene.FindObjectOfType<RateGame>(includeInactive: true)!;
 
     /// <summary>Lets the bar fill and the overlay close (6 s, then 0.3 s).</summary>
     public static GameHarness Loaded(this GameHarness h) => h.StepSeconds(LoadingGame.LoadingSeconds + LoadingGame.CloseSeconds + 0.1);

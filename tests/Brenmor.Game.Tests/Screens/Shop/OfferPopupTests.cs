@@ -17,9 +17,9 @@ public class OfferPopupTests
         var popup = w.H.UIManager.PopupPurchaseCoin;
         popup.SetCoinNeed(4200f);
         popup.OpenPopup();
-        Assert.Equal(CoinPrefix + one, popup._textAmountCoinOne.Text);
-        Assert.Equal(CoinPrefix + two, popup._textAmountCoinTwo.Text);
-        Assert.Equal("<voffset=-0.1em><size=65><sprite name=\"Coin\"></size></voffset> 4.2k", popup._textCoinNeed.Text);
+        Assert.Equal(CoinPrefix + one, w.H.Node<UiLabel>("CoinPackAmountOne").Text);
+        Assert.Equal(CoinPrefix + two, w.H.Node<UiLabel>("CoinPackAmountTwo").Text);
+        Assert.Equal("<voffset=-0.1em><size=65><sprite name=\"Coin\"></size></voffset> 4.2k", w.H.Node<UiLabel>("CoinNeed").Text);
     }
 
     [Fact]
@@ -29,6 +29,10 @@ public class OfferPopupTests
         var popup = w.H.UIManager.PopupPurchaseCoin;
         popup.OpenPopup();
         w.H.StepSeconds(0.3);
+        // The pack the gems do not cover shows the cannot-act cover and a red price.
+        Assert.Equal((true, false), (w.H.Node<UiImage>("BuyCoinTwoDisabled").Active, w.H.Node<UiImage>("BuyCoinTwoFill").Active));
+        Assert.Equal(Theme.Short, w.H.Node<UiLabel>("BuyCoinTwoText").Color);
+        Assert.False(w.H.Node<UiImage>("BuyCoinOneDisabled").Active);
         var coins = w.Data.GetCoin(DataType.Default);
         w.H.Tap("BuyCoinTwo");
         w.H.StepSeconds(0.3);
@@ -40,6 +44,28 @@ public class OfferPopupTests
         Assert.False(popup.IsOpen);
         Assert.Equal((70f, coins + 250f), (w.Data.GetGem(), w.Data.GetCoin(DataType.Default)));
         Assert.Equal(70f, w.H.Relaunch().Data.GetGem());
+    }
+
+    [Theory]
+    [InlineData(nameof(UIManager.PopupPurchaseCoin))]
+    [InlineData(nameof(UIManager.PopupPackNoAds))]
+    public void An_offer_popup_pops_its_panel_in_each_time_it_opens(string popup)
+    {
+        var w = new ShopWorld(enter: false);
+        var m = w.H.UIManager;
+        Action open = popup == nameof(UIManager.PopupPurchaseCoin) ? m.PopupPurchaseCoin.OpenPopup : m.PopupPackNoAds.OpenPopup;
+        for (var time = 0; time < 2; time++)
+        {
+            open();
+            w.H.Step();
+            // A popup hangs in the tree only while shown.
+            var panel = w.H.Node<UiNode>(popup + "Panel");
+            Assert.True(panel.Scale.X < 1f);
+            w.H.StepSeconds(PopupOpening.InSeconds);
+            Assert.Equal(1f, panel.Scale.X, 3);
+            w.H.Ui.HandleEscape();
+            w.H.StepSeconds(0.1);
+        }
     }
 
     [Theory]
@@ -83,7 +109,7 @@ public class OfferPopupTests
         Assert.False(m.PopupPackNoAds.IsOpen);
         Assert.True(m.PopupVipPack.IsOpen);
         Assert.Equal(Cheating.BoostedSpeed, w.H.Loop.Time.TimeScale);
-        Assert.Equal(Navigate.None, m.PopupPackNoAds._navigateToPack);
+        Assert.Equal(Navigate.None, m.PopupPackNoAds.Navigate);
 
         w.H.Tap("ClosePopupVipPack");
         w.H.StepSeconds(0.3);
@@ -157,7 +183,7 @@ public class OfferPopupTests
         Assert.False(m.PopupVipPack.IsOpen);
 
         w.EnterShop();
-        Assert.False(w.Shop._cardStartPack.View.Root.Active || w.Shop._cardVipPack.View.Root.Active);
+        Assert.False(w.CardPanel("StartPack").Active || w.CardPanel("VipPack").Active);
     }
 
     [Fact]
@@ -169,12 +195,12 @@ public class OfferPopupTests
         var boost = PackPurchaseInline.Build(host, PopupPurchasePack.PurchasePopupType.BoostSpeed, w.Data);
         noAds.Reload();
         boost.Reload();
-        Assert.True(noAds._buttonPurchase.Button.Active && boost._buttonPurchase.Button.Active);
+        Assert.True(w.H.Node<UiButton>("InlineNoAds").Active && w.H.Node<UiButton>("InlineBoostSpeed").Active);
         noAds.Purchase();
         boost.Purchase();
         noAds.Purchase();
         Assert.Equal(["InlineNoAds", "InlineBoostSpeed"], w.Gate.Asked);
-        Assert.False(noAds._buttonPurchase.Button.Active || boost._buttonPurchase.Button.Active);
+        Assert.False(w.H.Node<UiButton>("InlineNoAds").Active || w.H.Node<UiButton>("InlineBoostSpeed").Active);
         var next = w.H.Relaunch();
         Assert.True(next.Data.GetNoAds() && next.Data.GetBoostSpeedForever());
     }

@@ -15,9 +15,9 @@ public class ShopScreenTests
     public void The_gem_paid_coin_cards_show_their_coins_by_age(int age, string one, string two)
     {
         var w = new ShopWorld(age);
-        Assert.Equal(one, w.Card("CoinGem1")._textAmountReward.Text);
-        Assert.Equal(two, w.Card("CoinGem2")._textAmountReward.Text);
-        Assert.Equal(Constant.ConvertNumberShop(100f * MathF.Pow(8f, age)), w.Card("CoinFree")._textAmountReward.Text);
+        Assert.Equal(one, w.Amount("CoinGem1").Text);
+        Assert.Equal(two, w.Amount("CoinGem2").Text);
+        Assert.Equal(Constant.ConvertNumberShop(100f * MathF.Pow(8f, age)), w.Amount("CoinFree").Text);
     }
 
     [Theory]
@@ -40,8 +40,8 @@ public class ShopScreenTests
     {
         var w = new ShopWorld(gems: 120f);
         var coins = w.Data.GetCoin(DataType.Default);
-        Assert.Equal(ScreenLook.TextColor, w.Card("CoinGem1")._textPrice.Color);
-        Assert.Equal(ShopLook.ShortColor, w.Card("CoinGem2")._textPrice.Color);
+        Assert.Equal(Theme.Text, w.Price("CoinGem1").Color);
+        Assert.Equal(Theme.Short, w.Price("CoinGem2").Color);
         w.Buy("CoinGem2");
         Assert.Equal((120f, coins), (w.Data.GetGem(), w.Data.GetCoin(DataType.Default)));
     }
@@ -52,7 +52,7 @@ public class ShopScreenTests
         var w = new ShopWorld(tickets: 1);
         var advert = w.Advert();
         var card = w.Card("CoinFree");
-        Assert.Equal(TicketMark + "2/2", card._textPrice.Text);
+        Assert.Equal(TicketMark + "2/2", w.Price("CoinFree").Text);
         var coins = w.Data.GetCoin(DataType.Default);
 
         w.Buy("CoinFree");
@@ -61,8 +61,8 @@ public class ShopScreenTests
         Assert.Equal(0f, w.Data.GetTicketRewardAds());
         Assert.Equal(coins + 100f, w.Data.GetCoin(DataType.Default));
         Assert.Equal(1, w.Data.GetCurrentCoinGetByRewardAds(DataType.Default));
-        Assert.Equal(AdsMark + "1/2", card._textPrice.Text);
-        Assert.True(w.Shop._noticeCoinRewardAds!.Active);
+        Assert.Equal(AdsMark + "1/2", w.Price("CoinFree").Text);
+        Assert.True(w.H.Node<UiNode>("NoticeCoinFree").Active);
     }
 
     [Fact]
@@ -84,8 +84,8 @@ public class ShopScreenTests
         advert.Pay();
         w.H.StepSeconds(1);
         Assert.Equal(40f, w.Data.GetGem());
-        Assert.Equal("11h 59m", card._textPrice.Text);
-        Assert.False(w.Shop._noticeGemRewardAds!.Active);
+        Assert.Equal("11h 59m", w.Price("GemFree").Text);
+        Assert.False(w.H.Node<UiNode>("NoticeGemFree").Active);
 
         advert.ReadyAgain();
         w.Buy("GemFree");
@@ -95,8 +95,8 @@ public class ShopScreenTests
         w.H.Tap("TabHomeButton");
         w.H.StepSeconds(0.3);
         w.EnterShop();
-        Assert.Equal(AdsMark + "2/2", card._textPrice.Text);
-        Assert.True(w.Shop._noticeGemRewardAds!.Active);
+        Assert.Equal(AdsMark + "2/2", w.Price("GemFree").Text);
+        Assert.True(w.H.Node<UiNode>("NoticeGemFree").Active);
     }
 
     [Theory]
@@ -134,7 +134,7 @@ public class ShopScreenTests
         remote._timeRestoreAdsRewardGem = float.NaN;
         w.Buy("CoinFree");
         w.Buy("CoinFree");
-        Assert.Equal("11h 59m", w.Card("CoinFree")._textPrice.Text);
+        Assert.Equal("11h 59m", w.Price("CoinFree").Text);
     }
 
     [Fact]
@@ -143,10 +143,10 @@ public class ShopScreenTests
         var w = new ShopWorld();
         var advert = w.Advert();
         var card = w.Card("NoAds");
-        Assert.False(card.View.Owned!.Active);
+        Assert.False(w.Owned("NoAds").Active);
         w.Buy("NoAds");
         Assert.True(w.Data.GetNoAds());
-        Assert.True(card.View.Owned.Active);
+        Assert.True(w.Owned("NoAds").Active);
         Assert.Equal(1, advert.BannerHides);
         Assert.Null(w.H.Ui.FindShown("BannerStrip"));
 
@@ -162,11 +162,11 @@ public class ShopScreenTests
         w.Buy("BoostSpeed");
         w.Buy("VipPack");
         Assert.Equal((1000f, 20f, true, true), (w.Data.GetGem(), w.Data.GetTicketRewardAds(), w.Data.GetNoAds(), w.Data.GetBoostSpeedForever()));
-        Assert.False(w.Card("VipPack").View.Root.Active);
+        Assert.False(w.CardPanel("VipPack").Active);
         var coins = w.Data.GetCoin(DataType.Default);
         w.Buy("StartPack");
         Assert.Equal((coins + 5000f, 1300f, 25f), (w.Data.GetCoin(DataType.Default), w.Data.GetGem(), w.Data.GetTicketRewardAds()));
-        Assert.False(w.Card("StartPack").View.Root.Active);
+        Assert.False(w.CardPanel("StartPack").Active);
 
         var next = w.H.Relaunch();
         Assert.True(next.Data.GetNoAds() && next.Data.GetBoostSpeedForever());
@@ -188,13 +188,13 @@ public class ShopScreenTests
     public void A_pack_taken_in_the_shop_is_offered_nowhere_for_the_run_and_owned_flags_replace_their_buy_button()
     {
         var w = new ShopWorld(change: d => d.BoostSpeedForever = true);
-        Assert.True(w.Card("BoostSpeed").View.Owned!.Active);
-        Assert.False(w.Card("BoostSpeed").View.Button.Active);
-        Assert.False(w.Card("NoAds").View.Owned!.Active);
-        Assert.True(w.Card("NoAds").View.Button.Active);
+        Assert.True(w.Owned("BoostSpeed").Active);
+        Assert.False(w.H.Node<UiButton>("BuyBoostSpeed").Active);
+        Assert.False(w.Owned("NoAds").Active);
+        Assert.True(w.H.Node<UiButton>("BuyNoAds").Active);
         w.Buy("VipPack");
         w.Buy("StartPack");
-        Assert.False(w.Card("VipPack").View.Root.Active || w.Card("StartPack").View.Root.Active);
+        Assert.False(w.CardPanel("VipPack").Active || w.CardPanel("StartPack").Active);
         w.H.Tap("TabHomeButton");
         w.H.StepSeconds(0.3);
         Assert.Null(w.H.Ui.FindShown("ButtonVipPack"));
@@ -205,8 +205,8 @@ public class ShopScreenTests
         Assert.False(m.PopupVipPack.IsOpen || m.PopupStartPack.IsOpen);
 
         w.EnterShop();
-        Assert.False(w.Card("VipPack").View.Root.Active || w.Card("StartPack").View.Root.Active);
-        Assert.True(w.Card("NoAds").View.Owned!.Active);
+        Assert.False(w.CardPanel("VipPack").Active || w.CardPanel("StartPack").Active);
+        Assert.True(w.Owned("NoAds").Active);
         Assert.Null(w.H.Ui.FindShown("BuyNoAds"));
 
         // Nothing in the save says a pack was taken: the next launch offers both again.
@@ -215,8 +215,7 @@ public class ShopScreenTests
         Assert.NotNull(next.Ui.FindShown("ButtonStartPack"));
         next.Tap("TabShopButton");
         next.StepSeconds(0.5);
-        var shop = next.UIManager.StateReferences.Shop;
-        Assert.True(shop._cardVipPack.View.Root.Active && shop._cardStartPack.View.Root.Active);
+        Assert.True(next.Node<UiNode>("CardVipPack").Active && next.Node<UiNode>("CardStartPack").Active);
     }
 
     [Theory]
@@ -232,7 +231,7 @@ public class ShopScreenTests
         if (daysAgo is { } d) h.Store.SetString(PreferenceKeys.LastTimeStartPackBegin, DateText.Write(h.Clock.Now.AddDays(-d)));
         h.UIManager.NavigationBar.OpenShopUI();
         h.StepSeconds(0.3);
-        Assert.Equal(shown, h.UIManager.StateReferences.Shop._cardStartPack.View.Root.Active);
+        Assert.Equal(shown, h.Node<UiNode>("CardStartPack").Active);
     }
 
     [Fact]
@@ -242,7 +241,7 @@ public class ShopScreenTests
         var probe = new Brenmor.Tests.State.ReportProbe(w.H);
         w.H.Store.SetString(PreferenceKeys.LastTimeStartPackBegin, "31/31/2026");
         w.EnterShop();
-        Assert.True(w.Shop._cardStartPack.View.Root.Active);
+        Assert.True(w.CardPanel("StartPack").Active);
         Assert.Contains(probe.Crashes, e => e.Message.EndsWith(" at ShopUIState.EnterState date 31/31/2026", StringComparison.Ordinal));
     }
 
@@ -254,7 +253,7 @@ public class ShopScreenTests
     public void ScrollToCoin_moves_the_list_over_a_fifth_of_a_second(int section, float position)
     {
         var w = new ShopWorld();
-        var list = w.Shop._contentShopScrollRect;
+        var list = w.H.Node<UiScrollView>("ShopList");
         list.VerticalPosition = 0.5f;
         w.Shop.ScrollToCoin(section);
         w.H.StepSeconds(0.1);
@@ -272,9 +271,9 @@ public class ShopScreenTests
         w.H.Tap("TabHomeButton");
         w.H.StepSeconds(0.3);
         w.H.UIManager.NavigationBar.OpenShopUI();
-        Assert.False(w.Shop._packHolder.Active);
-        Assert.Equal(1f, w.Shop._contentShopScrollRect.VerticalPosition);
+        Assert.False(w.H.Node<UiNode>("SectionPacks").Active);
+        Assert.Equal(1f, w.H.Node<UiScrollView>("ShopList").VerticalPosition);
         w.H.Step();
-        Assert.True(w.Shop._packHolder.Active);
+        Assert.True(w.H.Node<UiNode>("SectionPacks").Active);
     }
 }

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Ui;
 using Brenmor.Tests.LiveOps;
 
 namespace Brenmor.Tests.Screens.Shop;
@@ -23,7 +24,17 @@ internal sealed class ShopWorld
     public RecordingGate Gate { get; } = new();
     public DataManager Data => H.Data;
     public ShopUIState Shop => H.UIManager.StateReferences.Shop;
-    public CardPurchaseShop Card(string name) => Shop._cardPurchaseShops.Single(c => c.Config.Name == name);
+    public CardPurchaseShop Card(string name) => Shop.Cards.Single(c => c.Config.Name == name);
+
+    /// <summary>A card's price label (its buy button's text), its amount label and its panel, by the card's name.</summary>
+    public UiLabel Price(string name) => H.Node<UiLabel>("Buy" + name + "Text");
+
+    public UiLabel Amount(string name) => H.Node<UiLabel>("Amount" + name);
+
+    public UiNode CardPanel(string name) => H.Node<UiNode>("Card" + name);
+
+    /// <summary>The owned mark a one-off flag's card shows in place of its buy button.</summary>
+    public UiNode Owned(string name) => H.Node<UiNode>("Owned" + name);
 
     public void EnterShop()
     {

@@ -20,7 +20,7 @@ public class CampaignLadderTests
         h.Tap("TabUpgradeButton");
         h.StepSeconds(0.5);
         Assert.Same(h.Upgrade(), h.UIManager.CurrentState);
-        Assert.Same(h.Node<UiButton>("UpgradeFood"), h.UIManager._cacheTargetHand);
+        Assert.Same(h.Node<UiButton>("UpgradeFood"), h.UIManager.HandTarget);
         h.Press("UpgradeFood");
         Assert.Equal(StatusTutorial.Done, d.ClickUpgradeLevel);
         Assert.Equal(1f, d.GetLevelFoodProduction(DataType.Default));
