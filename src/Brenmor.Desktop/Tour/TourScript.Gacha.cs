@@ -14,7 +14,7 @@ public static class TourScriptGacha
         var ui = scene.References.UIManagerInstance;
         var cards = scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!;
         GachaUIState Screen() => ui.StateReferences.Gacha;
-        GachaCardTab Tab() => (GachaCardTab)Screen()._subStateCard;
+        GachaCardTab Tab() => Screen().CardTab;
         int Id(string name) => cards.ListCardData.ToList().FindIndex(c => c.Name == name);
 
         void Arrange()

@@ -99,7 +99,7 @@ public class DeveloperToolsTests
     [Fact]
     public void The_card_reveal_test_opens_ten_common_faces_one_after_another_and_closes_once_all_have_opened()
     {
-        var reveal = ((GachaCardTab)_harness.UIManager.StateReferences.Gacha._subStateCard)._popupPlayGacha;
+        var reveal = _harness.UIManager.StateReferences.Gacha.CardTab._popupPlayGacha;
         Assert.Equal("Card reveal test started", Run("opencard"));
         Assert.True(reveal.IsOpen);
         Assert.All(reveal._cardGacha, f => Assert.Equal((Rarity.Common, "Level 1", false), (f.GetTypeCard(), f._textLevel.Text, f._icon.Active)));

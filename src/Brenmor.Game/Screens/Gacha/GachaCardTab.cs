@@ -75,9 +75,12 @@ public sealed class GachaCardTab : SubStateUI
     public override void OnUpdateTab()
     {
         var gems = _dataManager.GetGem();
-        GachaView.ShowPrice(_buttonGachaOneTime, _textSummonCardPriceOneTime, gems >= CardSummon.PriceOneTime);
-        GachaView.ShowPrice(_buttonGachaTenTime, _textSummonCardPriceTenTime, gems >= CardSummon.PriceTenTime);
+        SummonButton.ShowPrice(SceneReferences.Constant, _buttonGachaOneTime, _textSummonCardPriceOneTime, gems >= CardSummon.PriceOneTime);
+        SummonButton.ShowPrice(SceneReferences.Constant, _buttonGachaTenTime, _textSummonCardPriceTenTime, gems >= CardSummon.PriceTenTime);
     }
+
+    /// <summary>The developer's reveal test on this tab's reveal popup.</summary>
+    public void PlayTestReveal(IRandom random) => _popupPlayGacha.PlayTestReveal(random);
 
     public void SummonOneTime() => Reveal(Summon.SummonOneTime());
 

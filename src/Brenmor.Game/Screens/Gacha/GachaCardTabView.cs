@@ -34,10 +34,12 @@ public static class GachaCardTabView
         _ = new ButtonAnimation(rates, () => tab._summoningRateVisual.OpenPopup());
 
         var buttons = panel.Add(Widgets.Row("CardSummonButtons", 36f).Place(Anchor.Bottom, 0f, -34f, 956f, 180f));
-        (tab._buttonGachaOneTime, tab._textSummonCardPriceOneTime) = GachaView.SummonButton(buttons, "ButtonSummonCardOne", "Summon x1",
-            GemPrice(CardSummon.PriceOneTime), GemButtonColor, tab.SummonOneTime, 460f, 180f);
-        (tab._buttonGachaTenTime, tab._textSummonCardPriceTenTime) = GachaView.SummonButton(buttons, "ButtonSummonCardTen", "Summon x10",
-            GemPrice(CardSummon.PriceTenTime), GemButtonColor, tab.SummonTenTime, 460f, 180f);
+        var one = new SummonButton(buttons, "ButtonSummonCardOne", "Summon x1", GemPrice(CardSummon.PriceOneTime), GemButtonColor, 460f, 180f);
+        var ten = new SummonButton(buttons, "ButtonSummonCardTen", "Summon x10", GemPrice(CardSummon.PriceTenTime), GemButtonColor, 460f, 180f);
+        (tab._buttonGachaOneTime, tab._textSummonCardPriceOneTime) = (one.Button, one.Price);
+        (tab._buttonGachaTenTime, tab._textSummonCardPriceTenTime) = (ten.Button, ten.Price);
+        tab._buttonGachaOneTime.ActionOnClick(tab.SummonOneTime);
+        tab._buttonGachaTenTime.ActionOnClick(tab.SummonTenTime);
 
         var gridTop = PanelHeight + 16f;
         page.Add(ScreenLook.Panel("CardGridPanel", ScreenLook.PanelDarkColor).Stretch(24f, gridTop, 24f, 0f)).CatchTaps();

@@ -54,7 +54,7 @@ public sealed class PopupPlayGacha
         close.Sliced = true;
         close.SliceSize = 40f;
         close.Add(Widgets.Panel("ClosePlayGachaFill", ScreenLook.RoundedSprite, ScreenLook.Hex("#4CC26B"), 34f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        _closeDisabled = close.Add(Widgets.Panel("ClosePlayGachaDisabled", ScreenLook.RoundedSprite, GachaView.LockedTabColor, 34f)
+        _closeDisabled = close.Add(Widgets.Panel("ClosePlayGachaDisabled", ScreenLook.RoundedSprite, Theme.Shut, 34f)
             .Stretch(6f, 6f, 6f, 6f)).PassThrough();
         close.Add(Widgets.Label("ClosePlayGachaText", "OK", 64f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
         _buttonClosePopup = new ButtonAnimation(close, ClosePopup);

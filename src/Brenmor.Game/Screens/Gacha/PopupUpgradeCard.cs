@@ -29,7 +29,6 @@ public sealed class PopupUpgradeCard
     public ButtonAnimation _buttonClosePopup = null!;
     public UiButton _buttonCloseInBackgroundPopup = null!;
     public PopupUpgradeCardAnimation _popupUpgradeCardAnimation = null!;
-    public UIAnimationSector _uiAnimationSector = null!;
     public bool _ableUpgradeCard;
     private GachaCardTab? _gachaCardTab;
     private DataCard? _dataCard;
@@ -52,7 +51,6 @@ public sealed class PopupUpgradeCard
 
     public void OpenPopup()
     {
-        _uiAnimationSector.PlayAnimationFadeIn(0f);
         _uiManager.Ui.Popups.Show(_holder);
     }
 

@@ -8,8 +8,10 @@ public static class PopupUpgradeCardView
 {
     public static void Build(PopupUpgradeCard p, ScreenContext context)
     {
-        (p._holder, p._buttonCloseInBackgroundPopup, var panel, p._buttonClosePopup) =
-            GachaView.ClosablePopup(nameof(PopupUpgradeCard), p.ClosePopup, 900f, 1420f);
+        var frame = new CollectionPopupFrame(nameof(PopupUpgradeCard), 900f, 1420f);
+        (p._holder, p._buttonCloseInBackgroundPopup, var panel, p._buttonClosePopup) = (frame.Holder, frame.Background.Button, frame.Panel, frame.Close);
+        frame.Close.ActionOnClick(p.ClosePopup);
+        frame.Background.ActionOnClick(p.ClosePopup);
         p._textName = panel.Add(Widgets.Label("UpgradeCardName", "", 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 96f, 110f, 110f));
         p._textName.PassThrough();
         p._textRare = panel.Add(Widgets.Label("UpgradeCardRarity", "", 48f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 132f, 60f));
@@ -40,7 +42,7 @@ public static class PopupUpgradeCardView
         upgrade.Sliced = true;
         upgrade.SliceSize = 44f;
         upgrade.Add(Widgets.Panel("UpgradeCardButtonFill", ScreenLook.RoundedSprite, ScreenLook.Hex("#4CC26B"), 38f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        var disabled = upgrade.Add(Widgets.Panel("UpgradeCardButtonDisabled", ScreenLook.RoundedSprite, GachaView.LockedTabColor, 38f)
+        var disabled = upgrade.Add(Widgets.Panel("UpgradeCardButtonDisabled", ScreenLook.RoundedSprite, Theme.Shut, 38f)
             .Stretch(6f, 6f, 6f, 6f).Hidden());
         disabled.PassThrough();
         upgrade.Add(Widgets.Label("UpgradeCardButtonText", "Upgrade", 64f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
@@ -48,7 +50,6 @@ public static class PopupUpgradeCardView
         {
             _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button, _disableButton = disabled,
         };
-        p._uiAnimationSector = new UIAnimationSector(panel, 0.25f, 0.2f, UIAnimation.PunchScale(panel));
         p._popupUpgradeCardAnimation = PopupUpgradeCardAnimation.Create(context);
     }
 }

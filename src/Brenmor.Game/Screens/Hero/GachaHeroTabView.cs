@@ -102,7 +102,7 @@ internal static class GachaHeroTabView
             button.Sliced = true;
             button.SliceSize = 28f;
             button.Add(Widgets.Panel(name + "Fill", ScreenLook.RoundedSprite, FilterColor, 22f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-            tab._activeSearchEquipmentType[i] = button.Add(Widgets.Panel(name + "Active", ScreenLook.RoundedSprite, GachaView.HighlightColor, 22f)
+            tab._activeSearchEquipmentType[i] = button.Add(Widgets.Panel(name + "Active", ScreenLook.RoundedSprite, Theme.Action, 22f)
                 .Stretch(6f, 6f, 6f, 6f).Hidden()).PassThrough();
             if (type is { } slot)
             {

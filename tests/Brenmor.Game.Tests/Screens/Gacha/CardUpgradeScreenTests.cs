@@ -1,3 +1,4 @@
+using Brenmor.Engine.Ui;
 using Brenmor.Data.Card;
 using Brenmor.Tests.Battle;
 
@@ -39,14 +40,14 @@ public class CardUpgradeScreenTests
         Assert.Equal(("Padded Vest", "Common", "Level 1", "3/2"), (popup._textName.Text, popup._textRare.Text, popup._textLevel.Text,
             popup._textProgressPiece.Text));
         Assert.True(popup._ableUpdateVisual.Active);
-        var health = h.Gacha()._textStatBoostHealth.Text;
+        var health = h.Node<UiLabel>("StatBoostHealth").Text;
 
         h.Tapped("ButtonUpgradeCard");
         var card = h.Data.GetAllDataCard().Single(c => c.ID == id);
         Assert.Equal((1, 1), (card.Level, card.Piece));
         Assert.Equal(("Level 2", "1/3", false), (popup._textLevel.Text, popup._textProgressPiece.Text, popup._ableUpdateVisual.Active));
         Assert.Equal("Level 2", h.CardTab().Tiles[0]._textLevel.Text);
-        Assert.NotEqual(health, h.Gacha()._textStatBoostHealth.Text);
+        Assert.NotEqual(health, h.Node<UiLabel>("StatBoostHealth").Text);
 
         var celebration = popup._popupUpgradeCardAnimation;
         Assert.True(celebration.IsOpen);
@@ -129,7 +130,7 @@ public class CardUpgradeScreenTests
             b.Data.AddCard(id, out _);
             b.Data.SetPieceCard(id, 100);
             b.Harness.Scene.References._boostSummary.UpdateStatModifiersByCard();
-            var popup = ((GachaCardTab)b.Harness.UIManager.StateReferences.Gacha._subStateCard)._popupUpgradeCard;
+            var popup = b.Harness.UIManager.StateReferences.Gacha.CardTab._popupUpgradeCard;
             var card = b.Data.GetAllDataCard().Single(c => c.ID == id);
             popup.UpdateData(card);
             for (var i = 0; i < (upgrades?.Invoke(b) ?? 0); i++) popup.UpgradeLevelCard();

@@ -58,7 +58,7 @@ public class EquipmentPopupTests
     {
         var h = OnHeroTab(6, d => d.EquipmentHero.WeaponID = Item("Runed Axe").ID, Owned("Runed Axe", 0, Need(0)));
         var popup = OpenPopup(h);
-        var damage = h.Summon()._textStatBoostDamage.Text;
+        var damage = h.Node<UiLabel>("StatBoostDamage").Text;
         h.Press("ButtonUpgradeEquipment");
 
         var item = h.Data.GetDataEquipmentByID(Item("Runed Axe").ID)!;
@@ -70,7 +70,7 @@ public class EquipmentPopupTests
         Assert.False(popup._textNextStatTotalBoost.Active);
         Assert.True(popup._buttonUpgrade._disableButton!.Active);
         // The equipped weapon's factor, and so the screen's damage figure, went up.
-        Assert.NotEqual(damage, h.Summon()._textStatBoostDamage.Text);
+        Assert.NotEqual(damage, h.Node<UiLabel>("StatBoostDamage").Text);
 
         h.Press("ButtonUpgradeEquipment");
         Assert.Equal((1, 0), (item.Level, item.Piece));
@@ -100,7 +100,7 @@ public class EquipmentPopupTests
         Assert.Equal([true, false], tab.Tiles.Select(t => t.IsEquippedMarkShown));
         // 1 + 0.075 x 3 for a level-0 rare item, times its 6 % bonus.
         Assert.Equal("<size=80><voffset=-0.12em><sprite name=\"Sword\"></voffset></size> x" + Constant.ConvertNumber(1.225f * 1.06f),
-            h.Summon()._textStatBoostDamage.Text);
+            h.Node<UiLabel>("StatBoostDamage").Text);
 
         OpenPopup(h, 1);
         h.Press("ButtonEquipEquipment");

@@ -41,7 +41,7 @@ internal static class HeroScreens
 
     public static GachaUIState Summon(this GameHarness h) => h.UIManager.StateReferences.Gacha;
 
-    public static GachaHeroTab HeroTab(this GameHarness h) => (GachaHeroTab)h.Summon()._subStateHero;
+    public static GachaHeroTab HeroTab(this GameHarness h) => h.Summon().HeroTab;
 
     /// <summary>Taps a button and waits out its press.</summary>
     public static GameHarness Press(this GameHarness h, string name)

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Ui;
 using Brenmor.DataConfigGame;
 using static Brenmor.Tests.Screens.Hero.HeroScreens;
 
@@ -119,13 +120,12 @@ public class HeroTabTests
     {
         var h = OnSummonScreen(items: Owned("Oak Cudgel"));
         h.Data.AddEquipment(Id("Runed Axe"));
-        var screen = h.Summon();
-        screen.UpdateNotice();
-        Assert.True(screen._notice[GachaUIState.TabHero].Active);
+        h.Summon().UpdateNotice();
+        Assert.True(h.Node<UiNode>("ButtonTabHeroNotice").Active);
 
         h.Press("ButtonTabHero");
         Assert.Equal(0, h.Store.GetInt(PreferenceKeys.HasNewEquipment));
         h.Press("ButtonTabCard");
-        Assert.False(screen._notice[GachaUIState.TabHero].Active);
+        Assert.False(h.Node<UiNode>("ButtonTabHeroNotice").Active);
     }
 }
