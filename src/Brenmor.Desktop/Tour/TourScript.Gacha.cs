@@ -44,7 +44,7 @@ public static class TourScriptGacha
                 .Do(() => Tab().OpenUpgradeCard(data.GetAllDataCard().First(c => c.ID == Id("Whetstone")))).Seconds(0.6)),
             new("43-card-upgrade-flight", t => t.Tap("ButtonUpgradeCard").Seconds(0.75)),
             new("44-card-upgraded", t => t.UntilShown("ButtonCloseUpgradeAnimation").Seconds(0.3)),
-            new("45-total-boost", t => t.Tap("ButtonCloseUpgradeAnimation").Seconds(0.3).Do(() => Tab()._popupUpgradeCard.ClosePopup())
+            new("45-total-boost", t => t.Tap("ButtonCloseUpgradeAnimation").Seconds(0.3).Tap(nameof(PopupUpgradeCard) + "Close")
                 .Seconds(0.3).Tap("ButtonOpenStatInfo").Seconds(0.6)),
         ];
     }

@@ -54,7 +54,8 @@ public sealed partial class GachaUIState : UIStateBase
 
         _popupTotalBoost = new PopupTotalBoost();
         _popupTotalBoost.Build(context);
-        _subStateCard = GachaCardTab.Create(v.TabArea, context);
+        _subStateCard = new GachaCardTab();
+        _subStateCard.Build(context, v.TabArea);
         _subStateHero = GachaHeroTab.Create(v.TabArea, context);
         foreach (var tab in new SubStateUI[] { _subStateCard, _subStateHero })
             if (tab.View is not null) tab.View.Active = false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor.Tests.Screens.Gacha;
@@ -40,13 +41,14 @@ public class PopupTotalBoostTests
     {
         var h = GachaScreen.Open();
         h.Tapped("ButtonSummonRates");
-        var panel = h.CardTab()._summoningRateVisual;
+        var level = h.Node<UiLabel>("SummonRateLevelText");
         var rates = h.Scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!.GachaRating.SummonCardRateAll;
-        Assert.Equal(rates.DropRateLegendary.ToString("n0") + "%", panel._textRating[3].Text);
-        Assert.Equal("Level 1", panel._currentLevel.Text);
+        Assert.Equal(rates.DropRateLegendary.ToString("n0", CultureInfo.InvariantCulture) + "%", h.Node<UiLabel>("SummonRate3").Text);
+        Assert.Equal(h.Scene.Constant.LegendaryColor, h.Node<UiLabel>("SummonRateName3").Color);
+        Assert.Equal("Level 1", level.Text);
         h.Tapped("PreviousRate");
-        Assert.Equal("Level 10", panel._currentLevel.Text);
+        Assert.Equal("Level 10", level.Text);
         h.Tapped("NextRate");
-        Assert.Equal("Level 1", panel._currentLevel.Text);
+        Assert.Equal("Level 1", level.Text);
     }
 }
