@@ -35,7 +35,7 @@ public sealed partial class GachaUIState
         for (var i = 0; i < owned.Count; i++)
         {
             var record = owned[i];
-            if (i >= _skills.Count) _skills.Add(SkillBox.Create(_contentSkillHolder, i));
+            if (i >= _skills.Count) _skills.Add(new SkillBox(_contentSkillHolder, i, this, _dataManager, _content, _constant));
             _skills[i].Init(record.ID, record, SkillIcon(record.ID), record.Level, record.Piece);
         }
     }

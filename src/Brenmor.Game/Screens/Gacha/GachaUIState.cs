@@ -56,10 +56,12 @@ public sealed partial class GachaUIState : UIStateBase
         _popupTotalBoost.Build(context);
         _subStateCard = new GachaCardTab();
         _subStateCard.Build(context, v.TabArea);
-        _subStateHero = GachaHeroTab.Create(v.TabArea, context);
+        _subStateHero = new GachaHeroTab();
+        _subStateHero.Build(context, v.TabArea);
         foreach (var tab in new SubStateUI[] { _subStateCard, _subStateHero })
             if (tab.View is not null) tab.View.Active = false;
-        _updateSkillPopup = UpdateSkill.Create(context);
+        _updateSkillPopup = new UpdateSkill();
+        _updateSkillPopup.Build(context, this);
     }
 
     protected override void Awake()

@@ -58,7 +58,7 @@ public sealed class SummoningRateVisual
             _visualColorRare[i].Color = _textColorRare[i].Color = colours[i];
             _textRating[i].Text = shown[i].ToString("n0", CultureInfo.InvariantCulture) + "%";
         }
-        _currentLevel.Text = string.Create(CultureInfo.InvariantCulture, $"Level {level + 1}");
+        _currentLevel.Text = CardLook.LevelText(level);
     }
 
     private void Step(int by)

@@ -24,31 +24,29 @@ public class SkillScreenTests
 
     private static bool PopupOpen(GameHarness h) => h.Node<UiPopup>(nameof(UpdateSkill)).IsOpen;
 
-    private static string Text(GameHarness h, string name) => h.Node<UiLabel>(name).Text;
-
-    private static string[] SlotTexts(GameHarness h) => [.. Enumerable.Range(0, GachaUIState.SkillSlots).Select(i => Text(h, "SkillSlot" + i + "Text"))];
+    private static string[] SlotTexts(GameHarness h) => [.. Enumerable.Range(0, GachaUIState.SkillSlots).Select(i => h.Text("SkillSlot" + i + "Text"))];
 
     [Fact]
     public void A_skill_opened_from_its_slot_upgrades_and_the_popup_and_tile_show_the_new_level_and_pieces()
     {
         var h = WithSkills(3, [Freeze, -1, -1], (Freeze, 3, 7));
-        Assert.Equal("Level 4", Text(h, "SkillBox0Level"));
-        Assert.Equal("7/" + Need(3), Text(h, "SkillBox0PieceBarText"));
+        Assert.Equal("Level 4", h.Text("SkillBox0Text"));
+        Assert.Equal("7/" + Need(3), h.Text("SkillBox0PieceBarText"));
         Assert.True(h.Node<UiNode>("SkillBox0AbleUpgrade").Active && h.Node<UiNode>("SkillBox0InEquip").Active);
 
         h.Press("SkillSlot0");
         Assert.True(PopupOpen(h));
-        Assert.Equal(Name(Freeze), Text(h, "SkillName"));
-        Assert.Equal("Unequip", Text(h, "ButtonEquipSkillText"));
-        Assert.Equal("Freezes enemies for 2 s.", Text(h, "SkillEffect"));
+        Assert.Equal(Name(Freeze), h.Text("SkillName"));
+        Assert.Equal("Unequip", h.Text("ButtonEquipSkillText"));
+        Assert.Equal("Freezes enemies for 2 s.", h.Text("SkillEffect"));
 
         h.Press("ButtonUpgradeSkill");
         var after = h.Data.GetDataSkill(Freeze);
         Assert.Equal((4, 7 - Need(3)), (after.Level, after.Piece));
-        Assert.Equal("Level 5", Text(h, "SkillLevel"));
-        Assert.Equal(after.Piece + "/" + Need(4), Text(h, "SkillPieceBarText"));
-        Assert.Equal("Freezes enemies for 2.5 s.", Text(h, "SkillEffect"));
-        Assert.Equal("Level 5", Text(h, "SkillBox0Level"));
+        Assert.Equal("Level 5", h.Text("SkillLevel"));
+        Assert.Equal(after.Piece + "/" + Need(4), h.Text("SkillPieceBarText"));
+        Assert.Equal("Freezes enemies for 2.5 s.", h.Text("SkillEffect"));
+        Assert.Equal("Level 5", h.Text("SkillBox0Text"));
         Assert.True(PopupOpen(h));
     }
 
@@ -60,8 +58,8 @@ public class SkillScreenTests
         h.Press("ButtonUpgradeSkill");
         Assert.Equal((19, 0), (h.Data.GetDataSkill(Freeze).Level, h.Data.GetDataSkill(Freeze).Piece));
         Assert.False(h.Node<UiNode>("ButtonUpgradeSkill").Active);
-        Assert.Equal("0/0", Text(h, "SkillPieceBarText"));
-        Assert.Equal("Freezes enemies for 10 s.", Text(h, "SkillEffect"));
+        Assert.Equal("0/0", h.Text("SkillPieceBarText"));
+        Assert.Equal("Freezes enemies for 10 s.", h.Text("SkillEffect"));
         Assert.False(h.Node<UiNode>("SkillBox0AbleUpgrade").Active);
     }
 
@@ -70,7 +68,7 @@ public class SkillScreenTests
     {
         var h = WithSkills(3, [-1, -1, -1], (SpeedUp, 0, 1));
         h.Press("SkillBox0");
-        Assert.Equal("Units attack 1.11x faster.", Text(h, "SkillEffect"));
+        Assert.Equal("Units attack 1.11x faster.", h.Text("SkillEffect"));
         Assert.True(h.Node<UiNode>("ButtonUpgradeSkillDisabled").Active);
         h.Press("ButtonUpgradeSkill");
         Assert.Equal((0, 1), (h.Data.GetDataSkill(SpeedUp).Level, h.Data.GetDataSkill(SpeedUp).Piece));
@@ -99,7 +97,7 @@ public class SkillScreenTests
         {
             var h = WithSkills(3, [-1, -1, -1], ((int)skill, level, 0));
             h.Press("SkillBox0");
-            Assert.Equal(text, Text(h, "SkillEffect"));
+            Assert.Equal(text, h.Text("SkillEffect"));
         }
         finally
         {
@@ -112,7 +110,7 @@ public class SkillScreenTests
     {
         var h = WithSkills(2, [Meteorite, -1, -1], (Meteorite, 0, 0), (Freeze, 0, 0));
         h.Press("SkillBox1");
-        Assert.Equal("Equip", Text(h, "ButtonEquipSkillText"));
+        Assert.Equal("Equip", h.Text("ButtonEquipSkillText"));
         h.Press("ButtonEquipSkill");
         Assert.False(PopupOpen(h));
         Assert.Equal([Freeze, -1, -1], h.Data.GetCurrentSkillSlot());
