@@ -54,7 +54,7 @@ public sealed class Card
         _textLevel = button.Add(Widgets.Label(name + "Level", "", LevelSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, -54f, 40f, 8f, 8f))
             .PassThrough();
         var bar = button.Add(Widgets.Panel(name + "PieceBack", Theme.RoundedSprite, Theme.Outline, BarCorner)
-            .Band(Anchor.Bottom, -BarInset, BarHeight, BarInset, BarInset)).PassThrough();
+            .Band(Anchor.Bottom, -BarInset, BarHeight, BarInset, BarInset));
         _sliderProgressPiece = bar.Add(Widgets.Box(name + "PieceFill", Color4.White).Stretch(BarFillInset, BarFillInset, BarFillInset, BarFillInset))
             .PassThrough();
         _textPiece = bar.Add(Widgets.Label(name + "Piece", "", PieceSize, Theme.Text, FontWeight.Bold).Stretch()).PassThrough();

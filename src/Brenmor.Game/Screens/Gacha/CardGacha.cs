@@ -66,7 +66,7 @@ public sealed class CardGacha
     {
         (_constant, _sound) = (constant, sound);
         var name = "CardGacha" + index;
-        _root = holder.Add(Widgets.Node(name).Sized(Width, Height).PassThrough().Hidden());
+        _root = holder.Add(Widgets.Node(name).Sized(Width, Height).Hidden());
         _localTransitionPosition = _root.Add(Widgets.Node(name + "Face").Stretch().Hidden());
         _rarityVisual = _localTransitionPosition.Add(Widgets.Panel(name + "Frame", Theme.RoundedSprite, Color4.White, FrameCorner).Stretch());
         _icon = _localTransitionPosition.Add(Widgets.Image(name + "Icon", "fallback").Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));

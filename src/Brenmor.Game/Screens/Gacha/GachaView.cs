@@ -129,7 +129,7 @@ public sealed class GachaView
         // The highlight lies over the face, under the caption.
         TabActive[index] = b.Button.Insert(b.Button.Children.Count - 1,
             Widgets.Panel(name + "Active", Theme.RoundedSprite, Theme.Action, TabCorner).Stretch(rim, rim, rim, rim)).PassThrough();
-        var lockMark = b.Button.Add(Widgets.Node(name + "Lock").Stretch(rim, rim, rim, rim).PassThrough());
+        var lockMark = b.Button.Add(Widgets.Node(name + "Lock").Stretch(rim, rim, rim, rim));
         lockMark.Add(Widgets.Panel(name + "LockShade", Theme.RoundedSprite, Theme.Shut.WithAlpha(LockShadeAlpha), TabCorner).Stretch()).PassThrough();
         lockMark.Add(Widgets.Image(name + "LockIcon", "Lock").Place(Anchor.Right, -16f, 0f, LockIconSize, LockIconSize)).PassThrough();
         TabLock[index] = lockMark;

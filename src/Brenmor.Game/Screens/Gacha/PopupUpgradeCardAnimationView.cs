@@ -43,13 +43,13 @@ public sealed class PopupUpgradeCardAnimationView
         Holder = Widgets.Popup(nameof(PopupUpgradeCardAnimation));
         Holder.Active = false;
         Holder.DimColor = Theme.Outline.WithAlpha(VeilAlpha);
-        var stage = Holder.Add(Widgets.Node("UpgradeAnimationStage").Place(Anchor.Center, 0f, 0f, 0f, 0f).PassThrough());
+        var stage = Holder.Add(Widgets.Node("UpgradeAnimationStage").Place(Anchor.Center, 0f, 0f, 0f, 0f));
 
         DoneEffect = stage.Add(Widgets.Image("UpgradeDoneEffect", "glow", Theme.Gold.WithAlpha(EffectAlpha))
             .Place(Anchor.Center, 0f, CardY, EffectSize, EffectSize).Hidden());
         DoneEffect.PassThrough();
         Level = stage.Add(Widgets.Label("UpgradeAnimationLevel", "", LevelSize, Theme.Title, FontWeight.Bold).Place(Anchor.Center, 0f, LevelY, LevelWidth, LevelHeight));
-        Card = stage.Add(Widgets.Node("UpgradeAnimationCard").Place(Anchor.Center, 0f, CardY, CardWidth, CardHeight).PassThrough());
+        Card = stage.Add(Widgets.Node("UpgradeAnimationCard").Place(Anchor.Center, 0f, CardY, CardWidth, CardHeight));
         CardFrame = Card.Add(Widgets.Panel("UpgradeAnimationFrame", Theme.RoundedSprite, Color4.White, CardCorner).Stretch());
         CardIcon = Card.Add(Widgets.Image("UpgradeAnimationIcon", "fallback").Place(Anchor.Center, 0f, IconY, IconSize, IconSize));
         CardIcon.PreserveAspect = true;
@@ -98,7 +98,6 @@ public sealed class PopupUpgradeCardAnimationView
             var name = "UpgradeTarget" + side + i;
             // The target is the moving node; its trail and icon ride on it.
             var target = stage.Add(Widgets.Box(name, Color4.Clear).Place(Anchor.Center, 0f, 0f, TargetSize, TargetSize).Hidden());
-            target.PassThrough();
             particles[i] = target.Add(Widgets.Image(name + "Trail", "glow", Theme.Gold.WithAlpha(TrailAlpha)).Place(Anchor.Center, 0f, 0f, TrailSize, TrailSize));
             icons[i] = target.Add(Widgets.Image(name + "Icon", "fallback").Stretch());
             icons[i].PreserveAspect = true;

@@ -56,7 +56,7 @@ public sealed class PopupUpgradeCardView
         Rarity = panel.Add(Widgets.Label("UpgradeCardRarity", "", TextSize, Theme.Text, FontWeight.Bold).Band(Anchor.Top, RarityTop, RarityHeight));
         Rarity.PassThrough();
 
-        var card = panel.Add(Widgets.Node("UpgradeCardPicture").Place(Anchor.Top, 0f, CardTop, CardWidth, CardHeight).PassThrough());
+        var card = panel.Add(Widgets.Node("UpgradeCardPicture").Place(Anchor.Top, 0f, CardTop, CardWidth, CardHeight));
         CardFrame = card.Add(Widgets.Panel("UpgradeCardFrame", Theme.RoundedSprite, Color4.White, CardCorner).Stretch());
         Icon = card.Add(Widgets.Image("UpgradeCardIcon", "fallback").Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
         Icon.PreserveAspect = true;

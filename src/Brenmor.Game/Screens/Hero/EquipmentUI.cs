@@ -63,7 +63,7 @@ public sealed class EquipmentUI
         _canvasGroup = Widgets.Node(name).Sized(inventory ? TileWidth : SlotSize, inventory ? TileHeight : SlotSize);
         var button = _canvasGroup.Add(Widgets.Button(name + "Button", null).Stretch());
         _buttonOpenEquipmentDetail = new ButtonAnimation(button, OpenPopupEquipment);
-        var frameHolder = button.Add(Widgets.Node(name + "FrameHolder")).PassThrough();
+        var frameHolder = button.Add(Widgets.Node(name + "FrameHolder"));
         if (inventory) frameHolder.Band(Anchor.Top, 0f, TileWidth);
         else frameHolder.Stretch();
         // The equipped mark sits behind the frame as a wider rim of the rarity's art.

@@ -62,12 +62,12 @@ public sealed class PopupUpgradeEquipmentView
         Type = panel.Add(Widgets.Label("EquipmentType", "", TitleSize, Theme.Title, FontWeight.Bold).Band(Anchor.Top, TitleTop, TitleHeight));
         Type.PassThrough();
 
-        var frame = panel.Add(Widgets.Node("EquipmentPicture").Place(Anchor.TopLeft, PictureLeft, PictureTop, PictureSize, PictureSize)).PassThrough();
+        var frame = panel.Add(Widgets.Node("EquipmentPicture").Place(Anchor.TopLeft, PictureLeft, PictureTop, PictureSize, PictureSize));
         Rarity = frame.Add(Widgets.Image("EquipmentRarityFrame", "EquipmentCommon").Stretch());
         Icon = frame.Add(new UiImage("EquipmentIcon").Stretch(IconInset, IconInset, IconInset, IconInset));
         Icon.PreserveAspect = true;
 
-        var info = panel.Add(Widgets.Column("EquipmentInfo", InfoGap).Place(Anchor.TopLeft, InfoLeft, PictureTop, InfoWidth, PictureSize)).PassThrough();
+        var info = panel.Add(Widgets.Column("EquipmentInfo", InfoGap).Place(Anchor.TopLeft, InfoLeft, PictureTop, InfoWidth, PictureSize));
         Name = info.Add(Left(Widgets.Label("EquipmentName", "", NameSize, Theme.Text, FontWeight.Bold).Sized(InfoWidth, NameHeight)));
         Name.AutoSize = true;
         RarityName = info.Add(Left(Widgets.Label("EquipmentRarity", "", LineSize, Theme.Text, FontWeight.Bold).Sized(InfoWidth, LineHeight)));
@@ -76,11 +76,10 @@ public sealed class PopupUpgradeEquipmentView
         PieceFill.Parent!.Sized(InfoWidth, BarHeight);
 
         var stat = panel.Add(ScreenLook.Panel("MainStatBox", Theme.PanelDark).Band(Anchor.Top, StatTop, StatHeight, BoxInset, BoxInset));
-        var head = stat.Add(Widgets.Row("MainStatHead", HeadGap, crossAlign: LayoutAlign.Center).Band(Anchor.Top, HeadTop, HeadHeight, BoxTextInset, BoxTextInset))
-            .PassThrough();
+        var head = stat.Add(Widgets.Row("MainStatHead", HeadGap, crossAlign: LayoutAlign.Center).Band(Anchor.Top, HeadTop, HeadHeight, BoxTextInset, BoxTextInset));
         StatIcon = head.Add(Widgets.Label("MainStatIcon", "", StatIconSize).Sized(StatIconWidth, HeadHeight));
         StatLabel = head.Add(Left(Widgets.Label("MainStatLabel", "", StatLabelSize, Theme.Text, FontWeight.Bold).Flex(1f)));
-        var figures = stat.Add(Widgets.Node("MainStatFigures").Band(Anchor.Bottom, -FiguresBottom, FiguresHeight, BoxTextInset, BoxTextInset)).PassThrough();
+        var figures = stat.Add(Widgets.Node("MainStatFigures").Band(Anchor.Bottom, -FiguresBottom, FiguresHeight, BoxTextInset, BoxTextInset));
         Current = figures.Add(Widgets.Label("MainStatCurrent", "", FigureSize, Theme.Text, FontWeight.Bold).Place(Anchor.Left, BoxTextInset, 0f, FigureWidth, FiguresHeight));
         NextArrow = figures.Add(Widgets.Label("MainStatArrow", ">>", ArrowSize, Theme.Title, FontWeight.Bold).Place(Anchor.Center, 0f, 0f, ArrowWidth, FiguresHeight));
         Next = figures.Add(Widgets.Label("MainStatNext", "", FigureSize, Theme.StatUp, FontWeight.Bold)
