@@ -2,9 +2,13 @@ using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
-/// <summary>The pieces the hero tab's popups share: the big buttons side by side and a piece bar.</summary>
+/// <summary>The pieces the hero tab's popups share: the foot row of two big buttons and a piece bar.</summary>
 internal static class HeroPopupLook
 {
+    private const float FootBottom = 50f;
+    private const float FootHeight = 150f;
+    private const float FootInset = 60f;
+    private const float FootGap = 40f;
     private const float BigTextSize = 52f;
     private const float BigTextInset = 16f;
     private const float BigCorner = 30f;
@@ -12,8 +16,21 @@ internal static class HeroPopupLook
     private const float BarCorner = 18f;
     private const float BarFillInset = 6f;
 
-    /// <summary>A wide button of the popups' foot row, taking its share of the row, and its text; it greys while it cannot act.</summary>
-    public static (ButtonAnimation Button, UiLabel Text) BigButton(UiNode row, string name, Engine.Tweens.Color4 face, string text = "")
+    /// <summary>Places <paramref name="node"/> across a popup's foot, where the two big buttons stand.</summary>
+    public static T AtFoot<T>(T node) where T : UiNode => node.Band(Anchor.Bottom, -FootBottom, FootHeight, FootInset, FootInset);
+
+    /// <summary>The foot row "name" of <paramref name="panel"/>: the equip button beside the upgrade button, half each.</summary>
+    public static (UiNode Row, ButtonAnimation Equip, UiLabel EquipText, ButtonAnimation Upgrade) Foot(UiNode panel, string name, string equip,
+        string upgrade, string upgradeText = "")
+    {
+        var row = panel.Add(AtFoot(Widgets.Row(name, FootGap)));
+        var (equipButton, equipText) = BigButton(row, equip, Theme.Link);
+        var (upgradeButton, _) = BigButton(row, upgrade, Theme.Confirm, upgradeText);
+        return (row, equipButton, equipText, upgradeButton);
+    }
+
+    // A wide button taking its share of the row, and its text; it greys while it cannot act.
+    private static (ButtonAnimation Button, UiLabel Text) BigButton(UiNode row, string name, Engine.Tweens.Color4 face, string text = "")
     {
         var style = new ButtonStyle(face, BigTextSize) { Rim = Theme.PanelRim, Corner = BigCorner, Slice = BigSlice, TextInset = BigTextInset };
         var b = ThemeButton.Build(row, name, text, style);

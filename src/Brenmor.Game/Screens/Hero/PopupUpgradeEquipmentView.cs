@@ -50,10 +50,6 @@ public sealed class PopupUpgradeEquipmentView
     private const float PassiveTitleSize = 44f;
     private const float PassiveTextBottom = 24f;
     private const float PassiveTextHeight = 80f;
-    private const float ButtonsBottom = 50f;
-    private const float ButtonsHeight = 150f;
-    private const float ButtonsInset = 60f;
-    private const float ButtonGap = 40f;
 
     public PopupUpgradeEquipmentView()
     {
@@ -92,9 +88,7 @@ public sealed class PopupUpgradeEquipmentView
             .Band(Anchor.Bottom, -PassiveTextBottom, PassiveTextHeight, BoxTextInset, BoxTextInset)));
         Passive.AutoSize = true;
 
-        var buttons = panel.Add(Widgets.Row("EquipmentButtons", ButtonGap).Band(Anchor.Bottom, -ButtonsBottom, ButtonsHeight, ButtonsInset, ButtonsInset));
-        (Equip, _) = HeroPopupLook.BigButton(buttons, "ButtonEquipEquipment", Theme.Link);
-        (Upgrade, _) = HeroPopupLook.BigButton(buttons, "ButtonUpgradeEquipment", Theme.Confirm, PopupUpgradeEquipment.UpgradeText);
+        (_, Equip, _, Upgrade) = HeroPopupLook.Foot(panel, "EquipmentButtons", "ButtonEquipEquipment", "ButtonUpgradeEquipment", PopupUpgradeEquipment.UpgradeText);
     }
 
     public CollectionPopupFrame Frame { get; }

@@ -54,11 +54,7 @@ public sealed class PopupUpgradeHeroView
     private const float SkillTextSize = 44f;
     private const float TilesTop = 1130f;
     private const float TileGap = 20f;
-    private const float ButtonsBottom = 50f;
-    private const float ButtonsHeight = 150f;
-    // The tiles and the foot buttons keep this far from the panel's sides.
-    private const float SideInset = 60f;
-    private const float ButtonGap = 40f;
+    private const float TilesInset = 60f;
     private const float NotOwnedAlpha = 0.7f;
 
     public PopupUpgradeHeroView()
@@ -90,12 +86,10 @@ public sealed class PopupUpgradeHeroView
         SkillText.AutoSize = true;
         SkillText.HorizontalAlign = HorizontalAlign.Left;
 
-        Tiles = panel.Add(Widgets.Row("HeroTiles", TileGap).Band(Anchor.Top, TilesTop, HeroUI.Size, SideInset, SideInset));
+        Tiles = panel.Add(Widgets.Row("HeroTiles", TileGap).Band(Anchor.Top, TilesTop, HeroUI.Size, TilesInset, TilesInset));
 
-        UpgradeAndEquip = panel.Add(Widgets.Row("HeroButtons", ButtonGap).Band(Anchor.Bottom, -ButtonsBottom, ButtonsHeight, SideInset, SideInset));
-        (Equip, _) = HeroPopupLook.BigButton(UpgradeAndEquip, "ButtonEquipHero", Theme.Link);
-        (Upgrade, _) = HeroPopupLook.BigButton(UpgradeAndEquip, "ButtonUpgradeHero", Theme.Confirm);
-        BuyHero = panel.Add(Widgets.Node("HeroBuyArea").Band(Anchor.Bottom, -ButtonsBottom, ButtonsHeight, SideInset, SideInset).Hidden());
+        (UpgradeAndEquip, Equip, _, Upgrade) = HeroPopupLook.Foot(panel, "HeroButtons", "ButtonEquipHero", "ButtonUpgradeHero");
+        BuyHero = panel.Add(HeroPopupLook.AtFoot(Widgets.Node("HeroBuyArea")).Hidden());
         BuyHero.Add(Widgets.Label("HeroNotOwned", "Not owned yet", TextSize, Theme.Text.WithAlpha(NotOwnedAlpha), FontWeight.Bold).Stretch());
     }
 

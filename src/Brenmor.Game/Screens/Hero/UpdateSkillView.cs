@@ -30,10 +30,6 @@ public sealed class UpdateSkillView
     private const float EffectHeight = 170f;
     private const float EffectInset = 50f;
     private const float EffectSize = 50f;
-    private const float ButtonsBottom = 50f;
-    private const float ButtonsHeight = 150f;
-    private const float ButtonsInset = 60f;
-    private const float ButtonGap = 40f;
 
     public UpdateSkillView()
     {
@@ -55,9 +51,7 @@ public sealed class UpdateSkillView
         Effect.Wrap = true;
         Effect.AutoSize = true;
 
-        var buttons = panel.Add(Widgets.Row("SkillButtons", ButtonGap).Band(Anchor.Bottom, -ButtonsBottom, ButtonsHeight, ButtonsInset, ButtonsInset));
-        (Equip, EquipLabel) = HeroPopupLook.BigButton(buttons, "ButtonEquipSkill", Theme.Link);
-        (Upgrade, _) = HeroPopupLook.BigButton(buttons, "ButtonUpgradeSkill", Theme.Confirm, UpdateSkill.UpgradeText);
+        (_, Equip, EquipLabel, Upgrade) = HeroPopupLook.Foot(panel, "SkillButtons", "ButtonEquipSkill", "ButtonUpgradeSkill", UpdateSkill.UpgradeText);
     }
 
     public CollectionPopupFrame Frame { get; }
