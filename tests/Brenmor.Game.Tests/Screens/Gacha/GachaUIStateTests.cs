@@ -20,8 +20,8 @@ public class GachaUIStateTests
 
         h.Tapped("ButtonTabHero");
         Assert.Same(s.CardTab, s.CurrentTab);
-        Assert.Equal(GachaUIState.HeroTabLockedNotice, h.UIManager._textPopupNotice.Text);
-        Assert.True(h.UIManager._popupNotice.Active);
+        Assert.Equal(GachaUIState.HeroTabLockedNotice, h.Node<UiLabel>("PopupNoticeText").Text);
+        Assert.True(h.Node<UiNode>("PopupNotice").Active);
         // The skill tab answers nothing.
         h.Tapped("ButtonTabSkill");
         Assert.Same(s.CardTab, s.CurrentTab);
