@@ -14,7 +14,7 @@ public static class TourScriptGacha
         var ui = scene.References.UIManagerInstance;
         var cards = scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!;
         GachaUIState Screen() => ui.StateReferences.Gacha;
-        GachaCardTab Tab() => (GachaCardTab)Screen()._subStateCard;
+        GachaCardTab Tab() => Screen().CardTab;
         int Id(string name) => cards.ListCardData.ToList().FindIndex(c => c.Name == name);
 
         void Arrange()
@@ -44,7 +44,7 @@ public static class TourScriptGacha
                 .Do(() => Tab().OpenUpgradeCard(data.GetAllDataCard().First(c => c.ID == Id("Whetstone")))).Seconds(0.6)),
             new("43-card-upgrade-flight", t => t.Tap("ButtonUpgradeCard").Seconds(0.75)),
             new("44-card-upgraded", t => t.UntilShown("ButtonCloseUpgradeAnimation").Seconds(0.3)),
-            new("45-total-boost", t => t.Tap("ButtonCloseUpgradeAnimation").Seconds(0.3).Do(() => Tab()._popupUpgradeCard.ClosePopup())
+            new("45-total-boost", t => t.Tap("ButtonCloseUpgradeAnimation").Seconds(0.3).Tap(nameof(PopupUpgradeCard) + "Close")
                 .Seconds(0.3).Tap("ButtonOpenStatInfo").Seconds(0.6)),
         ];
     }

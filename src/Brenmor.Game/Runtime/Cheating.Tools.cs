@@ -136,9 +136,9 @@ public sealed partial class Cheating
     /// <summary>Opens the card reveal on ten empty Common cards, one after another.</summary>
     public bool OpenCard()
     {
-        if (!SceneReferences.HasInstance || SceneReferences.UIManager.StateReferences?.Gacha?._subStateCard is not GachaCardTab { _popupPlayGacha: { } popup })
+        if (!SceneReferences.HasInstance || SceneReferences.UIManager.StateReferences?.Gacha?.CardTab is not { } cards)
             return Refuse("There is no card reveal to open");
-        popup.PlayTestReveal(Loop.Random);
+        cards.PlayTestReveal(Loop.Random);
         LogToPost("Card reveal test started");
         return true;
     }

@@ -121,7 +121,7 @@ internal sealed partial class ScreensBuilder
         References.Upgrade = Screen<UpgradeUIState>(nameof(UpgradeUIState));
         References.Gacha = Screen<GachaUIState>(nameof(GachaUIState));
         // The upgrade screen's boost line opens the summon screen's total-boost popup.
-        References.Upgrade.UseTotalBoost(() => References.Gacha._popupTotalBoost.OpenPopup());
+        References.Upgrade.UseTotalBoost(References.Gacha.OpenPopupTotalBoost);
         BuildShop();
         References.Dungeon = Screen<DungeonUIState>(nameof(DungeonUIState));
         Manager.StartingState = References.Battle;

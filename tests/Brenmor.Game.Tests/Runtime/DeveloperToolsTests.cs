@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Brenmor.Engine.Text;
+using Brenmor.Engine.Ui;
+using Brenmor.Tests.Screens;
 
 namespace Brenmor.Tests.Runtime;
 
@@ -99,10 +101,13 @@ public class DeveloperToolsTests
     [Fact]
     public void The_card_reveal_test_opens_ten_common_faces_one_after_another_and_closes_once_all_have_opened()
     {
-        var reveal = ((GachaCardTab)_harness.UIManager.StateReferences.Gacha._subStateCard)._popupPlayGacha;
         Assert.Equal("Card reveal test started", Run("opencard"));
+        var reveal = _harness.Node<UiPopup>(nameof(PopupPlayGacha));
         Assert.True(reveal.IsOpen);
-        Assert.All(reveal._cardGacha, f => Assert.Equal((Rarity.Common, "Level 1", false), (f.GetTypeCard(), f._textLevel.Text, f._icon.Active)));
+        string Face(int i, string part) => "CardGacha" + i + part;
+        for (var i = 0; i < PopupPlayGacha.Faces; i++)
+            Assert.Equal((_harness.Scene.Constant.CardCommon, "Level 1", false), (_harness.Node<UiImage>(Face(i, "Frame")).Sprite,
+                _harness.Node<UiLabel>(Face(i, "Level")).Text, _harness.Node<UiNode>(Face(i, "Icon")).Active));
 
         // The frame in which each face's punch starts, stepping in real time while the game stays paused.
         Cheating.PauseGame(true);
@@ -113,7 +118,7 @@ public class DeveloperToolsTests
             _harness.Step();
             t += GameHarness.FrameSeconds;
             for (var i = 0; i < opened.Length; i++)
-                if (opened[i] == 0.0 && reveal._cardGacha[i]._localTransitionPosition.Active) opened[i] = t;
+                if (opened[i] == 0.0 && _harness.Node<UiNode>(Face(i, "Face")).Active) opened[i] = t;
         }
         Assert.InRange(opened[0], PopupPlayGacha.TestFirstDelay, PopupPlayGacha.TestFirstDelay + 2 * GameHarness.FrameSeconds);
         for (var i = 1; i < opened.Length; i++)
@@ -122,10 +127,10 @@ public class DeveloperToolsTests
             Assert.True(Math.Abs(gap - PopupPlayGacha.TestAfterShort) < 1.5 * GameHarness.FrameSeconds
                         || Math.Abs(gap - PopupPlayGacha.TestAfterLong) < 1.5 * GameHarness.FrameSeconds, $"face {i} opened {gap} s after the one before");
         }
-        reveal.ClosePopup();
+        _harness.Ui.HandleEscape();
         Assert.True(reveal.IsOpen);
         _harness.StepSeconds(CardGacha.PunchSeconds + 0.05);
-        reveal.ClosePopup();
+        _harness.Ui.HandleEscape();
         Assert.False(reveal.IsOpen);
     }
 }

@@ -28,46 +28,61 @@ public sealed class CardGacha
     /// <summary>How long the epic and legendary opening lasts.</summary>
     public const float OpenSeconds = ShakeSeconds + 2f * TurnSeconds + BurstSeconds;
 
-    public readonly UiNode _root;
-    public readonly UiImage _icon;
-    public readonly UiImage _iconSkeletal;
-    public readonly UiImage _rarityVisual;
-    public readonly UiLabel _textLevel;
-    public readonly UiLabel _textLevelSkeletal;
+    private const float FrameCorner = 26f;
+    private const float IconTop = 24f;
+    private const float IconSize = 136f;
+    private const float LevelSize = 34f;
+    private const float BurstSize = 360f;
+    private const float BurstStart = 0.4f;
+    private const float BurstEnd = 1.3f;
+    private const float BurstPeak = 0.9f;
+    private const float BurstRest = 0.35f;
+
+    private readonly UiNode _root;
+    private readonly UiImage _icon;
+    private readonly UiImage _iconSkeletal;
+    private readonly UiImage _rarityVisual;
+    private readonly UiLabel _textLevel;
+    private readonly UiLabel _textLevelSkeletal;
     /// <summary>The opening of epic and legendary cards: a card back, then the face, then a burst.</summary>
-    public readonly UiNode _cardAnim;
+    private readonly UiNode _cardAnim;
     /// <summary>The flat face, punched in the normal reveal.</summary>
-    public readonly UiNode _localTransitionPosition;
-    public readonly UiImage _iconSkill;
+    private readonly UiNode _localTransitionPosition;
+    private readonly UiImage _iconSkill;
     private readonly UiImage _skeletalFrame;
     private readonly UiImage _cardBack;
     private readonly UiNode _skeletalFace;
     private readonly UiImage _burst;
-    public bool _isSkill;
-    public Rarity _typeRarityCard;
+    private readonly Constant _constant;
+    private readonly SoundManager _sound;
+    private bool _isSkill;
+    private Rarity _typeRarityCard;
 
-    public CardGacha(UiNode holder, int index)
+    /// <summary>
+    /// Builds face <paramref name="index"/> under <paramref name="holder"/>: "CardGacha0" holds "CardGacha0Face" (frame,
+    /// icon, level) and "CardGacha0Opening" (burst, the turned face "OpenFace", the card back).
+    /// </summary>
+    public CardGacha(UiNode holder, int index, Constant constant, SoundManager sound)
     {
+        (_constant, _sound) = (constant, sound);
         var name = "CardGacha" + index;
-        _root = holder.Add(Widgets.Node(name).Sized(Width, Height).PassThrough().Hidden());
+        _root = holder.Add(Widgets.Node(name).Sized(Width, Height).Hidden());
         _localTransitionPosition = _root.Add(Widgets.Node(name + "Face").Stretch().Hidden());
-        _rarityVisual = _localTransitionPosition.Add(Widgets.Panel(name + "Frame", ScreenLook.RoundedSprite, Color4.White, 26f).Stretch());
-        _icon = _localTransitionPosition.Add(Widgets.Image(name + "Icon", "fallback").Place(Anchor.Top, 0f, 24f, 136f, 136f));
+        _rarityVisual = _localTransitionPosition.Add(Widgets.Panel(name + "Frame", Theme.RoundedSprite, Color4.White, FrameCorner).Stretch());
+        _icon = _localTransitionPosition.Add(Widgets.Image(name + "Icon", "fallback").Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
         _icon.PreserveAspect = true;
-        _iconSkill = _localTransitionPosition.Add(Widgets.Image(name + "SkillIcon", "fallback").Place(Anchor.Top, 0f, 24f, 136f, 136f).Hidden());
+        _iconSkill = _localTransitionPosition.Add(Widgets.Image(name + "SkillIcon", "fallback").Place(Anchor.Top, 0f, IconTop, IconSize, IconSize).Hidden());
         _iconSkill.PreserveAspect = true;
-        _textLevel = _localTransitionPosition.Add(Widgets.Label(name + "Level", "", 34f, ScreenLook.TextColor, FontWeight.Bold)
-            .Band(Anchor.Bottom, -22f, 44f, 8f, 8f));
+        _textLevel = _localTransitionPosition.Add(Level(name + "Level"));
 
         _cardAnim = _root.Add(Widgets.Node(name + "Opening").Stretch().Hidden());
-        _burst = _cardAnim.Add(Widgets.Image(name + "Burst", "glow").Place(Anchor.Center, 0f, 0f, 360f, 360f));
+        _burst = _cardAnim.Add(Widgets.Image(name + "Burst", "glow").Place(Anchor.Center, 0f, 0f, BurstSize, BurstSize));
         _skeletalFace = _cardAnim.Add(Widgets.Node(name + "OpenFace").Stretch().Hidden());
-        _skeletalFrame = _skeletalFace.Add(Widgets.Panel(name + "OpenFrame", ScreenLook.RoundedSprite, Color4.White, 26f).Stretch());
-        _iconSkeletal = _skeletalFace.Add(Widgets.Image(name + "OpenIcon", "fallback").Place(Anchor.Top, 0f, 24f, 136f, 136f));
+        _skeletalFrame = _skeletalFace.Add(Widgets.Panel(name + "OpenFrame", Theme.RoundedSprite, Color4.White, FrameCorner).Stretch());
+        _iconSkeletal = _skeletalFace.Add(Widgets.Image(name + "OpenIcon", "fallback").Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
         _iconSkeletal.PreserveAspect = true;
-        _textLevelSkeletal = _skeletalFace.Add(Widgets.Label(name + "OpenLevel", "", 34f, ScreenLook.TextColor, FontWeight.Bold)
-            .Band(Anchor.Bottom, -22f, 44f, 8f, 8f));
-        _cardBack = _cardAnim.Add(Widgets.Panel(name + "Back", "CardBack", Color4.White, 26f).Stretch());
+        _textLevelSkeletal = _skeletalFace.Add(Level(name + "OpenLevel"));
+        _cardBack = _cardAnim.Add(Widgets.Panel(name + "Back", "CardBack", Color4.White, FrameCorner).Stretch());
     }
 
     public bool Active
@@ -108,7 +123,7 @@ public sealed class CardGacha
         _textLevel.Text = _textLevelSkeletal.Text = CardLook.LevelText(level);
         _localTransitionPosition.Scale = Vector2.One;
         _localTransitionPosition.Rotation = 0f;
-        if (CardLook.Frame(SceneReferences.Constant, typeCard) is { } frame)
+        if (CardLook.Frame(_constant, typeCard) is { } frame)
         {
             Card.SetFrame(_rarityVisual, frame);
             Card.SetFrame(_skeletalFrame, frame);
@@ -147,13 +162,13 @@ public sealed class CardGacha
         RequestSound();
     }
 
-    public void UnlockCardEpic(Action callback) => PlayOpening(EpicSkin, SceneReferences.Constant.EpicColor, callback);
+    public void UnlockCardEpic(Action callback) => PlayOpening(EpicSkin, _constant.EpicColor, callback);
 
-    public void UnlockCardLegendary(Action callback) => PlayOpening(LegendarySkin, SceneReferences.Constant.LegendaryColor, callback);
+    public void UnlockCardLegendary(Action callback) => PlayOpening(LegendarySkin, _constant.LegendaryColor, callback);
 
-    public void PlaySoundUnlockNormal() => SceneReferences.Instance.PlayOneShotTargetAudio(UnlockSoundNormal);
+    public void PlaySoundUnlockNormal() => _sound.PlayOneShotTargetAudio(UnlockSoundNormal);
 
-    public void PlaySoundUnlock() => SceneReferences.Instance.PlayOneShotTargetAudio(UnlockSound);
+    public void PlaySoundUnlock() => _sound.PlayOneShotTargetAudio(UnlockSound);
 
     private void PlayOpening(string skin, Color4 colour, Action callback)
     {
@@ -167,7 +182,7 @@ public sealed class CardGacha
         _skeletalFace.Scale = Vector2.One;
         _burst.Color = colour;
         _burst.Alpha = 0f;
-        _burst.Scale = new Vector2(0.4f);
+        _burst.Scale = new Vector2(BurstStart);
         _cardAnim.Active = true;
 
         _cardBack.PunchScale(new Vector2(0.12f), ShakeSeconds, vibrato: 6).OnComplete(() =>
@@ -177,10 +192,10 @@ public sealed class CardGacha
                 _skeletalFace.Active = true;
                 _skeletalFace.Scale = new Vector2(0f, 1.1f);
                 _skeletalFace.TweenScale(1f, TurnSeconds).SetEase(Ease.OutBack);
-                _burst.TweenAlpha(0.9f, BurstSeconds * 0.3f);
-                _burst.TweenScale(1.3f, BurstSeconds).SetEase(Ease.OutQuad).OnComplete(() =>
+                _burst.TweenAlpha(BurstPeak, BurstSeconds * 0.3f);
+                _burst.TweenScale(BurstEnd, BurstSeconds).SetEase(Ease.OutQuad).OnComplete(() =>
                 {
-                    _burst.Alpha = 0.35f;
+                    _burst.Alpha = BurstRest;
                     callback();
                 });
             }));
@@ -190,6 +205,8 @@ public sealed class CardGacha
     // The sound waits in game time, unlike the reveal itself.
     private void RequestSound() =>
         Tweening.DelayedCall(UnlockSoundDelay, PlaySoundUnlockNormal, realTime: false, _root.Root?.Loop).SetTarget(_root);
+
+    private static UiLabel Level(string name) => Widgets.Label(name, "", LevelSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, -22f, 44f, 8f, 8f);
 
     private void StopTweens()
     {

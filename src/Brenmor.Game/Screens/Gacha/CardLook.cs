@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Tweens;
 
 namespace Brenmor;
@@ -26,9 +27,15 @@ public static class CardLook
     };
 
     /// <summary>Levels count from 0; the player reads them from 1.</summary>
-    public static string LevelText(int level) => "Level " + (level + 1);
+    public static string LevelText(int level) => string.Create(CultureInfo.InvariantCulture, $"Level {level + 1}");
 
-    public static string PieceText(int pieces, int need) => pieces + "/" + need;
+    public static string PieceText(int pieces, int need) => string.Create(CultureInfo.InvariantCulture, $"{pieces}/{need}");
+
+    /// <summary>The rich-text tag that opens <paramref name="colour"/>, as "&lt;color=#RRGGBB&gt;".</summary>
+    public static string ColorTag(Color4 colour) =>
+        string.Create(CultureInfo.InvariantCulture, $"<color=#{Byte(colour.R):X2}{Byte(colour.G):X2}{Byte(colour.B):X2}>");
 
     public static Color4 PieceColor(Constant c, bool canUpgrade) => canUpgrade ? c.AbleUpgradeCardColor : c.NotAbleUpgradeCardColor;
+
+    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

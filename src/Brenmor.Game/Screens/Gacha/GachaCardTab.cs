@@ -1,4 +1,5 @@
 using Brenmor.Data.Card;
+using Brenmor.DataConfigGame;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
@@ -17,21 +18,24 @@ public sealed class GachaCardTab : SubStateUI
     public const int ShopGemSection = 1;
     public static readonly Rarity[] GridOrder = [Rarity.Legendary, Rarity.Epic, Rarity.Rare, Rarity.Uncommon, Rarity.Common];
 
-    public UiNode _contentCardUIHolder = null!;
-    public ButtonAnimation _buttonGachaOneTime = null!;
-    public ButtonAnimation _buttonGachaTenTime = null!;
-    public PopupUpgradeCard _popupUpgradeCard = null!;
-    public UiLabel _textSummonCardPriceOneTime = null!;
-    public UiLabel _textSummonCardPriceTenTime = null!;
-    public ListCardConfig _listCardConfig = null!;
-    public PopupPlayGacha _popupPlayGacha = null!;
-    public BoostSummary _boostSummary = null!;
-    public UiNode _boxNoCard = null!;
-    public UiScrollView _scrollRectCardUI = null!;
-    public SummoningRateVisual _summoningRateVisual = null!;
-    public List<Card>? _listCardUI;
-    public GachaUIState _gachaUIState = null!;
+    private UiNode _contentCardUIHolder = null!;
+    private ButtonAnimation _buttonGachaOneTime = null!;
+    private ButtonAnimation _buttonGachaTenTime = null!;
+    private PopupUpgradeCard _popupUpgradeCard = null!;
+    private UiLabel _textSummonCardPriceOneTime = null!;
+    private UiLabel _textSummonCardPriceTenTime = null!;
+    private ListCardConfig _listCardConfig = null!;
+    private PopupPlayGacha _popupPlayGacha = null!;
+    private BoostSummary _boostSummary = null!;
+    private UiNode _boxNoCard = null!;
+    private UiScrollView _scrollRectCardUI = null!;
+    private SummoningRateVisual _summoningRateVisual = null!;
+    private ButtonAnimation _buttonSummoningRate = null!;
+    private List<Card>? _listCardUI;
+    private GachaUIState _gachaUIState = null!;
     private UIManager _uiManager = null!;
+    private Constant _constant = null!;
+    private ScriptTableObjectReference _content = null!;
     private CardSummon? _cardSummon;
     private IRandom? _summonRandom;
 
@@ -47,26 +51,39 @@ public sealed class GachaCardTab : SubStateUI
     }
 
     public IReadOnlyList<Card> Tiles => _listCardUI ?? [];
+    /// <summary>The upgrade popup the tiles open.</summary>
+    public PopupUpgradeCard UpgradeCard => _popupUpgradeCard;
 
     private CardSummon Summon => _cardSummon ??= new CardSummon(_dataManager, _listCardConfig, _boostSummary, SummonRandom);
 
-    public static GachaCardTab Create(UiNode area, ScreenContext context)
+    /// <summary>Makes the tab's page inside <paramref name="area"/> and its popups, and takes what it uses from <paramref name="context"/>.</summary>
+    public void Build(ScreenContext context, UiNode area)
     {
-        var tab = new GachaCardTab();
-        GachaCardTabView.Build(tab, area, context);
-        return tab;
-    }
+        (_uiManager, _constant, _content, _boostSummary) = (context.UIManager, context.Constant, context.Content, context.Boosts);
+        var view = new GachaCardTabView(area);
+        View = view.Page;
+        (_buttonGachaOneTime, _textSummonCardPriceOneTime) = (view.SummonOne.Button, view.SummonOne.Price);
+        (_buttonGachaTenTime, _textSummonCardPriceTenTime) = (view.SummonTen.Button, view.SummonTen.Price);
+        _buttonSummoningRate = view.Rates;
+        (_scrollRectCardUI, _contentCardUIHolder, _boxNoCard) = (view.Grid, view.Grid.Content, view.NoCard);
 
-    public void SetView(UiNode view) => View = view;
+        _summoningRateVisual = new SummoningRateVisual();
+        _summoningRateVisual.Build(context);
+        _popupPlayGacha = new PopupPlayGacha();
+        _popupPlayGacha.Build(context);
+        _popupUpgradeCard = new PopupUpgradeCard();
+        _popupUpgradeCard.Build(context);
+
+        _buttonSummoningRate.ActionOnClick(_summoningRateVisual.OpenPopup);
+        _buttonGachaOneTime.ActionOnClick(SummonOneTime);
+        _buttonGachaTenTime.ActionOnClick(SummonTenTime);
+    }
 
     public override void InitSubState(UIStateBase stateBase, DataManager dataManager)
     {
         _gachaUIState = (GachaUIState)stateBase;
         _dataManager = dataManager;
-        _uiManager = stateBase.UIManager;
-        _listCardConfig = SceneReferences.ScriptTableObjectReference.ListCardConfig
-                          ?? throw new InvalidOperationException("The card catalogue is not loaded.");
-        _boostSummary = SceneReferences.Instance._boostSummary;
+        _listCardConfig = _content.ListCardConfig ?? throw new InvalidOperationException("The card catalogue is not loaded.");
         _popupUpgradeCard.Init(this);
     }
 
@@ -75,9 +92,12 @@ public sealed class GachaCardTab : SubStateUI
     public override void OnUpdateTab()
     {
         var gems = _dataManager.GetGem();
-        GachaView.ShowPrice(_buttonGachaOneTime, _textSummonCardPriceOneTime, gems >= CardSummon.PriceOneTime);
-        GachaView.ShowPrice(_buttonGachaTenTime, _textSummonCardPriceTenTime, gems >= CardSummon.PriceTenTime);
+        SummonButton.ShowPrice(_constant, _buttonGachaOneTime, _textSummonCardPriceOneTime, gems >= CardSummon.PriceOneTime);
+        SummonButton.ShowPrice(_constant, _buttonGachaTenTime, _textSummonCardPriceTenTime, gems >= CardSummon.PriceTenTime);
     }
+
+    /// <summary>The developer's reveal test on this tab's reveal popup.</summary>
+    public void PlayTestReveal(IRandom random) => _popupPlayGacha.PlayTestReveal(random);
 
     public void SummonOneTime() => Reveal(Summon.SummonOneTime());
 
@@ -102,7 +122,7 @@ public sealed class GachaCardTab : SubStateUI
             if (_listCardConfig.GetCard(card.ID) is not { } config || config.Rarity != rarity) continue;
             if (i >= _listCardUI.Count)
             {
-                var tile = new Card(_contentCardUIHolder, i);
+                var tile = new Card(_contentCardUIHolder, i, _constant, _listCardConfig);
                 tile.Init(this);
                 _listCardUI.Add(tile);
             }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
@@ -13,20 +14,19 @@ public sealed partial class GachaUIState
     /// <summary>Slot i opens at this timeline index (0-based).</summary>
     public static readonly int[] SlotOpenTimeline = [0, 4, 6];
 
-    public List<SkillBox>? _skills;
-    public UiNode _contentSkillHolder = null!;
-    public ButtonAnimation _gachaSkillOneTime = null!;
-    public ButtonAnimation _gachaSkillTenTime = null!;
-    public UpdateSkill _updateSkillPopup = null!;
-    public UiLabel _textSummonSkillPriceOneTime = null!;
-    public UiLabel _textSummonSkillPriceTenTime = null!;
-    public UiImage[] _slotSkills = [];
-    public UiLabel[] _textSlotSkills = [];
-    public UiNode[] _lockSlotSkills = [];
-    public ButtonAnimation[] _slotSkillButton = [];
+    private List<SkillBox>? _skills;
+    private UiNode _contentSkillHolder = null!;
+    private ButtonAnimation _gachaSkillOneTime = null!;
+    private ButtonAnimation _gachaSkillTenTime = null!;
+    private UpdateSkill _updateSkillPopup = null!;
+    private UiLabel _textSummonSkillPriceOneTime = null!;
+    private UiLabel _textSummonSkillPriceTenTime = null!;
+    private UiImage[] _slotSkills = [];
+    private UiLabel[] _textSlotSkills = [];
+    private UiNode[] _lockSlotSkills = [];
+    private ButtonAnimation[] _slotSkillButton = [];
 
-    private static IReadOnlyList<ActiveSkillsConfig> ActiveSkills =>
-        SceneReferences.ScriptTableObjectReference.ScriptableActiveSkillsConfig?.ActiveSkills ?? [];
+    private IReadOnlyList<ActiveSkillsConfig> ActiveSkills => _content.ScriptableActiveSkillsConfig?.ActiveSkills ?? [];
 
     public void UpdateSkillContent()
     {
@@ -35,7 +35,7 @@ public sealed partial class GachaUIState
         for (var i = 0; i < owned.Count; i++)
         {
             var record = owned[i];
-            if (i >= _skills.Count) _skills.Add(SkillBox.Create(_contentSkillHolder, i));
+            if (i >= _skills.Count) _skills.Add(new SkillBox(_contentSkillHolder, i, this, _dataManager, _content, _constant));
             _skills[i].Init(record.ID, record, SkillIcon(record.ID), record.Level, record.Piece);
         }
     }
@@ -60,7 +60,7 @@ public sealed partial class GachaUIState
             {
                 icon.Sprite = null;
                 icon.Active = false;
-                _textSlotSkills[i].Text = open ? EmptySlotText : "Timeline " + (SlotOpenTimeline[i] + 1);
+                _textSlotSkills[i].Text = open ? EmptySlotText : string.Create(CultureInfo.InvariantCulture, $"Timeline {SlotOpenTimeline[i] + 1}");
             }
         }
         ReloadSkillContent();
@@ -94,9 +94,9 @@ public sealed partial class GachaUIState
     private void UpdateSkillSummonButtons()
     {
         var blue = _dataManager.GetBluePoint();
-        GachaView.ShowPrice(_gachaSkillOneTime, _textSummonSkillPriceOneTime, blue >= SkillSummonOnePrice);
-        GachaView.ShowPrice(_gachaSkillTenTime, _textSummonSkillPriceTenTime, blue >= SkillSummonTenPrice);
+        SummonButton.ShowPrice(_constant, _gachaSkillOneTime, _textSummonSkillPriceOneTime, blue >= SkillSummonOnePrice);
+        SummonButton.ShowPrice(_constant, _gachaSkillTenTime, _textSummonSkillPriceTenTime, blue >= SkillSummonTenPrice);
     }
 
-    private static string? SkillIcon(int id) => id >= 0 && id < ActiveSkills.Count ? ActiveSkills[id].Icon : null;
+    private string? SkillIcon(int id) => id >= 0 && id < ActiveSkills.Count ? ActiveSkills[id].Icon : null;
 }

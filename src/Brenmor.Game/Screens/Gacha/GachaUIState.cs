@@ -1,3 +1,4 @@
+using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
@@ -17,30 +18,71 @@ public sealed partial class GachaUIState : UIStateBase
     /// <summary>The start-pack offer is asked to open on this entry of a run, counted from 0.</summary>
     public const int StartPackEntry = 9;
 
-    public UiLabel _textStatBoostDamage = null!;
-    public UiLabel _textStatBoostHealth = null!;
-    public ButtonAnimation _buttonOpenStatInfo = null!;
-    public PopupTotalBoost _popupTotalBoost = null!;
-    public UiLabel _textBluePoint = null!;
-    public ButtonAnimation _buttonTabCard = null!;
-    public ButtonAnimation _buttonTabSkill = null!;
-    public ButtonAnimation _buttonTabHero = null!;
-    public UiNode[] _activeButtonTab = [];
-    public UiNode[] _lockButtonTab = [];
-    public UiNode[] _notice = [];
-    public SubStateUI _subStateCard = null!;
-    public SubStateUI _subStateHero = null!;
-    public SubStateUI? _currentSubStateUI;
-    public int _timeOpenState;
+    private UiLabel _textStatBoostDamage = null!;
+    private UiLabel _textStatBoostHealth = null!;
+    private ButtonAnimation _buttonOpenStatInfo = null!;
+    private PopupTotalBoost _popupTotalBoost = null!;
+    private UiLabel _textBluePoint = null!;
+    private ButtonAnimation _buttonTabCard = null!;
+    private ButtonAnimation _buttonTabSkill = null!;
+    private ButtonAnimation _buttonTabHero = null!;
+    private UiNode[] _activeButtonTab = [];
+    private UiNode[] _lockButtonTab = [];
+    private UiNode[] _notice = [];
+    private GachaCardTab _subStateCard = null!;
+    private GachaHeroTab _subStateHero = null!;
+    private SubStateUI? _currentSubStateUI;
+    private int _timeOpenState;
+    // Scene wiring of our own.
+    private Constant _constant = null!;
+    private ScriptTableObjectReference _content = null!;
+    private BoostSummary _boostSummary = null!;
 
-    protected override void BuildView(UiNode view, ScreenContext context) => GachaView.Build(this, view, context);
+    /// <summary>Makes the screen's nodes, its tabs and popups, and takes what it uses from <paramref name="context"/>.</summary>
+    protected override void BuildView(UiNode view, ScreenContext context)
+    {
+        (_constant, _content, _boostSummary) = (context.Constant, context.Content, context.Boosts);
+        var v = new GachaView(view);
+        _textBluePoint = v.BluePoint;
+        (_textStatBoostDamage, _textStatBoostHealth, _buttonOpenStatInfo) = (v.StatBoostDamage, v.StatBoostHealth, v.OpenStatInfo);
+        (_buttonTabCard, _buttonTabSkill, _buttonTabHero) = (v.TabCard, v.TabSkill, v.TabHero);
+        (_activeButtonTab, _lockButtonTab, _notice) = (v.TabActive, v.TabLock, v.TabNotice);
+        (_slotSkills, _textSlotSkills, _lockSlotSkills, _slotSkillButton) = (v.SlotIcons, v.SlotTexts, v.SlotLocks, v.SlotButtons);
+        _contentSkillHolder = v.SkillTiles;
+        (_gachaSkillOneTime, _textSummonSkillPriceOneTime) = (v.SummonSkillOne.Button, v.SummonSkillOne.Price);
+        (_gachaSkillTenTime, _textSummonSkillPriceTenTime) = (v.SummonSkillTen.Button, v.SummonSkillTen.Price);
+
+        _popupTotalBoost = new PopupTotalBoost();
+        _popupTotalBoost.Build(context);
+        _subStateCard = new GachaCardTab();
+        _subStateCard.Build(context, v.TabArea);
+        _subStateHero = new GachaHeroTab();
+        _subStateHero.Build(context, v.TabArea);
+        foreach (var tab in new SubStateUI[] { _subStateCard, _subStateHero })
+            if (tab.View is not null) tab.View.Active = false;
+        _updateSkillPopup = new UpdateSkill();
+        _updateSkillPopup.Build(context, this);
+    }
+
+    protected override void Awake()
+    {
+        _buttonOpenStatInfo.ActionOnClick(_popupTotalBoost.OpenPopup);
+        _buttonTabCard.ActionOnClick(ChangeToCardTab);
+        _buttonTabHero.ActionOnClick(ChangeToHeroTab);
+        _gachaSkillOneTime.ActionOnClick(SummonSkillOneTime);
+        _gachaSkillTenTime.ActionOnClick(SummonSkillTenTime);
+        for (var i = 0; i < _slotSkillButton.Length; i++)
+        {
+            var slot = i;
+            _slotSkillButton[i].ActionOnClick(() => OpenSlotSkill(slot));
+        }
+    }
 
     public override void InitState(UIManager uiManager)
     {
         base.InitState(uiManager);
         _subStateCard.InitSubState(this, _dataManager);
         _subStateHero.InitSubState(this, _dataManager);
-        _popupTotalBoost.Initialized(uiManager);
     }
 
     public override void EnterState()
@@ -71,12 +113,17 @@ public sealed partial class GachaUIState : UIStateBase
     }
 
     public SubStateUI? CurrentTab => _currentSubStateUI;
+    public GachaCardTab CardTab => _subStateCard;
+    public GachaHeroTab HeroTab => _subStateHero;
+
+    /// <summary>The total-boost popup, which the upgrade screen's boost line opens too.</summary>
+    public void OpenPopupTotalBoost() => _popupTotalBoost.OpenPopup();
 
     public void UpdateTextBluePoint(float amount) => _textBluePoint.Text = "<sprite name=\"Blue\">" + Constant.ConvertNumber(amount);
 
     /// <summary>The combined card and equipment factor of <paramref name="stat"/> (1 = no boost), then <paramref name="descriptions"/>.</summary>
-    public static string FormStatInfo(StatType stat, string descriptions) =>
-        Constant.ConvertNumber(SceneReferences.GetStringStatModifiersByDefault(stat)) + descriptions;
+    public string FormStatInfo(StatType stat, string descriptions) =>
+        Constant.ConvertNumber(_boostSummary.GetStringStatModifiersByDefault(stat)) + descriptions;
 
     public void UpdateTextStatInfo()
     {

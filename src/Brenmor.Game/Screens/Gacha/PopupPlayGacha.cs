@@ -1,4 +1,5 @@
 using Brenmor.Data.Card;
+using Brenmor.DataConfigGame;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
@@ -24,50 +25,34 @@ public sealed class PopupPlayGacha
     public const float TestAfterLong = 0.45f;
     public const float TestAfterShort = 0.2f;
 
-    public readonly UiPopup _holder;
-    public readonly CardGacha[] _cardGacha = new CardGacha[Faces];
-    public readonly ButtonAnimation _buttonClosePopup;
-    private readonly UiNode _closeDisabled;
-    private readonly UIManager _uiManager;
-    public int _cacheCardPlayGachaDone;
-    public bool _canClosePopup;
-    public PlayGachaType _playGachaType;
+    private UiPopup _holder = null!;
+    private CardGacha[] _cardGacha = [];
+    private ButtonAnimation _buttonClosePopup = null!;
+    private int _cacheCardPlayGachaDone;
+    private bool _canClosePopup;
+    private PlayGachaType _playGachaType;
+    // Scene wiring of our own.
+    private UiRoot _ui = null!;
+    private DataManager _dataManager = null!;
+    private ScriptTableObjectReference _content = null!;
 
-    private PopupPlayGacha(ScreenContext context)
+    /// <summary>Makes the reveal's nodes and takes what it uses from <paramref name="context"/>.</summary>
+    public void Build(ScreenContext context)
     {
-        _uiManager = context.UIManager;
-        _holder = Widgets.Popup(nameof(PopupPlayGacha));
-        _holder.Active = false;
-        _holder.DimColor = ScreenLook.OutlineColor.WithAlpha(0.85f);
+        (_ui, _dataManager, _content) = (context.Ui, context.DataManager, context.Content);
+        var view = new PopupPlayGachaView(context.Constant, context.Sound);
+        (_holder, _cardGacha, _buttonClosePopup) = (view.Holder, view.Faces, view.Close);
+        _buttonClosePopup.ActionOnClick(ClosePopup);
         // Escape obeys the same rule as the button.
         _holder.OnEscape = ClosePopup;
-        var panel = _holder.Add(ScreenLook.Panel("PlayGachaPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, -40f, 1040f, 880f));
-        panel.RaycastTarget = true;
-        panel.Add(Widgets.Label("PlayGachaTitle", Title, 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 34f, 100f)).PassThrough();
-        var faces = panel.Add(Widgets.Grid("PlayGachaFaces", new System.Numerics.Vector2(CardGacha.Width, CardGacha.Height), 5, 16f, 24f)
-            .Place(Anchor.Top, 0f, 160f, 5 * CardGacha.Width + 4 * 16f, 2 * CardGacha.Height + 24f));
-        ((GridLayout)faces.Layout!).Align = LayoutAlign.Center;
-        for (var i = 0; i < Faces; i++) _cardGacha[i] = new CardGacha(faces, i);
-
-        var close = panel.Add(Widgets.Button("ButtonClosePlayGacha", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Bottom, 0f, -40f, 420f, 130f));
-        close.Sliced = true;
-        close.SliceSize = 40f;
-        close.Add(Widgets.Panel("ClosePlayGachaFill", ScreenLook.RoundedSprite, ScreenLook.Hex("#4CC26B"), 34f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        _closeDisabled = close.Add(Widgets.Panel("ClosePlayGachaDisabled", ScreenLook.RoundedSprite, GachaView.LockedTabColor, 34f)
-            .Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        close.Add(Widgets.Label("ClosePlayGachaText", "OK", 64f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
-        _buttonClosePopup = new ButtonAnimation(close, ClosePopup);
     }
 
     public bool IsOpen => _holder.IsOpen;
 
-    public static PopupPlayGacha Create(ScreenContext context) => new(context);
-
     /// <summary>Shows the drawn cards (already credited) and opens them face by face.</summary>
     public void PlayGachaAnimation(PlayGachaType type, int[] cardID)
     {
-        _uiManager.Ui.Popups.Show(_holder);
+        _ui.Popups.Show(_holder);
         _playGachaType = type;
         _cacheCardPlayGachaDone = 0;
         SetCanClose(false);
@@ -92,7 +77,7 @@ public sealed class PopupPlayGacha
     /// </summary>
     public void PlayTestReveal(IRandom random)
     {
-        _uiManager.Ui.Popups.Show(_holder);
+        _ui.Popups.Show(_holder);
         _playGachaType = PlayGachaType.TenTime;
         _cacheCardPlayGachaDone = 0;
         SetCanClose(false);
@@ -126,14 +111,13 @@ public sealed class PopupPlayGacha
     private void SetCanClose(bool can)
     {
         _canClosePopup = can;
-        _closeDisabled.Active = !can;
+        _buttonClosePopup.AbleClick(can);
     }
 
-    private static void Fill(CardGacha face, int id)
+    private void Fill(CardGacha face, int id)
     {
-        var cards = SceneReferences.ScriptTableObjectReference.ListCardConfig!;
-        var config = cards.GetCard(id);
-        var record = SceneReferences.DataManager.GetAllDataCard().Find(c => c.ID == id);
+        var config = _content.ListCardConfig!.GetCard(id);
+        var record = _dataManager.GetAllDataCard().Find(c => c.ID == id);
         face.Active = true;
         face.UpdateData(config?.Rarity ?? Rarity.Common, config?.Icon, record?.Level ?? 0, false);
     }

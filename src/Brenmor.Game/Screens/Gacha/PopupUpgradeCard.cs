@@ -1,4 +1,5 @@
 using Brenmor.Data.Card;
+using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
@@ -12,49 +13,60 @@ namespace Brenmor;
 public sealed class PopupUpgradeCard
 {
     public const string UpgradeCompleteSound = "UpgradeComplete";
-    public const string NextLevelColor = "#0BCF07";
 
-    public UiPopup _holder = null!;
-    public UiImage _iconCard = null!;
-    public UiLabel _textName = null!;
-    public UiLabel _textRare = null!;
-    public UiLabel _textDescription = null!;
-    public UiImage _rareVisual = null!;
-    public UiLabel _textLevel = null!;
-    public UiImage _sliderProgressPiece = null!;
-    public UiLabel _textProgressPiece = null!;
-    public UiNode _ableUpdateVisual = null!;
-    public UiLabel _textDescriptionStatUpdate = null!;
-    public ButtonAnimation _buttonUpgradeCard = null!;
-    public ButtonAnimation _buttonClosePopup = null!;
-    public UiButton _buttonCloseInBackgroundPopup = null!;
-    public PopupUpgradeCardAnimation _popupUpgradeCardAnimation = null!;
-    public UIAnimationSector _uiAnimationSector = null!;
-    public bool _ableUpgradeCard;
+    private UiPopup _holder = null!;
+    private UiImage _iconCard = null!;
+    private UiLabel _textName = null!;
+    private UiLabel _textRare = null!;
+    private UiLabel _textDescription = null!;
+    private UiImage _rareVisual = null!;
+    private UiLabel _textLevel = null!;
+    private UiImage _sliderProgressPiece = null!;
+    private UiLabel _textProgressPiece = null!;
+    private UiNode _ableUpdateVisual = null!;
+    private UiLabel _textDescriptionStatUpdate = null!;
+    private ButtonAnimation _buttonUpgradeCard = null!;
+    private ButtonAnimation _buttonClosePopup = null!;
+    private ButtonAnimation _buttonCloseInBackgroundPopup = null!;
+    private PopupUpgradeCardAnimation _popupUpgradeCardAnimation = null!;
+    private bool _ableUpgradeCard;
     private GachaCardTab? _gachaCardTab;
     private DataCard? _dataCard;
-    private UIManager _uiManager = null!;
+    // Scene wiring of our own.
+    private UiRoot _ui = null!;
+    private DataManager _dataManager = null!;
+    private Constant _constant = null!;
+    private ScriptTableObjectReference _content = null!;
+    private BoostSummary _boostSummary = null!;
+    private SoundManager _sound = null!;
 
     public bool IsOpen => _holder.IsOpen;
     public DataCard? Data => _dataCard;
+    /// <summary>The celebration an upgrade plays.</summary>
+    public PopupUpgradeCardAnimation Celebration => _popupUpgradeCardAnimation;
 
-    private static ListCardConfig Cards => SceneReferences.ScriptTableObjectReference.ListCardConfig!;
-    private static Constant Look => SceneReferences.Constant;
+    private ListCardConfig Cards => _content.ListCardConfig!;
 
-    public static PopupUpgradeCard Create(ScreenContext context)
+    /// <summary>Makes the popup's nodes and its celebration, and takes what they use from <paramref name="context"/>.</summary>
+    public void Build(ScreenContext context)
     {
-        var p = new PopupUpgradeCard { _uiManager = context.UIManager };
-        PopupUpgradeCardView.Build(p, context);
-        return p;
+        (_ui, _dataManager, _constant, _content) = (context.Ui, context.DataManager, context.Constant, context.Content);
+        (_boostSummary, _sound) = (context.Boosts, context.Sound);
+        var view = new PopupUpgradeCardView();
+        (_holder, _buttonClosePopup, _buttonCloseInBackgroundPopup) = (view.Frame.Holder, view.Frame.Close, view.Frame.Background);
+        (_textName, _textRare, _rareVisual, _iconCard, _textLevel) = (view.Name, view.Rarity, view.CardFrame, view.Icon, view.Level);
+        (_sliderProgressPiece, _textProgressPiece, _ableUpdateVisual) = (view.PieceFill, view.Pieces, view.CanUpgrade);
+        (_textDescription, _textDescriptionStatUpdate, _buttonUpgradeCard) = (view.Description, view.Stats, view.Upgrade);
+        _popupUpgradeCardAnimation = new PopupUpgradeCardAnimation();
+        _popupUpgradeCardAnimation.Build(context);
+        _buttonClosePopup.ActionOnClick(ClosePopup);
+        _buttonCloseInBackgroundPopup.ActionOnClick(ClosePopup);
+        _buttonUpgradeCard.ActionOnClick(UpgradeLevelCard);
     }
 
     public void Init(GachaCardTab tab) => _gachaCardTab = tab;
 
-    public void OpenPopup()
-    {
-        _uiAnimationSector.PlayAnimationFadeIn(0f);
-        _uiManager.Ui.Popups.Show(_holder);
-    }
+    public void OpenPopup() => _ui.Popups.Show(_holder);
 
     public void ClosePopup() => _holder.Close();
 
@@ -67,8 +79,8 @@ public sealed class PopupUpgradeCard
         _textDescription.Text = config?.Description ?? "";
         var rarity = config?.Rarity ?? Rarity.Common;
         _textRare.Text = rarity.ToString();
-        _textRare.Color = CardLook.RarityColor(Look, rarity);
-        if (CardLook.Frame(Look, rarity) is { } frame) Card.SetFrame(_rareVisual, frame);
+        _textRare.Color = CardLook.RarityColor(_constant, rarity);
+        if (CardLook.Frame(_constant, rarity) is { } frame) Card.SetFrame(_rareVisual, frame);
         UpdateCardVisual();
     }
 
@@ -81,7 +93,7 @@ public sealed class PopupUpgradeCard
         _textProgressPiece.Text = CardLook.PieceText(card.Piece, need);
         _sliderProgressPiece.FillAmount = PieceProgress.Fill(card.Piece, need);
         _ableUpgradeCard = Cards.CanUpgrade(card.Level, card.Piece);
-        _sliderProgressPiece.Color = CardLook.PieceColor(Look, _ableUpgradeCard);
+        _sliderProgressPiece.Color = CardLook.PieceColor(_constant, _ableUpgradeCard);
         _ableUpdateVisual.Active = _ableUpgradeCard;
         _buttonUpgradeCard.AbleClick(_ableUpgradeCard);
         UpdateTextDescription();
@@ -104,7 +116,7 @@ public sealed class PopupUpgradeCard
     /// <summary>The green figure is the stat's whole percentage at the next level, not the difference.</summary>
     public void FormAddText(string currentPercent, string nextPercent, string typeDescription) =>
         _textDescriptionStatUpdate.Text += _ableUpgradeCard
-            ? "\n+" + currentPercent + "% <color=" + NextLevelColor + "> (+" + nextPercent + "%)</color> " + typeDescription
+            ? "\n+" + currentPercent + "% " + CardLook.ColorTag(Theme.StatUp) + " (+" + nextPercent + "%)</color> " + typeDescription
             : "\n+" + currentPercent + "% " + typeDescription;
 
     public void UpgradeLevelCard()
@@ -115,7 +127,7 @@ public sealed class PopupUpgradeCard
         Upgrade.UpgradeLevelCard(card);
         UpdateCardVisual();
         _popupUpgradeCardAnimation.UpdateTextStat(GetTextDescriptionLevel());
-        SceneReferences.Instance.PlayOneShotTargetAudio(UpgradeCompleteSound);
+        _sound.PlayOneShotTargetAudio(UpgradeCompleteSound);
         _gachaCardTab?.UpdateCardUIData();
     }
 
@@ -133,5 +145,5 @@ public sealed class PopupUpgradeCard
 
     public static string GetFormAddText(string currentPercent, string typeDescription) => "\n+" + currentPercent + "% " + typeDescription;
 
-    private CardUpgrade Upgrade => new(SceneReferences.DataManager, Cards, SceneReferences.Instance._boostSummary);
+    private CardUpgrade Upgrade => new(_dataManager, Cards, _boostSummary);
 }

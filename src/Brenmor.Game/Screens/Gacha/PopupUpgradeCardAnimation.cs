@@ -17,45 +17,50 @@ public sealed class PopupUpgradeCardAnimation
     // Cosmetic scatter has its own stream, so a celebration never shifts a seeded summon.
     private const int ScatterSeed = 6104;
 
-    public UiPopup _holder = null!;
-    public UiImage _cardIcon = null!;
-    public UiImage _cardRarity = null!;
-    public ButtonAnimation _buttonClosePopup = null!;
-    public float _time = 3000f;
-    public Ease _ease = Ease.InOutQuad;
-    public float _timeDelay = 0.08f;
-    public Vector2 _beginPosition = new(0f, 820f);
-    public UiImage _loading = null!;
-    public float _timeFillLoading = 1.2f;
-    public UiImage _doneEffect = null!;
-    public float _timeActiveEffect = 0.5f;
-    public UiLabel _textLevel = null!;
-    public float _timePunchCardDoneUpgrade = 0.5f;
-    public UiLabel _textUpgradeStat = null!;
-    public Vector2[] _waypointsLeftSide = [new(0f, 820f), new(-520f, 420f), new(-380f, -120f), new(-80f, -140f)];
-    public UiImage[] _targetsLeftSide = [];
-    public UiImage[] _iconTargetLeftSide = [];
-    public UiImage[] _particleLeftSide = [];
-    public Vector3[] _randomOffsetLeftSide = Offsets();
-    public Vector2[] _waypointsRightSide = [new(0f, 820f), new(520f, 420f), new(380f, -120f), new(-80f, -140f)];
-    public UiImage[] _targetsRightSide = [];
-    public UiImage[] _iconTargetRightSide = [];
-    public UiImage[] _particleRightSide = [];
-    public Vector3[] _randomOffsetRightSide = Offsets();
-    public Vector2 _punchLevelText = new(0.3f);
-    public float _timePunchLevelText = 0.4f;
-    public UiNode _card = null!;
-    public float _timePunchScale = 0.12f;
-    public float _timeFlash = 0.08f;
-    public Vector2 _punch = new(0.08f);
-    public int _vibrato = 1;
-    public float _elasticity = 1f;
-    public Ease _easePunchScale = Ease.OutQuad;
-    public UiImage _flashCard = null!;
-    public int _currentLevel;
-    private UIManager _uiManager = null!;
+    /// <summary>Real seconds of the closing punch, after which the close button shows.</summary>
+    public const float PunchCardDoneSeconds = 0.5f;
+
+    private UiPopup _holder = null!;
+    private UiImage _cardIcon = null!;
+    private UiImage _cardRarity = null!;
+    private ButtonAnimation _buttonClosePopup = null!;
+    private readonly float _time = 3000f;
+    private readonly Ease _ease = Ease.InOutQuad;
+    private readonly float _timeDelay = 0.08f;
+    private readonly Vector2 _beginPosition = new(0f, 820f);
+    private UiImage _loading = null!;
+    private readonly float _timeFillLoading = 1.2f;
+    private UiImage _doneEffect = null!;
+    private readonly float _timeActiveEffect = 0.5f;
+    private UiLabel _textLevel = null!;
+    private readonly float _timePunchCardDoneUpgrade = PunchCardDoneSeconds;
+    private UiLabel _textUpgradeStat = null!;
+    private readonly Vector2[] _waypointsLeftSide = [new(0f, 820f), new(-520f, 420f), new(-380f, -120f), new(-80f, -140f)];
+    private UiImage[] _targetsLeftSide = [];
+    private UiImage[] _iconTargetLeftSide = [];
+    private UiImage[] _particleLeftSide = [];
+    private readonly Vector3[] _randomOffsetLeftSide = Offsets();
+    private readonly Vector2[] _waypointsRightSide = [new(0f, 820f), new(520f, 420f), new(380f, -120f), new(-80f, -140f)];
+    private UiImage[] _targetsRightSide = [];
+    private UiImage[] _iconTargetRightSide = [];
+    private UiImage[] _particleRightSide = [];
+    private readonly Vector3[] _randomOffsetRightSide = Offsets();
+    private readonly Vector2 _punchLevelText = new(0.3f);
+    private readonly float _timePunchLevelText = 0.4f;
+    private UiNode _card = null!;
+    private readonly float _timePunchScale = 0.12f;
+    private readonly float _timeFlash = 0.08f;
+    private readonly Vector2 _punch = new(0.08f);
+    private readonly int _vibrato = 1;
+    private readonly float _elasticity = 1f;
+    private readonly Ease _easePunchScale = Ease.OutQuad;
+    private UiImage _flashCard = null!;
+    private int _currentLevel;
     private bool _finished;
     private readonly IRandom _scatter = new SeededRandom(ScatterSeed);
+    // Scene wiring of our own.
+    private UiRoot _ui = null!;
+    private Constant _constant = null!;
 
     public bool IsOpen => _holder.IsOpen;
     /// <summary>Shown once the celebration has finished.</summary>
@@ -64,33 +69,32 @@ public sealed class PopupUpgradeCardAnimation
     /// <summary>Real seconds from the start to the finish (the card settling), for a given set of sides.</summary>
     public float RoutineSeconds => (2 * _targetsRightSide.Length + 1) * _timeDelay + _timeActiveEffect;
 
-    public static PopupUpgradeCardAnimation Create(ScreenContext context)
+    /// <summary>Makes the celebration's nodes and takes what it uses from <paramref name="context"/>.</summary>
+    public void Build(ScreenContext context)
     {
-        var p = new PopupUpgradeCardAnimation { _uiManager = context.UIManager };
-        PopupUpgradeCardAnimationView.Build(p);
+        (_ui, _constant) = (context.Ui, context.Constant);
+        var view = new PopupUpgradeCardAnimationView();
+        (_holder, _buttonClosePopup, _doneEffect, _textLevel, _textUpgradeStat) = (view.Holder, view.Close, view.DoneEffect, view.Level, view.Stat);
+        (_card, _cardRarity, _cardIcon, _flashCard, _loading) = (view.Card, view.CardFrame, view.CardIcon, view.Flash, view.Loading);
+        (_targetsLeftSide, _iconTargetLeftSide, _particleLeftSide) = (view.TargetsLeft, view.IconsLeft, view.ParticlesLeft);
+        (_targetsRightSide, _iconTargetRightSide, _particleRightSide) = (view.TargetsRight, view.IconsRight, view.ParticlesRight);
+        _buttonClosePopup.ActionOnClick(ClosePopup);
+        // Escape closes it only once the close button shows.
+        _holder.OnEscape = () => { if (CanClose) ClosePopup(); };
         if (context.Keys is { } keys)
-            p._holder.Updating += _ =>
+            _holder.Updating += _ =>
             {
-                if (keys.GetKeyDown(KeyCode.KeypadEnter)) p.StartRoutine();
+                if (keys.GetKeyDown(KeyCode.KeypadEnter)) StartRoutine();
             };
-        return p;
     }
 
     public void Init(int level, string? icon, Rarity rarity)
     {
-        _uiManager.Ui.Popups.Show(_holder);
+        _ui.Popups.Show(_holder);
         _buttonClosePopup.Button.Active = false;
         _currentLevel = level;
         _cardIcon.Sprite = icon;
-        var c = SceneReferences.Constant;
-        Card.SetFrame(_cardRarity, rarity switch
-        {
-            Rarity.Uncommon => c.CardUncommon,
-            Rarity.Rare => c.CardRare,
-            Rarity.Epic => c.CardEpic,
-            Rarity.Legendary => c.CardLegendary,
-            _ => c.CardCommon,
-        });
+        Card.SetFrame(_cardRarity, CardLook.Frame(_constant, rarity) ?? _constant.CardCommon);
         foreach (var target in _iconTargetLeftSide.Concat(_iconTargetRightSide)) target.Sprite = icon;
         StartRoutine();
     }

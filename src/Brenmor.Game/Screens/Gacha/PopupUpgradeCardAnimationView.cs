@@ -3,52 +3,90 @@ using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
-/// <summary>The celebration's nodes: the card with its flash, level and stat texts, the bar, the flying copies and the close button.</summary>
-public static class PopupUpgradeCardAnimationView
+/// <summary>
+/// The celebration's nodes: the card with its flash, level and stat texts, the bar, the flying copies (each
+/// "UpgradeTargetLeft0" carries its trail and icon) and the close button, hidden until the celebration ends.
+/// </summary>
+public sealed class PopupUpgradeCardAnimationView
 {
+    private const float VeilAlpha = 0.9f;
     private const float TargetSize = 90f;
+    private const float TrailSize = 170f;
+    private const float TrailAlpha = 0.8f;
+    private const float EffectAlpha = 0.7f;
+    private const float EffectSize = 900f;
+    private const float CardY = -60f;
+    private const float CardWidth = 380f;
+    private const float CardHeight = 500f;
+    private const float CardCorner = 40f;
+    private const float IconY = -20f;
+    private const float IconSize = 300f;
+    private const float LevelY = -440f;
+    private const float LevelWidth = 700f;
+    private const float LevelHeight = 110f;
+    private const float LevelSize = 84f;
+    private const float BarY = 250f;
+    private const float BarWidth = 520f;
+    private const float BarHeight = 46f;
+    private const float BarCorner = 20f;
+    private const float BarFillInset = 6f;
+    private const float StatY = 400f;
+    private const float StatWidth = 860f;
+    private const float StatHeight = 200f;
+    private const float StatSize = 52f;
+    private const float CloseY = 640f;
+    private const float CloseWidth = 420f;
+    private const float CloseHeight = 140f;
 
-    public static void Build(PopupUpgradeCardAnimation p)
+    public PopupUpgradeCardAnimationView()
     {
-        var holder = Widgets.Popup(nameof(PopupUpgradeCardAnimation));
-        holder.Active = false;
-        holder.DimColor = ScreenLook.OutlineColor.WithAlpha(0.9f);
-        p._holder = holder;
-        var stage = holder.Add(Widgets.Node("UpgradeAnimationStage").Place(Anchor.Center, 0f, 0f, 0f, 0f).PassThrough());
+        Holder = Widgets.Popup(nameof(PopupUpgradeCardAnimation));
+        Holder.Active = false;
+        Holder.DimColor = Theme.Outline.WithAlpha(VeilAlpha);
+        var stage = Holder.Add(Widgets.Node("UpgradeAnimationStage").Place(Anchor.Center, 0f, 0f, 0f, 0f));
 
-        p._doneEffect = stage.Add(Widgets.Image("UpgradeDoneEffect", "glow", EffectColor).Place(Anchor.Center, 0f, -60f, 900f, 900f).Hidden());
-        p._doneEffect.PassThrough();
-        p._textLevel = stage.Add(Widgets.Label("UpgradeAnimationLevel", "", 84f, ScreenLook.TitleColor, FontWeight.Bold)
-            .Place(Anchor.Center, 0f, -440f, 700f, 110f));
-        p._card = stage.Add(Widgets.Node("UpgradeAnimationCard").Place(Anchor.Center, 0f, -60f, 380f, 500f).PassThrough());
-        p._cardRarity = p._card.Add(Widgets.Panel("UpgradeAnimationFrame", ScreenLook.RoundedSprite, Color4.White, 40f).Stretch());
-        p._cardIcon = p._card.Add(Widgets.Image("UpgradeAnimationIcon", "fallback").Place(Anchor.Center, 0f, -20f, 300f, 300f));
-        p._cardIcon.PreserveAspect = true;
-        p._flashCard = p._card.Add(Widgets.Panel("UpgradeAnimationFlash", ScreenLook.RoundedSprite, Color4.White, 40f).Stretch());
-        p._flashCard.Alpha = 0f;
+        DoneEffect = stage.Add(Widgets.Image("UpgradeDoneEffect", "glow", Theme.Gold.WithAlpha(EffectAlpha))
+            .Place(Anchor.Center, 0f, CardY, EffectSize, EffectSize).Hidden());
+        DoneEffect.PassThrough();
+        Level = stage.Add(Widgets.Label("UpgradeAnimationLevel", "", LevelSize, Theme.Title, FontWeight.Bold).Place(Anchor.Center, 0f, LevelY, LevelWidth, LevelHeight));
+        Card = stage.Add(Widgets.Node("UpgradeAnimationCard").Place(Anchor.Center, 0f, CardY, CardWidth, CardHeight));
+        CardFrame = Card.Add(Widgets.Panel("UpgradeAnimationFrame", Theme.RoundedSprite, Color4.White, CardCorner).Stretch());
+        CardIcon = Card.Add(Widgets.Image("UpgradeAnimationIcon", "fallback").Place(Anchor.Center, 0f, IconY, IconSize, IconSize));
+        CardIcon.PreserveAspect = true;
+        Flash = Card.Add(Widgets.Panel("UpgradeAnimationFlash", Theme.RoundedSprite, Color4.White, CardCorner).Stretch());
+        Flash.Alpha = 0f;
 
-        var bar = stage.Add(Widgets.Panel("UpgradeAnimationBarBack", ScreenLook.RoundedSprite, ScreenLook.OutlineColor, 20f)
-            .Place(Anchor.Center, 0f, 250f, 520f, 46f));
-        p._loading = bar.Add(Widgets.Box("UpgradeAnimationBar", ScreenLook.Hex("#4CC26B")).Stretch(6f, 6f, 6f, 6f));
-        p._textUpgradeStat = stage.Add(Widgets.Label("UpgradeAnimationStat", "", 52f, ScreenLook.TextColor, FontWeight.Bold)
-            .Place(Anchor.Center, 0f, 400f, 860f, 200f));
-        p._textUpgradeStat.Wrap = true;
+        var bar = stage.Add(Widgets.Panel("UpgradeAnimationBarBack", Theme.RoundedSprite, Theme.Outline, BarCorner).Place(Anchor.Center, 0f, BarY, BarWidth, BarHeight));
+        Loading = bar.Add(Widgets.Box("UpgradeAnimationBar", Theme.Confirm).Stretch(BarFillInset, BarFillInset, BarFillInset, BarFillInset));
+        Stat = stage.Add(Widgets.Label("UpgradeAnimationStat", "", StatSize, Theme.Text, FontWeight.Bold).Place(Anchor.Center, 0f, StatY, StatWidth, StatHeight));
+        Stat.Wrap = true;
 
-        (p._targetsLeftSide, p._iconTargetLeftSide, p._particleLeftSide) = Targets(stage, "Left");
-        (p._targetsRightSide, p._iconTargetRightSide, p._particleRightSide) = Targets(stage, "Right");
+        (TargetsLeft, IconsLeft, ParticlesLeft) = Targets(stage, "Left");
+        (TargetsRight, IconsRight, ParticlesRight) = Targets(stage, "Right");
 
-        var close = holder.Add(Widgets.Button("ButtonCloseUpgradeAnimation", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Center, 0f, 640f, 420f, 140f).Hidden());
-        close.Sliced = true;
-        close.SliceSize = 40f;
-        close.Add(Widgets.Panel("CloseUpgradeAnimationFill", ScreenLook.RoundedSprite, ScreenLook.Hex("#4CC26B"), 34f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        close.Add(Widgets.Label("CloseUpgradeAnimationText", "Great!", 64f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
-        p._buttonClosePopup = new ButtonAnimation(close, p.ClosePopup);
-        // Escape closes it only once the close button shows.
-        holder.OnEscape = () => { if (p.CanClose) p.ClosePopup(); };
+        var close = ButtonStyle.Wide(Theme.Confirm, Theme.ButtonTextSize) with { TextInset = 0f, CanDim = false };
+        var b = ThemeButton.Build(Holder, "ButtonCloseUpgradeAnimation", "Great!", close).Place(Anchor.Center, 0f, CloseY, CloseWidth, CloseHeight);
+        b.Button.Active = false;
+        Close = b.Animated();
     }
 
-    private static readonly Color4 EffectColor = ScreenLook.GoldColor.WithAlpha(0.7f);
+    public UiPopup Holder { get; }
+    public UiImage DoneEffect { get; }
+    public UiLabel Level { get; }
+    public UiNode Card { get; }
+    public UiImage CardFrame { get; }
+    public UiImage CardIcon { get; }
+    public UiImage Flash { get; }
+    public UiImage Loading { get; }
+    public UiLabel Stat { get; }
+    public UiImage[] TargetsLeft { get; }
+    public UiImage[] IconsLeft { get; }
+    public UiImage[] ParticlesLeft { get; }
+    public UiImage[] TargetsRight { get; }
+    public UiImage[] IconsRight { get; }
+    public UiImage[] ParticlesRight { get; }
+    /// <summary>Shown once the celebration has finished.</summary>
+    public ButtonAnimation Close { get; }
 
     private static (UiImage[], UiImage[], UiImage[]) Targets(UiNode stage, string side)
     {
@@ -60,8 +98,7 @@ public static class PopupUpgradeCardAnimationView
             var name = "UpgradeTarget" + side + i;
             // The target is the moving node; its trail and icon ride on it.
             var target = stage.Add(Widgets.Box(name, Color4.Clear).Place(Anchor.Center, 0f, 0f, TargetSize, TargetSize).Hidden());
-            target.PassThrough();
-            particles[i] = target.Add(Widgets.Image(name + "Trail", "glow", ScreenLook.GoldColor.WithAlpha(0.8f)).Place(Anchor.Center, 0f, 0f, 170f, 170f));
+            particles[i] = target.Add(Widgets.Image(name + "Trail", "glow", Theme.Gold.WithAlpha(TrailAlpha)).Place(Anchor.Center, 0f, 0f, TrailSize, TrailSize));
             icons[i] = target.Add(Widgets.Image(name + "Icon", "fallback").Stretch());
             icons[i].PreserveAspect = true;
             targets[i] = target;

@@ -4,51 +4,96 @@ using Brenmor.Engine.Ui;
 namespace Brenmor;
 
 /// <summary>The card upgrade popup's nodes: name and rarity, the card with its level and piece bar, the texts, the upgrade button.</summary>
-public static class PopupUpgradeCardView
+public sealed class PopupUpgradeCardView
 {
-    public static void Build(PopupUpgradeCard p, ScreenContext context)
+    public const float Width = 900f;
+    public const float Height = 1420f;
+
+    private const float NameTop = 40f;
+    private const float NameHeight = 96f;
+    private const float NameInset = 110f;
+    private const float NameSize = 72f;
+    private const float RarityTop = 132f;
+    private const float RarityHeight = 60f;
+    private const float TextSize = 48f;
+    private const float CardTop = 210f;
+    private const float CardWidth = 300f;
+    private const float CardHeight = 400f;
+    private const float CardCorner = 34f;
+    private const float IconTop = 40f;
+    private const float IconSize = 230f;
+    private const float LevelBottom = 30f;
+    private const float LevelHeight = 64f;
+    private const float BarTop = 636f;
+    private const float BarWidth = 560f;
+    private const float BarHeight = 64f;
+    private const float BarCorner = 24f;
+    private const float BarFillInset = 6f;
+    private const float PieceSize = 40f;
+    private const float MarkRight = 50f;
+    private const float MarkSize = 80f;
+    private const float DescriptionTop = 730f;
+    private const float DescriptionHeight = 110f;
+    private const float DescriptionInset = 60f;
+    private const float DescriptionSize = 42f;
+    private const float DescriptionAlpha = 0.85f;
+    private const float StatsTop = 860f;
+    private const float StatsWidth = 780f;
+    private const float StatsHeight = 300f;
+    private const float StatsSize = 44f;
+    private const float UpgradeBottom = 50f;
+    private const float UpgradeWidth = 480f;
+    private const float UpgradeHeight = 150f;
+    private const float UpgradeCorner = 38f;
+    private const float UpgradeSlice = 44f;
+
+    public PopupUpgradeCardView()
     {
-        (p._holder, p._buttonCloseInBackgroundPopup, var panel, p._buttonClosePopup) =
-            GachaView.ClosablePopup(nameof(PopupUpgradeCard), p.ClosePopup, 900f, 1420f);
-        p._textName = panel.Add(Widgets.Label("UpgradeCardName", "", 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 96f, 110f, 110f));
-        p._textName.PassThrough();
-        p._textRare = panel.Add(Widgets.Label("UpgradeCardRarity", "", 48f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 132f, 60f));
-        p._textRare.PassThrough();
+        Frame = new CollectionPopupFrame(nameof(PopupUpgradeCard), Width, Height);
+        var panel = Frame.Panel;
+        Name = panel.Add(Widgets.Label("UpgradeCardName", "", NameSize, Theme.Title, FontWeight.Bold).Band(Anchor.Top, NameTop, NameHeight, NameInset, NameInset));
+        Name.PassThrough();
+        Rarity = panel.Add(Widgets.Label("UpgradeCardRarity", "", TextSize, Theme.Text, FontWeight.Bold).Band(Anchor.Top, RarityTop, RarityHeight));
+        Rarity.PassThrough();
 
-        var card = panel.Add(Widgets.Node("UpgradeCardPicture").Place(Anchor.Top, 0f, 210f, 300f, 400f).PassThrough());
-        p._rareVisual = card.Add(Widgets.Panel("UpgradeCardFrame", ScreenLook.RoundedSprite, Color4.White, 34f).Stretch());
-        p._iconCard = card.Add(Widgets.Image("UpgradeCardIcon", "fallback").Place(Anchor.Top, 0f, 40f, 230f, 230f));
-        p._iconCard.PreserveAspect = true;
-        p._textLevel = card.Add(Widgets.Label("UpgradeCardLevel", "", 48f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Bottom, -30f, 64f));
+        var card = panel.Add(Widgets.Node("UpgradeCardPicture").Place(Anchor.Top, 0f, CardTop, CardWidth, CardHeight));
+        CardFrame = card.Add(Widgets.Panel("UpgradeCardFrame", Theme.RoundedSprite, Color4.White, CardCorner).Stretch());
+        Icon = card.Add(Widgets.Image("UpgradeCardIcon", "fallback").Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
+        Icon.PreserveAspect = true;
+        Level = card.Add(Widgets.Label("UpgradeCardLevel", "", TextSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, -LevelBottom, LevelHeight));
 
-        var bar = panel.Add(Widgets.Panel("UpgradeCardPieceBack", ScreenLook.RoundedSprite, ScreenLook.OutlineColor, 24f)
-            .Place(Anchor.Top, 0f, 636f, 560f, 64f));
-        p._sliderProgressPiece = bar.Add(Widgets.Box("UpgradeCardPieceFill", Color4.White).Stretch(6f, 6f, 6f, 6f));
-        p._textProgressPiece = bar.Add(Widgets.Label("UpgradeCardPiece", "", 40f, ScreenLook.TextColor, FontWeight.Bold).Stretch());
-        p._ableUpdateVisual = bar.Add(Widgets.Image("UpgradeCardCanUpgrade", "ArrowUp").Place(Anchor.Right, 50f, 0f, 80f, 80f).Hidden());
+        var bar = panel.Add(Widgets.Panel("UpgradeCardPieceBack", Theme.RoundedSprite, Theme.Outline, BarCorner).Place(Anchor.Top, 0f, BarTop, BarWidth, BarHeight));
+        PieceFill = bar.Add(Widgets.Box("UpgradeCardPieceFill", Color4.White).Stretch(BarFillInset, BarFillInset, BarFillInset, BarFillInset));
+        Pieces = bar.Add(Widgets.Label("UpgradeCardPiece", "", PieceSize, Theme.Text, FontWeight.Bold).Stretch());
+        CanUpgrade = bar.Add(Widgets.Image("UpgradeCardCanUpgrade", "ArrowUp").Place(Anchor.Right, MarkRight, 0f, MarkSize, MarkSize).Hidden());
 
-        p._textDescription = panel.Add(Widgets.Label("UpgradeCardDescription", "", 42f, ScreenLook.TextColor.WithAlpha(0.85f))
-            .Band(Anchor.Top, 730f, 110f, 60f, 60f));
-        p._textDescription.Wrap = true;
-        var stats = panel.Add(ScreenLook.Panel("UpgradeCardStats", ScreenLook.PanelDarkColor).Place(Anchor.Top, 0f, 860f, 780f, 300f));
-        p._textDescriptionStatUpdate = stats.Add(Widgets.Label("UpgradeCardStatText", "", 44f, ScreenLook.TextColor, FontWeight.Bold)
-            .Stretch(30f, 10f, 30f, 20f));
-        p._textDescriptionStatUpdate.Wrap = true;
+        Description = panel.Add(Widgets.Label("UpgradeCardDescription", "", DescriptionSize, Theme.Text.WithAlpha(DescriptionAlpha))
+            .Band(Anchor.Top, DescriptionTop, DescriptionHeight, DescriptionInset, DescriptionInset));
+        Description.Wrap = true;
+        var stats = panel.Add(ScreenLook.Panel("UpgradeCardStats", Theme.PanelDark).Place(Anchor.Top, 0f, StatsTop, StatsWidth, StatsHeight));
+        Stats = stats.Add(Widgets.Label("UpgradeCardStatText", "", StatsSize, Theme.Text, FontWeight.Bold).Stretch(30f, 10f, 30f, 20f));
+        Stats.Wrap = true;
 
-        var upgrade = panel.Add(Widgets.Button("ButtonUpgradeCard", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Bottom, 0f, -50f, 480f, 150f));
-        upgrade.Sliced = true;
-        upgrade.SliceSize = 44f;
-        upgrade.Add(Widgets.Panel("UpgradeCardButtonFill", ScreenLook.RoundedSprite, ScreenLook.Hex("#4CC26B"), 38f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        var disabled = upgrade.Add(Widgets.Panel("UpgradeCardButtonDisabled", ScreenLook.RoundedSprite, GachaView.LockedTabColor, 38f)
-            .Stretch(6f, 6f, 6f, 6f).Hidden());
-        disabled.PassThrough();
-        upgrade.Add(Widgets.Label("UpgradeCardButtonText", "Upgrade", 64f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
-        p._buttonUpgradeCard = new ButtonAnimation(upgrade, p.UpgradeLevelCard)
+        var upgrade = new ButtonStyle(Theme.Confirm, Theme.ButtonTextSize)
         {
-            _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button, _disableButton = disabled,
+            Rim = Theme.PanelRim, Corner = UpgradeCorner, Slice = UpgradeSlice, TextInset = 0f, Cover = Theme.Shut,
         };
-        p._uiAnimationSector = new UIAnimationSector(panel, 0.25f, 0.2f, UIAnimation.PunchScale(panel));
-        p._popupUpgradeCardAnimation = PopupUpgradeCardAnimation.Create(context);
+        Upgrade = ThemeButton.Build(panel, "ButtonUpgradeCard", "Upgrade", upgrade).Place(Anchor.Bottom, 0f, -UpgradeBottom, UpgradeWidth, UpgradeHeight)
+            .Animated();
     }
+
+    public CollectionPopupFrame Frame { get; }
+    public UiLabel Name { get; }
+    public UiLabel Rarity { get; }
+    public UiImage CardFrame { get; }
+    public UiImage Icon { get; }
+    public UiLabel Level { get; }
+    public UiImage PieceFill { get; }
+    public UiLabel Pieces { get; }
+    public UiNode CanUpgrade { get; }
+    public UiLabel Description { get; }
+    /// <summary>What each stat gives now and at the next level.</summary>
+    public UiLabel Stats { get; }
+    /// <summary>Greyed while the pieces fall short.</summary>
+    public ButtonAnimation Upgrade { get; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
@@ -8,50 +9,38 @@ namespace Brenmor;
 public sealed class SummoningRateVisual
 {
     public const int Levels = 10;
+    public const int Rarities = 4;
 
-    public UiPopup _holder = null!;
-    public UiImage[] _visualColorRare = new UiImage[4];
-    public UiLabel[] _textColorRare = new UiLabel[4];
-    public UiLabel[] _textRating = new UiLabel[4];
-    public ButtonAnimation _exit = null!;
-    public ButtonAnimation _previousRate = null!;
-    public ButtonAnimation _nextRate = null!;
-    public UiLabel _currentLevel = null!;
-    public int _level;
-    private UIManager _uiManager = null!;
+    private UiPopup _holder = null!;
+    private UiImage[] _visualColorRare = [];
+    private UiLabel[] _textColorRare = [];
+    private UiLabel[] _textRating = [];
+    private ButtonAnimation _exit = null!;
+    private ButtonAnimation _previousRate = null!;
+    private ButtonAnimation _nextRate = null!;
+    private UiLabel _currentLevel = null!;
+    private int _level;
+    // Scene wiring of our own.
+    private UiRoot _ui = null!;
+    private Constant _constant = null!;
+    private ScriptTableObjectReference _content = null!;
 
-    private static readonly string[] RarityNames = ["Common", "Rare", "Epic", "Legendary"];
-
-    public static SummoningRateVisual Create(ScreenContext context)
+    /// <summary>Makes the panel's nodes and takes what it uses from <paramref name="context"/>.</summary>
+    public void Build(ScreenContext context)
     {
-        var v = new SummoningRateVisual { _uiManager = context.UIManager };
-        var holder = Widgets.Popup(nameof(SummoningRateVisual));
-        holder.Active = false;
-        v._holder = holder;
-        var panel = holder.Add(ScreenLook.Panel("SummonRatePanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 820f, 900f));
-        panel.RaycastTarget = true;
-        panel.Add(Widgets.Label("SummonRateTitle", "Summon Rates", 68f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 96f)).PassThrough();
-        v._exit = ScreenLook.CloseButton(panel, v.ClosePopup);
-        var selector = panel.Add(Widgets.Node("SummonRateLevel").Place(Anchor.Top, 0f, 160f, 600f, 100f));
-        v._currentLevel = selector.Add(Widgets.Label("SummonRateLevelText", "", 56f, ScreenLook.TextColor, FontWeight.Bold).Stretch(100f, 0f, 100f, 0f));
-        v._previousRate = Arrow(selector, "PreviousRate", "<", Anchor.Left, () => v.Step(-1));
-        v._nextRate = Arrow(selector, "NextRate", ">", Anchor.Right, () => v.Step(1));
-        for (var i = 0; i < 4; i++)
-        {
-            var row = panel.Add(ScreenLook.Panel("SummonRateRow" + i, ScreenLook.PanelDarkColor, 24f).Place(Anchor.Top, 0f, 300f + i * 136f, 700f, 116f));
-            v._visualColorRare[i] = row.Add(Widgets.Panel("SummonRateSwatch" + i, ScreenLook.RoundedSprite, Color4.White, 16f).Place(Anchor.Left, 22f, 0f, 60f, 60f));
-            v._textColorRare[i] = row.Add(Widgets.Label("SummonRateName" + i, RarityNames[i], 50f, Color4.White, FontWeight.Bold).Stretch(110f, 0f, 200f, 0f));
-            v._textColorRare[i].HorizontalAlign = HorizontalAlign.Left;
-            v._textRating[i] = row.Add(Widgets.Label("SummonRate" + i, "", 50f, ScreenLook.TextColor, FontWeight.Bold).Stretch(0f, 0f, 30f, 0f));
-            v._textRating[i].HorizontalAlign = HorizontalAlign.Right;
-        }
-        return v;
+        (_ui, _constant, _content) = (context.Ui, context.Constant, context.Content);
+        var view = new SummoningRateVisualView();
+        (_holder, _exit, _currentLevel, _previousRate, _nextRate) = (view.Holder, view.Exit, view.Level, view.Previous, view.Next);
+        (_visualColorRare, _textColorRare, _textRating) = (view.Swatches, view.Names, view.Rates);
+        _exit.ActionOnClick(ClosePopup);
+        _previousRate.ActionOnClick(() => Step(-1));
+        _nextRate.ActionOnClick(() => Step(1));
     }
 
     public void OpenPopup()
     {
         UpdateVisual();
-        _uiManager.Ui.Popups.Show(_holder);
+        _ui.Popups.Show(_holder);
     }
 
     public void ClosePopup() => _holder.Close();
@@ -60,29 +49,21 @@ public sealed class SummoningRateVisual
 
     public void UpdateVisual(int level)
     {
-        var c = SceneReferences.Constant;
+        var c = _constant;
         Color4[] colours = [c.CommonColor, c.RareColor, c.EpicColor, c.LegendaryColor];
-        var rates = SceneReferences.ScriptTableObjectReference.ListCardConfig!.GachaRating.SummonCardRateAll;
+        var rates = _content.ListCardConfig!.GachaRating.SummonCardRateAll;
         float[] shown = [rates.DropRateCommon, rates.DropRateRare, rates.DropRateEpic, rates.DropRateLegendary];
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < Rarities; i++)
         {
             _visualColorRare[i].Color = _textColorRare[i].Color = colours[i];
-            _textRating[i].Text = shown[i].ToString("n0", CultureInfo.CurrentCulture) + "%";
+            _textRating[i].Text = shown[i].ToString("n0", CultureInfo.InvariantCulture) + "%";
         }
-        _currentLevel.Text = "Level " + (level + 1);
+        _currentLevel.Text = CardLook.LevelText(level);
     }
 
     private void Step(int by)
     {
         _level = (_level + by + Levels) % Levels;
         UpdateVisual(_level);
-    }
-
-    private static ButtonAnimation Arrow(UiNode selector, string name, string mark, Anchor side, Action onClick)
-    {
-        var button = selector.Add(Widgets.Button(name, ScreenLook.CircleSprite, color: ScreenLook.OutlineColor).Place(side, 0f, 0f, 96f, 96f));
-        button.Add(Widgets.Image(name + "Fill", ScreenLook.CircleSprite, ScreenLook.Hex("#F5A623")).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        button.Add(Widgets.Label(name + "Mark", mark, 56f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
-        return new ButtonAnimation(button, onClick);
     }
 }

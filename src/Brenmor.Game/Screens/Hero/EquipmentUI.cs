@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
@@ -15,19 +16,35 @@ public sealed class EquipmentUI
     public const float TileHeight = 204f;
     public const float SlotSize = 144f;
 
-    public readonly EquipmentUIType _equipmentUIType;
-    public readonly UiLabel _textLevelEquipment;
-    public readonly UiImage _iconRarityEquipment;
-    public readonly UiImage _iconEquipment;
-    public readonly ButtonAnimation _buttonOpenEquipmentDetail;
-    public readonly UiImage _iconEquipped;
-    public readonly UiNode _canvasGroup;
-    public readonly UiImage? _progressPiece;
-    public readonly UiLabel? _textPieceEquipment;
-    public readonly UiNode? _ableUpgradeIcon;
-    public readonly UiNode? _lockEquipment;
-    public readonly UiNode? _usingEquipment;
-    public TypeEquipment _equipmentType;
+    private const float EquippedRim = 10f;
+    private const float EquippedAlpha = 0.9f;
+    private const float EmptyInset = 34f;
+    private const float EmptyAlpha = 0.45f;
+    private const float LevelSize = 40f;
+    private const float LevelHeight = 48f;
+    private const float MarkSize = 64f;
+    private const float BarHeight = 52f;
+    private const float BarCorner = 16f;
+    private const float BarInset = 4f;
+    private const float BarFillInset = 5f;
+    private const float PieceSize = 34f;
+    private const float LockShadeAlpha = 0.6f;
+    private const float LockCorner = 24f;
+    private const float LockSize = 80f;
+
+    private readonly EquipmentUIType _equipmentUIType;
+    private readonly UiLabel _textLevelEquipment;
+    private readonly UiImage _iconRarityEquipment;
+    private readonly UiImage _iconEquipment;
+    private readonly ButtonAnimation _buttonOpenEquipmentDetail;
+    private readonly UiImage _iconEquipped;
+    private readonly UiNode _canvasGroup;
+    private readonly UiImage? _progressPiece;
+    private readonly UiLabel? _textPieceEquipment;
+    private readonly UiNode? _ableUpgradeIcon;
+    private readonly UiNode? _lockEquipment;
+    private readonly UiNode? _usingEquipment;
+    private readonly TypeEquipment _equipmentType;
     private readonly UiImage? _emptyLook;
     private readonly UiImage? _equippedCheck;
     private GachaHeroTab _gachaHeroTab = null!;
@@ -35,8 +52,8 @@ public sealed class EquipmentUI
     private DataManager _dataManager = null!;
 
     /// <summary>
-    /// Builds the widget's node, called <paramref name="name"/> (its button too, plus "Button"); a slot widget shows
-    /// <paramref name="slotLook"/>, faint, while empty.
+    /// Builds the widget's node, called <paramref name="name"/> (its button and parts too, plus "Button", "Frame",
+    /// "Icon", "Level", ...); a slot widget shows <paramref name="slotLook"/>, faint, while empty.
     /// </summary>
     public EquipmentUI(EquipmentUIType type, string name, TypeEquipment slot = TypeEquipment.Armor, string? slotLook = null)
     {
@@ -46,33 +63,34 @@ public sealed class EquipmentUI
         _canvasGroup = Widgets.Node(name).Sized(inventory ? TileWidth : SlotSize, inventory ? TileHeight : SlotSize);
         var button = _canvasGroup.Add(Widgets.Button(name + "Button", null).Stretch());
         _buttonOpenEquipmentDetail = new ButtonAnimation(button, OpenPopupEquipment);
-        var frameHolder = button.Add(Widgets.Node("FrameHolder")).PassThrough();
+        var frameHolder = button.Add(Widgets.Node(name + "FrameHolder"));
         if (inventory) frameHolder.Band(Anchor.Top, 0f, TileWidth);
         else frameHolder.Stretch();
         // The equipped mark sits behind the frame as a wider rim of the rarity's art.
-        _iconEquipped = frameHolder.Add(new UiImage("Equipped").Stretch(-10f, -10f, -10f, -10f).Hidden());
-        _iconEquipped.Color = Color4.White.WithAlpha(0.9f);
-        _iconRarityEquipment = frameHolder.Add(Widgets.Image("Frame", "EquipmentCommon").Stretch());
+        _iconEquipped = frameHolder.Add(new UiImage(name + "Equipped").Stretch(-EquippedRim, -EquippedRim, -EquippedRim, -EquippedRim).Hidden());
+        _iconEquipped.Color = Color4.White.WithAlpha(EquippedAlpha);
+        _iconRarityEquipment = frameHolder.Add(Widgets.Image(name + "Frame", "EquipmentCommon").Stretch());
         if (!inventory && slotLook is not null)
-            _emptyLook = frameHolder.Add(Widgets.Image("EmptyLook", slotLook, ScreenLook.OutlineColor.WithAlpha(0.45f)).Stretch(34f, 34f, 34f, 34f));
+            _emptyLook = frameHolder.Add(Widgets.Image(name + "EmptyLook", slotLook, Theme.Outline.WithAlpha(EmptyAlpha))
+                .Stretch(EmptyInset, EmptyInset, EmptyInset, EmptyInset));
         var holder = frameHolder;
-        if (!inventory) holder = _usingEquipment = frameHolder.Add(Widgets.Node("InUse").Stretch().Hidden());
-        _iconEquipment = holder.Add(new UiImage("Icon").Stretch(22f, 16f, 22f, 40f));
+        if (!inventory) holder = _usingEquipment = frameHolder.Add(Widgets.Node(name + "InUse").Stretch().Hidden());
+        _iconEquipment = holder.Add(new UiImage(name + "Icon").Stretch(22f, 16f, 22f, 40f));
         _iconEquipment.PreserveAspect = true;
-        _textLevelEquipment = holder.Add(Widgets.Label("Level", "", 40, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Bottom, -8f, 48f));
+        _textLevelEquipment = holder.Add(Widgets.Label(name + "Level", "", LevelSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, -8f, LevelHeight));
         if (inventory)
         {
-            _equippedCheck = frameHolder.Add(Widgets.Image("EquippedCheck", "Check").Place(Anchor.TopLeft, -8f, -8f, 64f, 64f).Hidden());
-            var bar = button.Add(Widgets.Panel("PieceBar", ScreenLook.RoundedSprite, ScreenLook.OutlineColor, 16f).Band(Anchor.Bottom, 0f, 52f, 4f, 4f));
-            _progressPiece = bar.Add(new UiImage("PieceFill").Stretch(5f, 5f, 5f, 5f));
-            _textPieceEquipment = bar.Add(Widgets.Label("Pieces", "", 34, ScreenLook.TextColor, FontWeight.Bold).Stretch());
-            _ableUpgradeIcon = frameHolder.Add(Widgets.Image("AbleUpgrade", "UpgradeMark").Place(Anchor.TopRight, 10f, -10f, 64f, 64f).Hidden());
+            _equippedCheck = frameHolder.Add(Widgets.Image(name + "EquippedCheck", "Check").Place(Anchor.TopLeft, -8f, -8f, MarkSize, MarkSize).Hidden());
+            var bar = button.Add(Widgets.Panel(name + "PieceBar", Theme.RoundedSprite, Theme.Outline, BarCorner).Band(Anchor.Bottom, 0f, BarHeight, BarInset, BarInset));
+            _progressPiece = bar.Add(new UiImage(name + "PieceFill").Stretch(BarFillInset, BarFillInset, BarFillInset, BarFillInset));
+            _textPieceEquipment = bar.Add(Widgets.Label(name + "Pieces", "", PieceSize, Theme.Text, FontWeight.Bold).Stretch());
+            _ableUpgradeIcon = frameHolder.Add(Widgets.Image(name + "AbleUpgrade", "UpgradeMark").Place(Anchor.TopRight, 10f, -10f, MarkSize, MarkSize).Hidden());
         }
         else
         {
-            _lockEquipment = frameHolder.Add(Widgets.Node("LockMark").Stretch().Hidden());
-            _lockEquipment.Add(Widgets.Panel("LockShade", ScreenLook.RoundedSprite, ScreenLook.OutlineColor.WithAlpha(0.6f), 24f).Stretch());
-            _lockEquipment.Add(Widgets.Image("Lock", "Lock").Place(Anchor.Center, 0f, 0f, 80f, 80f));
+            _lockEquipment = frameHolder.Add(Widgets.Node(name + "LockMark").Stretch().Hidden());
+            _lockEquipment.Add(Widgets.Panel(name + "LockShade", Theme.RoundedSprite, Theme.Outline.WithAlpha(LockShadeAlpha), LockCorner).Stretch());
+            _lockEquipment.Add(Widgets.Image(name + "Lock", "Lock").Place(Anchor.Center, 0f, 0f, LockSize, LockSize));
         }
     }
 
@@ -90,7 +108,7 @@ public sealed class EquipmentUI
     public void UpdateContent(DataEquipment? data, Rarity rarity, int level, string? icon, bool inUse, bool inLock)
     {
         _dataEquipment = data;
-        _textLevelEquipment.Text = "Lv. " + (level + 1);
+        _textLevelEquipment.Text = string.Create(CultureInfo.InvariantCulture, $"Lv. {level + 1}");
         _iconEquipment.Sprite = icon;
         _iconEquipment.Active = !string.IsNullOrEmpty(icon);
         if (_gachaHeroTab.Constant.GetRarityEquipmentIcon(rarity) is { } frame)

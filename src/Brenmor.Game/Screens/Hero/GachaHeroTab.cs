@@ -19,28 +19,29 @@ public sealed class GachaHeroTab : SubStateUI
     public static readonly IReadOnlyList<TypeEquipment> SlotOrder =
         [TypeEquipment.Armor, TypeEquipment.Weapon, TypeEquipment.Ring, TypeEquipment.Helmet, TypeEquipment.Neck, TypeEquipment.Belt];
 
-    public PopupUpgradeEquipment _popupUpgradeEquipment = null!;
-    public UiNode _contentEquipmentHolder = null!;
-    public EquipmentUI _equipmentUIWeapon = null!;
-    public EquipmentUI _equipmentUIArmor = null!;
-    public EquipmentUI _equipmentUIRing = null!;
-    public EquipmentUI _equipmentUIHelmet = null!;
-    public EquipmentUI _equipmentUINeck = null!;
-    public EquipmentUI _equipmentUIBelt = null!;
-    public ListEquipmentConfig _listEquipmentConfig = null!;
-    public ButtonAnimation _buttonOpenPopupUpgradeHero = null!;
-    public PopupUpgradeHero _popupUpgradeHero = null!;
-    public ListHeroConfig _listHeroConfig = null!;
-    public BoostSummary _boostSummary = null!;
-    public ButtonAnimation[] _buttonSearchEquipmentType = [];
-    public UiNode[] _activeSearchEquipmentType = [];
-    public UiNode _boxNoEquipment = null!;
+    private PopupUpgradeEquipment _popupUpgradeEquipment = null!;
+    private UiNode _contentEquipmentHolder = null!;
+    private EquipmentUI _equipmentUIWeapon = null!;
+    private EquipmentUI _equipmentUIArmor = null!;
+    private EquipmentUI _equipmentUIRing = null!;
+    private EquipmentUI _equipmentUIHelmet = null!;
+    private EquipmentUI _equipmentUINeck = null!;
+    private EquipmentUI _equipmentUIBelt = null!;
+    private ListEquipmentConfig _listEquipmentConfig = null!;
+    private ButtonAnimation _buttonOpenPopupUpgradeHero = null!;
+    private PopupUpgradeHero _popupUpgradeHero = null!;
+    private ListHeroConfig _listHeroConfig = null!;
+    private BoostSummary _boostSummary = null!;
+    private ButtonAnimation[] _buttonSearchEquipmentType = [];
+    private UiNode[] _activeSearchEquipmentType = [];
+    private UiNode _boxNoEquipment = null!;
     /// <summary>The hero's picture (the hero's figure, drawn by the host under its look's name).</summary>
-    public UiRenderImage _heroPreview = null!;
-    public UiScrollView _scrollEquipment = null!;
-    public List<EquipmentUI>? _listEquipmentUI;
-    public GachaUIState _gachaUIState = null!;
+    private UiRenderImage _heroPreview = null!;
+    private UiScrollView _scrollEquipment = null!;
+    private List<EquipmentUI>? _listEquipmentUI;
+    private GachaUIState _gachaUIState = null!;
     private Constant _constant = null!;
+    private ScriptTableObjectReference _content = null!;
     private HeroEquipment _heroEquipment = null!;
 
     public ListEquipmentConfig ListEquipmentConfig => _listEquipmentConfig;
@@ -48,14 +49,35 @@ public sealed class GachaHeroTab : SubStateUI
     public HeroEquipment HeroEquipment => _heroEquipment;
     /// <summary>The inventory tiles made so far, shown or not.</summary>
     public IReadOnlyList<EquipmentUI> Tiles => _listEquipmentUI ?? [];
+    /// <summary>The item popup the tiles and slots open.</summary>
+    public PopupUpgradeEquipment EquipmentPopup => _popupUpgradeEquipment;
+    /// <summary>The hero popup the hero button opens.</summary>
+    public PopupUpgradeHero HeroPopup => _popupUpgradeHero;
 
-    /// <summary>Builds the tab's page inside <paramref name="area"/> (the summon screen's tab area, hidden until shown).</summary>
-    public static GachaHeroTab Create(UiNode area, ScreenContext context)
+    /// <summary>Makes the tab's page inside <paramref name="area"/> (hidden until shown) and its popups, and takes what it uses from <paramref name="context"/>.</summary>
+    public void Build(ScreenContext context, UiNode area)
     {
-        var tab = new GachaHeroTab { _constant = context.Constant };
-        tab.View = area.Add(Widgets.Node("HeroTab").Stretch());
-        GachaHeroTabView.Build(tab, tab.View, context);
-        return tab;
+        (_constant, _content, _boostSummary) = (context.Constant, context.Content, context.Boosts);
+        var view = new GachaHeroTabView(area);
+        View = view.Page;
+        var slots = view.Slots;
+        (_equipmentUIWeapon, _equipmentUIArmor, _equipmentUIRing) = (slots[TypeEquipment.Weapon], slots[TypeEquipment.Armor], slots[TypeEquipment.Ring]);
+        (_equipmentUIHelmet, _equipmentUINeck, _equipmentUIBelt) = (slots[TypeEquipment.Helmet], slots[TypeEquipment.Neck], slots[TypeEquipment.Belt]);
+        (_heroPreview, _buttonOpenPopupUpgradeHero) = (view.HeroPreview, view.OpenHero);
+        (_buttonSearchEquipmentType, _activeSearchEquipmentType) = (view.Filters, view.FilterActive);
+        (_scrollEquipment, _contentEquipmentHolder, _boxNoEquipment) = (view.Grid, view.Grid.Content, view.NoEquipment);
+        _popupUpgradeEquipment = new PopupUpgradeEquipment();
+        _popupUpgradeEquipment.Build(context);
+        _popupUpgradeHero = new PopupUpgradeHero();
+        _popupUpgradeHero.Build(context);
+
+        _buttonOpenPopupUpgradeHero.ActionOnClick(OpenPopupUpgradeHero);
+        Action[] filters =
+        [
+            UpdateEquipmentUIByAll, UpdateEquipmentUIByHelmet, UpdateEquipmentUIByArmor, UpdateEquipmentUIByWeapon, UpdateEquipmentUIByNeck,
+            UpdateEquipmentUIByBelt, UpdateEquipmentUIByRing,
+        ];
+        for (var i = 0; i < _buttonSearchEquipmentType.Length; i++) _buttonSearchEquipmentType[i].ActionOnClick(filters[i]);
     }
 
     public IEnumerable<EquipmentUI> SlotWidgets =>
@@ -75,14 +97,12 @@ public sealed class GachaHeroTab : SubStateUI
     {
         base.InitSubState(stateBase, dataManager);
         _gachaUIState = (GachaUIState)stateBase;
-        var content = SceneReferences.ScriptTableObjectReference;
-        _listEquipmentConfig = content.ListEquipmentConfig ?? throw new InvalidOperationException("The equipment catalogue is not loaded.");
-        _listHeroConfig = content.ListHeroConfig ?? throw new InvalidOperationException("The hero catalogue is not loaded.");
-        _boostSummary = SceneReferences.Instance._boostSummary;
+        _listEquipmentConfig = _content.ListEquipmentConfig ?? throw new InvalidOperationException("The equipment catalogue is not loaded.");
+        _listHeroConfig = _content.ListHeroConfig ?? throw new InvalidOperationException("The hero catalogue is not loaded.");
         _heroEquipment = new HeroEquipment(dataManager, _listEquipmentConfig, _boostSummary);
         foreach (var slot in SlotWidgets) slot.Init(this, dataManager);
         _popupUpgradeEquipment.Init(this, dataManager);
-        _popupUpgradeHero.Init(this, dataManager);
+        _popupUpgradeHero.Init(this, dataManager, _listHeroConfig);
     }
 
     public override void OnEnableTab()

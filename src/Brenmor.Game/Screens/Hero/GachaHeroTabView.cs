@@ -1,15 +1,15 @@
 using System.Numerics;
 using Brenmor.DataConfigGame;
-using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
 /// <summary>
-/// The hero tab's nodes: three slots either side of the hero's picture (armour, weapon and ring on the left; helmet,
-/// neck and belt on the right), the hero button under the picture, the filter row and the item grid.
+/// The hero tab's nodes: a column of three slots either side of the hero's picture (armour, weapon and ring on the
+/// left; helmet, neck and belt on the right), the hero button under the picture, the filter row ("ButtonFilterAll",
+/// "ButtonFilterHelmet", ... each with its "Active" highlight) and the item grid.
 /// </summary>
-internal static class GachaHeroTabView
+public sealed class GachaHeroTabView
 {
     public const float SlotGap = 16f;
     public const float HeroPanelWidth = 560f;
@@ -22,118 +22,136 @@ internal static class GachaHeroTabView
     public const float GridCellWidth = EquipmentUI.TileWidth;
     public const float GridCellHeight = EquipmentUI.TileHeight;
     public const string NoEquipmentText = "No equipment yet.\nWin boss dungeon battles to find some.";
-    public static readonly Color4 FilterColor = ScreenLook.Hex("#3A4C6E");
-    public static readonly Color4 HeroButtonColor = ScreenLook.Hex("#4CC26B");
+
+    private const float SlotInset = 30f;
+    private const float GlowY = -66f;
+    private const float GlowSize = 380f;
+    private const float GlowAlpha = 0.35f;
+    private const float GroundY = 68f;
+    private const float GroundWidth = 260f;
+    private const float GroundHeight = 50f;
+    private const float GroundAlpha = 0.5f;
+    private const float PreviewSize = 330f;
+    private const float HeroButtonBottom = 22f;
+    private const float HeroButtonWidth = 340f;
+    private const float HeroButtonHeight = 110f;
+    private const float HeroButtonCorner = 28f;
+    private const float HeroButtonSlice = 34f;
+    private const float HeroButtonTextSize = 54f;
+    private const float MarkInset = 16f;
+    private const float MarkSize = 70f;
+    private const float FilterGap = 8f;
+    private const float FilterCorner = 22f;
+    private const float FilterSlice = 28f;
+    private const float FilterTextSize = 46f;
+    private const float GridMargin = 24f;
+    private const float ScrollInsetX = 12f;
+    private const float ScrollInsetY = 14f;
+    private const float GridSpacing = 12f;
+    private const float GridRowSpacing = 14f;
+    private const float GridPadding = 6f;
+    private const float EmptyInset = 30f;
+    private const float EmptySize = 44f;
+    private const float EmptyAlpha = 0.7f;
+
+    /// <summary>The slots of each column, top to bottom.</summary>
+    private static readonly TypeEquipment[] LeftSlots = [TypeEquipment.Armor, TypeEquipment.Weapon, TypeEquipment.Ring];
+    private static readonly TypeEquipment[] RightSlots = [TypeEquipment.Helmet, TypeEquipment.Neck, TypeEquipment.Belt];
+
+    public GachaHeroTabView(UiNode area)
+    {
+        Page = area.Add(Widgets.Node("HeroTab").Stretch());
+        SlotColumn(Anchor.TopLeft, SlotInset, "Left", LeftSlots);
+        SlotColumn(Anchor.TopRight, -SlotInset, "Right", RightSlots);
+
+        var panel = Page.Add(ScreenLook.Panel("HeroPanel", Theme.PanelDark).Place(Anchor.Top, 0f, 0f, HeroPanelWidth, TopHeight));
+        panel.Add(Widgets.Image("HeroGlow", "glow", Theme.Gold.WithAlpha(GlowAlpha)).Place(Anchor.Center, 0f, GlowY, GlowSize, GlowSize)).PassThrough();
+        panel.Add(Widgets.Image("HeroGround", Theme.CircleSprite, Theme.Outline.WithAlpha(GroundAlpha))
+            .Place(Anchor.Center, 0f, GroundY, GroundWidth, GroundHeight)).PassThrough();
+        HeroPreview = panel.Add(Widgets.RenderImage("HeroPreview", "").Place(Anchor.Center, 0f, GlowY, PreviewSize, PreviewSize));
+        HeroPreview.PassThrough();
+        var hero = new ButtonStyle(Theme.Confirm, HeroButtonTextSize)
+        {
+            Rim = Theme.PanelRim, Corner = HeroButtonCorner, Slice = HeroButtonSlice, TextInset = 0f, CanDim = false,
+        };
+        var b = ThemeButton.Build(panel, "ButtonOpenPopupUpgradeHero", "Hero", hero)
+            .Place(Anchor.Bottom, 0f, -HeroButtonBottom, HeroButtonWidth, HeroButtonHeight);
+        var able = b.Button.Add(Widgets.Image("HeroButtonAbleUpgrade", "UpgradeMark").Place(Anchor.TopRight, MarkInset, -MarkInset, MarkSize, MarkSize).Hidden());
+        able.PassThrough();
+        // The mark shows while the meat pays for a level.
+        OpenHero = b.Animated();
+        OpenHero._typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Icon;
+        OpenHero._iconAbleUpgrade = able;
+
+        var count = GachaHeroTab.FilterTypes.Count;
+        var row = Page.Add(Widgets.Row("EquipmentFilters", FilterGap).Place(Anchor.Top, 0f, FilterY, count * FilterWidth + (count - 1) * FilterGap, FilterHeight));
+        Filters = new ButtonAnimation[count];
+        FilterActive = new UiNode[count];
+        for (var i = 0; i < count; i++) Filter(row, i);
+
+        var back = Page.Add(ScreenLook.Panel("EquipmentListPanel", Theme.PanelDark).Stretch(GridMargin, GridY, GridMargin, 0f).CatchTaps());
+        Grid = back.Add(new UiScrollView("EquipmentScroll").Stretch(ScrollInsetX, ScrollInsetY, ScrollInsetX, ScrollInsetY));
+        Grid.Content.Layout = new GridLayout
+        {
+            CellSize = new Vector2(GridCellWidth, GridCellHeight),
+            Columns = GridColumns,
+            Spacing = GridSpacing,
+            RowSpacing = GridRowSpacing,
+            Align = LayoutAlign.Center,
+            FitContent = true,
+            Padding = new UiPadding(0f, GridPadding, 0f, GridPadding),
+        };
+        NoEquipment = back.Add(Widgets.Label("NoEquipmentText", NoEquipmentText, EmptySize, Theme.Text.WithAlpha(EmptyAlpha)).Stretch(EmptyInset, 0f, EmptyInset, 0f));
+        NoEquipment.Wrap = true;
+        NoEquipment.PassThrough();
+    }
+
+    /// <summary>The tab's page, shown while the tab is.</summary>
+    public UiNode Page { get; }
+    /// <summary>The six slot widgets ("EquipmentSlotWeapon", ...).</summary>
+    public Dictionary<TypeEquipment, EquipmentUI> Slots { get; } = [];
+    /// <summary>The hero's picture (the hero's figure, drawn by the host under its look's name).</summary>
+    public UiRenderImage HeroPreview { get; }
+    public ButtonAnimation OpenHero { get; }
+    /// <summary>One per entry of <see cref="GachaHeroTab.FilterTypes"/>, with its highlight.</summary>
+    public ButtonAnimation[] Filters { get; }
+    public UiNode[] FilterActive { get; }
+    /// <summary>The grid of owned items; its content holds the tiles.</summary>
+    public UiScrollView Grid { get; }
+    public UiLabel NoEquipment { get; }
 
     /// <summary>The art of an empty slot and of a filter, by slot type.</summary>
     public static string SlotLook(TypeEquipment slot) => "Slot" + slot;
 
-    public static void Build(GachaHeroTab tab, UiNode view, ScreenContext context)
+    private void SlotColumn(Anchor side, float x, string name, TypeEquipment[] slots)
     {
-        var left = new[] { TypeEquipment.Armor, TypeEquipment.Weapon, TypeEquipment.Ring };
-        var right = new[] { TypeEquipment.Helmet, TypeEquipment.Neck, TypeEquipment.Belt };
-        for (var i = 0; i < 3; i++)
+        var column = Page.Add(Widgets.Column("EquipmentSlots" + name, SlotGap).Place(side, x, 0f, EquipmentUI.SlotSize, TopHeight));
+        foreach (var slot in slots)
         {
-            Slot(tab, view, left[i], Anchor.TopLeft, 30f, i);
-            Slot(tab, view, right[i], Anchor.TopRight, -30f, i);
-        }
-        BuildHero(tab, view);
-        BuildFilters(tab, view);
-        BuildGrid(tab, view);
-        tab._popupUpgradeEquipment = PopupUpgradeEquipment.Create(context);
-        tab._popupUpgradeHero = PopupUpgradeHero.Create(context);
-    }
-
-    private static void Slot(GachaHeroTab tab, UiNode view, TypeEquipment slot, Anchor anchor, float x, int row)
-    {
-        var widget = new EquipmentUI(EquipmentUIType.Using, "EquipmentSlot" + slot, slot, SlotLook(slot));
-        view.Add(widget.View).Place(anchor, x, row * (EquipmentUI.SlotSize + SlotGap), EquipmentUI.SlotSize, EquipmentUI.SlotSize);
-        switch (slot)
-        {
-            case TypeEquipment.Armor: tab._equipmentUIArmor = widget; break;
-            case TypeEquipment.Weapon: tab._equipmentUIWeapon = widget; break;
-            case TypeEquipment.Ring: tab._equipmentUIRing = widget; break;
-            case TypeEquipment.Helmet: tab._equipmentUIHelmet = widget; break;
-            case TypeEquipment.Neck: tab._equipmentUINeck = widget; break;
-            default: tab._equipmentUIBelt = widget; break;
+            var widget = new EquipmentUI(EquipmentUIType.Using, "EquipmentSlot" + slot, slot, SlotLook(slot));
+            column.Add(widget.View);
+            Slots[slot] = widget;
         }
     }
 
-    private static void BuildHero(GachaHeroTab tab, UiNode view)
+    private void Filter(UiNode row, int index)
     {
-        var panel = view.Add(ScreenLook.Panel("HeroPanel", ScreenLook.PanelDarkColor).Place(Anchor.Top, 0f, 0f, HeroPanelWidth, TopHeight));
-        panel.Add(Widgets.Image("HeroGlow", "glow", ScreenLook.GoldColor.WithAlpha(0.35f)).Place(Anchor.Center, 0f, -66f, 380f, 380f)).PassThrough();
-        panel.Add(Widgets.Image("HeroGround", ScreenLook.CircleSprite, ScreenLook.OutlineColor.WithAlpha(0.5f))
-            .Place(Anchor.Center, 0f, 68f, 260f, 50f)).PassThrough();
-        tab._heroPreview = panel.Add(Widgets.RenderImage("HeroPreview", "").Place(Anchor.Center, 0f, -66f, 330f, 330f));
-        tab._heroPreview.PassThrough();
-
-        var button = panel.Add(Widgets.Button("ButtonOpenPopupUpgradeHero", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor)
-            .Place(Anchor.Bottom, 0f, -22f, 340f, 110f));
-        button.Sliced = true;
-        button.SliceSize = 34f;
-        button.Add(Widgets.Panel("HeroButtonFill", ScreenLook.RoundedSprite, HeroButtonColor, 28f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        button.Add(Widgets.Label("HeroButtonText", "Hero", 54f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
-        var able = button.Add(Widgets.Image("HeroButtonAbleUpgrade", "UpgradeMark").Place(Anchor.TopRight, 16f, -16f, 70f, 70f).Hidden());
-        able.PassThrough();
-        tab._buttonOpenPopupUpgradeHero = new ButtonAnimation(button, tab.OpenPopupUpgradeHero)
+        var type = GachaHeroTab.FilterTypes[index];
+        var name = "ButtonFilter" + (type?.ToString() ?? "All");
+        var style = new ButtonStyle(Theme.Tile, FilterTextSize)
         {
-            _typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Icon,
-            _iconAbleUpgrade = able,
+            Rim = Theme.PanelRim, Corner = FilterCorner, Slice = FilterSlice, TextInset = 0f, CanDim = false,
         };
-    }
-
-    private static void BuildFilters(GachaHeroTab tab, UiNode view)
-    {
-        var count = GachaHeroTab.FilterTypes.Count;
-        var row = view.Add(Widgets.Row("EquipmentFilters", 8f).Place(Anchor.Top, 0f, FilterY, count * FilterWidth + (count - 1) * 8f, FilterHeight));
-        tab._buttonSearchEquipmentType = new ButtonAnimation[count];
-        tab._activeSearchEquipmentType = new UiNode[count];
-        Action[] actions =
-        [
-            tab.UpdateEquipmentUIByAll, tab.UpdateEquipmentUIByHelmet, tab.UpdateEquipmentUIByArmor, tab.UpdateEquipmentUIByWeapon,
-            tab.UpdateEquipmentUIByNeck, tab.UpdateEquipmentUIByBelt, tab.UpdateEquipmentUIByRing,
-        ];
-        for (var i = 0; i < count; i++)
+        var b = ThemeButton.Build(row, name, type is null ? "All" : "", style).Sized(FilterWidth, FilterHeight);
+        var rim = Theme.PanelRim;
+        // The highlight lies over the face, under the caption.
+        FilterActive[index] = b.Button.Insert(b.Button.Children.Count - 1,
+            Widgets.Panel(name + "Active", Theme.RoundedSprite, Theme.Action, FilterCorner).Stretch(rim, rim, rim, rim).Hidden()).PassThrough();
+        if (type is { } slot)
         {
-            var type = GachaHeroTab.FilterTypes[i];
-            var name = "ButtonFilter" + (type?.ToString() ?? "All");
-            var button = row.Add(Widgets.Button(name, ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Sized(FilterWidth, FilterHeight));
-            button.Sliced = true;
-            button.SliceSize = 28f;
-            button.Add(Widgets.Panel(name + "Fill", ScreenLook.RoundedSprite, FilterColor, 22f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-            tab._activeSearchEquipmentType[i] = button.Add(Widgets.Panel(name + "Active", ScreenLook.RoundedSprite, GachaView.HighlightColor, 22f)
-                .Stretch(6f, 6f, 6f, 6f).Hidden()).PassThrough();
-            if (type is { } slot)
-            {
-                var icon = button.Add(Widgets.Image(name + "Icon", SlotLook(slot)).Stretch(24f, 12f, 24f, 12f)).PassThrough();
-                icon.PreserveAspect = true;
-            }
-            else button.Add(Widgets.Label(name + "Text", "All", 46f, ScreenLook.TextColor, FontWeight.Bold).Stretch()).PassThrough();
-            tab._buttonSearchEquipmentType[i] = new ButtonAnimation(button, actions[i]);
+            var icon = b.Button.Add(Widgets.Image(name + "Icon", SlotLook(slot)).Stretch(24f, 12f, 24f, 12f)).PassThrough();
+            icon.PreserveAspect = true;
         }
-    }
-
-    private static void BuildGrid(GachaHeroTab tab, UiNode view)
-    {
-        var back = view.Add(ScreenLook.Panel("EquipmentListPanel", ScreenLook.PanelDarkColor).Stretch(24f, GridY, 24f, 0f));
-        back.RaycastTarget = true;
-        var scroll = back.Add(new UiScrollView("EquipmentScroll").Stretch(12f, 14f, 12f, 14f));
-        scroll.Content.Layout = new GridLayout
-        {
-            CellSize = new Vector2(GridCellWidth, GridCellHeight),
-            Columns = GridColumns,
-            Spacing = 12f,
-            RowSpacing = 14f,
-            Align = LayoutAlign.Center,
-            FitContent = true,
-            Padding = new UiPadding(0f, 6f, 0f, 6f),
-        };
-        tab._scrollEquipment = scroll;
-        tab._contentEquipmentHolder = scroll.Content;
-        var empty = back.Add(Widgets.Label("NoEquipmentText", NoEquipmentText, 44f, ScreenLook.TextColor.WithAlpha(0.7f)).Stretch(30f, 0f, 30f, 0f));
-        empty.Wrap = true;
-        empty.PassThrough();
-        tab._boxNoEquipment = empty;
+        Filters[index] = b.Animated();
     }
 }

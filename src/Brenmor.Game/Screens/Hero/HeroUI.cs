@@ -1,37 +1,50 @@
 using Brenmor.DataConfigGame;
+using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
-/// <summary>One configured hero in the hero popup's row: its figure, a highlight while selected, a mark while in use.</summary>
+/// <summary>
+/// One configured hero in the hero popup's row: its figure, a highlight while selected, a mark while in use. Its
+/// nodes are named after its place: "HeroTile0", its button "HeroTile0Button", "HeroTile0Highlight", "HeroTile0InUse".
+/// </summary>
 public sealed class HeroUI
 {
     public const float Size = 190f;
 
-    public readonly UiRenderImage _iconHero;
-    public readonly UiNode _highlight;
-    public readonly UiNode _equipped;
-    public readonly ButtonAnimation _buttonSelectHero;
-    public readonly UiNode _canvasGroup;
+    private const float Corner = 28f;
+    private const float Slice = 34f;
+    private const float HighlightSpill = 8f;
+    private const float HighlightCorner = 30f;
+    private const float MarkSize = 64f;
+
+    private readonly UiRenderImage _iconHero;
+    private readonly UiNode _highlight;
+    private readonly UiNode _equipped;
+    private readonly ButtonAnimation _buttonSelectHero;
+    private readonly UiNode _canvasGroup;
+    private readonly Constant _constant;
     private HeroOwnStatus _heroOwnStatus;
     private PopupUpgradeHero _popupUpgradeHero = null!;
     private int _idHero;
 
-    public HeroUI(int index)
+    public HeroUI(int index, Constant constant)
     {
+        _constant = constant;
         var name = "HeroTile" + index;
         _canvasGroup = Widgets.Node(name).Sized(Size, Size);
-        var button = _canvasGroup.Add(Widgets.Button(name + "Button", ScreenLook.RoundedSprite, color: ScreenLook.OutlineColor).Stretch());
-        button.Sliced = true;
-        button.SliceSize = 34f;
-        _highlight = button.Add(Widgets.Panel("Highlight", ScreenLook.RoundedSprite, ScreenLook.GoldColor, 30f).Stretch(-8f, -8f, -8f, -8f).Hidden());
+        var style = new ButtonStyle(Theme.PanelDark, Theme.BodySize) { Rim = Theme.PanelRim, Corner = Corner, Slice = Slice, CanDim = false };
+        var b = ThemeButton.Build(_canvasGroup, name + "Button", "", style);
+        var button = b.Button.Stretch();
+        // The highlight spills round the rim, under the face.
+        _highlight = button.Insert(0, Widgets.Panel(name + "Highlight", Theme.RoundedSprite, Theme.Gold, HighlightCorner)
+            .Stretch(-HighlightSpill, -HighlightSpill, -HighlightSpill, -HighlightSpill).Hidden());
         _highlight.PassThrough();
-        button.Add(Widgets.Panel("Fill", ScreenLook.RoundedSprite, ScreenLook.PanelDarkColor, 28f).Stretch(6f, 6f, 6f, 6f)).PassThrough();
-        _iconHero = button.Add(Widgets.RenderImage("Icon", "").Stretch(10f, 6f, 10f, 14f));
+        _iconHero = button.Add(Widgets.RenderImage(name + "Icon", "").Stretch(10f, 6f, 10f, 14f));
         _iconHero.PassThrough();
-        _equipped = button.Add(Widgets.Image("InUse", "Check").Place(Anchor.TopRight, 10f, -10f, 64f, 64f).Hidden());
+        _equipped = button.Add(Widgets.Image(name + "InUse", "Check").Place(Anchor.TopRight, 10f, -10f, MarkSize, MarkSize).Hidden());
         _equipped.PassThrough();
-        _buttonSelectHero = new ButtonAnimation(button, SelectHero);
+        _buttonSelectHero = b.Animated(SelectHero);
     }
 
     public UiNode View => _canvasGroup;
@@ -47,7 +60,7 @@ public sealed class HeroUI
         _heroOwnStatus = status;
         _iconHero.Texture = config.UnitConfig.Icon;
         // A hero not owned shows as a dark figure.
-        _iconHero.Color = status == HeroOwnStatus.NotOwn ? SceneReferences.Constant.ColorNotOwnHero : Engine.Tweens.Color4.White;
+        _iconHero.Color = status == HeroOwnStatus.NotOwn ? _constant.ColorNotOwnHero : Color4.White;
         _highlight.Active = _popupUpgradeHero.HasSelectedHero(idHero);
         _equipped.Active = _popupUpgradeHero.HasEquippedHero(idHero);
     }

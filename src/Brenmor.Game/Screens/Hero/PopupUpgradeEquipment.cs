@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
@@ -10,51 +11,55 @@ namespace Brenmor;
 /// </summary>
 public sealed class PopupUpgradeEquipment
 {
-    public const float Width = 900f;
-    public const float Height = 1240f;
     public const string EquipText = "Equip";
     public const string UnequipText = "Unequip";
     public const string UpgradeText = "Upgrade";
 
-    public readonly UiPopup _holder;
-    public UiLabel _textTypeEquipment = null!;
-    public UiImage _iconEquipment = null!;
-    public UiImage _iconRarity = null!;
-    public UiLabel _textNameEquipment = null!;
-    public UiLabel _textRarity = null!;
-    public UiLabel _textLevelEquipment = null!;
-    public UiLabel _textPieceEquipment = null!;
-    public UiLabel _textStatBoostOfEquipment = null!;
-    public UiLabel _textCurrentStatTotalBoost = null!;
-    public UiLabel _textNextStatTotalBoost = null!;
-    public UiNode _nextArrow = null!;
-    public UiLabel _textStatType = null!;
-    public UiLabel _textIconStatType = null!;
-    public ButtonAnimation _buttonUpgrade = null!;
-    public ButtonAnimation _buttonEquip = null!;
-    public ButtonAnimation _buttonClosePopup = null!;
-    public ButtonAnimation _buttonCloseInBackgroundPopup = null!;
-    public UiImage _pieceLoadBar = null!;
-    private readonly UiRoot _ui;
-    private readonly Constant _constant;
+    private UiPopup _holder = null!;
+    private UiLabel _textTypeEquipment = null!;
+    private UiImage _iconEquipment = null!;
+    private UiImage _iconRarity = null!;
+    private UiLabel _textNameEquipment = null!;
+    private UiLabel _textRarity = null!;
+    private UiLabel _textLevelEquipment = null!;
+    private UiLabel _textPieceEquipment = null!;
+    private UiLabel _textStatBoostOfEquipment = null!;
+    private UiLabel _textCurrentStatTotalBoost = null!;
+    private UiLabel _textNextStatTotalBoost = null!;
+    private UiNode _nextArrow = null!;
+    private UiLabel _textStatType = null!;
+    private UiLabel _textIconStatType = null!;
+    private ButtonAnimation _buttonUpgrade = null!;
+    private ButtonAnimation _buttonEquip = null!;
+    private ButtonAnimation _buttonClosePopup = null!;
+    private ButtonAnimation _buttonCloseInBackgroundPopup = null!;
+    private UiImage _pieceLoadBar = null!;
+    private UiRoot _ui = null!;
+    private Constant _constant = null!;
     private DataEquipment? _dataEquipment;
     private GachaHeroTab _gachaHeroTab = null!;
     private DataManager _dataManager = null!;
-
-    private PopupUpgradeEquipment(ScreenContext context)
-    {
-        _ui = context.Ui;
-        _constant = context.Constant;
-        (_holder, var panel, _buttonClosePopup, _buttonCloseInBackgroundPopup) =
-            HeroPopupLook.Popup(nameof(PopupUpgradeEquipment), Width, Height, ClosePopup);
-        Build(panel);
-    }
 
     public bool IsOpen => _holder.IsOpen;
     /// <summary>The item shown last.</summary>
     public DataEquipment? DataEquipment => _dataEquipment;
 
-    public static PopupUpgradeEquipment Create(ScreenContext context) => new(context);
+    /// <summary>Makes the popup's nodes and takes what it uses from <paramref name="context"/>.</summary>
+    public void Build(ScreenContext context)
+    {
+        (_ui, _constant) = (context.Ui, context.Constant);
+        var view = new PopupUpgradeEquipmentView();
+        (_holder, _buttonClosePopup, _buttonCloseInBackgroundPopup) = (view.Frame.Holder, view.Frame.Close, view.Frame.Background);
+        (_textTypeEquipment, _iconRarity, _iconEquipment) = (view.Type, view.Rarity, view.Icon);
+        (_textNameEquipment, _textRarity, _textLevelEquipment, _pieceLoadBar, _textPieceEquipment) = (view.Name, view.RarityName, view.Level, view.PieceFill, view.Pieces);
+        (_textIconStatType, _textStatType) = (view.StatIcon, view.StatLabel);
+        (_textCurrentStatTotalBoost, _nextArrow, _textNextStatTotalBoost, _textStatBoostOfEquipment) = (view.Current, view.NextArrow, view.Next, view.Passive);
+        (_buttonEquip, _buttonUpgrade) = (view.Equip, view.Upgrade);
+        _buttonClosePopup.ActionOnClick(ClosePopup);
+        _buttonCloseInBackgroundPopup.ActionOnClick(ClosePopup);
+        _buttonEquip.ActionOnClick(EquipEquipment);
+        _buttonUpgrade.ActionOnClick(UpgradeEquipment);
+    }
 
     public void Init(GachaHeroTab gachaHeroTab, DataManager dataManager)
     {
@@ -62,12 +67,7 @@ public sealed class PopupUpgradeEquipment
         _dataManager = dataManager;
     }
 
-    public void OpenPopup()
-    {
-        _ui.Popups.Show(_holder);
-        _holder.Alpha = 0f;
-        _holder.TweenAlpha(1f, TileFadeIn.Seconds);
-    }
+    public void OpenPopup() => _ui.Popups.Show(_holder);
 
     public void ClosePopup() => _holder.Close();
 
@@ -81,7 +81,7 @@ public sealed class PopupUpgradeEquipment
         {
             _iconRarity.Sprite = frame;
             _textRarity.Text = config.Rarity.ToString();
-            _textRarity.Color = RarityColor(config.Rarity);
+            _textRarity.Color = CardLook.RarityColor(_constant, config.Rarity);
         }
         UpdateTextButtonEquip(_gachaHeroTab.HeroEquipment.IsInUse(record));
         UpdateStat();
@@ -91,7 +91,7 @@ public sealed class PopupUpgradeEquipment
     {
         var item = _dataEquipment!;
         var equipment = _gachaHeroTab.HeroEquipment;
-        _textLevelEquipment.Text = "Lv." + (item.Level + 1);
+        _textLevelEquipment.Text = string.Create(CultureInfo.InvariantCulture, $"Lv.{item.Level + 1}");
         _textNameEquipment.Text = Config(item).Name;
         var can = equipment.CanUpgrade(item);
         _buttonUpgrade.AbleClick(can);
@@ -143,65 +143,5 @@ public sealed class PopupUpgradeEquipment
 
     private void UpdateTextButtonEquip(bool inUse) => _buttonEquip.UpdateTextButton(inUse ? UnequipText : EquipText);
 
-    private Engine.Tweens.Color4 RarityColor(Rarity rarity) => rarity switch
-    {
-        Rarity.Uncommon => _constant.UncommonColor,
-        Rarity.Rare => _constant.RareColor,
-        Rarity.Epic => _constant.EpicColor,
-        Rarity.Legendary => _constant.LegendaryColor,
-        _ => _constant.CommonColor,
-    };
-
     private EquipmentConfig Config(DataEquipment item) => _gachaHeroTab.ListEquipmentConfig.ListEquipmentConfigs[item.ID];
-
-    private void Build(UiImage panel)
-    {
-        _textTypeEquipment = panel.Add(Widgets.Label("EquipmentType", "", 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f));
-        _textTypeEquipment.PassThrough();
-
-        var frame = panel.Add(Widgets.Node("EquipmentPicture").Place(Anchor.TopLeft, 60f, 170f, 290f, 290f)).PassThrough();
-        _iconRarity = frame.Add(Widgets.Image("EquipmentRarityFrame", "EquipmentCommon").Stretch());
-        _iconEquipment = frame.Add(new UiImage("EquipmentIcon").Stretch(36f, 36f, 36f, 36f));
-        _iconEquipment.PreserveAspect = true;
-
-        var info = panel.Add(Widgets.Column("EquipmentInfo", 10f).Place(Anchor.TopLeft, 390f, 170f, 450f, 290f)).PassThrough();
-        _textNameEquipment = info.Add(Left(Widgets.Label("EquipmentName", "", 60f, ScreenLook.TextColor, FontWeight.Bold).Sized(450f, 80f)));
-        _textNameEquipment.AutoSize = true;
-        _textRarity = info.Add(Left(Widgets.Label("EquipmentRarity", "", 50f, ScreenLook.TextColor, FontWeight.Bold).Sized(450f, 64f)));
-        _textLevelEquipment = info.Add(Left(Widgets.Label("EquipmentLevel", "", 50f, ScreenLook.TextColor).Sized(450f, 64f)));
-        var (fill, pieces) = HeroPopupLook.PieceBar(info, "EquipmentPieceBar", 40f);
-        fill.Parent!.Sized(450f, 56f);
-        _pieceLoadBar = fill;
-        _textPieceEquipment = pieces;
-
-        var stat = panel.Add(ScreenLook.Panel("MainStatBox", ScreenLook.PanelDarkColor).Band(Anchor.Top, 500f, 250f, 50f, 50f));
-        var head = stat.Add(Widgets.Row("MainStatHead", 16f, crossAlign: LayoutAlign.Center).Band(Anchor.Top, 24f, 80f, 40f, 40f)).PassThrough();
-        _textIconStatType = head.Add(Widgets.Label("MainStatIcon", "", 70f).Sized(80f, 80f));
-        _textStatType = head.Add(Left(Widgets.Label("MainStatLabel", "", 52f, ScreenLook.TextColor, FontWeight.Bold).Flex(1f)));
-        var figures = stat.Add(Widgets.Node("MainStatFigures").Band(Anchor.Bottom, -24f, 110f, 40f, 40f)).PassThrough();
-        _textCurrentStatTotalBoost = figures.Add(Widgets.Label("MainStatCurrent", "", 76f, ScreenLook.TextColor, FontWeight.Bold)
-            .Place(Anchor.Left, 40f, 0f, 300f, 110f));
-        _nextArrow = figures.Add(Widgets.Label("MainStatArrow", ">>", 64f, ScreenLook.TitleColor, FontWeight.Bold).Place(Anchor.Center, 0f, 0f, 120f, 110f));
-        _textNextStatTotalBoost = figures.Add(Widgets.Label("MainStatNext", "", 76f, HeroPopupLook.NextFigureColor, FontWeight.Bold)
-            .Place(Anchor.Right, -40f, 0f, 300f, 110f));
-
-        var passive = panel.Add(ScreenLook.Panel("PassiveBox", ScreenLook.PanelDarkColor).Band(Anchor.Top, 780f, 180f, 50f, 50f));
-        passive.Add(Left(Widgets.Label("PassiveTitle", "Bonus", 44f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 20f, 60f, 40f, 40f)));
-        _textStatBoostOfEquipment = passive.Add(Left(Widgets.Label("PassiveText", "", 50f, ScreenLook.TextColor, FontWeight.Bold)
-            .Band(Anchor.Bottom, -24f, 80f, 40f, 40f)));
-        _textStatBoostOfEquipment.AutoSize = true;
-
-        var buttons = panel.Add(Widgets.Row("EquipmentButtons", 40f).Band(Anchor.Bottom, -50f, 150f, 60f, 60f));
-        (_buttonEquip, _) = HeroPopupLook.BigButton(buttons, "ButtonEquipEquipment", HeroPopupLook.EquipColor, EquipEquipment);
-        _buttonEquip.Button.Flex(1f);
-        (_buttonUpgrade, var upgrade) = HeroPopupLook.BigButton(buttons, "ButtonUpgradeEquipment", HeroPopupLook.UpgradeColor, UpgradeEquipment);
-        _buttonUpgrade.Button.Flex(1f);
-        upgrade.Text = UpgradeText;
-    }
-
-    private static UiLabel Left(UiLabel label)
-    {
-        label.HorizontalAlign = HorizontalAlign.Left;
-        return label;
-    }
 }

@@ -5,15 +5,8 @@ namespace Brenmor;
 /// <summary>What the collection popups call each stat.</summary>
 public static class StatTypeLabels
 {
-    private static readonly string[] Labels =
-    [
-        "All Unit Damage", "All Unit Health", "Base Health", "Food Production", "Gold Gained", "Critical Chance",
-        "Critical Damage", "Block Chance", "Extra Gold", "Food On Death Chance", "Ads Boost", "Attack Speed",
-        "Movement Speed", "Life Steal",
-    ];
-
     /// <summary>The label of a boostable stat; null for a value outside the fourteen.</summary>
-    public static string? Of(StatType stat) => (int)stat >= 0 && (int)stat < Labels.Length ? Labels[(int)stat] : null;
+    public static string? Of(StatType stat) => StatText.Label(stat) is { Length: > 0 } label ? label : null;
 
     /// <summary>An item's main-stat line: its label and the inline sprite before the figures.</summary>
     public static (string Label, string Icon) MainStat(HeroStatBoost boost) => boost switch

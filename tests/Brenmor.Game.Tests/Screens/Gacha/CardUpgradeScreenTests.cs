@@ -1,3 +1,4 @@
+using Brenmor.Engine.Ui;
 using Brenmor.Data.Card;
 using Brenmor.Tests.Battle;
 
@@ -20,10 +21,18 @@ public class CardUpgradeScreenTests
         h.CardTab().UpdateCardUIData();
         h.StepSeconds(0.5);
         h.Tapped("CardTile0");
-        var popup = h.CardTab()._popupUpgradeCard;
+        var popup = h.CardTab().UpgradeCard;
         Assert.True(popup.IsOpen);
         return (h, popup, id);
     }
+
+    private static string Text(GameHarness h, string name) => h.Node<UiLabel>(name).Text;
+
+    private static bool Shown(GameHarness h, string name) => h.Node<UiNode>(name).Active;
+
+    /// <summary>Real seconds from an upgrade to the celebration's close button.</summary>
+    private static double Settled(PopupUpgradeCardAnimation celebration) =>
+        celebration.RoutineSeconds + 0.2 + PopupUpgradeCardAnimation.PunchCardDoneSeconds + 0.1;
 
     private static float Percent(GameHarness h, StatType stat, Rarity rarity, int level)
     {
@@ -36,27 +45,27 @@ public class CardUpgradeScreenTests
     public void An_upgrade_spends_the_levels_pieces_and_the_celebration_ends_on_the_new_level_before_it_can_close()
     {
         var (h, popup, id) = Opened("Padded Vest", 0, 3);
-        Assert.Equal(("Padded Vest", "Common", "Level 1", "3/2"), (popup._textName.Text, popup._textRare.Text, popup._textLevel.Text,
-            popup._textProgressPiece.Text));
-        Assert.True(popup._ableUpdateVisual.Active);
-        var health = h.Gacha()._textStatBoostHealth.Text;
+        Assert.Equal(("Padded Vest", "Common", "Level 1", "3/2"), (Text(h, "UpgradeCardName"), Text(h, "UpgradeCardRarity"), Text(h, "UpgradeCardLevel"),
+            Text(h, "UpgradeCardPiece")));
+        Assert.True(Shown(h, "UpgradeCardCanUpgrade"));
+        var health = Text(h, "StatBoostHealth");
 
         h.Tapped("ButtonUpgradeCard");
         var card = h.Data.GetAllDataCard().Single(c => c.ID == id);
         Assert.Equal((1, 1), (card.Level, card.Piece));
-        Assert.Equal(("Level 2", "1/3", false), (popup._textLevel.Text, popup._textProgressPiece.Text, popup._ableUpdateVisual.Active));
-        Assert.Equal("Level 2", h.CardTab().Tiles[0]._textLevel.Text);
-        Assert.NotEqual(health, h.Gacha()._textStatBoostHealth.Text);
+        Assert.Equal(("Level 2", "1/3", false), (Text(h, "UpgradeCardLevel"), Text(h, "UpgradeCardPiece"), Shown(h, "UpgradeCardCanUpgrade")));
+        Assert.Equal("Level 2", Text(h, "CardTile0Level"));
+        Assert.NotEqual(health, Text(h, "StatBoostHealth"));
 
-        var celebration = popup._popupUpgradeCardAnimation;
+        var celebration = popup.Celebration;
         Assert.True(celebration.IsOpen);
-        Assert.Equal("Level 1", celebration._textLevel.Text);
+        Assert.Equal("Level 1", Text(h, "UpgradeAnimationLevel"));
         Assert.Equal("\n+" + Constant.ConvertNumber(Percent(h, StatType.UnitHealthMultiplier, Rarity.Common, 1)) + "% All Unit Health",
-            celebration._textUpgradeStat.Text);
-        Assert.False(celebration.CanClose);
-        h.StepSeconds(celebration.RoutineSeconds + 0.2 + celebration._timePunchCardDoneUpgrade + 0.1);
-        Assert.Equal("Level 2", celebration._textLevel.Text);
-        Assert.True(celebration.CanClose);
+            Text(h, "UpgradeAnimationStat"));
+        Assert.False(Shown(h, "ButtonCloseUpgradeAnimation"));
+        h.StepSeconds(Settled(celebration));
+        Assert.Equal("Level 2", Text(h, "UpgradeAnimationLevel"));
+        Assert.True(Shown(h, "ButtonCloseUpgradeAnimation"));
         h.Tapped("ButtonCloseUpgradeAnimation");
         Assert.False(celebration.IsOpen);
     }
@@ -66,21 +75,20 @@ public class CardUpgradeScreenTests
     {
         var keys = new Brenmor.Tests.Runtime.PressedKeys();
         var (h, popup, _) = Opened("Padded Vest", 0, 3, new GameSceneOptions { Keys = keys });
-        var celebration = popup._popupUpgradeCardAnimation;
+        var celebration = popup.Celebration;
         keys.Press(h, KeyCode.KeypadEnter);
         Assert.False(celebration.IsOpen);
 
         h.Tapped("ButtonUpgradeCard");
-        var settled = celebration.RoutineSeconds + 0.2 + celebration._timePunchCardDoneUpgrade + 0.1;
-        h.StepSeconds(settled);
-        Assert.Equal(("Level 2", true), (celebration._textLevel.Text, celebration.CanClose));
+        h.StepSeconds(Settled(celebration));
+        Assert.Equal(("Level 2", true), (Text(h, "UpgradeAnimationLevel"), celebration.CanClose));
 
         keys.Press(h, KeyCode.KeypadEnter);
-        Assert.Equal("Level 1", celebration._textLevel.Text);
-        Assert.False(celebration._doneEffect.Active);
-        Assert.True(celebration._loading.FillAmount > 0.9f);
-        h.StepSeconds(settled);
-        Assert.Equal("Level 2", celebration._textLevel.Text);
+        Assert.Equal("Level 1", Text(h, "UpgradeAnimationLevel"));
+        Assert.False(Shown(h, "UpgradeDoneEffect"));
+        Assert.True(h.Node<UiImage>("UpgradeAnimationBar").FillAmount > 0.9f);
+        h.StepSeconds(Settled(celebration));
+        Assert.Equal("Level 2", Text(h, "UpgradeAnimationLevel"));
         // The replay shows the one upgrade again; it takes no pieces.
         Assert.Equal(1, h.Data.GetAllDataCard().Single(c => c.Level == 1).Piece);
     }
@@ -99,11 +107,11 @@ public class CardUpgradeScreenTests
               "%)</color> All Unit Damage" + "\n+" + speed + "% " + Green + " (+" +
               Constant.ConvertNumber(Percent(h, StatType.AttackSpeed, Rarity.Common, 1)) + "%)</color> Attack Speed"
             : "\n+" + damage + "% All Unit Damage\n+" + speed + "% Attack Speed";
-        Assert.Equal(expected, popup._textDescriptionStatUpdate.Text);
-        Assert.Equal(!canUpgrade, popup._buttonUpgradeCard._disableButton!.Active);
+        Assert.Equal(expected, Text(h, "UpgradeCardStatText"));
+        Assert.Equal(!canUpgrade, Shown(h, "ButtonUpgradeCardDisabled"));
 
         h.Tapped("ButtonUpgradeCard");
-        Assert.Equal(canUpgrade, popup._popupUpgradeCardAnimation.IsOpen);
+        Assert.Equal(canUpgrade, popup.Celebration.IsOpen);
     }
 
     [Fact]
@@ -112,9 +120,9 @@ public class CardUpgradeScreenTests
         var (h, popup, id) = Opened("Whetstone", 18, 150);
         h.Tapped("ButtonUpgradeCard");
         Assert.Equal(19, h.Data.GetAllDataCard().Single(c => c.ID == id).Level);
-        Assert.Equal(("Level 20", "50/0", 0f), (popup._textLevel.Text, popup._textProgressPiece.Text, popup._sliderProgressPiece.FillAmount));
-        Assert.False(popup._buttonUpgradeCard.Button.Active);
-        Assert.False(h.CardTab().Tiles[0]._ableUpgrade.Active);
+        Assert.Equal(("Level 20", "50/0", 0f), (Text(h, "UpgradeCardLevel"), Text(h, "UpgradeCardPiece"), h.Node<UiImage>("UpgradeCardPieceFill").FillAmount));
+        Assert.False(Shown(h, "ButtonUpgradeCard"));
+        Assert.False(Shown(h, "CardTile0CanUpgrade"));
     }
 
     [Fact]
@@ -129,11 +137,11 @@ public class CardUpgradeScreenTests
             b.Data.AddCard(id, out _);
             b.Data.SetPieceCard(id, 100);
             b.Harness.Scene.References._boostSummary.UpdateStatModifiersByCard();
-            var popup = ((GachaCardTab)b.Harness.UIManager.StateReferences.Gacha._subStateCard)._popupUpgradeCard;
+            var popup = b.Harness.UIManager.StateReferences.Gacha.CardTab.UpgradeCard;
             var card = b.Data.GetAllDataCard().Single(c => c.ID == id);
             popup.UpdateData(card);
             for (var i = 0; i < (upgrades?.Invoke(b) ?? 0); i++) popup.UpgradeLevelCard();
-            popup._popupUpgradeCardAnimation.ClosePopup();
+            popup.Celebration.ClosePopup();
             popup.ClosePopup();
             factor = cards.StatBoostConfig[(int)StatType.UnitDamageMultiplier].EpicBoost[card.Level];
             for (var i = 0; i < 64 * 30 && b.Game.OwnEntities.Count == 0; i++) b.Harness.Step();

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Ui;
 using Brenmor.Data.Card;
 using Brenmor.Gacha;
 using Brenmor.Tests.Config;
@@ -10,6 +11,10 @@ public class GachaCardTabTests
 
     private static int Id(GameHarness h, string name) => Cards(h).ListCardData.ToList().FindIndex(c => c.Name == name);
 
+    private static UiPopup Reveal(GameHarness h) => h.Node<UiPopup>(nameof(PopupPlayGacha));
+
+    private static string[] Faces(string part) => [.. Enumerable.Range(0, PopupPlayGacha.Faces).Select(i => "CardGacha" + i + part)];
+
     [Theory]
     [InlineData(199f, "ButtonSummonCardOne")]
     [InlineData(1799f, "ButtonSummonCardTen")]
@@ -19,7 +24,7 @@ public class GachaCardTabTests
         h.Tapped(button).StepSeconds(1);
         Assert.Equal(gems, h.Data.GetGem());
         Assert.Empty(h.Data.GetAllDataCard());
-        Assert.False(h.CardTab()._popupPlayGacha.IsOpen);
+        Assert.Null(h.Ui.FindShown(nameof(PopupPlayGacha)));
         Assert.Same(h.UIManager.StateReferences.Shop, h.UIManager.CurrentState);
         Assert.Equal(GachaCardTab.ShopGemSection, h.UIManager.StateReferences.Shop.ScrolledTo);
     }
@@ -31,13 +36,12 @@ public class GachaCardTabTests
     public void The_summon_buttons_grey_and_their_prices_turn_red_while_the_gems_fall_short(float gems, bool one, bool ten)
     {
         var h = GachaScreen.Open(gems);
-        var tab = h.CardTab();
         var c = h.Scene.Constant;
-        Assert.Equal(!one, tab._buttonGachaOneTime._disableButton!.Active);
-        Assert.Equal(!ten, tab._buttonGachaTenTime._disableButton!.Active);
-        Assert.Equal(one ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, tab._textSummonCardPriceOneTime.Color);
-        Assert.Equal(ten ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, tab._textSummonCardPriceTenTime.Color);
-        Assert.Equal("<sprite name=\"Gem\"> 1800", tab._textSummonCardPriceTenTime.Text);
+        Assert.Equal([!one, !ten], h.Active("ButtonSummonCardOneDisabled", "ButtonSummonCardTenDisabled"));
+        Assert.Equal(one ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, h.Node<UiLabel>("ButtonSummonCardOnePrice").Color);
+        var tenPrice = h.Node<UiLabel>("ButtonSummonCardTenPrice");
+        Assert.Equal(ten ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, tenPrice.Color);
+        Assert.Equal("<sprite name=\"Gem\"> 1800", tenPrice.Text);
     }
 
     [Fact]
@@ -51,28 +55,30 @@ public class GachaCardTabTests
         tab.SummonRandom = new ScriptedRandom(values, Enumerable.Repeat(0, 10));
 
         h.Tapped("ButtonSummonCardTen");
-        var reveal = tab._popupPlayGacha;
+        var reveal = Reveal(h);
         Assert.Equal(0f, h.Data.GetGem());
         Assert.True(reveal.IsOpen);
         var cards = Cards(h);
         var common = cards.GetSummonList(Rarity.Common)[0];
         var legendary = cards.GetSummonList(Rarity.Legendary)[0];
-        Assert.Equal(Enumerable.Range(0, 10).Select(i => i == 5 ? Rarity.Legendary : Rarity.Common), reveal._cardGacha.Select(f => f.GetTypeCard()));
-        Assert.Equal(cards.ListCardData[legendary].Icon, reveal._cardGacha[5]._iconSkeletal.Sprite);
+        var look = h.Scene.Constant;
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => i == 5 ? look.CardLegendary : look.CardCommon), Faces("Frame").Select(n => h.Node<UiImage>(n).Sprite));
+        Assert.Equal(cards.ListCardData[legendary].Icon, h.Node<UiImage>("CardGacha5OpenIcon").Sprite);
         // The common card was drawn nine times: one new card and eight pieces.
-        Assert.Equal("Level 1", reveal._cardGacha[9]._textLevel.Text);
+        Assert.Equal("Level 1", h.Node<UiLabel>("CardGacha9Level").Text);
         Assert.Equal(8, h.Data.GetAllDataCard().Single(c => c.ID == common).Piece);
 
-        // The legendary face opens at 0.7 s and plays its own opening; the last common face ends at 1.35 s.
+        // The legendary face opens at 0.7 s and plays its own opening; the last common face ends at 1.35 s, and the
+        // legendary's opening later still, so the OK button stays grey and does not close.
         h.StepSeconds(1.5 - 0.25);
-        Assert.Equal(CardGacha.LegendarySkin, reveal._cardGacha[5].Skin);
-        Assert.Null(reveal._cardGacha[4].Skin);
-        Assert.Equal(9, reveal._cacheCardPlayGachaDone);
-        reveal.ClosePopup();
+        Assert.Equal([true, false], h.Active("CardGacha5Opening", "CardGacha4Opening"));
+        Assert.True(h.Active("CardGacha4Face")[0]);
+        Assert.True(h.Active("ButtonClosePlayGachaDisabled")[0]);
+        h.Tapped("ButtonClosePlayGacha");
         Assert.True(reveal.IsOpen);
 
         h.StepSeconds(0.3);
-        Assert.Equal(10, reveal._cacheCardPlayGachaDone);
+        Assert.False(h.Active("ButtonClosePlayGachaDisabled")[0]);
         h.Tapped("ButtonClosePlayGacha");
         Assert.False(reveal.IsOpen);
     }
@@ -89,15 +95,15 @@ public class GachaCardTabTests
         h.Loop.Time.TimeScale = 0f;
 
         tab.SummonOneTime();
-        var face = tab._popupPlayGacha._cardGacha[0];
-        Assert.Equal(["Level 5", "Level 5"], new[] { face._textLevel.Text, face._textLevelSkeletal.Text });
-        Assert.False(tab._popupPlayGacha._cardGacha[1].Active);
+        Assert.Equal(["Level 5", "Level 5"], new[] { h.Node<UiLabel>("CardGacha0Level").Text, h.Node<UiLabel>("CardGacha0OpenLevel").Text });
+        Assert.False(h.Node<UiNode>("CardGacha1").Active);
+        // Escape asks to close as the button does: not until the face has opened.
         h.StepSeconds(0.2 + CardGacha.PunchSeconds - 0.05);
-        tab._popupPlayGacha.ClosePopup();
-        Assert.True(tab._popupPlayGacha.IsOpen);
+        h.Ui.HandleEscape();
+        Assert.True(Reveal(h).IsOpen);
         h.StepSeconds(0.1);
-        tab._popupPlayGacha.ClosePopup();
-        Assert.False(tab._popupPlayGacha.IsOpen);
+        h.Ui.HandleEscape();
+        Assert.False(Reveal(h).IsOpen);
     }
 
     [Fact]
@@ -105,7 +111,8 @@ public class GachaCardTabTests
     {
         var h = GachaScreen.Open();
         var tab = h.CardTab();
-        Assert.True(tab._boxNoCard.Active);
+        var noCard = h.Node<UiLabel>("BoxNoCard");
+        Assert.True(noCard.Active);
         Assert.Empty(tab.Tiles);
 
         string[] owned = ["Farmhand", "Dragon Heart", "Stone Skin", "Battle Banner", "Whetstone"];
@@ -113,19 +120,20 @@ public class GachaCardTabTests
         h.Data.SetPieceCard(Id(h, "Whetstone"), 2);
         tab.UpdateCardUIData();
 
-        Assert.False(tab._boxNoCard.Active);
+        Assert.False(noCard.Active);
         Assert.Equal(["Dragon Heart", "Battle Banner", "Stone Skin", "Farmhand", "Whetstone"],
             tab.Tiles.Select(t => Cards(h).ListCardData[t.Data!.ID].Name));
-        var whetstone = tab.Tiles[4];
-        Assert.Equal(("Level 1", "2/2", 1f, true), (whetstone._textLevel.Text, whetstone._textPiece.Text, whetstone._sliderProgressPiece.FillAmount,
-            whetstone._ableUpgrade.Active));
-        Assert.Equal(h.Scene.Constant.AbleUpgradeCardColor, whetstone._sliderProgressPiece.Color);
-        Assert.Equal(("0/2", false), (tab.Tiles[3]._textPiece.Text, tab.Tiles[3]._ableUpgrade.Active));
-        Assert.Equal(h.Scene.Constant.CardLegendary, tab.Tiles[0]._cardRarity.Sprite);
+        var fill = h.Node<UiImage>("CardTile4PieceFill");
+        Assert.Equal(("Level 1", "2/2", 1f, true), (h.Node<UiLabel>("CardTile4Level").Text, h.Node<UiLabel>("CardTile4Piece").Text, fill.FillAmount,
+            h.Node<UiNode>("CardTile4CanUpgrade").Active));
+        Assert.Equal(h.Scene.Constant.AbleUpgradeCardColor, fill.Color);
+        Assert.Equal(("0/2", false), (h.Node<UiLabel>("CardTile3Piece").Text, h.Node<UiNode>("CardTile3CanUpgrade").Active));
+        Assert.Equal(h.Scene.Constant.CardLegendary, h.Node<UiImage>("CardTile0Frame").Sprite);
 
         // The tiles fade in one after another, in real time.
-        Assert.Equal(0f, tab.Tiles[4]._canvasGroup.Alpha);
+        string[] tiles = [.. Enumerable.Range(0, 5).Select(i => "CardTile" + i)];
+        Assert.Equal(0f, h.Node<UiNode>(tiles[4]).Alpha);
         h.StepSeconds(4 * GachaCardTab.TileFadeStep + Card.FadeSeconds + 0.05);
-        Assert.All(tab.Tiles, t => Assert.Equal(1f, t._canvasGroup.Alpha));
+        Assert.All(tiles, t => Assert.Equal(1f, h.Node<UiNode>(t).Alpha));
     }
 }

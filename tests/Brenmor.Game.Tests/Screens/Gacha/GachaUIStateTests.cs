@@ -12,19 +12,19 @@ public class GachaUIStateTests
     {
         var h = GachaScreen.Open(gems: 0f, timeline: 0);
         var s = h.Gacha();
-        Assert.Same(s._subStateCard, s.CurrentTab);
-        Assert.True(s._subStateCard.View!.Active);
-        Assert.Equal([true, false, false], s._activeButtonTab.Select(n => n.Active));
-        Assert.Equal([false, true, true], s._lockButtonTab.Select(n => n.Active));
-        Assert.True(s._notice[GachaUIState.TabSkill].Active);
+        Assert.Same(s.CardTab, s.CurrentTab);
+        Assert.True(s.CardTab.View!.Active);
+        Assert.Equal([true, false, false], h.Active(GachaScreen.TabParts("Active")));
+        Assert.Equal([false, true, true], h.Active(GachaScreen.TabParts("Lock")));
+        Assert.True(h.Node<UiNode>("ButtonTabSkillNotice").Active);
 
         h.Tapped("ButtonTabHero");
-        Assert.Same(s._subStateCard, s.CurrentTab);
+        Assert.Same(s.CardTab, s.CurrentTab);
         Assert.Equal(GachaUIState.HeroTabLockedNotice, h.Node<UiLabel>("PopupNoticeText").Text);
         Assert.True(h.Node<UiNode>("PopupNotice").Active);
         // The skill tab answers nothing.
         h.Tapped("ButtonTabSkill");
-        Assert.Same(s._subStateCard, s.CurrentTab);
+        Assert.Same(s.CardTab, s.CurrentTab);
     }
 
     [Fact]
@@ -32,19 +32,19 @@ public class GachaUIStateTests
     {
         var h = GachaScreen.Open(timeline: 2);
         var s = h.Gacha();
-        Assert.False(s._lockButtonTab[GachaUIState.TabHero].Active);
+        Assert.False(h.Node<UiNode>("ButtonTabHeroLock").Active);
         h.Tapped("ButtonTabHero");
-        Assert.Same(s._subStateHero, s.CurrentTab);
-        Assert.Equal([false, false, true], s._activeButtonTab.Select(n => n.Active));
-        Assert.False(s._subStateCard.View!.Active);
+        Assert.Same(s.HeroTab, s.CurrentTab);
+        Assert.Equal([false, false, true], h.Active(GachaScreen.TabParts("Active")));
+        Assert.False(s.CardTab.View!.Active);
 
         h.Tap("TabHomeButton");
         h.StepSeconds(1);
         h.Tap("TabSupportButton");
         h.StepSeconds(1);
-        Assert.Same(s._subStateCard, s.CurrentTab);
-        Assert.True(s._subStateCard.View!.Active);
-        Assert.False(s._subStateHero.View!.Active);
+        Assert.Same(s.CardTab, s.CurrentTab);
+        Assert.True(s.CardTab.View!.Active);
+        Assert.False(s.HeroTab.View!.Active);
     }
 
     // Which tab is shown, then the card and hero dots.
@@ -63,19 +63,17 @@ public class GachaUIStateTests
         var s = h.Gacha();
         if (onHeroTab) s.ChangeToHeroTab();
         s.UpdateNotice();
-        Assert.Equal(cardDot, s._notice[GachaUIState.TabCard].Active);
-        Assert.Equal(heroDot, s._notice[GachaUIState.TabHero].Active);
-        Assert.True(s._notice[GachaUIState.TabSkill].Active);
+        Assert.Equal([cardDot, true, heroDot], h.Active(GachaScreen.TabParts("Notice")));
     }
 
     [Fact]
     public void The_figures_show_the_blue_points_and_the_total_factors_which_follow_an_owned_card()
     {
         var h = GachaScreen.Open(change: d => d.BluePoint = 1500f);
-        var s = h.Gacha();
-        Assert.Equal("<sprite name=\"Blue\">1.5k", s._textBluePoint.Text);
-        Assert.Equal(Sword + "1", s._textStatBoostDamage.Text);
-        Assert.Equal(Heart + "1", s._textStatBoostHealth.Text);
+        var (damage, health) = (h.Node<UiLabel>("StatBoostDamage"), h.Node<UiLabel>("StatBoostHealth"));
+        Assert.Equal("<sprite name=\"Blue\">1.5k", h.Node<UiLabel>("BluePoint").Text);
+        Assert.Equal(Sword + "1", damage.Text);
+        Assert.Equal(Heart + "1", health.Text);
 
         var cards = h.Scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!;
         var vest = cards.ListCardData.ToList().FindIndex(c => c.Name == "Padded Vest");
@@ -83,8 +81,8 @@ public class GachaUIStateTests
         h.Data.SetLevelCard(vest, 9);
         h.CardTab().UpdateCardUIData();
         var factor = cards.StatBoostConfig[(int)StatType.UnitHealthMultiplier].CommonBoost[9];
-        Assert.Equal(Heart + Constant.ConvertNumber(factor), s._textStatBoostHealth.Text);
-        Assert.Equal(Sword + "1", s._textStatBoostDamage.Text);
+        Assert.Equal(Heart + Constant.ConvertNumber(factor), health.Text);
+        Assert.Equal(Sword + "1", damage.Text);
     }
 
     // Timeline, the slots' skills (-1 empty), then each slot's label and lock.
@@ -100,14 +98,16 @@ public class GachaUIStateTests
             d.CurrentSkillSlot = [.. slots];
             foreach (var id in slots.Where(i => i >= 0)) d.DataSkills.Add(new DataSkill(id));
         });
-        var s = h.Gacha();
         var names = h.Scene.References.ScriptTableObjectReferenceInstance.ScriptableActiveSkillsConfig!.ActiveSkills;
         // "#i": the name of skill i.
         string Expect(string label) => label.StartsWith('#') ? names[int.Parse(label[1..])].Name : label;
-        Assert.Equal([Expect(first), Expect(second), Expect(third)], s._textSlotSkills.Select(l => l.Text));
-        Assert.Equal([lock0, lock1, lock2], s._lockSlotSkills.Select(l => l.Active));
-        Assert.Equal(slots.Select(id => id >= 0), s._slotSkills.Select(i => i.Active));
-        Assert.Equal(slots.Count(id => id >= 0), s._skills!.Count);
+        Assert.Equal([Expect(first), Expect(second), Expect(third)], GachaScreen.SlotParts("Text").Select(n => h.Node<UiLabel>(n).Text));
+        Assert.Equal([lock0, lock1, lock2], h.Active(GachaScreen.SlotParts("Lock")));
+        Assert.Equal(slots.Select(id => id >= 0), h.Active(GachaScreen.SlotParts("Icon")));
+        // One tile per owned skill.
+        var owned = slots.Count(id => id >= 0);
+        Assert.Equal(owned == 0 ? null : "SkillBox" + (owned - 1), h.Ui.Find("SkillBox" + (owned - 1))?.Name);
+        Assert.Null(h.Ui.Find("SkillBox" + owned));
     }
 
     [Theory]
@@ -118,12 +118,10 @@ public class GachaUIStateTests
     {
         var h = GachaScreen.Open(change: d => d.BluePoint = blue);
         h.Step();
-        var s = h.Gacha();
         var c = h.Scene.Constant;
-        Assert.Equal(!one, s._gachaSkillOneTime._disableButton!.Active);
-        Assert.Equal(!ten, s._gachaSkillTenTime._disableButton!.Active);
-        Assert.Equal(one ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, s._textSummonSkillPriceOneTime.Color);
-        Assert.Equal(ten ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, s._textSummonSkillPriceTenTime.Color);
+        Assert.Equal([!one, !ten], h.Active("ButtonSummonSkillOneDisabled", "ButtonSummonSkillTenDisabled"));
+        Assert.Equal(one ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, h.Node<UiLabel>("ButtonSummonSkillOnePrice").Color);
+        Assert.Equal(ten ? c.EnoughCoinTextColor : c.NotEnoughCoinTextColor, h.Node<UiLabel>("ButtonSummonSkillTenPrice").Color);
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Brenmor.Engine.Ui;
+
 namespace Brenmor.Tests.Screens.Gacha;
 
 public class PopupTotalBoostTests
@@ -10,10 +13,12 @@ public class PopupTotalBoostTests
     {
         var h = GachaScreen.Open();
         h.Tapped("ButtonOpenStatInfo");
-        var popup = h.Gacha()._popupTotalBoost;
+        var popup = h.Node<UiPopup>(nameof(PopupTotalBoost));
+        var (byCard, byEquipment) = (h.Node<UiLabel>("TotalBoostCardsText"), h.Node<UiLabel>("TotalBoostEquipmentText"));
         Assert.True(popup.IsOpen);
-        Assert.Equal([StatText.NoEnhancement, StatText.NoEnhancement], new[] { popup._textTotalBoostByCard.Text, popup._textTotalBoostByEquipment.Text });
-        popup.ClosePopup();
+        Assert.Equal([StatText.NoEnhancement, StatText.NoEnhancement], new[] { byCard.Text, byEquipment.Text });
+        h.Tapped("PopupTotalBoostClose");
+        Assert.False(popup.IsOpen);
 
         var cards = h.Scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!;
         var id = cards.ListCardData.ToList().FindIndex(c => c.Name == "Iron Bulwark");
@@ -24,10 +29,10 @@ public class PopupTotalBoostTests
 
         float Percent(StatType s) => (h.Scene.References._boostSummary.GetStringStatModifierByCard(s));
         Assert.Equal(Line("CastleHealth", Percent(StatType.StrongholdHealth), "% Base Health\n")
-                     + Line("BlockDamage", Percent(StatType.BlockChance), "% Block Chance\n"), popup._textTotalBoostByCard.Text);
-        Assert.Equal(StatText.NoEnhancement, popup._textTotalBoostByEquipment.Text);
-        popup._buttonClose.Button.Click();
-        h.StepSeconds(0.25);
+                     + Line("BlockDamage", Percent(StatType.BlockChance), "% Block Chance\n"), byCard.Text);
+        Assert.Equal(StatText.NoEnhancement, byEquipment.Text);
+        // The dimmed backdrop closes it at once.
+        Assert.Equal("PopupTotalBoostBackground", h.Ui.TapAt(new System.Numerics.Vector2(40f, 2100f))?.Name);
         Assert.False(popup.IsOpen);
     }
 
@@ -36,13 +41,14 @@ public class PopupTotalBoostTests
     {
         var h = GachaScreen.Open();
         h.Tapped("ButtonSummonRates");
-        var panel = h.CardTab()._summoningRateVisual;
+        var level = h.Node<UiLabel>("SummonRateLevelText");
         var rates = h.Scene.References.ScriptTableObjectReferenceInstance.ListCardConfig!.GachaRating.SummonCardRateAll;
-        Assert.Equal(rates.DropRateLegendary.ToString("n0") + "%", panel._textRating[3].Text);
-        Assert.Equal("Level 1", panel._currentLevel.Text);
+        Assert.Equal(rates.DropRateLegendary.ToString("n0", CultureInfo.InvariantCulture) + "%", h.Node<UiLabel>("SummonRate3").Text);
+        Assert.Equal(h.Scene.Constant.LegendaryColor, h.Node<UiLabel>("SummonRateName3").Color);
+        Assert.Equal("Level 1", level.Text);
         h.Tapped("PreviousRate");
-        Assert.Equal("Level 10", panel._currentLevel.Text);
+        Assert.Equal("Level 10", level.Text);
         h.Tapped("NextRate");
-        Assert.Equal("Level 1", panel._currentLevel.Text);
+        Assert.Equal("Level 1", level.Text);
     }
 }

@@ -9,7 +9,7 @@ public class EquipmentPopupTests
     private static PopupUpgradeEquipment OpenPopup(GameHarness h, int tile = 0)
     {
         h.Press("EquipmentTile" + tile + "Button");
-        var popup = h.HeroTab()._popupUpgradeEquipment;
+        var popup = h.HeroTab().EquipmentPopup;
         Assert.True(popup.IsOpen);
         return popup;
     }
@@ -22,35 +22,39 @@ public class EquipmentPopupTests
     public void The_popup_names_the_item_and_shows_its_main_stat_now_and_next_and_its_bonus(string name, int level, int pieces, string type,
         string rarity, string statLabel, string statIcon, string current, string? next, string bonus)
     {
-        var popup = OpenPopup(OnHeroTab(items: Owned(name, level, pieces)));
-        Assert.Equal(type, popup._textTypeEquipment.Text);
-        Assert.Equal(name, popup._textNameEquipment.Text);
-        Assert.Equal(rarity, popup._textRarity.Text);
-        Assert.Equal("Lv." + (level + 1), popup._textLevelEquipment.Text);
-        Assert.Equal(statLabel, popup._textStatType.Text);
-        Assert.Equal("<sprite name=\"" + statIcon + "\">", popup._textIconStatType.Text);
-        Assert.Equal(current, popup._textCurrentStatTotalBoost.Text);
-        Assert.Equal(next is not null, popup._textNextStatTotalBoost.Active);
-        if (next is not null) Assert.Equal(next, popup._textNextStatTotalBoost.Text);
-        Assert.Equal(next is null, popup._buttonUpgrade._disableButton!.Active);
-        Assert.Equal(bonus, popup._textStatBoostOfEquipment.Text);
-        Assert.Equal("Equip", popup._buttonEquip._textButton!.Text);
+        var h = OnHeroTab(items: Owned(name, level, pieces));
+        OpenPopup(h);
+        Assert.Equal(type, h.Text("EquipmentType"));
+        Assert.Equal(name, h.Text("EquipmentName"));
+        Assert.Equal(rarity, h.Text("EquipmentRarity"));
+        Assert.Equal("Lv." + (level + 1), h.Text("EquipmentLevel"));
+        Assert.Equal(statLabel, h.Text("MainStatLabel"));
+        Assert.Equal("<sprite name=\"" + statIcon + "\">", h.Text("MainStatIcon"));
+        Assert.Equal(current, h.Text("MainStatCurrent"));
+        Assert.Equal(next is not null, h.Shown("MainStatNext"));
+        if (next is not null) Assert.Equal(next, h.Text("MainStatNext"));
+        Assert.Equal(next is null, h.Shown("ButtonUpgradeEquipmentDisabled"));
+        Assert.Equal(bonus, h.Text("PassiveText"));
+        Assert.Equal("Equip", h.Text("ButtonEquipEquipmentText"));
     }
 
     [Fact]
     public void The_rarity_text_takes_its_rarity_colour()
     {
         var h = OnHeroTab(items: Owned("Thunder Maul"));
-        Assert.Equal(h.Scene.Constant.EpicColor, OpenPopup(h)._textRarity.Color);
+        OpenPopup(h);
+        Assert.Equal(h.Scene.Constant.EpicColor, h.Node<UiLabel>("EquipmentRarity").Color);
     }
 
     [Fact]
     public void A_bonus_line_reads_plus_the_percent_and_the_stats_label()
     {
-        var popup = OpenPopup(OnHeroTab(items: Owned("Oak Cudgel")));
-        popup._textStatBoostOfEquipment.Text = "";
+        var h = OnHeroTab(items: Owned("Oak Cudgel"));
+        var popup = OpenPopup(h);
+        var bonus = h.Node<UiLabel>("PassiveText");
+        bonus.Text = "";
         popup.AddStatToDescription(StatType.AdsBoostMultiplier, 0.05f * 100f);
-        Assert.Equal("+5% Ads Boost", popup._textStatBoostOfEquipment.Text);
+        Assert.Equal("+5% Ads Boost", bonus.Text);
     }
 
     [Fact]
@@ -58,19 +62,19 @@ public class EquipmentPopupTests
     {
         var h = OnHeroTab(6, d => d.EquipmentHero.WeaponID = Item("Runed Axe").ID, Owned("Runed Axe", 0, Need(0)));
         var popup = OpenPopup(h);
-        var damage = h.Summon()._textStatBoostDamage.Text;
+        var damage = h.Text("StatBoostDamage");
         h.Press("ButtonUpgradeEquipment");
 
         var item = h.Data.GetDataEquipmentByID(Item("Runed Axe").ID)!;
         Assert.Equal((1, 0), (item.Level, item.Piece));
         Assert.True(popup.IsOpen);
-        Assert.Equal("Lv.2", popup._textLevelEquipment.Text);
-        Assert.Equal("0/" + Need(1), popup._textPieceEquipment.Text);
-        Assert.Equal("x45", popup._textCurrentStatTotalBoost.Text);
-        Assert.False(popup._textNextStatTotalBoost.Active);
-        Assert.True(popup._buttonUpgrade._disableButton!.Active);
+        Assert.Equal("Lv.2", h.Text("EquipmentLevel"));
+        Assert.Equal("0/" + Need(1), h.Text("EquipmentPieceBarText"));
+        Assert.Equal("x45", h.Text("MainStatCurrent"));
+        Assert.False(h.Shown("MainStatNext"));
+        Assert.True(h.Shown("ButtonUpgradeEquipmentDisabled"));
         // The equipped weapon's factor, and so the screen's damage figure, went up.
-        Assert.NotEqual(damage, h.Summon()._textStatBoostDamage.Text);
+        Assert.NotEqual(damage, h.Text("StatBoostDamage"));
 
         h.Press("ButtonUpgradeEquipment");
         Assert.Equal((1, 0), (item.Level, item.Piece));
@@ -94,24 +98,24 @@ public class EquipmentPopupTests
         var (axe, cudgel) = (Item("Runed Axe"), Item("Oak Cudgel"));
         OpenPopup(h, 0);
         h.Press("ButtonEquipEquipment");
-        Assert.False(tab._popupUpgradeEquipment.IsOpen);
+        Assert.False(tab.EquipmentPopup.IsOpen);
         Assert.Equal(axe.ID, h.Data.GetEquipmentHero().WeaponID);
-        Assert.Equal(axe.Icon, tab._equipmentUIWeapon._iconEquipment.Sprite);
+        Assert.Equal(axe.Icon, h.Node<UiImage>("EquipmentSlotWeaponIcon").Sprite);
         Assert.Equal([true, false], tab.Tiles.Select(t => t.IsEquippedMarkShown));
         // 1 + 0.075 x 3 for a level-0 rare item, times its 6 % bonus.
         Assert.Equal("<size=80><voffset=-0.12em><sprite name=\"Sword\"></voffset></size> x" + Constant.ConvertNumber(1.225f * 1.06f),
-            h.Summon()._textStatBoostDamage.Text);
+            h.Text("StatBoostDamage"));
 
         OpenPopup(h, 1);
         h.Press("ButtonEquipEquipment");
         Assert.Equal(cudgel.ID, h.Data.GetEquipmentHero().WeaponID);
         Assert.Equal([false, true], tab.Tiles.Select(t => t.IsEquippedMarkShown));
 
-        var popup = OpenPopup(h, 1);
-        Assert.Equal("Unequip", popup._buttonEquip._textButton!.Text);
+        OpenPopup(h, 1);
+        Assert.Equal("Unequip", h.Text("ButtonEquipEquipmentText"));
         h.Press("ButtonEquipEquipment");
         Assert.Equal(Constant.EmptySlot, h.Data.GetEquipmentHero().WeaponID);
-        Assert.False(tab._equipmentUIWeapon._usingEquipment!.Active);
+        Assert.False(h.Shown("EquipmentSlotWeaponInUse"));
         Assert.Equal(1f, SceneReferences.GetStringStatModifiersByDefault(StatType.UnitDamageMultiplier));
     }
 

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Ui;
 using Brenmor.DataConfigGame;
 
 namespace Brenmor.Tests.Screens.Hero;
@@ -41,7 +42,7 @@ internal static class HeroScreens
 
     public static GachaUIState Summon(this GameHarness h) => h.UIManager.StateReferences.Gacha;
 
-    public static GachaHeroTab HeroTab(this GameHarness h) => (GachaHeroTab)h.Summon()._subStateHero;
+    public static GachaHeroTab HeroTab(this GameHarness h) => h.Summon().HeroTab;
 
     /// <summary>Taps a button and waits out its press.</summary>
     public static GameHarness Press(this GameHarness h, string name)
@@ -49,6 +50,11 @@ internal static class HeroScreens
         Assert.Equal(name, h.Tap(name)?.Name);
         return h.StepSeconds(0.3);
     }
+
+    public static string Text(this GameHarness h, string name) => h.Node<UiLabel>(name).Text;
+
+    /// <summary>Whether the named node is active itself (its parents aside).</summary>
+    public static bool Shown(this GameHarness h, string name) => h.Node<UiNode>(name).Active;
 
     /// <summary>The ids the shown inventory tiles hold, in grid order.</summary>
     public static int[] ShownTiles(this GameHarness h) =>

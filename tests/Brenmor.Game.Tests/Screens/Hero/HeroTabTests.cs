@@ -1,3 +1,4 @@
+using Brenmor.Engine.Ui;
 using Brenmor.DataConfigGame;
 using static Brenmor.Tests.Screens.Hero.HeroScreens;
 
@@ -13,35 +14,38 @@ public class HeroTabTests
 
     private static int Id(string name) => Item(name).ID;
 
+    private static bool[] FilterHighlights(GameHarness h) =>
+        [.. GachaHeroTab.FilterTypes.Select(t => h.Shown("ButtonFilter" + (t?.ToString() ?? "All") + "Active"))];
+
     [Fact]
     public void All_items_show_legendary_first_a_filter_shows_its_type_common_first_and_hides_the_spare_tiles()
     {
         var h = OnHeroTab(items: Mixed);
         var tab = h.HeroTab();
         Assert.Equal([Id("Aegis of Dawn"), Id("Thunder Maul"), Id("Runed Axe"), Id("Quilted Coat"), Id("Oak Cudgel")], h.ShownTiles());
-        Assert.Equal([true, false, false, false, false, false, false], tab._activeSearchEquipmentType.Select(a => a.Active));
+        Assert.Equal([true, false, false, false, false, false, false], FilterHighlights(h));
 
         h.Press("ButtonFilterWeapon");
         Assert.Equal([Id("Oak Cudgel"), Id("Runed Axe"), Id("Thunder Maul")], h.ShownTiles());
         Assert.Equal(5, tab.Tiles.Count);
-        Assert.Equal(3, Array.IndexOf(tab._activeSearchEquipmentType.Select(a => a.Active).ToArray(), true));
-        Assert.False(tab._boxNoEquipment.Active);
+        Assert.Equal(3, Array.IndexOf(FilterHighlights(h), true));
+        Assert.False(h.Shown("NoEquipmentText"));
 
         h.Press("ButtonFilterRing");
         Assert.Empty(h.ShownTiles());
-        Assert.True(tab._boxNoEquipment.Active);
+        Assert.True(h.Shown("NoEquipmentText"));
 
         h.Press("ButtonFilterAll");
         Assert.Equal(5, h.ShownTiles().Length);
-        Assert.False(tab._boxNoEquipment.Active);
+        Assert.False(h.Shown("NoEquipmentText"));
     }
 
     [Fact]
     public void With_no_items_the_empty_box_shows_and_no_tile_is_made()
     {
-        var tab = OnHeroTab().HeroTab();
-        Assert.True(tab._boxNoEquipment.ActiveInHierarchy);
-        Assert.Empty(tab.Tiles);
+        var h = OnHeroTab();
+        Assert.True(h.Node<UiNode>("NoEquipmentText").ActiveInHierarchy);
+        Assert.Empty(h.HeroTab().Tiles);
     }
 
     [Fact]
@@ -64,16 +68,16 @@ public class HeroTabTests
     [InlineData(10, "Weapon Armor Helmet Neck Ring Belt")]
     public void Slots_show_their_locks_until_their_timeline_and_an_open_empty_slot_shows_nothing_in_use(int timeline, string open)
     {
-        var tab = OnHeroTab(timeline).HeroTab();
+        var h = OnHeroTab(timeline);
         foreach (var slot in Enum.GetValues<TypeEquipment>())
         {
-            var widget = tab.SlotWidget(slot);
+            var widget = "EquipmentSlot" + slot;
             var isOpen = open.Split(' ').Contains(slot.ToString());
-            Assert.Equal(!isOpen, widget._lockEquipment!.ActiveInHierarchy);
-            Assert.False(widget._usingEquipment!.Active);
-            Assert.Equal("Lv. 1", widget._textLevelEquipment.Text);
-            Assert.Equal("EquipmentCommon", widget._iconRarityEquipment.Sprite);
-            Assert.Null(widget._iconEquipment.Sprite);
+            Assert.Equal(!isOpen, h.Node<UiNode>(widget + "LockMark").ActiveInHierarchy);
+            Assert.False(h.Shown(widget + "InUse"));
+            Assert.Equal("Lv. 1", h.Text(widget + "Level"));
+            Assert.Equal("EquipmentCommon", h.Node<UiImage>(widget + "Frame").Sprite);
+            Assert.Null(h.Node<UiImage>(widget + "Icon").Sprite);
         }
     }
 
@@ -83,18 +87,17 @@ public class HeroTabTests
         // Timeline 2 locks every slot, though the saved weapon slot still holds an item.
         var locked = OnHeroTab(2, d => d.EquipmentHero.WeaponID = Id("Oak Cudgel"), Owned("Oak Cudgel"));
         locked.Press("EquipmentSlotWeaponButton");
-        Assert.False(locked.HeroTab()._popupUpgradeEquipment.IsOpen);
+        Assert.False(locked.HeroTab().EquipmentPopup.IsOpen);
 
         var h = OnHeroTab(6, d => d.EquipmentHero.WeaponID = Id("Runed Axe"), Owned("Runed Axe", 2));
-        var weapon = h.HeroTab()._equipmentUIWeapon;
-        Assert.True(weapon._usingEquipment!.Active);
-        Assert.Equal("Lv. 3", weapon._textLevelEquipment.Text);
-        Assert.Equal("EquipmentRare", weapon._iconRarityEquipment.Sprite);
+        Assert.True(h.Shown("EquipmentSlotWeaponInUse"));
+        Assert.Equal("Lv. 3", h.Text("EquipmentSlotWeaponLevel"));
+        Assert.Equal("EquipmentRare", h.Node<UiImage>("EquipmentSlotWeaponFrame").Sprite);
         h.Press("EquipmentSlotArmorButton");
-        Assert.False(h.HeroTab()._popupUpgradeEquipment.IsOpen);
+        Assert.False(h.HeroTab().EquipmentPopup.IsOpen);
         h.Press("EquipmentSlotWeaponButton");
-        Assert.True(h.HeroTab()._popupUpgradeEquipment.IsOpen);
-        Assert.Equal(Id("Runed Axe"), h.HeroTab()._popupUpgradeEquipment.DataEquipment!.ID);
+        Assert.True(h.HeroTab().EquipmentPopup.IsOpen);
+        Assert.Equal(Id("Runed Axe"), h.HeroTab().EquipmentPopup.DataEquipment!.ID);
     }
 
     // The shipped table needs 2 pieces to leave level 0; the top level, 9, needs none and cannot be left.
@@ -105,13 +108,13 @@ public class HeroTabTests
     public void A_tile_shows_its_pieces_over_the_need_and_the_upgrade_mark_only_when_it_can_level(int level, int pieces, string label, bool mark)
     {
         var h = OnHeroTab(items: Owned("Runed Axe", level, pieces));
-        var tile = h.HeroTab().Tiles[0];
         var constant = h.Scene.Constant;
-        Assert.Equal(label, tile._textPieceEquipment!.Text);
-        Assert.Equal("Lv. " + (level + 1), tile._textLevelEquipment.Text);
-        Assert.Equal(mark, tile._ableUpgradeIcon!.Active);
-        Assert.Equal(mark ? constant.AbleUpgradeCardColor : constant.NotAbleUpgradeCardColor, tile._progressPiece!.Color);
-        Assert.Equal(level == 9 ? 0f : (float)pieces / HeroScreens.Need(level), tile._progressPiece.FillAmount);
+        var fill = h.Node<UiImage>("EquipmentTile0PieceFill");
+        Assert.Equal(label, h.Text("EquipmentTile0Pieces"));
+        Assert.Equal("Lv. " + (level + 1), h.Text("EquipmentTile0Level"));
+        Assert.Equal(mark, h.Shown("EquipmentTile0AbleUpgrade"));
+        Assert.Equal(mark ? constant.AbleUpgradeCardColor : constant.NotAbleUpgradeCardColor, fill.Color);
+        Assert.Equal(level == 9 ? 0f : (float)pieces / HeroScreens.Need(level), fill.FillAmount);
     }
 
     [Fact]
@@ -119,13 +122,12 @@ public class HeroTabTests
     {
         var h = OnSummonScreen(items: Owned("Oak Cudgel"));
         h.Data.AddEquipment(Id("Runed Axe"));
-        var screen = h.Summon();
-        screen.UpdateNotice();
-        Assert.True(screen._notice[GachaUIState.TabHero].Active);
+        h.Summon().UpdateNotice();
+        Assert.True(h.Node<UiNode>("ButtonTabHeroNotice").Active);
 
         h.Press("ButtonTabHero");
         Assert.Equal(0, h.Store.GetInt(PreferenceKeys.HasNewEquipment));
         h.Press("ButtonTabCard");
-        Assert.False(screen._notice[GachaUIState.TabHero].Active);
+        Assert.False(h.Node<UiNode>("ButtonTabHeroNotice").Active);
     }
 }

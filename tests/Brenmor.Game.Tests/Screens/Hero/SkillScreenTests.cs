@@ -1,3 +1,4 @@
+using Brenmor.Engine.Ui;
 using System.Globalization;
 using static Brenmor.Tests.Screens.Hero.HeroScreens;
 
@@ -21,32 +22,32 @@ public class SkillScreenTests
             d.CurrentSkillSlot = [.. slots];
         });
 
-    private static UpdateSkill Popup(GameHarness h) => h.Summon()._updateSkillPopup;
+    private static bool PopupOpen(GameHarness h) => h.Node<UiPopup>(nameof(UpdateSkill)).IsOpen;
+
+    private static string[] SlotTexts(GameHarness h) => [.. Enumerable.Range(0, GachaUIState.SkillSlots).Select(i => h.Text("SkillSlot" + i + "Text"))];
 
     [Fact]
     public void A_skill_opened_from_its_slot_upgrades_and_the_popup_and_tile_show_the_new_level_and_pieces()
     {
         var h = WithSkills(3, [Freeze, -1, -1], (Freeze, 3, 7));
-        var tile = h.Summon()._skills![0];
-        Assert.Equal("Level 4", tile._textLevel.Text);
-        Assert.Equal("7/" + Need(3), tile._textPiece.Text);
-        Assert.True(tile._ableUpgrade.Active && tile._inEquip.Active);
+        Assert.Equal("Level 4", h.Text("SkillBox0Text"));
+        Assert.Equal("7/" + Need(3), h.Text("SkillBox0PieceBarText"));
+        Assert.True(h.Node<UiNode>("SkillBox0AbleUpgrade").Active && h.Node<UiNode>("SkillBox0InEquip").Active);
 
         h.Press("SkillSlot0");
-        var popup = Popup(h);
-        Assert.True(popup.IsOpen);
-        Assert.Equal(Name(Freeze), popup._textNameSkill.Text);
-        Assert.Equal("Unequip", popup._textButtonEquipOrUnEquip.Text);
-        Assert.Equal("Freezes enemies for 2 s.", popup._textDescriptionSkill.Text);
+        Assert.True(PopupOpen(h));
+        Assert.Equal(Name(Freeze), h.Text("SkillName"));
+        Assert.Equal("Unequip", h.Text("ButtonEquipSkillText"));
+        Assert.Equal("Freezes enemies for 2 s.", h.Text("SkillEffect"));
 
         h.Press("ButtonUpgradeSkill");
         var after = h.Data.GetDataSkill(Freeze);
         Assert.Equal((4, 7 - Need(3)), (after.Level, after.Piece));
-        Assert.Equal("Level 5", popup._textLevel.Text);
-        Assert.Equal(after.Piece + "/" + Need(4), popup._textPiece.Text);
-        Assert.Equal("Freezes enemies for 2.5 s.", popup._textDescriptionSkill.Text);
-        Assert.Equal("Level 5", tile._textLevel.Text);
-        Assert.True(popup.IsOpen);
+        Assert.Equal("Level 5", h.Text("SkillLevel"));
+        Assert.Equal(after.Piece + "/" + Need(4), h.Text("SkillPieceBarText"));
+        Assert.Equal("Freezes enemies for 2.5 s.", h.Text("SkillEffect"));
+        Assert.Equal("Level 5", h.Text("SkillBox0Text"));
+        Assert.True(PopupOpen(h));
     }
 
     [Fact]
@@ -55,12 +56,11 @@ public class SkillScreenTests
         var h = WithSkills(3, [-1, -1, -1], (Freeze, 18, 500));
         h.Press("SkillBox0");
         h.Press("ButtonUpgradeSkill");
-        var popup = Popup(h);
         Assert.Equal((19, 0), (h.Data.GetDataSkill(Freeze).Level, h.Data.GetDataSkill(Freeze).Piece));
-        Assert.False(popup._upgradeSkillBtn.Button.Active);
-        Assert.Equal("0/0", popup._textPiece.Text);
-        Assert.Equal("Freezes enemies for 10 s.", popup._textDescriptionSkill.Text);
-        Assert.False(h.Summon()._skills![0]._ableUpgrade.Active);
+        Assert.False(h.Node<UiNode>("ButtonUpgradeSkill").Active);
+        Assert.Equal("0/0", h.Text("SkillPieceBarText"));
+        Assert.Equal("Freezes enemies for 10 s.", h.Text("SkillEffect"));
+        Assert.False(h.Node<UiNode>("SkillBox0AbleUpgrade").Active);
     }
 
     [Fact]
@@ -68,9 +68,8 @@ public class SkillScreenTests
     {
         var h = WithSkills(3, [-1, -1, -1], (SpeedUp, 0, 1));
         h.Press("SkillBox0");
-        var popup = Popup(h);
-        Assert.Equal("Units attack 1.11x faster.", popup._textDescriptionSkill.Text);
-        Assert.True(popup._upgradeSkillBtn._disableButton!.Active);
+        Assert.Equal("Units attack 1.11x faster.", h.Text("SkillEffect"));
+        Assert.True(h.Node<UiNode>("ButtonUpgradeSkillDisabled").Active);
         h.Press("ButtonUpgradeSkill");
         Assert.Equal((0, 1), (h.Data.GetDataSkill(SpeedUp).Level, h.Data.GetDataSkill(SpeedUp).Piece));
     }
@@ -98,7 +97,7 @@ public class SkillScreenTests
         {
             var h = WithSkills(3, [-1, -1, -1], ((int)skill, level, 0));
             h.Press("SkillBox0");
-            Assert.Equal(text, Popup(h)._textDescriptionSkill.Text);
+            Assert.Equal(text, h.Text("SkillEffect"));
         }
         finally
         {
@@ -111,12 +110,12 @@ public class SkillScreenTests
     {
         var h = WithSkills(2, [Meteorite, -1, -1], (Meteorite, 0, 0), (Freeze, 0, 0));
         h.Press("SkillBox1");
-        Assert.Equal("Equip", Popup(h)._textButtonEquipOrUnEquip.Text);
+        Assert.Equal("Equip", h.Text("ButtonEquipSkillText"));
         h.Press("ButtonEquipSkill");
-        Assert.False(Popup(h).IsOpen);
+        Assert.False(PopupOpen(h));
         Assert.Equal([Freeze, -1, -1], h.Data.GetCurrentSkillSlot());
-        Assert.Equal([false, true], h.Summon()._skills!.Select(t => t._inEquip.Active));
-        Assert.Equal(Name(Freeze), h.Summon()._textSlotSkills[0].Text);
+        Assert.Equal([false, true], new[] { "SkillBox0InEquip", "SkillBox1InEquip" }.Select(n => h.Node<UiNode>(n).Active));
+        Assert.Equal(Name(Freeze), SlotTexts(h)[0]);
     }
 
     [Fact]
@@ -126,7 +125,7 @@ public class SkillScreenTests
         h.Press("SkillBox2");
         h.Press("ButtonEquipSkill");
         Assert.Equal([SpeedUp, Meteorite, -1], h.Data.GetCurrentSkillSlot());
-        Assert.Equal([Name(SpeedUp), Name(Meteorite), "Timeline 7"], h.Summon()._textSlotSkills.Select(l => l.Text));
+        Assert.Equal([Name(SpeedUp), Name(Meteorite), "Timeline 7"], SlotTexts(h));
 
         h.Press("SkillSlot0");
         h.Press("ButtonEquipSkill");
