@@ -36,8 +36,8 @@ public sealed class EventRankingTabView
         var panel = frame.Panel;
         panel.Add(Widgets.Label("EventBossName", BattleUIState.EventTitle, 44f, Theme.Text, FontWeight.Bold).Band(Anchor.Top, BossNameTop, BossNameHeight))
             .PassThrough();
-        var bar = panel.Add(ScreenLook.Panel("EventBossHealth", Theme.PanelDark, 24f).Band(Anchor.Top, BossBarTop, BossBarHeight, BossBarInset, BossBarInset))
-            .PassThrough();
+        var bar = panel.Add(ScreenLook.Panel("EventBossHealth", Theme.PanelDark, 24f)
+            .Band(Anchor.Top, BossBarTop, BossBarHeight, BossBarInset, BossBarInset)).PassThrough();
         BossHealthFill = bar.Add(Widgets.Box("EventBossHealthFill", Theme.Warning).Stretch(BossFillInset, BossFillInset, BossFillInset, BossFillInset));
         BossHealthText = bar.Add(Widgets.Label("EventBossHealthText", "", 36f, Theme.Text, FontWeight.Bold).Stretch());
 

@@ -26,7 +26,8 @@ public sealed class EventUnitCard
         const float rim = Theme.PanelRim;
         var name = "EventUnit" + slot;
         var card = row.Add(ScreenLook.Panel(name, Theme.Card, 30f).Sized(Width, Height));
-        var frame = card.Add(ScreenLook.Panel(name + "Frame", Theme.PanelDark, 24f).Place(Anchor.Top, 0f, FrameTop, FrameWidth, FrameHeight)).PassThrough();
+        var frame = card.Add(ScreenLook.Panel(name + "Frame", Theme.PanelDark, 24f).Place(Anchor.Top, 0f, FrameTop, FrameWidth, FrameHeight))
+            .PassThrough();
         // The unit's figure, drawn by the host from its look.
         Icon = frame.Add(Widgets.RenderImage(name + "Icon", "").Stretch(FrameInset, FrameInset, FrameInset, FrameInset));
         var locked = frame.Add(Widgets.Panel(name + "Locked", Theme.RoundedSprite, Theme.Outline.WithAlpha(0.7f), 20f).Stretch(rim, rim, rim, rim))

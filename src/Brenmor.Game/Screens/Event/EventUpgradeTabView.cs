@@ -50,7 +50,8 @@ public sealed class EventUpgradeTabView
         var age = stack.Add(ScreenLook.Panel("EventAgePanel", Theme.Card, StatCorner).Sized(0f, AgeHeight));
         var preview = age.Add(ScreenLook.Panel("EventCastleFrame", Theme.PanelDark, 24f).Place(Anchor.Left, PreviewInset, 0f, PreviewSize, PreviewSize)
             .WithPivot(0f, 0.5f)).PassThrough();
-        CastlePreview = preview.Add(Widgets.RenderImage("EventCastlePreview", UIRenderTextureHandle.PreviewTexture).Stretch(12f, 12f, 12f, 12f));
+        // The host draws the castle of the event age into it.
+        preview.Add(Widgets.RenderImage("EventCastlePreview", UIRenderTextureHandle.PreviewTexture).Stretch(12f, 12f, 12f, 12f));
         age.Add(Widgets.Label("EventAgeCaption", AgeCaption, 40f, Theme.Text).Band(Anchor.Top, 40f, 50f, AgeTextLeft, AgeTextRight)).PassThrough();
         AgeName = age.Add(Widgets.Label("EventAgeName", "", 62f, Theme.Title, FontWeight.Bold).Band(Anchor.Top, 96f, 84f, AgeTextLeft, AgeTextRight));
         AgeName.AutoSize = true;
@@ -76,7 +77,6 @@ public sealed class EventUpgradeTabView
     public UiNode Holder { get; }
     /// <summary>The tab's opening: its panel slides up into place.</summary>
     public UIAnimationSector Section { get; }
-    public UiRenderImage CastlePreview { get; }
     public UiLabel AgeName { get; }
     /// <summary>Opens the event ages; its text is the evolve price.</summary>
     public ButtonAnimation Evolve { get; }
@@ -99,7 +99,8 @@ public sealed class EventUpgradeTabView
         var value = row.Add(Widgets.Label(name + "Value", "", 54f, Theme.Title, FontWeight.Bold).Band(Anchor.Top, 86f, 66f, StatTextLeft, StatTextRight));
         value.HorizontalAlign = HorizontalAlign.Left;
         var button = EventPriceButton.Build(row, name + "Upgrade", Theme.Buy, 50f);
-        button.Button.Place(Anchor.Right, StatButtonRight, 0f, StatButtonWidth, StatButtonHeight).WithPivot(1f, 0.5f).RepeatWhileHeld(HoldDelay, HoldRepeat);
+        button.Button.Place(Anchor.Right, StatButtonRight, 0f, StatButtonWidth, StatButtonHeight).WithPivot(1f, 0.5f)
+            .RepeatWhileHeld(HoldDelay, HoldRepeat);
         return (value, button.Animated(), button.Text);
     }
 }

@@ -173,7 +173,8 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
     {
         _pointerAge = Age;
         _fill = Math.Max(0, Age - 1) / (float)LastAge;
-        Tweening.To(() => _fill, v => _fill = v, Age / (float)LastAge, FillSeconds, _holderPopup.Root?.Loop).SetEase(Ease.Linear).SetUpdate(true).SetTarget(this);
+        Tweening.To(() => _fill, v => _fill = v, Age / (float)LastAge, FillSeconds, _holderPopup.Root?.Loop).SetEase(Ease.Linear).SetUpdate(true)
+            .SetTarget(this);
         PlaceBar();
     }
 

@@ -199,8 +199,9 @@ public sealed class PopupEventCardPurchaseShop
     {
         var data = Data;
         var taken = data.GetCurrentCoinGetByRewardAds(DataType.Event);
+        var mark = data.GetTicketRewardAds() >= 1f ? TicketPrice : AdsPrice;
         _textPrice.Text = taken >= RewardsPerWindow
             ? GetTimeRemainToGetCoinReward()
-            : string.Create(CultureInfo.InvariantCulture, $"{(data.GetTicketRewardAds() >= 1f ? TicketPrice : AdsPrice)}{RewardsPerWindow - taken}/{RewardsPerWindow}");
+            : string.Create(CultureInfo.InvariantCulture, $"{mark}{RewardsPerWindow - taken}/{RewardsPerWindow}");
     }
 }

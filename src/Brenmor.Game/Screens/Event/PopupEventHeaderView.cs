@@ -40,14 +40,14 @@ public sealed class PopupEventHeaderView
         plus.Add(Widgets.Label("EventPlus", "+", 54f, Theme.Text, FontWeight.Bold).Stretch(0f, -6f, 0f, 0f)).PassThrough();
         EnterShopCoin = new ButtonAnimation(plus);
 
-        var title = View.Add(ScreenLook.Panel("EventTitlePill", Theme.EventBlue, PillCorner).Place(Anchor.Center, TitlePillX, 0f, TitlePillWidth, PillHeight))
-            .PassThrough();
+        var title = View.Add(ScreenLook.Panel("EventTitlePill", Theme.EventBlue, PillCorner)
+            .Place(Anchor.Center, TitlePillX, 0f, TitlePillWidth, PillHeight)).PassThrough();
         title.Add(Widgets.Label("EventTitle", Title, 46f, Theme.Text, FontWeight.Bold).Band(Anchor.Top, 10f, 56f));
         // Time left of the event's three days.
         Countdown = title.Add(Widgets.Label("EventCountdown", "", 38f, Theme.Title, FontWeight.Bold).Band(Anchor.Top, 62f, 48f));
 
-        var exit = ThemeButton.Build(View, "ButtonExitEvent", ExitLabel, ButtonStyle.Wide(Theme.Warning, ExitTextSize) with { TextInset = 0f, CanDim = false })
-            .Place(Anchor.Right, 0f, 0f, ExitWidth, ExitHeight);
+        var exitStyle = ButtonStyle.Wide(Theme.Warning, ExitTextSize) with { TextInset = 0f, CanDim = false };
+        var exit = ThemeButton.Build(View, "ButtonExitEvent", ExitLabel, exitStyle).Place(Anchor.Right, 0f, 0f, ExitWidth, ExitHeight);
         ExitEvent = exit.Animated();
     }
 

@@ -38,7 +38,7 @@ public sealed class PopupEventView
         Root.Add(Widgets.Box("EventHeaderBackdrop", Theme.Backdrop).Band(Anchor.Top, 0f, HeaderView.Top + HeaderView.Height + 12f)).CatchTaps();
         Header = new PopupEventHeaderView(Root);
         TabArea = Root.Add(Widgets.Node("EventTabArea").Stretch(Inset, TabAreaTop, Inset, Theme.BannerHeight + TabBarHeight + Inset));
-        Banner = Root.Add(Widgets.Box("EventBannerStrip", Theme.Neutral).Band(Anchor.Bottom, 0f, Theme.BannerHeight)).CatchTaps();
+        Root.Add(Widgets.Box("EventBannerStrip", Theme.Neutral).Band(Anchor.Bottom, 0f, Theme.BannerHeight)).CatchTaps();
         var bar = Root.Add(Widgets.Row("EventTabBar", spacing: TabGap)
             .Band(Anchor.Bottom, -Theme.BannerHeight - TabBarGap, TabBarHeight - TabBarGap, Inset, Inset));
         for (var i = 0; i < TabNames.Length; i++) (TabButtons[i], SelectedLooks[i], Dots[i]) = Tab(bar, i);
@@ -51,7 +51,6 @@ public sealed class PopupEventView
     public UiPopup Root { get; }
     public PopupEventHeaderView Header { get; }
     public UiNode TabArea { get; }
-    public UiNode Banner { get; }
     public ButtonAnimation[] TabButtons { get; } = new ButtonAnimation[3];
     /// <summary>Shown on the open tab's button.</summary>
     public UiNode[] SelectedLooks { get; } = new UiNode[3];
