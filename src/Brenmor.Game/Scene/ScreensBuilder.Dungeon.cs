@@ -2,8 +2,8 @@ using Brenmor.BattleControl;
 
 namespace Brenmor;
 
-// The dungeon modes' result popups (a victory each; a lost dungeon battle goes home without one), the looks the
-// dungeon screen restores when the player leaves it, what the boss fight shows and what fades when it ends.
+// The dungeon modes' result popups (a victory each; a lost dungeon battle goes home without one), what the boss fight
+// shows and what fades when it ends.
 internal sealed partial class ScreensBuilder
 {
     partial void BuildDungeonResults()
@@ -15,10 +15,9 @@ internal sealed partial class ScreensBuilder
         ((BattleZombieRushControl)game._battleZombieRushControl)._popupVictory = zombieRush;
         var boss = (BattleBossDungeonControl)game._battleBossDungeonControl;
         boss._popupVictory = bossDungeon;
-        boss._fadeInObject = References.Dungeon._popupBossDungeon._animationObjectInBattle;
+        boss._fadeInObject = References.Dungeon.BossDungeon.InBattle;
         // The boss bar the boss battles switch on is the interface's bar.
         if (boss._bossHealthBar is { } bar) bar.AddComponent<ShowWhileActive>().Node = Ui.Find("BossHealthBar");
         Manager.PopupVictoryDefeats = [.. Manager.PopupVictoryDefeats, zombieRush, bossDungeon];
-        References.Dungeon._environmentAndCastleControl = game._environmentAndCastleControl;
     }
 }

@@ -1,5 +1,4 @@
 using Brenmor.BattleControl;
-using Brenmor.Engine.Ui;
 
 namespace Brenmor;
 
@@ -10,34 +9,9 @@ internal sealed partial class ScreensBuilder
     partial void BuildEvent()
     {
         var assets = _scene.Assets;
-        var game = _scene.References.GameInstance;
         var popup = _newObject(nameof(PopupEvent)).AddComponent<PopupEvent>();
         var header = _newObject(nameof(PopupEventHeaderUI)).AddComponent<PopupEventHeaderUI>();
-        var view = new PopupEventView(header);
-        popup._view = view;
-        popup._popupHolder = view.Root;
-        popup._game = game;
-        popup._statUpdateEventChannel = assets.StatUpdate;
-        popup._popupEventHeaderUI = header;
-        header._popupEvent = popup;
-        header.WireView();
-
-        popup._popupEventRankingTab = new PopupEventRankingTab(view.TabArea) { _fightBattleEventChannel = assets.FightBattle };
-        popup._popupEventUpgradeTab = new PopupEventUpgradeTab(view.TabArea)
-        {
-            _popupEventAgeSummary = new PopupEventAgeSummary { _statUpdateEventChannel = assets.StatUpdate },
-        };
-        popup._popupEventShopTab = new PopupEventShopTab(view.TabArea, EventShopOffer.Cards) { _notice = view.Dots[PopupEvent.ShopTab] };
-        popup._buttonRankingTab = new ButtonAnimation(view.TabButtons[PopupEvent.RankingTab]);
-        popup._buttonUpgradeTab = new ButtonAnimation(view.TabButtons[PopupEvent.UpgradeTab]);
-        popup._buttonShopTab = new ButtonAnimation(view.TabButtons[PopupEvent.ShopTab]);
-        popup._disableButtonTab = view.SelectedLooks;
-        popup._noticeTab = [view.Dots[PopupEvent.UpgradeTab]];
-        popup._animationObjectOutBattle = new UIAnimationSector(view.TabArea, 0.25f, 0.2f, UIAnimation.Fade(view.TabArea));
-        if (Ui.Find("ButtonEvent") is { } eventButton)
-            popup._noticeButtonOpenEvent = eventButton.Add(ScreenLook.NoticeDot("ButtonEventNotice").Place(Anchor.TopRight, 10f, -10f, 44f, 44f).Hidden())
-                .PassThrough();
-        popup.WireView();
+        popup.Build(Context, header, Ui.Find("ButtonEvent"));
         Manager.PopupEvent = popup;
 
         var listener = popup.SceneObject.AddComponent<PopupEventEventListener>();
@@ -50,8 +24,8 @@ internal sealed partial class ScreensBuilder
         coins._coinResponse.Add(header.UpdateTextCoin);
 
         // Event coins fly to the event's own counter.
-        Manager.CoinEventCollectionAnimation.FlyTo(header._coinIcon);
-        if (game._battleEventControl is BattleEventControl liveEvent)
+        Manager.CoinEventCollectionAnimation.FlyTo(header.CoinIcon);
+        if (Context.World._battleEventControl is BattleEventControl liveEvent)
         {
             // The event battle ends in the campaign's result popups.
             liveEvent._popupVictory = Manager.PopupVictoryDefeats[0];

@@ -12,6 +12,8 @@ public static class DungeonEntries
     public const int ExtraEntries = 2;
     public const string EnterLabel = "Enter";
     public const string FightLabel = "Fight";
+    /// <summary>The caption of the key counters.</summary>
+    public const string TodayLabel = "Today";
 
     /// <summary>The time left until the next local midnight as "09h:00:00"; exactly at midnight a whole day, "24h:00:00".</summary>
     public static string TimeToMidnight(DateTime now)

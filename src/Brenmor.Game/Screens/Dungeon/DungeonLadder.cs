@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor;
 
 /// <summary>
@@ -11,7 +13,7 @@ public static class DungeonLadder
     public static int Linear(int level, int stage) => stage + StagesPerLevel * level;
 
     /// <summary>"1-1" for level 0 stage 0.</summary>
-    public static string Text(int level, int stage) => (level + 1) + "-" + (stage + 1);
+    public static string Text(int level, int stage) => string.Create(CultureInfo.InvariantCulture, $"{level + 1}-{stage + 1}");
 
     /// <summary>One difficulty up, unless that would pass the newest; false when it stays.</summary>
     public static bool Next(ref int level, ref int stage, int newestLinear)

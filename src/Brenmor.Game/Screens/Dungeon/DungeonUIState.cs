@@ -14,34 +14,54 @@ public sealed class DungeonUIState : UIStateBase, ISpeedBoostScreen
     public const string RewindPrefix = "<sprite name=\"Rewind\">";
     public const string BoostEndedLabel = "<sprite name=\"Ads\"> x1.5";
 
-    public PopupZombieRush _popupZombieRush = null!;
-    public PopupBossDungeon _popupBossDungeon = null!;
-    public EnvironmentAndCastleControl? _environmentAndCastleControl;
-    // Kept for the battle views' shape; the kill progress is read from the player state.
-    public int _targetProgress;
-    public int _currentProgress;
-    private DungeonView _view = null!;
+    private UiNode _holder = null!;
+    private PopupZombieRush _popupZombieRush = null!;
+    private PopupBossDungeon _popupBossDungeon = null!;
+    private UIAnimationSector _uiAnimOpenState = null!;
+    private EnvironmentAndCastleControl? _environmentAndCastleControl;
+    private UiLabel _amountKeyZombieRush = null!;
+    private ButtonAnimation _buttonOpenPopupZombieRush = null!;
+    private UiNode _disableZombieRushTab = null!;
+    private UiLabel _amountKeyBossDungeon = null!;
+    private ButtonAnimation _buttonOpenPopupBossDungeon = null!;
+    private UiNode _disableBossDungeonTab = null!;
+    // Never counted: the kill progress is read from the player state.
+    private readonly int _currentProgress = 0;
+    private PlayServices _play = null!;
 
-    public DungeonView Dungeon => _view;
+    public PopupZombieRush ZombieRush => _popupZombieRush;
+    public PopupBossDungeon BossDungeon => _popupBossDungeon;
 
     protected override void BuildView(UiNode view, ScreenContext context)
     {
+        _play = context.Play;
+        _environmentAndCastleControl = context.World._environmentAndCastleControl;
         _popupZombieRush = SceneObject.AddComponent<PopupZombieRush>();
         _popupBossDungeon = SceneObject.AddComponent<PopupBossDungeon>();
-        _view = new DungeonView(view, this, _popupZombieRush, _popupBossDungeon);
+        var screen = new DungeonView(view, _popupZombieRush, _popupBossDungeon);
+        (_holder, _uiAnimOpenState) = (screen.Holder, screen.OpenState);
+        (_amountKeyZombieRush, _buttonOpenPopupZombieRush, _disableZombieRushTab) =
+            (screen.ZombieRush.AmountKey, screen.ZombieRush.Enter, screen.ZombieRush.Locked);
+        (_amountKeyBossDungeon, _buttonOpenPopupBossDungeon, _disableBossDungeonTab) =
+            (screen.BossDungeon.AmountKey, screen.BossDungeon.Enter, screen.BossDungeon.Locked);
         foreach (var (popup, listener) in new (PopupDungeon, BattleBeginEndEventListener)[]
                  {
                      (_popupZombieRush, SceneObject.AddComponent<PopupZombieRushEventListener>()),
                      (_popupBossDungeon, SceneObject.AddComponent<PopupBossDungeonEventListener>()),
                  })
         {
-            popup._fightBattleEventChannel = context.Assets.FightBattle;
-            popup.Build(view, _view.Content, _view.ZombieRush.Card, _view.BossDungeon.Card);
+            popup.Build(context, view, screen.Content, screen.ZombieRush.Card, screen.BossDungeon.Card);
             listener._onBattleBeginEventChannel = context.Assets.BattleBegin;
             listener._onBattleEndEventChannel = context.Assets.BattleEnd;
             listener._onBattleBeginResponse.Add(popup.OnBattleBegin);
             listener._onBattleEndResponse.Add(popup.OnBattleEnd);
         }
+    }
+
+    protected override void Awake()
+    {
+        _buttonOpenPopupZombieRush.ActionOnClick(OpenPopupZombieRush);
+        _buttonOpenPopupBossDungeon.ActionOnClick(OpenPopupBossDungeon);
     }
 
     public override void InitState(UIManager uiManager)
@@ -55,14 +75,14 @@ public sealed class DungeonUIState : UIStateBase, ISpeedBoostScreen
     {
         base.EnterState();
         SetActiveHolder(true);
-        _view.OpenState.PlayAnimationFadeIn(0f);
+        _uiAnimOpenState.PlayAnimationFadeIn(0f);
         _popupZombieRush.ResetDaily();
         _popupBossDungeon.ResetDaily();
         var timeline = _dataManager.GetCurrentTimeline();
-        _view.ZombieRush.Locked.Active = timeline < ZombieRushFromTimeline;
-        _view.BossDungeon.Locked.Active = timeline < BossDungeonFromTimeline;
-        _view.ZombieRush.Enter.Button.Interactable = true;
-        _view.BossDungeon.Enter.Button.Interactable = true;
+        _disableZombieRushTab.Active = timeline < ZombieRushFromTimeline;
+        _disableBossDungeonTab.Active = timeline < BossDungeonFromTimeline;
+        _buttonOpenPopupZombieRush.Button.Interactable = true;
+        _buttonOpenPopupBossDungeon.Button.Interactable = true;
         RefreshKeys();
     }
 
@@ -88,7 +108,7 @@ public sealed class DungeonUIState : UIStateBase, ISpeedBoostScreen
     }
 
     /// <summary>Shows or hides the screen's root (hidden while a dungeon battle runs).</summary>
-    public void SetActiveHolder(bool active) => _view.Holder.Active = active;
+    public void SetActiveHolder(bool active) => _holder.Active = active;
 
     public void OpenPopupZombieRush()
     {
@@ -109,18 +129,20 @@ public sealed class DungeonUIState : UIStateBase, ISpeedBoostScreen
             view.TextBoostSpeedGame.Text = RewindPrefix + SpeedBoostCountdown.Format(_dataManager.GetBoostSpeedGameTime());
             view.TextBoostSpeedGameForever.Text = ToolbarBattleView.SpeedLabelBoost;
         }
-        Cheating.BoostSpeedGame(true);
+        _play.BoostSpeedGame(true);
     }
 
     public void RestoreBoostSpeedGameForever()
     {
         if (_uiManager.ToolbarBattle?.View is { } view) view.TextBoostSpeedGameForever.Text = ToolbarBattleView.SpeedLabelNormal;
-        Cheating.BoostSpeedGame(false);
+        _play.BoostSpeedGame(false);
     }
 
-    public void UpdateTextKeyZombieRush(string timeRemain) => UpdateTextKey(_view.ZombieRush, _popupZombieRush, timeRemain);
+    public void UpdateTextKeyZombieRush(string timeRemain) =>
+        UpdateTextKey(_amountKeyZombieRush, _buttonOpenPopupZombieRush, _popupZombieRush, timeRemain);
 
-    public void UpdateTextKeyBossDungeon(string timeRemain) => UpdateTextKey(_view.BossDungeon, _popupBossDungeon, timeRemain);
+    public void UpdateTextKeyBossDungeon(string timeRemain) =>
+        UpdateTextKey(_amountKeyBossDungeon, _buttonOpenPopupBossDungeon, _popupBossDungeon, timeRemain);
 
     public int GetEnemyKillZombieRush() => _currentProgress;
 
@@ -131,10 +153,10 @@ public sealed class DungeonUIState : UIStateBase, ISpeedBoostScreen
         UpdateTextKeyBossDungeon(time);
     }
 
-    private void UpdateTextKey(DungeonCard card, PopupDungeon mode, string timeRemain)
+    private void UpdateTextKey(UiLabel amountKey, ButtonAnimation enter, PopupDungeon mode, string timeRemain)
     {
         var used = mode.Used;
-        card.AmountKey.Text = DungeonEntries.ScreenKeyCounter(mode.KeySprite, used);
-        card.EnterText.Text = DungeonEntries.EnterButtonLabel(used, mode.Extra, _dataManager.GetTicketRewardAds() > 0f, timeRemain);
+        amountKey.Text = DungeonEntries.ScreenKeyCounter(mode.KeySprite, used);
+        enter.UpdateTextButton(DungeonEntries.EnterButtonLabel(used, mode.Extra, _dataManager.GetTicketRewardAds() > 0f, timeRemain));
     }
 }

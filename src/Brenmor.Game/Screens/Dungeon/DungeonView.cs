@@ -1,4 +1,5 @@
-using Brenmor.Engine.Tweens;
+using System.Globalization;
+using System.Numerics;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
@@ -9,25 +10,29 @@ namespace Brenmor;
 /// </summary>
 public sealed class DungeonView
 {
+    public const string Title = "Dungeon";
     public const float CardWidth = 960f;
     public const float CardHeight = 600f;
-    public static readonly Color4 BackdropColor = ScreenLook.Hex("#221E33");
-    public static readonly Color4 EnterColor = ScreenLook.Hex("#F5A623");
+    private const float FloorHeight = 700f;
+    private const float ZombieRushTop = 380f;
+    private const float BossDungeonTop = 1040f;
+    private const float SectionIn = 0.25f;
+    private const float SectionOut = 0.2f;
 
-    public DungeonView(UiNode view, DungeonUIState screen, PopupDungeon zombieRush, PopupDungeon bossDungeon)
+    public DungeonView(UiNode view, PopupDungeon zombieRush, PopupDungeon bossDungeon)
     {
         Holder = view.Add(Widgets.Node("DungeonHolder").Stretch());
-        Holder.Add(Widgets.Box("DungeonBackdrop", BackdropColor).Stretch()).CatchTaps();
-        Holder.Add(Widgets.Box("DungeonFloor", ScreenLook.Hex("#1A1726")).Band(Anchor.Bottom, 0f, 700f)).PassThrough();
-        ScreenLook.Heading(Holder, "Dungeon");
+        Holder.Add(Widgets.Box("DungeonBackdrop", Theme.DungeonBackdrop).Stretch()).CatchTaps();
+        Holder.Add(Widgets.Box("DungeonFloor", Theme.DungeonFloor).Band(Anchor.Bottom, 0f, FloorHeight)).PassThrough();
+        ScreenLook.Heading(Holder, Title);
         Content = Holder.Add(Widgets.Node("DungeonCards").Stretch());
-        ZombieRush = new DungeonCard(Content, "ZombieRush", zombieRush, 380f, "Hold the castle against the horde and win gems.",
-            "Unlocks at timeline " + (DungeonUIState.ZombieRushFromTimeline + 1), screen.OpenPopupZombieRush);
-        BossDungeon = new DungeonCard(Content, "BossDungeon", bossDungeon, 1040f, "Slay the boss for meat and hero equipment.",
-            "Unlocks at timeline " + (DungeonUIState.BossDungeonFromTimeline + 1), screen.OpenPopupBossDungeon);
-        OpenState = new UIAnimationSector(Content, 0.25f, 0.2f,
-            UIAnimation.FadeAndMove(ZombieRush.Card, new System.Numerics.Vector2(0f, 120f)),
-            UIAnimation.FadeAndMove(BossDungeon.Card, new System.Numerics.Vector2(0f, 160f)));
+        ZombieRush = new DungeonCard(Content, "ZombieRush", zombieRush, ZombieRushTop, "Hold the castle against the horde and win gems.",
+            LockText(DungeonUIState.ZombieRushFromTimeline));
+        BossDungeon = new DungeonCard(Content, "BossDungeon", bossDungeon, BossDungeonTop, "Slay the boss for meat and hero equipment.",
+            LockText(DungeonUIState.BossDungeonFromTimeline));
+        OpenState = new UIAnimationSector(Content, SectionIn, SectionOut,
+            UIAnimation.FadeAndMove(ZombieRush.Card, new Vector2(0f, 120f)),
+            UIAnimation.FadeAndMove(BossDungeon.Card, new Vector2(0f, 160f)));
     }
 
     /// <summary>The screen's root, hidden while a dungeon battle runs.</summary>
@@ -38,4 +43,7 @@ public sealed class DungeonView
     public DungeonCard BossDungeon { get; }
     /// <summary>The screen's entry animation.</summary>
     public UIAnimationSector OpenState { get; }
+
+    // Timelines are shown counted from 1.
+    private static string LockText(int fromTimeline) => string.Create(CultureInfo.InvariantCulture, $"Unlocks at timeline {fromTimeline + 1}");
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
@@ -10,8 +9,12 @@ public sealed class PopupBossDungeon : PopupDungeon
     public const string PlacementKey = "Get Key Boss Dungeon";
     public const string BattlePrefix = "Boss ";
 
-    public UiLabel _textFoodRewardBossDungeon = null!;
-    public UiLabel _textAmountEquipment = null!;
+    private const float DifficultyPillWidth = 420f;
+    private const float DifficultyTextSize = 50f;
+    private const float RewardWidth = 300f;
+
+    private UiLabel _textFoodRewardBossDungeon = null!;
+    private UiLabel _textAmountEquipment = null!;
     private UiLabel _textBattleDifficulty = null!;
 
     public override BattleType BattleType => BattleType.BossDungeon;
@@ -19,7 +22,7 @@ public sealed class PopupBossDungeon : PopupDungeon
     public override string Placement => PlacementKey;
     public override string Title => "Boss Dungeon";
     public override string Picture => "BossDungeonIcon";
-    public override Engine.Tweens.Color4 Accent => ScreenLook.Hex("#B8463A");
+    public override Engine.Tweens.Color4 Accent => Theme.BossAccent;
     protected override string DayKey => PreferenceKeys.LastTimeGetKeyBossDungeonReward;
     protected override string BannerText => "BOSS FIGHT!";
 
@@ -36,8 +39,8 @@ public sealed class PopupBossDungeon : PopupDungeon
 
     protected override void BuildRewards(DungeonPopupView view)
     {
-        _textFoodRewardBossDungeon = view.AddReward("MeatReward", "Meat", "", 300f);
-        _textAmountEquipment = view.AddReward("EquipmentReward", "EquipmentChest", "", 300f);
+        _textFoodRewardBossDungeon = view.AddReward("MeatReward", "Meat", "", RewardWidth);
+        _textAmountEquipment = view.AddReward("EquipmentReward", "EquipmentChest", "", RewardWidth);
     }
 
     protected override void ShowReward(int newestStage, int level, int stage)
@@ -50,13 +53,9 @@ public sealed class PopupBossDungeon : PopupDungeon
 
     protected override UIAnimation[] BuildInBattle(UiNode inBattle)
     {
-        var pill = inBattle.Add(ScreenLook.Panel("BossDifficulty", ScreenLook.PanelDarkColor, 50f)
-            .Place(Anchor.TopLeft, 24f, HeaderView.Top + HeaderView.Height + 24f, 420f, 120f)).PassThrough();
-        var icon = pill.Add(Widgets.Image("BossDifficultyIcon", Picture).Place(Anchor.Left, 8f, 0f, 100f, 100f).WithPivot(0f, 0.5f));
-        icon.PreserveAspect = true;
-        _textBattleDifficulty = pill.Add(Widgets.Label("BossDifficultyText", "", 50f, ScreenLook.TextColor, FontWeight.Bold).Stretch(116f, 0f, 16f, 0f));
-        _textBattleDifficulty.HorizontalAlign = HorizontalAlign.Left;
-        return [UIAnimation.FadeAndMove(pill, new Vector2(0f, -200f))];
+        var pill = new DungeonBattlePill(inBattle, "BossDifficulty", Picture, DifficultyPillWidth, DifficultyTextSize);
+        _textBattleDifficulty = pill.Text;
+        return [pill.SlideIn];
     }
 
     protected override void BattleBegun() => _textBattleDifficulty.Text = BattlePrefix + DungeonLadder.Text(BrowsedLevel, BrowsedStage);

@@ -16,19 +16,27 @@ public abstract class PopupDungeon : Component
 {
     protected const float SectorIn = 0.25f;
     protected const float SectorOut = 0.25f;
+    private const float SlideAside = 300f;
 
-    public FightBattleEventChannel? _fightBattleEventChannel;
-    public DungeonPopupView _holder = null!;
-    public ButtonAnimation _buttonFight = null!;
+    private FightBattleEventChannel? _fightBattleEventChannel;
+    protected DungeonPopupView _holder = null!;
+    private ButtonAnimation _buttonFight = null!;
+    private ButtonAnimation _buttonClose = null!;
+    private ButtonAnimation _buttonCloseInBackground = null!;
+    private ButtonAnimation _buttonNextDifficultBattle = null!;
+    private ButtonAnimation _buttonPreviousDifficultBattle = null!;
     /// <summary>The battle's dressing, over the lane while this mode's battle runs.</summary>
-    public UiNode _inBattleHolder = null!;
-    public BattleBanner _skeletalAnimationBeginBattle = null!;
-    public UIAnimationSector _animationObjectOutBattle = null!;
-    public UIAnimationSector _animationObjectInBattle = null!;
-    public ObjectState _objectState = ObjectState.NotInitialization;
+    private UiNode _inBattleHolder = null!;
+    private BattleBanner _skeletalAnimationBeginBattle = null!;
+    private UIAnimationSector _animationObjectOutBattle = null!;
+    private UIAnimationSector _animationObjectInBattle = null!;
+    private UIAnimationSector _animationObjectOpenPopup = null!;
+    protected ObjectState _objectState = ObjectState.NotInitialization;
     protected UIManager _uiManager = null!;
     protected DataManager _dataManager = null!;
     protected DungeonUIState _dungeonUIState = null!;
+    private Constant _constant = null!;
+    private PlayServices _play = null!;
 
     /// <summary>The battle this popup starts and dresses.</summary>
     public abstract BattleType BattleType { get; }
@@ -54,8 +62,9 @@ public abstract class PopupDungeon : Component
     public abstract int BrowsedLevel { get; set; }
     public abstract int BrowsedStage { get; set; }
 
-    public DungeonPopupView View => _holder;
     public bool IsOpen => _holder.Popup.IsOpen;
+    /// <summary>The battle dressing's section, which the boss battle fades out at its end.</summary>
+    public UIAnimationSector InBattle => _animationObjectInBattle;
 
     /// <summary>Counts <paramref name="value"/> more wins today (negative gives an entry back).</summary>
     protected abstract void UpdateKey(int value);
@@ -69,21 +78,34 @@ public abstract class PopupDungeon : Component
     /// <summary>Adds the mode's own battle dressing; its nodes join the in-battle section.</summary>
     protected virtual UIAnimation[] BuildInBattle(UiNode inBattle) => [];
 
-    /// <summary>Makes the popup and, under the dungeon screen's view, its battle dressing.</summary>
-    public void Build(UiNode screenView, UiNode outOfBattle, params UiNode[] outOfBattleParts)
+    /// <summary>
+    /// Makes the popup and, under the dungeon screen's view, its battle dressing; takes what it uses from
+    /// <paramref name="context"/>. <paramref name="outOfBattleParts"/> slide aside, in turn left and right, as a battle begins.
+    /// </summary>
+    public void Build(ScreenContext context, UiNode screenView, UiNode outOfBattle, params UiNode[] outOfBattleParts)
     {
+        (_constant, _play, _fightBattleEventChannel) = (context.Constant, context.Play, context.Assets.FightBattle);
         var name = GetType().Name;
-        _holder = new DungeonPopupView(name, Title, Picture, Accent, ClosePopup);
+        _holder = new DungeonPopupView(name, Title, Picture, Accent);
+        (_buttonClose, _buttonCloseInBackground, _buttonFight) = (_holder.Close, _holder.CloseInBackground, _holder.Fight);
+        (_buttonPreviousDifficultBattle, _buttonNextDifficultBattle) = (_holder.Previous, _holder.Next);
+        _animationObjectOpenPopup = _holder.Opening;
         BuildRewards(_holder);
-        _holder.Previous.ActionOnClick(OnClickPreviousDifficultBattle);
-        _holder.Next.ActionOnClick(OnClickNextDifficultBattle);
-        _buttonFight = new ButtonAnimation(_holder.FightButton, OnClickButtonFight);
 
         _inBattleHolder = screenView.Add(Widgets.Node(name + "InBattle").Stretch().PassThrough().Hidden());
         _animationObjectInBattle = new UIAnimationSector(_inBattleHolder, SectorIn, SectorOut, BuildInBattle(_inBattleHolder));
         _skeletalAnimationBeginBattle = new BattleBanner(_inBattleHolder, name + "Banner", BannerText, Accent);
         _animationObjectOutBattle = new UIAnimationSector(outOfBattle, SectorIn, SectorOut,
-            outOfBattleParts.Select((p, i) => UIAnimation.FadeAndMove(p, new Vector2(i % 2 == 0 ? -300f : 300f, 0f))).ToArray());
+            outOfBattleParts.Select((p, i) => UIAnimation.FadeAndMove(p, new Vector2(i % 2 == 0 ? -SlideAside : SlideAside, 0f))).ToArray());
+    }
+
+    protected override void Awake()
+    {
+        _buttonClose.ActionOnClick(ClosePopup);
+        _buttonCloseInBackground.ActionOnClick(ClosePopup);
+        _buttonPreviousDifficultBattle.ActionOnClick(OnClickPreviousDifficultBattle);
+        _buttonNextDifficultBattle.ActionOnClick(OnClickNextDifficultBattle);
+        _buttonFight.ActionOnClick(OnClickButtonFight);
     }
 
     public void Init(UIManager uiManager, DataManager dataManager, DungeonUIState dungeonUIState)
@@ -103,8 +125,8 @@ public abstract class PopupDungeon : Component
 
     public void OpenPopup()
     {
+        // Showing pops the panel in.
         _uiManager.Ui.Popups.Show(_holder.Popup);
-        _holder.Open.PlayAnimationFadeIn(0f);
         ResetDaily();
         UpdateVisualPopup();
         RefreshEntries();
@@ -116,7 +138,9 @@ public abstract class PopupDungeon : Component
         var ticket = _dataManager.GetTicketRewardAds() > 0f;
         _holder.TextFight.Text = DungeonEntries.FightButtonLabel(Used, Extra, ticket);
         _holder.TextAmountKey.Text = DungeonEntries.PopupKeyCounter(KeySprite, Used);
-        _holder.AbleFight(DungeonEntries.CanFight(Used, Extra));
+        var able = DungeonEntries.CanFight(Used, Extra);
+        _buttonFight.Button.Interactable = able;
+        _buttonFight.AbleClick(able);
     }
 
     public void ClosePopup() => _holder.Popup.Close();
@@ -127,7 +151,7 @@ public abstract class PopupDungeon : Component
         var (level, stage) = (BrowsedLevel, BrowsedStage);
         var shown = DungeonLadder.Linear(level, stage);
         _holder.TextLevelDifficult.Text = DungeonLadder.Text(level, stage);
-        var c = SceneReferences.Constant;
+        var c = _constant;
         _holder.NextIcon.Sprite = shown < DungeonLadder.Linear(NewestLevel, newestStage) ? c.EnableIconArrow : c.DisableIconArrow;
         _holder.PreviousIcon.Sprite = shown < 1 ? c.DisableIconArrow : c.EnableIconArrow;
         ShowReward(newestStage, level, stage);
@@ -147,7 +171,7 @@ public abstract class PopupDungeon : Component
         var (level, stage) = (BrowsedLevel, BrowsedStage);
         if (!DungeonLadder.Next(ref level, ref stage, DungeonLadder.Linear(NewestLevel, NewestStage)))
         {
-            _holder.NextIcon.Sprite = SceneReferences.Constant.DisableIconArrow;
+            _holder.NextIcon.Sprite = _constant.DisableIconArrow;
             return;
         }
         (BrowsedLevel, BrowsedStage) = (level, stage);
@@ -159,7 +183,7 @@ public abstract class PopupDungeon : Component
         var (level, stage) = (BrowsedLevel, BrowsedStage);
         if (!DungeonLadder.Previous(ref level, ref stage))
         {
-            _holder.PreviousIcon.Sprite = SceneReferences.Constant.DisableIconArrow;
+            _holder.PreviousIcon.Sprite = _constant.DisableIconArrow;
             return;
         }
         (BrowsedLevel, BrowsedStage) = (level, stage);
@@ -184,7 +208,7 @@ public abstract class PopupDungeon : Component
                 StartBattle();
             }
             else
-                IAAController.ShowRewardAds(null, () => Cheating.EnqueueRewardAds(() =>
+                IAAController.ShowRewardAds(null, () => _play.EnqueueRewardAds(() =>
                 {
                     UpdateKey(-1);
                     StartBattle();
@@ -202,7 +226,7 @@ public abstract class PopupDungeon : Component
         ClosePopup();
         _dungeonUIState.SetActiveHolder(false);
         _fightBattleEventChannel?.RaiseEvent(BattleType);
-        Cheating.StartTimer();
+        _play.StartTimer();
     }
 
     public void OnBattleBegin()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
@@ -11,16 +10,20 @@ public sealed class PopupZombieRush : PopupDungeon
     public const string GemPrefix = "<size=85><voffset=-0.05em><sprite name=\"Gem\"></voffset></size> ";
     public const string KillPrefix = "Zombies defeated ";
 
-    public UiLabel _gemRewardZombieRush = null!;
-    public UiNode _progressKillZombieHolder = null!;
-    public UiLabel _textProgressKillUnit = null!;
+    private const float KillPillWidth = 720f;
+    private const float KillTextSize = 46f;
+    private const float GemRewardWidth = 520f;
+
+    private UiLabel _gemRewardZombieRush = null!;
+    private UiNode _progressKillZombieHolder = null!;
+    private UiLabel _textProgressKillUnit = null!;
 
     public override BattleType BattleType => BattleType.ZombieRush;
     public override string KeySprite => "KeyZombie";
     public override string Placement => PlacementKey;
     public override string Title => "Zombie Rush";
     public override string Picture => "ZombieRushIcon";
-    public override Engine.Tweens.Color4 Accent => ScreenLook.Hex("#3FA34D");
+    public override Engine.Tweens.Color4 Accent => Theme.Buy;
     protected override string DayKey => PreferenceKeys.LastTimeGetKeyZombieRushReward;
     protected override string BannerText => "ZOMBIE RUSH!";
 
@@ -39,7 +42,7 @@ public sealed class PopupZombieRush : PopupDungeon
     protected override void TakeExtraEntry() => _dataManager.UpdateCurrentKeyZombieRushGetByRewardAds();
     public override void ResetDaily() => _dataManager.AbleGetKeyZombieRushByRewardAds();
 
-    protected override void BuildRewards(DungeonPopupView view) => _gemRewardZombieRush = view.AddReward("GemReward", "", "", 520f);
+    protected override void BuildRewards(DungeonPopupView view) => _gemRewardZombieRush = view.AddReward("GemReward", "", "", GemRewardWidth);
 
     protected override void ShowReward(int newestStage, int level, int stage)
     {
@@ -49,14 +52,10 @@ public sealed class PopupZombieRush : PopupDungeon
 
     protected override UIAnimation[] BuildInBattle(UiNode inBattle)
     {
-        _progressKillZombieHolder = inBattle.Add(ScreenLook.Panel("KillProgress", ScreenLook.PanelDarkColor, 50f)
-            .Place(Anchor.TopLeft, 24f, HeaderView.Top + HeaderView.Height + 24f, 720f, 120f).Hidden()).PassThrough();
-        var icon = _progressKillZombieHolder.Add(Widgets.Image("KillProgressIcon", Picture).Place(Anchor.Left, 8f, 0f, 100f, 100f).WithPivot(0f, 0.5f));
-        icon.PreserveAspect = true;
-        _textProgressKillUnit = _progressKillZombieHolder.Add(Widgets.Label("KillProgressText", "", 46f, ScreenLook.TextColor, FontWeight.Bold)
-            .Stretch(116f, 0f, 16f, 0f));
-        _textProgressKillUnit.HorizontalAlign = HorizontalAlign.Left;
-        return [UIAnimation.FadeAndMove(_progressKillZombieHolder, new Vector2(0f, -200f))];
+        var pill = new DungeonBattlePill(inBattle, "KillProgress", Picture, KillPillWidth, KillTextSize);
+        (_progressKillZombieHolder, _textProgressKillUnit) = (pill.Node, pill.Text);
+        _progressKillZombieHolder.Active = false;
+        return [pill.SlideIn];
     }
 
     protected override void BattleBegun()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenmor;
 
 /// <summary>
@@ -15,6 +17,7 @@ public sealed record EventShopOffer(PurchaseRewardType Reward, PurchaseType Paym
         new(PurchaseRewardType.Coin, PurchaseType.Money, 2500f, "Event coin chest", "CoinEvent", "event_coin_chest"),
         new(PurchaseRewardType.Coin, PurchaseType.Money, 12000f, "Event coin vault", "CoinEvent", "event_coin_vault"),
         new(PurchaseRewardType.NoAds, PurchaseType.Money, 0f, "No ads", "NoAdsIcon", "event_no_ads", "No more adverts"),
-        new(PurchaseRewardType.BoostSpeed, PurchaseType.Money, 0f, "Speed x" + Cheating.BoostedSpeed + " forever", "BoostSpeedIcon", "event_boost_speed", "Every battle"),
+        new(PurchaseRewardType.BoostSpeed, PurchaseType.Money, 0f,
+            string.Create(CultureInfo.InvariantCulture, $"Speed x{PlayServices.BoostedSpeed} forever"), "BoostSpeedIcon", "event_boost_speed", "Every battle"),
     ];
 }

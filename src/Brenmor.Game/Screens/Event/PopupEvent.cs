@@ -1,4 +1,3 @@
-using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
@@ -18,58 +17,80 @@ public sealed class PopupEvent : Component
     /// <summary>Real seconds before the popup comes back: after the home screen's in-battle parts have left (0.25 s).</summary>
     public const float BattleEndDelay = 0.3f;
 
-    public ObjectState _objectState = ObjectState.NotInitialization;
-    public UIManager _uiManager = null!;
-    public DataManager _dataManager = null!;
-    public StatUpdateEventChannel? _statUpdateEventChannel;
-    public PopupEventView _view = null!;
-    public UiPopup _popupHolder = null!;
-    public ButtonAnimation _buttonRankingTab = null!;
-    public ButtonAnimation _buttonUpgradeTab = null!;
-    public ButtonAnimation _buttonShopTab = null!;
+    private ObjectState _objectState = ObjectState.NotInitialization;
+    private UIManager _uiManager = null!;
+    private DataManager _dataManager = null!;
+    private StatUpdateEventChannel? _statUpdateEventChannel;
+    private UiPopup _popupHolder = null!;
+    private ButtonAnimation _buttonRankingTab = null!;
+    private ButtonAnimation _buttonUpgradeTab = null!;
+    private ButtonAnimation _buttonShopTab = null!;
     /// <summary>The selected look of each tab button: 0 ranking, 1 upgrade, 2 shop.</summary>
-    public UiNode[] _disableButtonTab = [];
-    public PopupEventRankingTab _popupEventRankingTab = null!;
-    public PopupEventUpgradeTab _popupEventUpgradeTab = null!;
-    public PopupEventShopTab _popupEventShopTab = null!;
+    private UiNode[] _disableButtonTab = [];
+    private UiNode _rankingTabHolder = null!;
+    private UiNode _upgradeTabHolder = null!;
+    private UiNode _shopTabHolder = null!;
+    private PopupEventRankingTab _popupEventRankingTab = null!;
+    private PopupEventUpgradeTab _popupEventUpgradeTab = null!;
+    private PopupEventShopTab _popupEventShopTab = null!;
     /// <summary>The upgrade tab's dot.</summary>
-    public UiNode[] _noticeTab = [];
+    private UiNode[] _noticeTab = [];
     /// <summary>The dot on the home screen's event button.</summary>
-    public UiNode? _noticeButtonOpenEvent;
-    public PopupEventHeaderUI _popupEventHeaderUI = null!;
-    public UIAnimationSector _animationObjectOutBattle = null!;
-    public Game? _game;
-    /// <summary>The leaderboard's draws; the game-wide generator unless set before start-up.</summary>
-    public IRandom? _random;
+    private UiNode? _noticeButtonOpenEvent;
+    private PopupEventHeaderUI _popupEventHeaderUI = null!;
+    private UIAnimationSector _animationObjectOutBattle = null!;
+    private UiLabel _textCountdown = null!;
+    private Game _world = null!;
+    private MissionManager _missions = null!;
     private bool _eventMode;
     private CooldownTimeUI? _cooldown;
 
-    public UiNode _rankingTabHolder => _popupEventRankingTab.Holder;
-    public UiNode _upgradeTabHolder => _popupEventUpgradeTab.Holder;
-    public UiNode _shopTabHolder => _popupEventShopTab.Holder;
+    /// <summary>
+    /// Makes the popup's nodes, its tabs and its header, and takes what it uses from <paramref name="context"/>; runs
+    /// once, before it wakes. <paramref name="eventButton"/> is the home screen's event button, which shows the dot.
+    /// </summary>
+    public void Build(ScreenContext context, PopupEventHeaderUI header, UiNode? eventButton)
+    {
+        (_world, _missions, _statUpdateEventChannel) = (context.World, context.Missions, context.Assets.StatUpdate);
+        var view = new PopupEventView(eventButton);
+        (_popupHolder, _textCountdown, _animationObjectOutBattle) = (view.Root, view.Header.Countdown, view.OutOfBattle);
+        (_buttonRankingTab, _buttonUpgradeTab, _buttonShopTab) = (view.TabButtons[RankingTab], view.TabButtons[UpgradeTab], view.TabButtons[ShopTab]);
+        _disableButtonTab = view.SelectedLooks;
+        _noticeTab = [view.Dots[UpgradeTab]];
+        _noticeButtonOpenEvent = view.OpenEventDot;
+        _popupEventRankingTab = new PopupEventRankingTab(context, view.TabArea);
+        _popupEventUpgradeTab = new PopupEventUpgradeTab(context, view.TabArea);
+        _popupEventShopTab = new PopupEventShopTab(context, view.TabArea, EventShopOffer.Cards, view.Dots[ShopTab]);
+        (_rankingTabHolder, _upgradeTabHolder, _shopTabHolder) = (_popupEventRankingTab.Holder, _popupEventUpgradeTab.Holder, _popupEventShopTab.Holder);
+        _popupEventHeaderUI = header;
+        header.Build(view.Header, this);
+    }
+
     /// <summary>True from the opening fade until the popup closes, battles included.</summary>
     public bool IsEventMode => _eventMode;
     public bool IsOpen => _popupHolder.IsOpen;
+    public PopupEventRankingTab Ranking => _popupEventRankingTab;
+    public PopupEventUpgradeTab Upgrade => _popupEventUpgradeTab;
+    public PopupEventShopTab Shop => _popupEventShopTab;
+
+    protected override void Awake()
+    {
+        _buttonRankingTab.ActionOnClick(ChangeToRankingTab);
+        _buttonUpgradeTab.ActionOnClick(ChangeToUpgradeTab);
+        _buttonShopTab.ActionOnClick(ChangeToShopTab);
+        _popupHolder.OnEscape = ClosePopup;
+    }
 
     public void Initialized(UIManager uiManager, DataManager dataManager)
     {
         _objectState = ObjectState.Initialization;
         _uiManager = uiManager;
         _dataManager = dataManager;
-        _cooldown = new CooldownTimeUI(_view.Countdown, CooldownTimeUI.CooldownType.Event, dataManager);
-        _popupEventRankingTab.Initialized(this, uiManager, dataManager, _random ?? Loop.Random);
+        _cooldown = new CooldownTimeUI(_textCountdown, CooldownTimeUI.CooldownType.Event, dataManager);
+        _popupEventRankingTab.Initialized(this, uiManager, dataManager, Loop.Random);
         _popupEventUpgradeTab.Initialized(this, uiManager, dataManager);
         _popupEventShopTab.Initialized(this, uiManager, dataManager);
         _popupEventHeaderUI.Initialized(dataManager);
-    }
-
-    /// <summary>Wires the tab buttons and Escape; once the view exists.</summary>
-    public void WireView()
-    {
-        _buttonRankingTab.ActionOnClick(ChangeToRankingTab);
-        _buttonUpgradeTab.ActionOnClick(ChangeToUpgradeTab);
-        _buttonShopTab.ActionOnClick(ChangeToShopTab);
-        _popupHolder.OnEscape = ClosePopup;
     }
 
     /// <summary>Fades into event mode; refused before start-up and during a battle.</summary>
@@ -86,7 +107,7 @@ public sealed class PopupEvent : Component
                 home.Reload();
                 home.ReloadPreviousAndNextBtn();
             }
-            _game?.LoadEvent();
+            _world.LoadEvent();
             ChangeToRankingTab();
             // A claimed event closes at its first refresh.
             if (!_eventMode) return;
@@ -112,8 +133,8 @@ public sealed class PopupEvent : Component
             battle.Reload();
             battle.ReloadPreviousAndNextBtn();
         }
-        _game?.UnloadEvent();
-        SceneReferences.MissionManager.UnloadAllQuestEvent();
+        _world.UnloadEvent();
+        _missions.UnloadAllQuestEvent();
         _uiManager.ShowNavigationBar();
         _statUpdateEventChannel?.RaiseEvent();
     }

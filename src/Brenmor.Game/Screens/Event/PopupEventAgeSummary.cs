@@ -12,30 +12,35 @@ namespace Brenmor;
 /// </summary>
 public sealed class PopupEventAgeSummary : IAgeRowOwner
 {
-    public const int LastAge = 2;
+    public const int LastAge = PopupEventAgeSummaryView.AgeCount - 1;
     public const string EvolvePrefix = "<size=75><voffset=-0.08em><sprite name=\"Coin\"></voffset></size>";
     public const float FillSeconds = 0.3f;
-    private const float BarX = 58f;
-    private const float BarWidth = 26f;
-    private const float MarkSize = 64f;
+    private const float BarX = PopupEventAgeSummaryView.BarX;
+    private const float BarWidth = PopupEventAgeSummaryView.BarWidth;
+    private const float PointerX = BarX + BarWidth + PopupEventAgeSummaryView.PointerGap;
 
-    public ObjectState _objectState = ObjectState.NotInitialization;
-    public readonly UiPopup _holderPopup;
-    public readonly AgeDescription[] _ageDescriptions = new AgeDescription[3];
-    public readonly ButtonAnimation _buttonClosePopup;
-    public readonly ButtonAnimation _buttonEvolve;
-    public readonly UiLabel _textCoinEvolve;
-    public readonly UiImage[] _markAgeImage = new UiImage[3];
-    public readonly UiScrollView _scrollViewAge;
-    public readonly UiNode _contentAgeHolder;
-    public readonly UiImage _rectAgeLoading;
-    public readonly UiImage _sliderAgeLoading;
-    public readonly UiImage _indicateAge;
-    public Color4 _unlockColor = ScreenLook.Hex("#FFC83D");
-    public Color4 _lockColor = ScreenLook.Hex("#59606B");
-    public StatUpdateEventChannel? _statUpdateEventChannel;
-    public PopupEventUpgradeTab? _popupEventUpgradeTab;
-    public int _cacheTargetAge;
+    private readonly UiPopup _holderPopup;
+    private readonly AgeDescription[] _ageDescriptions;
+    private readonly ButtonAnimation _buttonClosePopup;
+    private readonly ButtonAnimation _buttonEvolve;
+    private readonly UiLabel _textCoinEvolve;
+    private readonly UiImage[] _markAgeImage;
+    private readonly UiScrollView _scrollViewAge;
+    private readonly UiNode _contentAgeHolder;
+    private readonly UiImage _rectAgeLoading;
+    private readonly UiImage _sliderAgeLoading;
+    private readonly UiImage _indicateAge;
+    private readonly Color4 _unlockColor = Theme.Gold;
+    private readonly Color4 _lockColor = Theme.Disabled;
+    private readonly StatUpdateEventChannel? _statUpdateEventChannel;
+    private readonly PopupEventUpgradeTab _popupEventUpgradeTab;
+    private readonly string _soundEvolve;
+    private readonly ScriptTableObjectReference _content;
+    private readonly Constant _constant;
+    private readonly SoundManager _sound;
+    private readonly Game _world;
+    private ObjectState _objectState = ObjectState.NotInitialization;
+    private int _cacheTargetAge;
     private UIManager _uiManager = null!;
     private DataManager _dataManager = null!;
     // The bar's fill share of its height, and where a running fill tween is.
@@ -43,51 +48,27 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
     private int _pointerAge;
     private bool _scrollPending;
 
-    public PopupEventAgeSummary()
+    public PopupEventAgeSummary(ScreenContext context, PopupEventUpgradeTab upgradeTab, string soundEvolve)
     {
-        _holderPopup = Widgets.Popup(nameof(PopupEventAgeSummary));
-        _holderPopup.Active = false;
-        var panel = _holderPopup.Add(ScreenLook.Panel("EventAgesPanel", ScreenLook.PanelColor).Place(Anchor.Center, 0f, 0f, 980f, 1760f));
-        panel.RaycastTarget = true;
-        panel.Add(Widgets.Label("EventAgesTitle", "Event Ages", 72f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 40f, 100f)).PassThrough();
-        _buttonClosePopup = ScreenLook.CloseButton(panel, ClosePopup);
-        _buttonClosePopup.Button.Name = "EventAgesClose";
-        _scrollViewAge = panel.Add(Widgets.ScrollView("EventAgesScroll", spacing: 10f, new UiPadding(150f, 10f, 30f, 10f)).Stretch(10f, 160f, 10f, 250f));
-        _contentAgeHolder = _scrollViewAge.Content;
-        _rectAgeLoading = _contentAgeHolder.Add(Widgets.Panel("EventAgeBar", ScreenLook.RoundedSprite, ScreenLook.PanelDarkColor, 12f)
-            .Place(Anchor.TopLeft, BarX, 0f, BarWidth, 0f));
-        _rectAgeLoading.IgnoreLayout = true;
-        // The first age sits at the foot of the list, so the bar fills upward.
-        _sliderAgeLoading = _rectAgeLoading.Add(Widgets.Panel("EventAgeBarFill", ScreenLook.RoundedSprite, _unlockColor, 12f).Place(Anchor.Bottom, 0f, 0f, BarWidth, 0f));
-        for (var i = 0; i < _markAgeImage.Length; i++)
-        {
-            _markAgeImage[i] = _contentAgeHolder.Add(Widgets.Image("EventAgeMark" + i, ScreenLook.CircleSprite, _lockColor)
-                .Place(Anchor.TopLeft, BarX + BarWidth / 2f, 0f, MarkSize, MarkSize).WithPivot(0.5f, 0.5f));
-            _markAgeImage[i].IgnoreLayout = true;
-        }
-        _indicateAge = _contentAgeHolder.Add(Widgets.Image("EventAgePointer", "triangle", ScreenLook.TextColor)
-            .Place(Anchor.TopLeft, BarX + BarWidth + 52f, 0f, 48f, 48f).WithPivot(0.5f, 0.5f));
-        _indicateAge.Rotation = 90f;
-        _indicateAge.IgnoreLayout = true;
-        for (var i = _ageDescriptions.Length - 1; i >= 0; i--)
-        {
-            _ageDescriptions[i] = new AgeDescription("EventAge" + i);
-            _contentAgeHolder.Add(_ageDescriptions[i].Node);
-            _ageDescriptions[i].Init(i, null, this);
-        }
-        // The bar and its marks draw over the rows' left edge.
-        _rectAgeLoading.SetAsLastSibling();
-        foreach (var m in _markAgeImage) m.SetAsLastSibling();
-        _indicateAge.SetAsLastSibling();
-        _buttonEvolve = EventLook.PriceButton(panel, "EventEvolve", EventLook.PriceColor, Evolve, 64f);
-        _buttonEvolve.Button.Place(Anchor.Bottom, 0f, -50f, 560f, 150f);
-        _textCoinEvolve = _buttonEvolve._textButton!;
+        (_content, _constant, _sound, _world) = (context.Content, context.Constant, context.Sound, context.World);
+        _statUpdateEventChannel = context.Assets.StatUpdate;
+        (_popupEventUpgradeTab, _soundEvolve) = (upgradeTab, soundEvolve);
+        var view = new PopupEventAgeSummaryView();
+        (_holderPopup, _buttonClosePopup, _scrollViewAge, _contentAgeHolder) = (view.Holder, view.Close, view.List, view.List.Content);
+        (_rectAgeLoading, _sliderAgeLoading, _markAgeImage, _indicateAge) = (view.Bar, view.BarFill, view.Marks, view.Pointer);
+        _ageDescriptions = view.Rows;
+        (_buttonEvolve, _textCoinEvolve) = (view.Evolve, view.EvolvePrice);
+        for (var i = 0; i < _ageDescriptions.Length; i++) _ageDescriptions[i].Init(i, null, this);
+        _buttonClosePopup.ActionOnClick(ClosePopup);
+        _buttonEvolve.ActionOnClick(Evolve);
         _holderPopup.Updating += _ => GameUpdate();
     }
 
-    private static IReadOnlyList<AgeConfig> Ages => SceneReferences.ScriptTableObjectReference.EventConfigs[0].EventStoryConfig.EvolveConfig.AgeConfig;
+    private IReadOnlyList<AgeConfig> Ages => _content.EventConfigs[0].EventStoryConfig.EvolveConfig.AgeConfig;
     private int Age => _dataManager.GetCurrentAge(DataType.Event);
     public bool IsOpen => _holderPopup.IsOpen;
+    /// <summary>The age rows, by age.</summary>
+    public IReadOnlyList<AgeDescription> Rows => _ageDescriptions;
 
     public void Initialized(UIManager uiManager, DataManager dataManager)
     {
@@ -142,8 +123,7 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
         if (_objectState != ObjectState.Initialization) return;
         var price = Balancing.CoinEvolve(0, Age);
         var coins = _dataManager.GetCoin(DataType.Event);
-        var constant = SceneReferences.Constant;
-        _textCoinEvolve.Color = price <= coins ? constant.EnoughCoinTextColor : constant.NotEnoughCoinTextColor;
+        _textCoinEvolve.Color = price <= coins ? _constant.EnoughCoinTextColor : _constant.NotEnoughCoinTextColor;
         _buttonEvolve.Button.Interactable = price <= coins;
         _buttonEvolve.AbleClick(price <= coins);
         _buttonEvolve.Button.Active = Age < LastAge;
@@ -164,15 +144,15 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
         data.SetCurrentBattle(DataType.Event, 1);
         var previous = _cacheTargetAge;
         _cacheTargetAge = Age;
-        _popupEventUpgradeTab?.UpdateUIVisual(0);
+        _popupEventUpgradeTab.UpdateUIVisual(0);
         _statUpdateEventChannel?.RaiseEvent();
-        var environment = SceneReferences.Game._environmentAndCastleControl;
+        var environment = _world._environmentAndCastleControl;
         environment?.ChangeCastle(EnvironmentAndCastleType.Event);
         environment?.ChangeEnvironment(EnvironmentAndCastleType.Event);
         // What the new age did not cost is forfeited.
         data.SetCoin(DataType.Event, 0f);
         data.SaveData();
-        SoundManager.Instance.PlayOneShotTargetAudio(_popupEventUpgradeTab?._soundEvolve ?? "Victory");
+        _sound.PlayOneShotTargetAudio(_soundEvolve);
         Reload(true);
         _ageDescriptions[previous].PlayAnimation(AgeDescriptionAnimationType.FadeOut, null);
         _ageDescriptions[_cacheTargetAge].PlayAnimation(AgeDescriptionAnimationType.FadeIn, PlayAnimationAgeEvolve);
@@ -193,7 +173,8 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
     {
         _pointerAge = Age;
         _fill = Math.Max(0, Age - 1) / (float)LastAge;
-        Tweening.To(() => _fill, v => _fill = v, Age / (float)LastAge, FillSeconds, _holderPopup.Root?.Loop).SetEase(Ease.Linear).SetUpdate(true).SetTarget(this);
+        Tweening.To(() => _fill, v => _fill = v, Age / (float)LastAge, FillSeconds, _holderPopup.Root?.Loop).SetEase(Ease.Linear).SetUpdate(true)
+            .SetTarget(this);
         PlaceBar();
     }
 
@@ -225,6 +206,6 @@ public sealed class PopupEventAgeSummary : IAgeRowOwner
             _markAgeImage[i].AnchoredPosition = new Vector2(BarX + BarWidth / 2f, _ageDescriptions[i].GetLocalPositionAgeUI().Y);
             _markAgeImage[i].Color = i > Age ? _lockColor : _unlockColor;
         }
-        _indicateAge.AnchoredPosition = new Vector2(BarX + BarWidth + 52f, _ageDescriptions[_pointerAge].GetLocalPositionAgeUI().Y);
+        _indicateAge.AnchoredPosition = new Vector2(PointerX, _ageDescriptions[_pointerAge].GetLocalPositionAgeUI().Y);
     }
 }

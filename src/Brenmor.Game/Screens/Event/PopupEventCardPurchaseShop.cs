@@ -17,57 +17,73 @@ public sealed class PopupEventCardPurchaseShop
     public const int RewardsPerWindow = ButtonAnimation.AdsRewardsPerPeriod;
     public const float Height = 230f;
 
-    public float _amountGem;
-    public int _amountTicket;
-    public float _amountCoin;
-    public PurchaseRewardType _purchaseRewardType;
-    public PurchaseType _purchaseType;
-    public readonly UiNode _root;
-    public readonly ButtonAnimation _buttonPurchase;
-    public readonly UiLabel _textPrice;
+    private const float CardCorner = 30f;
+    private const float FrameSize = 180f;
+    private const float FrameInset = 22f;
+    private const float TextLeft = 230f;
+    private const float ButtonWidth = 350f;
+    private const float ButtonHeight = 130f;
+    private const float ButtonInset = 24f;
+
+    private readonly float _amountGem = 0f;
+    private readonly int _amountTicket = 0;
+    private readonly float _amountCoin;
+    private readonly PurchaseRewardType _purchaseRewardType;
+    private readonly PurchaseType _purchaseType;
+    private readonly UiNode _root;
+    private readonly ButtonAnimation _buttonPurchase;
+    private readonly UiLabel _textPrice;
     private readonly string _product;
-    public readonly UiLabel _textAmountReward;
+    private readonly UiLabel _textAmountReward;
     /// <summary>Shown once the card's one-off purchase is owned.</summary>
-    public readonly UiNode _packOwns;
-    public int _indexCard;
+    private readonly UiNode _packOwns;
+    private readonly int _indexCard;
+    private readonly PlayServices _play;
+    private readonly Constant _constant;
     private PopupEventShopTab? _popupEventShopTab;
     private DataManager? _dataManager;
     private UIManager? _uiManager;
 
-    public PopupEventCardPurchaseShop(UiNode list, int index, EventShopOffer offer)
+    /// <summary>Nodes named "EventShopCard" and the index, its buy button that + "Buy".</summary>
+    public PopupEventCardPurchaseShop(UiNode list, int index, EventShopOffer offer, ScreenContext context)
     {
         _indexCard = index;
         _purchaseRewardType = offer.Reward;
         _purchaseType = offer.Payment;
         _amountCoin = offer.Coins;
+        _play = context.Play;
+        _constant = context.Constant;
         var name = "EventShopCard" + index;
-        _root = list.Add(ScreenLook.Panel(name, EventLook.CardColor, 30f).Sized(0f, Height));
-        var frame = _root.Add(ScreenLook.Panel(name + "Frame", ScreenLook.PanelDarkColor, 24f).Place(Anchor.Left, 22f, 0f, 180f, 180f).WithPivot(0f, 0.5f))
-            .PassThrough();
+        _root = list.Add(ScreenLook.Panel(name, Theme.Card, CardCorner).Sized(0f, Height));
+        var frame = _root.Add(ScreenLook.Panel(name + "Frame", Theme.PanelDark, 24f).Place(Anchor.Left, FrameInset, 0f, FrameSize, FrameSize)
+            .WithPivot(0f, 0.5f)).PassThrough();
         frame.Add(Widgets.Image(name + "Icon", offer.Icon).Stretch(20f, 20f, 20f, 20f)).PassThrough();
-        var title = _root.Add(Widgets.Label(name + "Title", offer.Title, 44f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 34f, 60f, 230f, 390f));
+        var title = _root.Add(Widgets.Label(name + "Title", offer.Title, 44f, Theme.Text, FontWeight.Bold).Band(Anchor.Top, 34f, 60f, TextLeft, 390f));
         title.HorizontalAlign = HorizontalAlign.Left;
         title.AutoSize = true;
         title.MinFontSize = 28f;
-        _textAmountReward = _root.Add(Widgets.Label(name + "Amount", "", 62f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 104f, 84f, 230f, 420f));
+        _textAmountReward = _root.Add(Widgets.Label(name + "Amount", "", 62f, Theme.Title, FontWeight.Bold).Band(Anchor.Top, 104f, 84f, TextLeft, 420f));
         _textAmountReward.HorizontalAlign = HorizontalAlign.Left;
         _textAmountReward.AutoSize = true;
         _textAmountReward.MinFontSize = 30f;
         _textAmountReward.Text = offer.Detail;
-        var fill = _purchaseType == PurchaseType.AdsReward ? EventLook.EventBlue : EventLook.PriceColor;
-        _buttonPurchase = EventLook.PriceButton(_root, name + "Buy", fill, Purchase, 50f);
-        _buttonPurchase.Button.Place(Anchor.Right, -24f, 0f, 350f, 130f).WithPivot(1f, 0.5f);
-        _textPrice = _buttonPurchase._textButton!;
+        var fill = _purchaseType == PurchaseType.AdsReward ? Theme.EventBlue : Theme.Buy;
+        var buy = EventPriceButton.Build(_root, name + "Buy", fill, 50f);
+        buy.Button.Place(Anchor.Right, -ButtonInset, 0f, ButtonWidth, ButtonHeight).WithPivot(1f, 0.5f);
+        _buttonPurchase = buy.Animated(Purchase);
+        _textPrice = buy.Text;
         _product = offer.Product;
         if (_purchaseType == PurchaseType.Money) _textPrice.Text = ShopLook.MoneyLabel;
-        _packOwns = _root.Add(Widgets.Label(name + "Owned", "Owned", 50f, ScreenLook.TitleColor, FontWeight.Bold).Place(Anchor.Right, -24f, 0f, 350f, 130f)
-            .WithPivot(1f, 0.5f).Hidden()).PassThrough();
+        _packOwns = _root.Add(Widgets.Label(name + "Owned", "Owned", 50f, Theme.Title, FontWeight.Bold)
+            .Place(Anchor.Right, -ButtonInset, 0f, ButtonWidth, ButtonHeight).WithPivot(1f, 0.5f).Hidden()).PassThrough();
     }
 
     public float AmountGem => _amountGem;
     public float AmountCoin => _amountCoin;
     public int AmountTicket => _amountTicket;
-    public UiButton Button => _buttonPurchase.Button;
+    public PurchaseRewardType RewardType => _purchaseRewardType;
+    /// <summary>True for a coin card paid by an advert or a ticket.</summary>
+    public bool IsAdvertCoins => _purchaseRewardType == PurchaseRewardType.Coin && _purchaseType == PurchaseType.AdsReward;
     private DataManager Data => _dataManager ?? throw new InvalidOperationException("The event shop card has not been initialised.");
 
     public void Init(PopupEventShopTab popupEventShopTab, UIManager uiManager, DataManager dataManager)
@@ -113,7 +129,7 @@ public sealed class PopupEventCardPurchaseShop
             GrantAdvertCoins();
             return;
         }
-        IAAController.ShowRewardAds(null, () => Cheating.EnqueueRewardAds(GrantAdvertCoins), PlacementCoinReward);
+        IAAController.ShowRewardAds(null, () => _play.EnqueueRewardAds(GrantAdvertCoins), PlacementCoinReward);
     }
 
     public void PurchaseNoAds()
@@ -160,10 +176,16 @@ public sealed class PopupEventCardPurchaseShop
         return "";
     }
 
+    /// <summary>Once the window's advert rewards are taken, an advert coin card counts its time left down.</summary>
+    public void ShowTimeLeft()
+    {
+        if (IsAdvertCoins) _textPrice.Text = GetTimeRemainToGetCoinReward();
+    }
+
     private void GrantAdvertCoins()
     {
         var data = Data;
-        SceneReferences.Constant.EventWatchAds.Invoke();
+        _constant.EventWatchAds.Invoke();
         data.SetCurrentCoinGetByRewardAds(data.GetCurrentCoinGetByRewardAds(DataType.Event) + 1);
         data.SaveData();
         // The window starts again at every grant.
@@ -177,8 +199,9 @@ public sealed class PopupEventCardPurchaseShop
     {
         var data = Data;
         var taken = data.GetCurrentCoinGetByRewardAds(DataType.Event);
+        var mark = data.GetTicketRewardAds() >= 1f ? TicketPrice : AdsPrice;
         _textPrice.Text = taken >= RewardsPerWindow
             ? GetTimeRemainToGetCoinReward()
-            : (data.GetTicketRewardAds() >= 1f ? TicketPrice : AdsPrice) + (RewardsPerWindow - taken) + "/" + RewardsPerWindow;
+            : string.Create(CultureInfo.InvariantCulture, $"{mark}{RewardsPerWindow - taken}/{RewardsPerWindow}");
     }
 }

@@ -10,34 +10,43 @@ namespace Brenmor;
 /// </summary>
 public sealed class PopupEventHeaderUI : Component
 {
-    public const float _totalTimeTween = HeaderUI.TotalTimeTween;
-    public const float _timeDelayTween = HeaderUI.TimeDelayTween;
+    private const float _totalTimeTween = HeaderUI.TotalTimeTween;
+    private const float _timeDelayTween = HeaderUI.TimeDelayTween;
 
-    public UiNode _view = null!;
-    public UiLabel _textCoin = null!;
-    /// <summary>The counter's icon, where event coins fly.</summary>
-    public UiNode _coinIcon = null!;
-    public UiNode _coinPlaceholder = null!;
-    public ButtonAnimation _enterShopCoin = null!;
-    public ButtonAnimation _buttonExitEvent = null!;
-    public PopupEvent _popupEvent = null!;
-    public float _cachePreviousCoin;
+    private UiNode _view = null!;
+    private UiLabel _textCoin = null!;
+    private UiNode _coinIcon = null!;
+    private UiNode _coinPlaceholder = null!;
+    private ButtonAnimation _enterShopCoin = null!;
+    private ButtonAnimation _buttonExitEvent = null!;
+    private PopupEvent _popupEvent = null!;
+    private float _cachePreviousCoin;
     private Tween? _tweenCoin;
     private DataManager? _dataManager;
+
+    /// <summary>Takes the header's nodes from the event popup's view; runs once, before it wakes.</summary>
+    public void Build(PopupEventHeaderView view, PopupEvent popupEvent)
+    {
+        (_view, _textCoin, _coinIcon, _coinPlaceholder) = (view.View, view.TextCoin, view.CoinIcon, view.CoinPlaceholder);
+        (_enterShopCoin, _buttonExitEvent) = (view.EnterShopCoin, view.ExitEvent);
+        _popupEvent = popupEvent;
+    }
+
+    /// <summary>The counter's icon, where event coins fly.</summary>
+    public UiNode CoinIcon => _coinIcon;
+
+    protected override void Awake()
+    {
+        _buttonExitEvent.ActionOnClick(ExitEvent);
+        _enterShopCoin.ActionOnClick(() => { });
+        _view.Enabled += ReloadHeader;
+    }
 
     public void Initialized(DataManager dataManager)
     {
         _dataManager = dataManager;
         _cachePreviousCoin = dataManager.GetCoin(DataType.Event);
         ReloadHeader();
-    }
-
-    /// <summary>Hooks the buttons and the view's show; once the view exists.</summary>
-    public void WireView()
-    {
-        _buttonExitEvent.ActionOnClick(ExitEvent);
-        _enterShopCoin.ActionOnClick(() => { });
-        _view.Enabled += ReloadHeader;
     }
 
     public void ReloadHeader()

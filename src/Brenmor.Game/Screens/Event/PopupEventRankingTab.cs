@@ -1,5 +1,4 @@
 using Brenmor.DataConfigGame;
-using System.Numerics;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Ui;
 
@@ -16,38 +15,33 @@ public sealed class PopupEventRankingTab
     public const string PlayBattleName = "EventPlayBattle";
     public const string ClaimRewardName = "EventClaimReward";
 
-    public readonly UiNode _holder;
-    public readonly BoxLeaderBoard[] _boxLeaderBoards = new BoxLeaderBoard[EventLeaderBoardConfig.RivalCount];
-    public readonly BoxLeaderBoard _boxLeaderBoardPlayerHighlight;
-    public readonly ButtonAnimation _buttonPlayBattle;
-    public readonly ButtonAnimation _buttonClaimRewardEvent;
-    public readonly UiScrollView _scrollRectLeaderBoard;
-    public readonly UIAnimationSector _uiAnimationSector;
-    public readonly UiImage _bossHealthFill;
-    public readonly UiLabel _textBossHealth;
-    public FightBattleEventChannel? _fightBattleEventChannel;
+    private readonly UiNode _holder;
+    private readonly BoxLeaderBoard[] _boxLeaderBoards;
+    private readonly BoxLeaderBoard _boxLeaderBoardPlayerHighlight;
+    private readonly ButtonAnimation _buttonPlayBattle;
+    private readonly ButtonAnimation _buttonClaimRewardEvent;
+    private readonly UiScrollView _scrollRectLeaderBoard;
+    private readonly UIAnimationSector _uiAnimationSector;
+    private readonly UiImage _bossHealthFill;
+    private readonly UiLabel _textBossHealth;
+    private readonly FightBattleEventChannel? _fightBattleEventChannel;
+    private readonly ScriptTableObjectReference _content;
     private PopupEvent _popupEvent = null!;
     private UIManager _uiManager = null!;
     private DataManager _dataManager = null!;
     private EventRanking? _ranking;
 
-    public PopupEventRankingTab(UiNode tabArea)
+    public PopupEventRankingTab(ScreenContext context, UiNode tabArea)
     {
-        _holder = tabArea.Add(Widgets.Node("EventRankingTab").Stretch().Hidden());
-        var panel = _holder.Add(ScreenLook.Panel("EventRankingPanel", ScreenLook.PanelColor).Stretch());
-        panel.RaycastTarget = true;
-        panel.Add(Widgets.Label("EventRankingTitle", "Leaderboard", 64f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 26f, 80f))
-            .PassThrough();
-        (_bossHealthFill, _textBossHealth) = BossBar(panel);
-        _scrollRectLeaderBoard = panel.Add(Widgets.ScrollView("EventLeaderBoardScroll", spacing: 12f, new UiPadding(24f, 12f, 24f, 12f))
-            .Stretch(12f, 236f, 12f, 370f));
-        for (var i = 0; i < _boxLeaderBoards.Length; i++)
-            _boxLeaderBoards[i] = new BoxLeaderBoard(_scrollRectLeaderBoard.Content, "EventRow" + i);
-        var pinned = panel.Add(Widgets.Column("EventPlayerRowHolder").Band(Anchor.Bottom, -214f, BoxLeaderBoard.Height, 36f, 36f));
-        _boxLeaderBoardPlayerHighlight = new BoxLeaderBoard(pinned, "EventPlayerRow");
-        _buttonPlayBattle = new ButtonAnimation(EventLook.BigButton(panel, PlayBattleName, "FIGHT", EventLook.FightColor), PlayBattle);
-        _buttonClaimRewardEvent = new ButtonAnimation(EventLook.BigButton(panel, ClaimRewardName, "CLAIM", EventLook.ClaimColor), ClaimRewardEvent);
-        _uiAnimationSector = new UIAnimationSector(_holder, 0.25f, 0.2f, UIAnimation.FadeAndMove(panel, new Vector2(0f, 120f)));
+        _content = context.Content;
+        _fightBattleEventChannel = context.Assets.FightBattle;
+        var view = new EventRankingTabView(tabArea);
+        (_holder, _uiAnimationSector, _scrollRectLeaderBoard) = (view.Holder, view.Section, view.List);
+        (_boxLeaderBoards, _boxLeaderBoardPlayerHighlight) = (view.Rows, view.PlayerRow);
+        (_bossHealthFill, _textBossHealth) = (view.BossHealthFill, view.BossHealthText);
+        (_buttonPlayBattle, _buttonClaimRewardEvent) = (view.PlayBattle, view.ClaimReward);
+        _buttonPlayBattle.ActionOnClick(PlayBattle);
+        _buttonClaimRewardEvent.ActionOnClick(ClaimRewardEvent);
     }
 
     public EventRanking Ranking => _ranking ?? throw new InvalidOperationException("The ranking tab has not been initialised.");
@@ -67,7 +61,7 @@ public sealed class PopupEventRankingTab
     /// <summary>The source of the leaderboard's draws (a test scripts it).</summary>
     public void UseRandom(IRandom random)
     {
-        var config = SceneReferences.ScriptTableObjectReference.EventConfigs[0].EventLeaderBoardConfig;
+        var config = _content.EventConfigs[0].EventLeaderBoardConfig;
         _ranking = new EventRanking(_dataManager, new EventLeaderBoard(_dataManager, config, random), _uiManager, _fightBattleEventChannel)
         {
             ClosePopup = () => _popupEvent.ClosePopup(),
@@ -126,16 +120,5 @@ public sealed class PopupEventRankingTab
         var health = MathF.Max(0f, _dataManager.GetCurrentBossHealth());
         _bossHealthFill.FillAmount = health / Constant.WorldBossHealth;
         _textBossHealth.Text = Constant.ConvertNumber(MathF.Ceiling(health)) + "/" + Constant.ConvertNumber(Constant.WorldBossHealth);
-    }
-
-    // The world boss's name over its remaining health, which every rival's refresh wears down too.
-    private static (UiImage, UiLabel) BossBar(UiNode panel)
-    {
-        panel.Add(Widgets.Label("EventBossName", BattleUIState.EventTitle, 44f, ScreenLook.TextColor, FontWeight.Bold)
-            .Band(Anchor.Top, 110f, 56f)).PassThrough();
-        var bar = panel.Add(ScreenLook.Panel("EventBossHealth", ScreenLook.PanelDarkColor, 24f).Band(Anchor.Top, 166f, 62f, 90f, 90f)).PassThrough();
-        var fill = bar.Add(Widgets.Box("EventBossHealthFill", ScreenLook.Hex("#E8443A")).Stretch(10f, 10f, 10f, 10f));
-        var text = bar.Add(Widgets.Label("EventBossHealthText", "", 36f, ScreenLook.TextColor, FontWeight.Bold).Stretch());
-        return (fill, text);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine;
 using Brenmor.Engine.Ui;
@@ -22,59 +21,68 @@ public sealed class PopupEventUpgradeTab
     private static readonly int[] UnlockBase = [0, 150, 450];
     private const float UnlockAgeFactor = 8f;
 
-    public readonly UiNode _holder;
-    public readonly EventUnitCard[] _units = new EventUnitCard[3];
-    public readonly UiLabel _textCurrentNameAge;
-    public readonly UiLabel _textCurrentFoodProduction;
-    public readonly UiLabel _textCurrentCastleHealth;
-    public readonly ButtonAnimation _buttonUpgradeFoodProduction;
-    public readonly ButtonAnimation _buttonUpgradeCastleHealth;
-    public readonly ButtonAnimation _buttonEvolve;
-    public readonly UiRenderImage _castlePreview;
-    public readonly UIAnimationSector _uiAnimationSector;
-    public string _soundEvolve = "Victory";
-    public string _soundUpgrade = "CoinCollected";
-    public PopupEventAgeSummary _popupEventAgeSummary = null!;
-    public UIOverlayControl? _uiOverlayControl;
+    private readonly UiNode _holder;
+    private readonly CharacterUnlock[] _characterUnlocks;
+    private readonly UiLabel[] _textCoinUnlockCharacters;
+    private readonly UiLabel[] _textCharacterNames;
+    private readonly UiRenderImage[] _iconCharacters;
+    private readonly ButtonAnimation[] _buttonUnlockCharacters;
+    private readonly UiLabel[] _textCharacterDamages;
+    private readonly UiLabel[] _textCharacterHealths;
+    private readonly UiLabel _textCurrentNameAge;
+    private readonly UiLabel _textCurrentFoodProduction;
+    private readonly UiLabel _textCurrentCastleHealth;
+    private readonly ButtonAnimation _buttonUpgradeFoodProduction;
+    private readonly ButtonAnimation _buttonUpgradeCastleHealth;
+    private readonly UiLabel _textCoinUpgradeFoodProduction;
+    private readonly UiLabel _textCoinUpgradeCastleHealth;
+    private readonly ButtonAnimation _buttonEvolve;
+    private readonly UiLabel _textCoinEvolve;
+    private readonly UIAnimationSector _uiAnimationSector;
+    private readonly string _soundEvolve = "Victory";
+    private readonly string _soundUpgrade = "CoinCollected";
+    private readonly PopupEventAgeSummary _popupEventAgeSummary;
+    private readonly ScriptTableObjectReference _content;
+    private readonly Constant _constant;
+    private readonly SoundManager _sound;
+    private readonly BoostSummary _boosts;
+    private UIOverlayControl? _uiOverlayControl;
     private PopupEvent _popupEvent = null!;
     private UIManager _uiManager = null!;
     private DataManager _dataManager = null!;
 
-    public PopupEventUpgradeTab(UiNode tabArea)
+    public PopupEventUpgradeTab(ScreenContext context, UiNode tabArea)
     {
-        _holder = tabArea.Add(Widgets.Node("EventUpgradeTab").Stretch().Hidden());
-        var panel = _holder.Add(ScreenLook.Panel("EventUpgradePanel", ScreenLook.PanelColor).Stretch());
-        panel.RaycastTarget = true;
+        (_content, _constant, _sound, _boosts) = (context.Content, context.Constant, context.Sound, context.Boosts);
+        var view = new EventUpgradeTabView(tabArea);
+        (_holder, _uiAnimationSector, _textCurrentNameAge) = (view.Holder, view.Section, view.AgeName);
+        var units = view.Units;
+        _characterUnlocks = [.. units.Select(u => u.Badge)];
+        _textCoinUnlockCharacters = [.. units.Select(u => u.Price)];
+        _textCharacterNames = [.. units.Select(u => u.UnitName)];
+        _iconCharacters = [.. units.Select(u => u.Icon)];
+        _buttonUnlockCharacters = [.. units.Select(u => u.Unlock)];
+        _textCharacterDamages = [.. units.Select(u => u.Damage)];
+        _textCharacterHealths = [.. units.Select(u => u.Health)];
+        (_textCurrentFoodProduction, _buttonUpgradeFoodProduction) = (view.FoodValue, view.UpgradeFood);
+        (_textCurrentCastleHealth, _buttonUpgradeCastleHealth) = (view.CastleValue, view.UpgradeCastle);
+        (_textCoinUpgradeFoodProduction, _textCoinUpgradeCastleHealth) = (view.FoodPrice, view.CastlePrice);
+        (_buttonEvolve, _textCoinEvolve) = (view.Evolve, view.EvolvePrice);
+        _popupEventAgeSummary = new PopupEventAgeSummary(context, this, _soundEvolve);
 
-        var age = panel.Add(ScreenLook.Panel("EventAgePanel", EventLook.CardColor, 30f).Band(Anchor.Top, 28f, 420f, 28f, 28f));
-        var preview = age.Add(ScreenLook.Panel("EventCastleFrame", ScreenLook.PanelDarkColor, 24f).Place(Anchor.Left, 24f, 0f, 370f, 370f)
-            .WithPivot(0f, 0.5f)).PassThrough();
-        _castlePreview = preview.Add(Widgets.RenderImage("EventCastlePreview", UIRenderTextureHandle.PreviewTexture).Stretch(12f, 12f, 12f, 12f));
-        age.Add(Widgets.Label("EventAgeCaption", "Event age", 40f, ScreenLook.TextColor).Band(Anchor.Top, 40f, 50f, 420f, 24f)).PassThrough();
-        _textCurrentNameAge = age.Add(Widgets.Label("EventAgeName", "", 62f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 96f, 84f, 420f, 24f));
-        _textCurrentNameAge.AutoSize = true;
-        _textCurrentNameAge.MinFontSize = 34f;
-        _buttonEvolve = EventLook.PriceButton(age, "EventOpenAges", EventLook.EventBlue, null, 52f);
-        _buttonEvolve.Button.Place(Anchor.BottomRight, -30f, -34f, 520f, 130f).WithPivot(1f, 1f);
-        age.Add(Widgets.Label("EventEvolveCaption", "Evolve", 40f, ScreenLook.TextColor, FontWeight.Bold).Place(Anchor.BottomRight, -30f, -170f, 520f, 50f)
-            .WithPivot(1f, 1f)).PassThrough();
-
-        var row = panel.Add(Widgets.Row("EventUnits", spacing: 20f).Band(Anchor.Top, 476f, EventUnitCard.Height, 28f, 28f));
-        _units[0] = new EventUnitCard(row, 0, null);
-        _units[1] = new EventUnitCard(row, 1, UnlockCharacterTwo);
-        _units[2] = new EventUnitCard(row, 2, UnlockCharacterThree);
-
-        (_textCurrentFoodProduction, _buttonUpgradeFoodProduction) = StatRow(panel, "EventFood", "Food production", 1030f, UpgradeRateFood);
-        (_textCurrentCastleHealth, _buttonUpgradeCastleHealth) = StatRow(panel, "EventCastle", "Castle health", 1230f, UpgradeHealthCastle);
-        _uiAnimationSector = new UIAnimationSector(_holder, 0.25f, 0.2f, UIAnimation.FadeAndMove(panel, new Vector2(0f, 120f)));
+        _buttonUpgradeFoodProduction.ActionOnClick(UpgradeRateFood);
+        _buttonUpgradeCastleHealth.ActionOnClick(UpgradeHealthCastle);
+        _buttonUnlockCharacters[1].ActionOnClick(UnlockCharacterTwo);
+        _buttonUnlockCharacters[2].ActionOnClick(UnlockCharacterThree);
+        _buttonEvolve.ActionOnClick(_popupEventAgeSummary.OpenPopup);
         _holder.Updating += _ => GameUpdate();
     }
 
     public UiNode Holder => _holder;
-    public ButtonAnimation UpgradeFood => _buttonUpgradeFoodProduction;
-    public ButtonAnimation UpgradeCastle => _buttonUpgradeCastleHealth;
+    /// <summary>The event ages popup the evolve button opens.</summary>
+    public PopupEventAgeSummary AgeSummary => _popupEventAgeSummary;
 
-    private static AgeConfig EventAge(int age) => SceneReferences.ScriptTableObjectReference.EventConfigs[0].EventStoryConfig.EvolveConfig.AgeConfig[age];
+    private AgeConfig EventAge(int age) => _content.EventConfigs[0].EventStoryConfig.EvolveConfig.AgeConfig[age];
     private int Age => _dataManager.GetCurrentAge(DataType.Event);
     private float Coins => _dataManager.GetCoin(DataType.Event);
 
@@ -85,8 +93,6 @@ public sealed class PopupEventUpgradeTab
         _dataManager = dataManager;
         _uiOverlayControl = uiManager.UIOverlayControl;
         _popupEventAgeSummary.Initialized(uiManager, dataManager);
-        _popupEventAgeSummary._popupEventUpgradeTab = this;
-        _buttonEvolve.ActionOnClick(_popupEventAgeSummary.OpenPopup);
     }
 
     public void OnEnableTab()
@@ -112,7 +118,7 @@ public sealed class PopupEventUpgradeTab
                 previews.ActiveCastle(Age);
                 break;
             case 1:
-                for (var i = 0; i < _units.Length; i++) UICharacter(i);
+                for (var i = 0; i < _characterUnlocks.Length; i++) UICharacter(i);
                 break;
             case 2:
                 var stat = _dataManager.StatFoodAndHealth;
@@ -135,48 +141,48 @@ public sealed class PopupEventUpgradeTab
 
     public void UICharacter(int characterIndex)
     {
-        var card = _units[characterIndex];
         var unit = EventAge(Age).Units[characterIndex];
-        card._textCharacterName.Text = unit.UnitName;
-        card._iconCharacter.Texture = unit.Icon;
+        _textCharacterNames[characterIndex].Text = unit.UnitName;
+        _iconCharacters[characterIndex].Texture = unit.Icon;
         var unlocked = characterIndex == 0 || _dataManager.GetCharacterUnlock(DataType.Event, characterIndex);
         var price = GetPriceUnlockCharacter(characterIndex);
-        var constant = SceneReferences.Constant;
+        var text = _textCoinUnlockCharacters[characterIndex];
+        var button = _buttonUnlockCharacters[characterIndex];
         if (unlocked)
         {
-            card._characterUnlock.Unlock();
-            card._textCoinUnlockCharacter.Text = UnlockedText;
-            card._textCoinUnlockCharacter.Color = constant.EnoughCoinTextColor;
-            card._buttonUnlockCharacter.Button.Interactable = false;
-            card._buttonUnlockCharacter.AbleClick(true);
+            _characterUnlocks[characterIndex].Unlock();
+            text.Text = UnlockedText;
+            text.Color = _constant.EnoughCoinTextColor;
+            button.Button.Interactable = false;
+            button.AbleClick(true);
         }
         else
         {
-            card._characterUnlock.Lock();
-            card._textCoinUnlockCharacter.Text = CoinPrefix + Constant.ConvertNumber(price);
-            card._textCoinUnlockCharacter.Color = Coins < price ? constant.NotEnoughCoinTextColor : constant.EnoughCoinTextColor;
-            card._buttonUnlockCharacter.Button.Interactable = Coins >= price;
-            card._buttonUnlockCharacter.AbleClick(Coins >= price);
+            _characterUnlocks[characterIndex].Lock();
+            text.Text = CoinPrefix + Constant.ConvertNumber(price);
+            text.Color = Coins < price ? _constant.NotEnoughCoinTextColor : _constant.EnoughCoinTextColor;
+            button.Button.Interactable = Coins >= price;
+            button.AbleClick(Coins >= price);
         }
         var at = new FormulaData { Timeline = 0, Age = Age, Battle = 0 };
         var damage = Balancing.OwnDamage(at with
         {
-            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitDamageMultiplier),
+            Boost = 1f + _boosts.GetStatModifiers(StatType.UnitDamageMultiplier),
             StatDefault = unit.Damage,
         }, (UnitOrder)characterIndex);
         var health = Balancing.OwnHealthPoint(at with
         {
-            Boost = 1f + SceneReferences.GetStatModifiers(StatType.UnitHealthMultiplier),
+            Boost = 1f + _boosts.GetStatModifiers(StatType.UnitHealthMultiplier),
             StatDefault = unit.HealthPoint,
         });
-        card._textCharacterDamage.Text = SwordPrefix + Constant.ConvertNumber(MathF.Ceiling(damage));
-        card._textCharacterHealth.Text = HeartPrefix + Constant.ConvertNumber(MathF.Ceiling(health));
+        _textCharacterDamages[characterIndex].Text = SwordPrefix + Constant.ConvertNumber(MathF.Ceiling(damage));
+        _textCharacterHealths[characterIndex].Text = HeartPrefix + Constant.ConvertNumber(MathF.Ceiling(health));
     }
 
     public void UIStat()
     {
-        Price(_buttonUpgradeFoodProduction, _dataManager.GetCoinUpgradeFoodProduction(DataType.Event));
-        Price(_buttonUpgradeCastleHealth, _dataManager.GetCoinUpgradeCastleHealth(DataType.Event));
+        Price(_buttonUpgradeFoodProduction, _textCoinUpgradeFoodProduction, _dataManager.GetCoinUpgradeFoodProduction(DataType.Event));
+        Price(_buttonUpgradeCastleHealth, _textCoinUpgradeCastleHealth, _dataManager.GetCoinUpgradeCastleHealth(DataType.Event));
     }
 
     /// <summary>The way into the event ages: clickable when the evolve price is covered, hidden at the last age.</summary>
@@ -185,8 +191,8 @@ public sealed class PopupEventUpgradeTab
         var price = Balancing.CoinEvolve(0, Age);
         var able = price <= Coins;
         _buttonEvolve.Button.Active = Age < PopupEventAgeSummary.LastAge;
-        _buttonEvolve.UpdateTextButton(CoinPrefix + Constant.ConvertNumber(price));
-        _buttonEvolve._textButton!.Color = able ? SceneReferences.Constant.EnoughCoinTextColor : SceneReferences.Constant.NotEnoughCoinTextColor;
+        _textCoinEvolve.Text = CoinPrefix + Constant.ConvertNumber(price);
+        _textCoinEvolve.Color = able ? _constant.EnoughCoinTextColor : _constant.NotEnoughCoinTextColor;
         _buttonEvolve.AbleClick(able);
     }
 
@@ -194,7 +200,7 @@ public sealed class PopupEventUpgradeTab
     {
         var price = _dataManager.GetCoinUpgradeFoodProduction(DataType.Event);
         if (Coins < price) return;
-        SoundManager.Instance.PlayOneShotTargetAudio(_soundUpgrade);
+        _sound.PlayOneShotTargetAudio(_soundUpgrade);
         _dataManager.SpendCoin(DataType.Event, price);
         _dataManager.UpdateLevelFoodProduction(DataType.Event);
         _dataManager.SaveData();
@@ -205,7 +211,7 @@ public sealed class PopupEventUpgradeTab
     {
         var price = _dataManager.GetCoinUpgradeCastleHealth(DataType.Event);
         if (Coins < price) return;
-        SoundManager.Instance.PlayOneShotTargetAudio(_soundUpgrade);
+        _sound.PlayOneShotTargetAudio(_soundUpgrade);
         _dataManager.SpendCoin(DataType.Event, price);
         _dataManager.UpdateLevelCastleHealth(DataType.Event);
         _dataManager.SaveData();
@@ -231,34 +237,21 @@ public sealed class PopupEventUpgradeTab
     {
         var price = GetPriceUnlockCharacter(slot);
         if (Coins < price || _dataManager.GetCharacterUnlock(DataType.Event, slot)) return;
-        SoundManager.Instance.PlayOneShotTargetAudio(_soundUpgrade);
+        _sound.PlayOneShotTargetAudio(_soundUpgrade);
         _dataManager.SpendCoin(DataType.Event, price);
         if (slot == 1) _dataManager.UnlockCharacterSecond(DataType.Event);
         else _dataManager.UnlockCharacterThird(DataType.Event);
         _dataManager.SaveData();
-        SceneReferences.Constant.EventOnUnlockUnit.Invoke(slot);
+        _constant.EventOnUnlockUnit.Invoke(slot);
         UpdateUIVisual(1);
     }
 
-    private void Price(ButtonAnimation button, float price)
+    private void Price(ButtonAnimation button, UiLabel text, float price)
     {
         var able = Coins >= price;
-        button.UpdateTextButton(CoinPrefix + Constant.ConvertNumber(price));
-        button._textButton!.Color = able ? SceneReferences.Constant.EnoughCoinTextColor : SceneReferences.Constant.NotEnoughCoinTextColor;
+        text.Text = CoinPrefix + Constant.ConvertNumber(price);
+        text.Color = able ? _constant.EnoughCoinTextColor : _constant.NotEnoughCoinTextColor;
         button.Button.Interactable = able;
         button.AbleClick(able);
-    }
-
-    // A stat line: what it is, its current value and the button that buys the next level (held, it repeats).
-    private static (UiLabel, ButtonAnimation) StatRow(UiNode panel, string name, string title, float y, Action upgrade)
-    {
-        var row = panel.Add(ScreenLook.Panel(name + "Row", EventLook.CardColor, 30f).Band(Anchor.Top, y, 176f, 28f, 28f));
-        var caption = row.Add(Widgets.Label(name + "Caption", title, 44f, ScreenLook.TextColor, FontWeight.Bold).Band(Anchor.Top, 24f, 60f, 36f, 480f));
-        caption.HorizontalAlign = HorizontalAlign.Left;
-        var value = row.Add(Widgets.Label(name + "Value", "", 54f, ScreenLook.TitleColor, FontWeight.Bold).Band(Anchor.Top, 86f, 66f, 36f, 480f));
-        value.HorizontalAlign = HorizontalAlign.Left;
-        var button = EventLook.PriceButton(row, name + "Upgrade", EventLook.PriceColor, upgrade, 50f);
-        button.Button.Place(Anchor.Right, -24f, 0f, 420f, 126f).WithPivot(1f, 0.5f).RepeatWhileHeld(0.4f, 0.15f);
-        return (value, button);
     }
 }

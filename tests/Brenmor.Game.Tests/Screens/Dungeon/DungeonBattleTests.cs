@@ -15,9 +15,9 @@ public class DungeonBattleTests
     public void A_zombie_rush_entered_by_the_buttons_counts_kills_to_the_target_pays_its_gems_and_reopens_on_the_next_stage()
     {
         var h = DungeonScreens.OnDungeonScreen().OpenMode(DungeonScreens.ZombieRush);
-        var popup = h.Dungeon()._popupZombieRush;
-        Assert.Equal("1-1", popup.View.TextLevelDifficult.Text);
-        Assert.Equal(PopupZombieRush.GemPrefix + "50", popup._gemRewardZombieRush.Text);
+        var popup = h.Dungeon().ZombieRush;
+        Assert.Equal("1-1", h.Label(DungeonScreens.ZombieRush + "DifficultyText"));
+        Assert.Equal(PopupZombieRush.GemPrefix + "50", h.Label("GemRewardText"));
 
         h.Fight(DungeonScreens.ZombieRush);
         Assert.Equal(BattleType.ZombieRush, h.Data.BattleType);
@@ -37,8 +37,8 @@ public class DungeonBattleTests
         h.Collect();
         Assert.Equal(gems + 50f, h.Data.GetGem());
         Assert.True(popup.IsOpen);
-        Assert.Equal("1-2", popup.View.TextLevelDifficult.Text);
-        Assert.Equal(DungeonEntries.PopupKeyCounter("KeyZombie", 1), popup.View.TextAmountKey.Text);
+        Assert.Equal("1-2", h.Label(DungeonScreens.ZombieRush + "DifficultyText"));
+        Assert.Equal(DungeonEntries.PopupKeyCounter("KeyZombie", 1), h.Label(DungeonScreens.ZombieRush + "KeyText"));
         Assert.NotNull(h.Ui.FindShown("DungeonHolder"));
         Assert.Null(h.Ui.FindShown("KillProgress"));
         Assert.NotNull(h.Ui.FindShown("NavigationBarHolder"));
@@ -55,8 +55,8 @@ public class DungeonBattleTests
         var expected = order.SelectMany(slot => ShippedContent.Loaded.ListEquipmentConfig.ListEquipmentConfigs
             .Where(e => e.Rarity == Rarity.Uncommon && e.TypeEquipment == slot)).ElementAt(1);
         h.OpenMode(DungeonScreens.BossDungeon);
-        var popup = h.Dungeon()._popupBossDungeon;
-        Assert.Equal(("5", "1"), (popup._textFoodRewardBossDungeon.Text, popup._textAmountEquipment.Text));
+        var popup = h.Dungeon().BossDungeon;
+        Assert.Equal(("5", "1"), (h.Label("MeatRewardText"), h.Label("EquipmentRewardText")));
 
         h.Fight(DungeonScreens.BossDungeon);
         Assert.NotNull(h.Ui.FindShown("BossHealthBar"));
@@ -70,7 +70,7 @@ public class DungeonBattleTests
         Assert.Equal(expected.Icon, result.View.IconEquipment[0].Sprite);
         h.Collect();
         Assert.True(popup.IsOpen);
-        Assert.Equal("1-2", popup.View.TextLevelDifficult.Text);
+        Assert.Equal("1-2", h.Label(DungeonScreens.BossDungeon + "DifficultyText"));
 
         var next = h.Relaunch();
         Assert.NotNull(next.Data.GetDataEquipmentByID(expected.ID));
@@ -84,12 +84,12 @@ public class DungeonBattleTests
     public void A_lost_dungeon_battle_shows_no_result_and_reopens_its_popup_with_the_ladder_and_the_entries_unchanged(string mode)
     {
         var h = DungeonScreens.OnDungeonScreen().OpenMode(mode).Fight(mode).PlayOut(callUnits: false);
-        var popup = mode == DungeonScreens.ZombieRush ? (PopupDungeon)h.Dungeon()._popupZombieRush : h.Dungeon()._popupBossDungeon;
+        var popup = h.Mode(mode);
         Assert.Null(h.OpenResult());
         Assert.True(popup.IsOpen);
-        Assert.Equal("1-1", popup.View.TextLevelDifficult.Text);
+        Assert.Equal("1-1", h.Label(mode + "DifficultyText"));
         Assert.Equal((0, 0, 0), (popup.Used, popup.NewestLevel, popup.NewestStage));
-        Assert.Equal(DungeonEntries.PopupKeyCounter(popup.KeySprite, 0), popup.View.TextAmountKey.Text);
+        Assert.Equal(DungeonEntries.PopupKeyCounter(popup.KeySprite, 0), h.Label(mode + "KeyText"));
 
         // Leaving the screen puts the campaign's battle type and looks back.
         h.Tap(mode + "Close");

@@ -18,15 +18,15 @@ public class DungeonEntriesTests
     {
         var clock = new ManualClock(new DateTime(2026, 3, 14, 23, 0, 0));
         var h = DungeonScreens.OnDungeonScreen(change: d => d.TicketRewardAds = 1, clock: clock).OpenMode(Mode);
-        var screen = h.Dungeon();
-        var popup = screen._popupZombieRush;
-        var card = screen.Dungeon.ZombieRush;
+        var popup = h.Dungeon().ZombieRush;
+        string Enter() => h.Label("ButtonOpenPopupZombieRushText");
+        string Fight() => h.Label(Mode + "FightText");
         WinAndCollect(h);
         WinAndCollect(h);
         Assert.Equal((2, 0), (popup.Used, popup.Extra));
-        Assert.Equal(DungeonEntries.PopupKeyCounter("KeyZombie", 2), popup.View.TextAmountKey.Text);
-        Assert.Equal("<size=90><voffset=-0.05em><sprite name=\"Ticket\"></voffset></size> Fight", popup.View.TextFight.Text);
-        Assert.Equal("<size=70><voffset=-0.05em><sprite name=\"Ticket\"></voffset></size> Enter", card.EnterText.Text);
+        Assert.Equal(DungeonEntries.PopupKeyCounter("KeyZombie", 2), h.Label(Mode + "KeyText"));
+        Assert.Equal("<size=90><voffset=-0.05em><sprite name=\"Ticket\"></voffset></size> Fight", Fight());
+        Assert.Equal("<size=70><voffset=-0.05em><sprite name=\"Ticket\"></voffset></size> Enter", Enter());
 
         // The ticket pays the first extra entry; the fight is lost, so the win it gave back stays given back.
         h.Fight(Mode);
@@ -35,12 +35,12 @@ public class DungeonEntriesTests
         Assert.Equal((1, 1, 0f), (popup.Used, popup.Extra, h.Data.GetTicketRewardAds()));
         h.Decide(BattleResult.Defeat);
         Assert.True(popup.IsOpen);
-        Assert.Equal(DungeonEntries.FightLabel, popup.View.TextFight.Text);
+        Assert.Equal(DungeonEntries.FightLabel, Fight());
         WinAndCollect(h);
         Assert.Equal((2, 1), (popup.Used, popup.Extra));
 
         // No ticket now: the entry is counted before the advert, and an advert that never pays starts nothing.
-        Assert.Equal("<size=90><voffset=-0.05em><sprite name=\"Ads\"></voffset></size> Fight", popup.View.TextFight.Text);
+        Assert.Equal("<size=90><voffset=-0.05em><sprite name=\"Ads\"></voffset></size> Fight", Fight());
         h.Fight(Mode);
         Assert.Equal((2, 2), (popup.Used, popup.Extra));
         Assert.Equal(BattleState.Lobby, h.Data.BattleState);
@@ -49,18 +49,19 @@ public class DungeonEntriesTests
 
         // Both extras taken: the fight button answers nothing, and the card counts down to midnight every frame.
         h.StepSeconds(0.5);
-        Assert.Equal(DungeonEntries.FightLabel, popup.View.TextFight.Text);
-        Assert.False(popup.View.FightButton.Interactable);
+        Assert.Equal(DungeonEntries.FightLabel, Fight());
+        Assert.False(h.Node<UiButton>(Mode + "Fight").Interactable);
+        Assert.True(h.Node<UiNode>(Mode + "FightDisabled").Active);
         h.Ui.Tap(Mode + "Fight");
         h.StepSeconds(0.5);
         Assert.Equal(BattleState.Lobby, h.Data.BattleState);
         Assert.Equal(2, popup.Extra);
         h.Tap(Mode + "Close");
         h.StepSeconds(0.3);
-        Assert.Equal("<size=45>" + DungeonEntries.TimeToMidnight(clock.Now) + "</size>", card.EnterText.Text);
-        var before = card.EnterText.Text;
+        Assert.Equal("<size=45>" + DungeonEntries.TimeToMidnight(clock.Now) + "</size>", Enter());
+        var before = Enter();
         h.StepSeconds(1);
-        Assert.NotEqual(before, card.EnterText.Text);
+        Assert.NotEqual(before, Enter());
 
         // Past midnight the next entry to the screen starts the day's count again.
         clock.AdvanceSeconds(3600);
@@ -69,8 +70,8 @@ public class DungeonEntriesTests
         h.Tap("TabDungeonButton");
         h.StepSeconds(0.5);
         Assert.Equal((0, 0), (popup.Used, popup.Extra));
-        Assert.Equal(DungeonEntries.ScreenKeyCounter("KeyZombie", 0), card.AmountKey.Text);
-        Assert.Equal(DungeonEntries.EnterLabel, card.EnterText.Text);
+        Assert.Equal(DungeonEntries.ScreenKeyCounter("KeyZombie", 0), h.Label("ZombieRushKeyText"));
+        Assert.Equal(DungeonEntries.EnterLabel, Enter());
     }
 
     [Theory]

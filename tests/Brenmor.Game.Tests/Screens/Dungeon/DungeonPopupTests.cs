@@ -24,11 +24,10 @@ public class DungeonPopupTests
             h.Tap(Mode + (tap == 'P' ? "Previous" : "Next"));
             h.StepSeconds(0.2);
         }
-        var view = h.Dungeon()._popupZombieRush.View;
         var c = SceneReferences.Constant;
-        Assert.Equal(shown, view.TextLevelDifficult.Text);
-        Assert.Equal(next ? c.EnableIconArrow : c.DisableIconArrow, view.NextIcon.Sprite);
-        Assert.Equal(previous ? c.EnableIconArrow : c.DisableIconArrow, view.PreviousIcon.Sprite);
+        Assert.Equal(shown, h.Label(Mode + "DifficultyText"));
+        Assert.Equal(next ? c.EnableIconArrow : c.DisableIconArrow, h.Node<UiImage>(Mode + "NextIcon").Sprite);
+        Assert.Equal(previous ? c.EnableIconArrow : c.DisableIconArrow, h.Node<UiImage>(Mode + "PreviousIcon").Sprite);
     }
 
     [Fact]
@@ -48,13 +47,13 @@ public class DungeonPopupTests
                 h.Tap(mode + "Previous");
                 h.StepSeconds(0.2);
             }
-            var popup = mode == Mode ? (PopupDungeon)h.Dungeon()._popupZombieRush : h.Dungeon()._popupBossDungeon;
-            var view = popup.View;
-            Assert.Equal(mode == Mode ? "1-9" : "1-3", view.TextLevelDifficult.Text);
-            Assert.Equal(Enumerable.Range(0, 10).Select(i => i == 3), view.MarkCurrentLevel.Select(m => m.Active));
-            Assert.Equal(Enumerable.Range(0, 10).Select(i => i > 3), view.MarkDisableLevel.Select(m => m.Active));
+            var popup = h.Mode(mode);
+            var stages = Enumerable.Range(0, 10).ToArray();
+            Assert.Equal(mode == Mode ? "1-9" : "1-3", h.Label(mode + "DifficultyText"));
+            Assert.Equal(stages.Select(i => i == 3), stages.Select(i => h.Node<UiNode>(mode + "Stage" + i + "Current").Active));
+            Assert.Equal(stages.Select(i => i > 3), stages.Select(i => h.Node<UiNode>(mode + "Stage" + i + "Locked").Active));
             var pointed = mode == Mode ? 3 : 2;
-            Assert.Equal(DungeonPopupView.MarkX(pointed), view.BoxLevelDifficult.AnchoredPosition.X + 20f, 3);
+            Assert.Equal(DungeonPopupView.MarkerX(pointed), h.Node<UiNode>(mode + "StageMarker").AnchoredPosition.X, 3);
             // A tap beside the panel closes it.
             Assert.Equal(mode + "CloseBackground", h.Ui.TapAt(new System.Numerics.Vector2(540f, 200f))?.Name);
             h.StepSeconds(0.3);
@@ -76,11 +75,10 @@ public class DungeonPopupTests
             (d.CurrentLevelBossDungeon, d.CurrentSubLevelBossDungeon) = (level, stage);
         });
         h.OpenMode(DungeonScreens.ZombieRush);
-        Assert.Equal(PopupZombieRush.GemPrefix + gems, h.Dungeon()._popupZombieRush._gemRewardZombieRush.Text);
+        Assert.Equal(PopupZombieRush.GemPrefix + gems, h.Label("GemRewardText"));
         h.Tap(DungeonScreens.ZombieRush + "Close");
         h.StepSeconds(0.3).OpenMode(DungeonScreens.BossDungeon);
-        var boss = h.Dungeon()._popupBossDungeon;
-        Assert.Equal((meat, items), (boss._textFoodRewardBossDungeon.Text, boss._textAmountEquipment.Text));
+        Assert.Equal((meat, items), (h.Label("MeatRewardText"), h.Label("EquipmentRewardText")));
     }
 
     [Theory]
@@ -92,16 +90,16 @@ public class DungeonPopupTests
     {
         var h = DungeonScreens.OnDungeonScreen(timeline);
         var screen = h.Dungeon();
-        Assert.Equal((zombieLocked, bossLocked), (screen.Dungeon.ZombieRush.Locked.Active, screen.Dungeon.BossDungeon.Locked.Active));
+        Assert.Equal((zombieLocked, bossLocked), (h.Node<UiNode>("ZombieRushLocked").Active, h.Node<UiNode>("BossDungeonLocked").Active));
         h.OpenMode(DungeonScreens.ZombieRush);
-        Assert.Equal(!zombieLocked, screen._popupZombieRush.IsOpen);
+        Assert.Equal(!zombieLocked, screen.ZombieRush.IsOpen);
         if (!zombieLocked)
         {
             h.Tap(DungeonScreens.ZombieRush + "Close");
             h.StepSeconds(0.3);
         }
         h.OpenMode(DungeonScreens.BossDungeon);
-        Assert.Equal(!bossLocked, screen._popupBossDungeon.IsOpen);
+        Assert.Equal(!bossLocked, screen.BossDungeon.IsOpen);
     }
 
     [Fact]

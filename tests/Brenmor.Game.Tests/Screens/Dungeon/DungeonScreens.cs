@@ -29,6 +29,9 @@ internal static class DungeonScreens
     }
 
     public static DungeonUIState Dungeon(this GameHarness h) => h.UIManager.StateReferences.Dungeon;
+
+    /// <summary>The popup of <paramref name="popup"/>, <see cref="ZombieRush"/> or <see cref="BossDungeon"/>.</summary>
+    public static PopupDungeon Mode(this GameHarness h, string popup) => popup == ZombieRush ? h.Dungeon().ZombieRush : h.Dungeon().BossDungeon;
     public static World Game(this GameHarness h) => h.Scene.References.GameInstance;
 
     /// <summary>Taps a mode's card and lets its popup open.</summary>
@@ -80,4 +83,7 @@ internal static class DungeonScreens
     }
 
     public static string Text(this GameHarness h, string label) => ((UiLabel)h.Ui.Shown(label)).Text;
+
+    /// <summary>A label's text, shown or not.</summary>
+    public static string Label(this GameHarness h, string name) => h.Node<UiLabel>(name).Text;
 }

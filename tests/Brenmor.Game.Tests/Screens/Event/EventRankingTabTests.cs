@@ -1,36 +1,38 @@
 using Brenmor.Engine.Text;
+using Brenmor.Engine.Ui;
 
 namespace Brenmor.Tests.Screens.Event;
 
 public sealed class EventRankingTabTests
 {
+    private static string Label(GameHarness h, string name) => h.Node<UiLabel>(name).Text;
+
     private static string[] Nicknames(GameHarness h) =>
         [.. h.Scene.References.ScriptTableObjectReferenceInstance.EventConfigs[0].EventLeaderBoardConfig.PlayerNickname.Select(n => n.Nickname)];
 
     [Fact]
     public void The_board_shows_the_rivals_drawn_around_the_pinned_player_and_a_battle_moves_the_player_and_swaps_two_rivals()
     {
-        var h = EventScreens.StartAtTimeline1(h => h.Event()._popupEventRankingTab.UseRandom(EventScreens.QuietBoard(steps: 3)));
+        var h = EventScreens.StartAtTimeline1(h => h.Event().Ranking.UseRandom(EventScreens.QuietBoard(steps: 3)));
         var names = Nicknames(h);
         h.OpenEvent();
-        var tab = h.Event()._popupEventRankingTab;
+        var rows = Enumerable.Range(0, 20).Select(i => "EventRow" + i).ToArray();
 
         // Filled in draw order; the even-count swap of places 4 and 14 ran twice and undid itself.
-        Assert.Equal(names[..20], tab._boxLeaderBoards.Select(r => r._textPlayerName.Text));
-        Assert.Equal("1", tab._boxLeaderBoards[0]._textOrderPlayer.Text);
-        var pinned = tab._boxLeaderBoardPlayerHighlight;
-        Assert.Equal((EventLeaderBoard.PlayerName, "6000"), (pinned._textPlayerName.Text, pinned._textOrderPlayer.Text));
-        Assert.EndsWith("</size> 0", pinned._textReward.Text);
-        Assert.True(pinned._youBackground.Active);
-        Assert.DoesNotContain(tab._boxLeaderBoards, r => r._youBackground.Active);
+        Assert.Equal(names[..20], rows.Select(r => Label(h, r + "Name")));
+        Assert.Equal("1", Label(h, "EventRow0Place"));
+        Assert.Equal((EventLeaderBoard.PlayerName, "6000"), (Label(h, "EventPlayerRowName"), Label(h, "EventPlayerRowPlace")));
+        Assert.EndsWith("</size> 0", Label(h, "EventPlayerRowReward"));
+        Assert.True(h.Node<UiNode>("EventPlayerRowYou").Active);
+        Assert.DoesNotContain(rows, r => h.Node<UiNode>(r + "You").Active);
 
         h.Fight().LoseAndLeave(coins: 10f);
 
         // One battle: 150 places up, into the 2001-5998 tier; the odd count swapped places 9 and 0.
-        Assert.Equal("5850", pinned._textOrderPlayer.Text);
-        Assert.EndsWith("</size> 20", pinned._textReward.Text);
-        Assert.Equal(names[9], tab._boxLeaderBoards[0]._textPlayerName.Text);
-        Assert.Equal(names[0], tab._boxLeaderBoards[9]._textPlayerName.Text);
+        Assert.Equal("5850", Label(h, "EventPlayerRowPlace"));
+        Assert.EndsWith("</size> 20", Label(h, "EventPlayerRowReward"));
+        Assert.Equal(names[9], Label(h, "EventRow0Name"));
+        Assert.Equal(names[0], Label(h, "EventRow9Name"));
     }
 
     [Fact]
@@ -39,18 +41,17 @@ public sealed class EventRankingTabTests
         var h = EventScreens.StartAtTimeline1();
         h.OpenEvent();
         h.Fight().LoseAndLeave(coins: 10f);
-        var pinned = h.Event()._popupEventRankingTab._boxLeaderBoardPlayerHighlight;
-        Assert.Equal("5850", pinned._textOrderPlayer.Text);
+        Assert.Equal("5850", Label(h, "EventPlayerRowPlace"));
 
         h.Tap("ButtonExitEvent");
         h.StepSeconds(0.5);
         h.Clock.Advance(TimeSpan.FromHours(24));
         h.OpenEvent();
         // The one-battle step's idle loss of 60 places.
-        Assert.Equal("5910", pinned._textOrderPlayer.Text);
+        Assert.Equal("5910", Label(h, "EventPlayerRowPlace"));
 
         h.Fight().LoseAndLeave(coins: 10f);
-        Assert.Equal("5670", pinned._textOrderPlayer.Text);
+        Assert.Equal("5670", Label(h, "EventPlayerRowPlace"));
     }
 
     [Theory]
@@ -61,9 +62,8 @@ public sealed class EventRankingTabTests
         var h = EventScreens.StartAtTimeline1(h =>
             h.Store.SetString(PreferenceKeys.LastTimeEventBegin, DateText.Write(h.Clock.Now.AddDays(-3).AddSeconds(secondsLeft))));
         h.OpenEvent();
-        var tab = h.Event()._popupEventRankingTab;
-        Assert.Equal(running, tab._buttonPlayBattle.Button.ActiveInHierarchy);
-        Assert.Equal(!running, tab._buttonClaimRewardEvent.Button.ActiveInHierarchy);
+        Assert.Equal(running, h.Ui.FindShown(PopupEventRankingTab.PlayBattleName) is not null);
+        Assert.Equal(!running, h.Ui.FindShown(PopupEventRankingTab.ClaimRewardName) is not null);
     }
 
     [Fact]

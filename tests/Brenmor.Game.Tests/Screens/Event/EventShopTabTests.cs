@@ -1,3 +1,4 @@
+using Brenmor.Engine.Ui;
 using Brenmor.Tests.LiveOps;
 
 namespace Brenmor.Tests.Screens.Event;
@@ -12,7 +13,17 @@ public sealed class EventShopTabTests
         return h.StepSeconds(0.4);
     }
 
-    private static PopupEventShopTab Shop(GameHarness h) => h.Event()._popupEventShopTab;
+    private static string Price(GameHarness h, int card) => h.Node<UiLabel>("EventShopCard" + card + "BuyText").Text;
+
+    private static bool Notice(GameHarness h) => h.Node<UiNode>("TabEventShopNotice").Active;
+
+    private static float Coins(int card) => EventShopOffer.Cards[card].Coins;
+
+    private static int Card(PurchaseRewardType reward) => EventShopOffer.Cards.Select(c => c.Reward).ToList().IndexOf(reward);
+
+    private static bool Offered(GameHarness h, PurchaseRewardType reward) => h.Node<UiNode>("EventShopCard" + Card(reward)).Active;
+
+    private static string TimeLeft(GameHarness h) => h.Event().Shop.Cards[0].GetTimeRemainToGetCoinReward();
 
     private static GameHarness Buy(GameHarness h, int card)
     {
@@ -24,24 +35,23 @@ public sealed class EventShopTabTests
     public void A_held_ticket_pays_for_an_advert_card_twice_in_a_window_then_the_card_shows_the_time_left()
     {
         var h = AtShop(h => h.Data.PurchaseTicket(3));
-        var card = Shop(h)._cardPurchaseShops[0];
-        Assert.Equal(PopupEventCardPurchaseShop.TicketPrice + "2/2", card._textPrice.Text);
-        Assert.True(Shop(h)._notice!.Active);
+        Assert.Equal(PopupEventCardPurchaseShop.TicketPrice + "2/2", Price(h, 0));
+        Assert.True(Notice(h));
 
         Buy(h, 0);
-        Assert.Equal(card.AmountCoin, h.Data.GetCoin(DataType.Event));
+        Assert.Equal(Coins(0), h.Data.GetCoin(DataType.Event));
         Assert.Equal(2f, h.Data.GetTicketRewardAds());
-        Assert.Equal(PopupEventCardPurchaseShop.TicketPrice + "1/2", card._textPrice.Text);
+        Assert.Equal(PopupEventCardPurchaseShop.TicketPrice + "1/2", Price(h, 0));
 
         h.StepSeconds(60);
         Buy(h, 0);
         // Counted from the second grant, a moment ago.
-        Assert.Equal("11h 59m", card._textPrice.Text);
-        Assert.False(Shop(h)._notice!.Active);
+        Assert.Equal("11h 59m", Price(h, 0));
+        Assert.False(Notice(h));
 
         // A third tap in the window does nothing.
         Buy(h, 0);
-        Assert.Equal(2 * card.AmountCoin, h.Data.GetCoin(DataType.Event));
+        Assert.Equal(2 * Coins(0), h.Data.GetCoin(DataType.Event));
         Assert.Equal(1f, h.Data.GetTicketRewardAds());
     }
 
@@ -55,7 +65,7 @@ public sealed class EventShopTabTests
 
         advert.Pay();
         h.StepSeconds(0.2);
-        Assert.Equal(Shop(h)._cardPurchaseShops[1].AmountCoin, h.Data.GetCoin(DataType.Event));
+        Assert.Equal(Coins(1), h.Data.GetCoin(DataType.Event));
         Assert.Equal(1, h.Data.GetCurrentCoinGetByRewardAds(DataType.Event));
     }
 
@@ -70,7 +80,7 @@ public sealed class EventShopTabTests
         var clock = h.Clock;
         h.Data.Services.Store.SetString(PreferenceKeys.LastTimeGetCoinEventReward, lastGrant);
         clock.SetNow(new DateTime(2026, 3, 14, 15, 0, 0));
-        Assert.Equal(shown, Shop(h)._cardPurchaseShops[0].GetTimeRemainToGetCoinReward());
+        Assert.Equal(shown, TimeLeft(h));
     }
 
     [Fact]
@@ -79,24 +89,23 @@ public sealed class EventShopTabTests
         var h = AtShop();
         h.ExpectErrors("PopupEventCardPurchaseShop.GetTimeRemainToGetCoinReward date xx");
         h.Data.Services.Store.SetString(PreferenceKeys.LastTimeGetCoinEventReward, "xx");
-        Assert.Equal("", Shop(h)._cardPurchaseShops[0].GetTimeRemainToGetCoinReward());
+        Assert.Equal("", TimeLeft(h));
     }
 
     [Fact]
     public void Bought_cards_grant_from_their_button_and_the_speed_boost_card_leaves_once_owned()
     {
         var h = AtShop();
-        var shop = Shop(h);
         // The player owns no-ads already, so its card is not offered.
-        Assert.False(shop._cardNoAds!._root.Active);
+        Assert.False(Offered(h, PurchaseRewardType.NoAds));
+        Assert.True(Offered(h, PurchaseRewardType.BoostSpeed));
 
         Buy(h, 2);
-        Assert.Equal(shop._cardPurchaseShops[2].AmountCoin, h.Data.GetCoin(DataType.Event));
+        Assert.Equal(Coins(2), h.Data.GetCoin(DataType.Event));
 
-        var boost = Array.IndexOf(shop._cardPurchaseShops, shop._cardBoostSpeed);
-        Buy(h, boost);
+        Buy(h, Card(PurchaseRewardType.BoostSpeed));
         Assert.True(h.Data.GetBoostSpeedForever());
-        Assert.False(shop._cardBoostSpeed!._root.Active);
+        Assert.False(Offered(h, PurchaseRewardType.BoostSpeed));
     }
 
     [Fact]
@@ -104,12 +113,10 @@ public sealed class EventShopTabTests
     {
         var gate = new Shop.ShopWorld.RecordingGate { Refuse = true };
         var h = AtShop(h => h.Loop.Services.Set<IPurchaseGate>(gate));
-        var shop = Shop(h);
-        Assert.Equal(ShopLook.MoneyLabel, shop._cardPurchaseShops[2]._textPrice.Text);
+        Assert.Equal(ShopLook.MoneyLabel, Price(h, 2));
 
-        var boost = Array.IndexOf(shop._cardPurchaseShops, shop._cardBoostSpeed);
         Buy(h, 2);
-        Buy(h, boost);
+        Buy(h, Card(PurchaseRewardType.BoostSpeed));
         Assert.Equal(0f, h.Data.GetCoin(DataType.Event));
         Assert.False(h.Data.GetBoostSpeedForever());
         Assert.Equal(["event_coin_chest", "event_boost_speed"], gate.Asked);

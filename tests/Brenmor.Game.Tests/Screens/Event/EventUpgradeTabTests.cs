@@ -1,3 +1,5 @@
+using Brenmor.Engine.Ui;
+
 namespace Brenmor.Tests.Screens.Event;
 
 public sealed class EventUpgradeTabTests
@@ -23,36 +25,34 @@ public sealed class EventUpgradeTabTests
     public void Unit_unlock_prices_grow_eightfold_with_each_event_age(int slot, int age, int price)
     {
         var h = AtUpgradeTab(0f, h => h.Data.SetCurrentAge(DataType.Event, age));
-        Assert.Equal(price, h.Event()._popupEventUpgradeTab.GetPriceUnlockCharacter(slot));
+        Assert.Equal(price, h.Event().Upgrade.GetPriceUnlockCharacter(slot));
     }
 
     [Fact]
     public void Event_coins_unlock_the_affordable_unit_and_buy_a_food_level_and_refuse_what_they_do_not_cover()
     {
         var h = AtUpgradeTab(200f);
-        var tab = h.Event()._popupEventUpgradeTab;
         var unlocked = new List<int>();
         SceneReferences.Constant.EventOnUnlockUnit.AddListener(unlocked.Add);
-        var third = tab._units[2]._textCoinUnlockCharacter;
-        Assert.Equal(SceneReferences.Constant.NotEnoughCoinTextColor, third.Color);
-        Assert.False(tab._units[2]._buttonUnlockCharacter.Button.Interactable);
+        Assert.Equal(SceneReferences.Constant.NotEnoughCoinTextColor, h.Node<UiLabel>("EventUnlockUnit2Text").Color);
+        Assert.False(h.Node<UiButton>("EventUnlockUnit2").Interactable);
 
         h.Tap("EventUnlockUnit1");
         h.StepSeconds(0.3);
         Assert.True(h.Data.GetCharacterUnlock(DataType.Event, 1));
         Assert.Equal(50f, h.Data.GetCoin(DataType.Event));
         Assert.Equal([1], unlocked);
-        Assert.Equal(PopupEventUpgradeTab.UnlockedText, tab._units[1]._textCoinUnlockCharacter.Text);
+        Assert.Equal(PopupEventUpgradeTab.UnlockedText, h.Node<UiLabel>("EventUnlockUnit1Text").Text);
         Assert.False(h.Data.GetCharacterUnlock(DataType.Default, 1));
 
         h.Tap("EventFoodUpgrade");
         h.StepSeconds(0.3);
         Assert.Equal(1f, h.Data.GetLevelFoodProduction(DataType.Event));
         Assert.Equal(38f, h.Data.GetCoin(DataType.Event));
-        Assert.Equal("0.20/s", tab._textCurrentFoodProduction.Text);
+        Assert.Equal("0.20/s", h.Node<UiLabel>("EventFoodValue").Text);
 
         // The third unit is refused however it is asked for.
-        tab.UnlockCharacterThree();
+        h.Event().Upgrade.UnlockCharacterThree();
         Assert.False(h.Data.GetCharacterUnlock(DataType.Event, 2));
         Assert.Equal(38f, h.Data.GetCoin(DataType.Event));
     }
@@ -67,12 +67,13 @@ public sealed class EventUpgradeTabTests
             h.Data.SetLevelCastleHealth(DataType.Event, 40);
         });
         h.Event().UpdateNotice();
-        Assert.True(h.Event()._noticeTab[0].Active);
-        Assert.True(h.Event()._noticeButtonOpenEvent!.Active);
+        Assert.True(h.Node<UiNode>("TabEventUpgradeNotice").Active);
+        Assert.True(h.Node<UiNode>("ButtonEventNotice").Active);
 
         h.Data.SetCoin(DataType.Event, 140f);
         h.Event().UpdateNotice();
-        Assert.False(h.Event()._noticeTab[0].Active);
+        Assert.False(h.Node<UiNode>("TabEventUpgradeNotice").Active);
+        Assert.False(h.Node<UiNode>("ButtonEventNotice").Active);
     }
 
     [Fact]
@@ -88,9 +89,9 @@ public sealed class EventUpgradeTabTests
         });
         h.Tap("EventOpenAges");
         h.StepSeconds(0.4);
-        var ages = h.Event()._popupEventUpgradeTab._popupEventAgeSummary;
+        var ages = h.Event().Upgrade.AgeSummary;
         Assert.True(ages.IsOpen);
-        Assert.Equal([0, 2, 2], ages._ageDescriptions.Select(r => r.State));
+        Assert.Equal([0, 2, 2], ages.Rows.Select(r => r.State));
 
         h.Tap("EventEvolve");
         h.StepSeconds(0.8);
@@ -99,7 +100,7 @@ public sealed class EventUpgradeTabTests
         Assert.Equal(0f, d.GetCoin(DataType.Event));
         Assert.False(d.GetCharacterUnlock(DataType.Event, 1));
         Assert.Equal((0f, 0f, 1), (d.GetLevelFoodProduction(DataType.Event), d.GetLevelCastleHealth(DataType.Event), d.GetCurrentBattle(DataType.Event)));
-        Assert.Equal([1, 0, 2], ages._ageDescriptions.Select(r => r.State));
+        Assert.Equal([1, 0, 2], ages.Rows.Select(r => r.State));
         Assert.Equal(0, d.GetCurrentAge(DataType.Default));
     }
 
@@ -107,12 +108,12 @@ public sealed class EventUpgradeTabTests
     public void At_the_last_event_age_both_evolve_buttons_are_hidden_and_evolve_does_nothing()
     {
         var h = AtUpgradeTab(1e9f, h => h.Data.SetCurrentAge(DataType.Event, PopupEventAgeSummary.LastAge));
-        var tab = h.Event()._popupEventUpgradeTab;
-        Assert.False(tab._buttonEvolve.Button.Active);
-        tab._popupEventAgeSummary.OpenPopup();
+        var ages = h.Event().Upgrade.AgeSummary;
+        Assert.False(h.Node<UiButton>("EventOpenAges").Active);
+        ages.OpenPopup();
         h.Step();
-        Assert.False(tab._popupEventAgeSummary._buttonEvolve.Button.Active);
-        tab._popupEventAgeSummary.Evolve();
+        Assert.False(h.Node<UiButton>("EventEvolve").Active);
+        ages.Evolve();
         Assert.Equal(PopupEventAgeSummary.LastAge, h.Data.GetCurrentAge(DataType.Event));
     }
 }

@@ -1,4 +1,5 @@
 using Brenmor.DataConfigGame;
+using Brenmor.Engine.Ui;
 using Brenmor.Unit.Boss;
 
 namespace Brenmor.Tests.Screens.Event;
@@ -18,7 +19,7 @@ public sealed class PopupEventTests
         Assert.True(popup.IsOpen);
         Assert.Equal(BattleType.Event, h.Data.BattleType);
         Assert.False(h.UIManager.NavigationBarHolder.Active);
-        Assert.True(popup._rankingTabHolder.ActiveInHierarchy);
+        Assert.NotNull(h.Ui.FindShown("EventRankingTab"));
         Assert.Equal(Constant.WorldBossHealth - 2 * drain, h.Data.GetCurrentBossHealth());
 
         h.Tap("ButtonExitEvent");
