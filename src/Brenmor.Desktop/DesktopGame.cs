@@ -144,6 +144,8 @@ public sealed class DesktopGame : XnaGame
         {
             // On the interface tree, above every screen and popup.
             _ads = new MonetizationHost(m, Scene.DataManager, Scene.Ui, _session.Volume, _options.DebugMode);
+            // The tour answers the consent as a player does; its pictures are of the game's screens, so no advert covers them.
+            if (_tour is not null) m.SwitchOffEveryFormat();
         }
         _developer = new DeveloperHost(Scene, _session.Keys, _options.DebugMode);
         _imGui = new ImGuiRenderer(Window, GraphicsDevice);
@@ -186,11 +188,11 @@ public sealed class DesktopGame : XnaGame
             _imGui.EndFrame();
         }
         var keysForGame = _imGui.WantsKeyboard ? default : keys;
-        // Escape answers the consent question first; a popup closes only when nothing covers the game.
+        // A popup closes on Escape only when no advert or consent question covers the game; those wait for a tap.
         if (keysForGame.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape) && _ads?.View.BlocksInput != true) _ui!.HandleEscape();
         _ads?.HandleKeys(keysForGame, _previousKeys);
         _developer!.HandleKeys(keys, keysForGame);
-        if (_options.BattleNumber is not null || _tour is not null) _ads?.DismissConsent();
+        if (_options.BattleNumber is not null) _ads?.DismissConsent();
         _previousKeys = keysForGame;
 
         AimCoinsAtCounter();

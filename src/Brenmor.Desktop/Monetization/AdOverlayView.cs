@@ -24,9 +24,6 @@ public sealed class AdOverlayView
 
     public static readonly Rectangle AdvertPanel = new(90, 420, 900, 1300);
     public static readonly Rectangle CloseButton = new(AdvertPanel.Right - 130, AdvertPanel.Top + 20, 110, 110);
-    public static readonly Rectangle ConsentPanel = new(90, 760, 900, 760);
-    public static readonly Rectangle AgreeButton = new(ConsentPanel.Left + 60, ConsentPanel.Bottom - 200, 360, 140);
-    public static readonly Rectangle DeclineButton = new(ConsentPanel.Right - 420, ConsentPanel.Bottom - 200, 360, 140);
     public static readonly Rectangle BannerStrip = new(0, ReferenceCanvas.Height - (int)ScreenLook.BannerHeight, ReferenceCanvas.Width,
         (int)ScreenLook.BannerHeight);
 
@@ -46,11 +43,12 @@ public sealed class AdOverlayView
         BuildBanner();
         BuildShield();
         BuildAdvert();
-        BuildConsent();
+        Consent = new ConsentDialogView(Root, setup.ConsentDialog);
         BuildToast();
     }
 
     public UiNode Root { get; }
+    public ConsentDialogView Consent { get; }
 
     /// <summary>True while a full-screen advert, the shield or the consent question covers the game.</summary>
     public bool BlocksInput => _setup.AdScreen.Current is not null || _setup.ConsentDialog.IsVisible || _setup.Controller.IsShieldShown;
@@ -108,22 +106,6 @@ public sealed class AdOverlayView
         };
     }
 
-    private void BuildConsent()
-    {
-        var cover = Root.Add(Widgets.Box("Consent", Dim).Stretch().CatchTaps());
-        var panel = cover.Add(Panel("ConsentPanel", ConsentPanel, ScreenLook.PanelDarkColor));
-        Line(panel, "ConsentTitle", 90, ScreenLook.TextColor).Text = ConsentDialogModel.Title;
-        var body = panel.Add(Text("ConsentBody", ConsentDialogModel.Body, Muted).Stretch(60f, 150f, 60f, 260f)).PassThrough();
-        body.Wrap = true;
-        body.HorizontalAlign = HorizontalAlign.Left;
-        body.VerticalAlign = VerticalAlign.Top;
-        var agree = cover.Add(Button("ConsentAgree", AgreeButton, Accent, _setup.ConsentDialog.Agree));
-        agree.Add(Text("ConsentAgreeLabel", ConsentDialogModel.AgreeLabel, ScreenLook.TextColor).Stretch()).PassThrough();
-        var decline = cover.Add(Button("ConsentDecline", DeclineButton, ScreenLook.OutlineColor, _setup.ConsentDialog.Decline));
-        decline.Add(Text("ConsentDeclineLabel", ConsentDialogModel.DeclineLabel, ScreenLook.TextColor).Stretch()).PassThrough();
-        Root.Bind(() => _setup.ConsentDialog.IsVisible, on => cover.Active = on);
-    }
-
     private void BuildToast()
     {
         var toast = Root.Add(ScreenLook.Panel("AdToast", ScreenLook.OutlineColor.WithAlpha(0.9f), 30f)
@@ -156,9 +138,6 @@ public sealed class AdOverlayView
         panel.Add(Text(name, "", colour).Band(Anchor.Top, centreY - 40f, 80f, 30f, 30f)).PassThrough();
 
     private static UiLabel Text(string name, string text, Color4 colour) => Widgets.Label(name, text, FontSize, colour);
-
-    private static UiImage Panel(string name, Rectangle at, Color4 fill) =>
-        ScreenLook.Panel(name, fill, 12f).Place(Anchor.TopLeft, at.X, at.Y, at.Width, at.Height);
 
     private static UiButton Button(string name, Rectangle at, Color4 fill, Action onClick)
     {

@@ -8,8 +8,8 @@ using Microsoft.Xna.Framework.Input;
 namespace Brenmor.Desktop.Monetization;
 
 /// <summary>
-/// The window's side of the advert stand-ins: their view on the interface tree, developer keys, Escape on the consent
-/// question, focus changes, muting while an advert plays, and log lines for what the player saw.
+/// The window's side of the advert stand-ins: their view on the interface tree, developer keys, focus changes, muting
+/// while an advert plays, and log lines for what the player saw.
 /// </summary>
 public sealed class MonetizationHost : IDisposable
 {
@@ -45,18 +45,13 @@ public sealed class MonetizationHost : IDisposable
     /// <summary>Keys of this frame; call before the engine frame.</summary>
     public void HandleKeys(KeyboardState now, KeyboardState before)
     {
+        // Escape is no answer: the consent question stays until Agree or Decline is tapped.
         if (_debugMode != DebugMode.Release) AdDeveloperKeys.Update(now, before, _setup, GrantTestReward);
-        // Escape closes the top popup; the consent question is one the player may close without answering.
-        if (now.IsKeyDown(Keys.Escape) && before.IsKeyUp(Keys.Escape) && _setup.ConsentDialog.IsVisible)
-        {
-            _setup.ConsentDialog.Dismiss();
-            Log.Info("Consent dialog dismissed without an answer");
-        }
     }
 
     /// <summary>
-    /// Closes the consent question without an answer, as Escape does. A --battle run calls it every frame, so the
-    /// question never covers the battle it was started to show.
+    /// Closes the consent question without an answer. A --battle run calls it every frame, so the question never
+    /// covers the battle it was started to show.
     /// </summary>
     public void DismissConsent()
     {

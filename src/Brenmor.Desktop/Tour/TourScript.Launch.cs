@@ -1,7 +1,7 @@
 namespace Brenmor.Desktop.Tour;
 
 /// <summary>
-/// The tour's launch pictures: the privacy panel and the loading bar first, then, from the home screen, the settings
+/// The tour's launch pictures: the privacy panel, the advert consent and the loading bar first, then, from the home screen, the settings
 /// in the lobby and in a battle, the rating popup and its thanks, and the new-feature popup's two boxes.
 /// </summary>
 public static class TourScriptLaunch
@@ -9,11 +9,19 @@ public static class TourScriptLaunch
     /// <summary>True while the loading overlay covers the game.</summary>
     public static bool Loading(GameScene scene) => scene.Ui.Find("LoadingGame") is { ActiveInHierarchy: true };
 
-    /// <summary>The tour's first two pictures: a first launch asks for the terms, then loads.</summary>
+    // Seconds from the tap on Accept to the consent picture and to the loading picture (the bar a little over half full).
+    private const double ConsentPicture = 0.75;
+    private const double LoadingPicture = 3.2;
+
+    /// <summary>
+    /// The tour's first pictures, as a first launch meets them: the terms alone, then, once they are accepted, the
+    /// advert consent alone, answered with a tap on Agree, then the loading bar.
+    /// </summary>
     public static IReadOnlyList<TourStep> Opening(GameScene scene) =>
     [
         new("00-privacy", t => t.UntilShown("AcceptTermsOfService").Seconds(0.6)),
-        new("01-loading", t => t.Tap("AcceptTermsOfService").Seconds(3.2)),
+        new("00b-consent", t => t.Tap("AcceptTermsOfService").Seconds(ConsentPicture).UntilShown("ConsentAgree")),
+        new("01-loading", t => t.Tap("ConsentAgree").Seconds(LoadingPicture - ConsentPicture)),
     ];
 
     public static IReadOnlyList<TourStep> Steps(GameScene scene)

@@ -53,5 +53,7 @@ internal sealed partial class ScreensBuilder
         var loading = o.AddComponent<LoadingGame>();
         loading.Build(Context, launch, pages, rate, Manager.PopupStartPack, _scene.References.UIRectAdjust);
         if (launch.LoadingOverlay) _scene.Cheating._loadingPopup = o;
+        // A first launch asks for the terms first; the advert consent, asked at creation, waits until they are accepted.
+        _scene.Monetization?.ConsentDialog.HoldWhile(() => loading.AwaitsTerms);
     }
 }

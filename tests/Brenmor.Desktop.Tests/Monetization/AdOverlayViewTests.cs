@@ -69,10 +69,8 @@ public class AdOverlayViewTests : IDisposable
         }
     }
 
-    private static System.Numerics.Vector2 Centre(Microsoft.Xna.Framework.Rectangle r) => new(r.Center.X, r.Center.Y);
-
     [Fact]
-    public void The_consent_question_on_first_start_takes_every_tap_and_closes_on_agree()
+    public void The_consent_question_takes_every_tap_while_open_and_closes_on_agree()
     {
         var overlay = new AdOverlayView(_setup, _ui);
         Step(3);
@@ -81,11 +79,38 @@ public class AdOverlayViewTests : IDisposable
         _ui.TapAt(new System.Numerics.Vector2(10, 10));
         Assert.True(_setup.ConsentDialog.IsVisible);
         Assert.Equal(0, _gameTaps);
-        Assert.Equal("ConsentAgree", _ui.TapAt(Centre(AdOverlayView.AgreeButton))?.Name);
-        Step();
+        Assert.Equal("ConsentAgree", _ui.Tap("ConsentAgree")?.Name);
+        Step(Presses);
         Assert.False(_setup.ConsentDialog.IsVisible);
         Assert.False(overlay.BlocksInput);
         Assert.Equal("Game", _ui.TapAt(new System.Numerics.Vector2(540, 1000))?.Name);
         Assert.Equal(1, _gameTaps);
     }
+
+    [Fact]
+    public void A_question_held_back_shows_nothing_takes_no_answer_and_opens_with_its_panel_once_released()
+    {
+        var busy = true;
+        _setup.ConsentDialog.HoldWhile(() => busy);
+        var overlay = new AdOverlayView(_setup, _ui);
+        Step(3);
+        Assert.False(_setup.ConsentDialog.IsVisible);
+        Assert.Null(_ui.FindShown("Consent"));
+        Assert.False(overlay.BlocksInput);
+        _setup.ConsentDialog.Agree();
+        Assert.Equal(LocalConsentSdk.Unknown, ((LocalConsentSdk)_setup.Services.Consent!).Status);
+
+        busy = false;
+        Step();
+        Assert.NotNull(_ui.FindShown("ConsentAgree"));
+        Assert.NotNull(_ui.FindShown("ConsentDecline"));
+        Step(Presses);
+        Assert.Equal("ConsentDecline", _ui.Tap("ConsentDecline")?.Name);
+        Step(Presses);
+        Assert.False(_setup.ConsentDialog.IsVisible);
+        Assert.Equal(LocalConsentSdk.NonPersonalised, ((LocalConsentSdk)_setup.Services.Consent!).Status);
+    }
+
+    // Frames for a button's press and a panel's opening to finish.
+    private static readonly int Presses = (int)Math.Ceiling(PopupOpening.VeiledInSeconds / TestFrames.FrameSeconds) + 2;
 }

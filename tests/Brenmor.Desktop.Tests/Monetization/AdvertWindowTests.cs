@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 
 namespace Brenmor.Desktop.Tests.Monetization;
 
-/// <summary>The real program under X: a first start asks for consent, F7 shows the test advert, only watching pays.</summary>
+/// <summary>The real program under X: a first start asks for the terms then consent, F7 shows the test advert, only watching pays.</summary>
 [Collection(WindowTests.Name)]
 public sealed class AdvertWindowTests
 {
@@ -29,12 +29,14 @@ public sealed class AdvertWindowTests
         {
             var window = new WindowDriver(xdo, xdo.WaitForWindow(AppVersion.ProductName), log);
             var box = Letterbox.Fit(DesktopGame.DefaultWindowWidth, DesktopGame.DefaultWindowHeight);
-            Point At(Rectangle canvas) => box.ToWindow(canvas.Center.ToVector2()).ToPoint();
+            Point At(System.Numerics.Vector2 canvas) => box.ToWindow(new Vector2(canvas.X, canvas.Y)).ToPoint();
 
-            log.WaitFor("Consent dialog shown");
-            window.Click(At(AdOverlayView.AgreeButton), "Consent dialog closed");
+            // A first start asks for the terms, and only then for consent.
+            var (accept, agree) = FirstLaunchButtons.Centres();
+            window.Click(At(accept), "Consent dialog shown");
+            window.Click(At(agree), "Consent dialog closed");
 
-            var close = At(AdOverlayView.CloseButton);
+            var close = At(new System.Numerics.Vector2(AdOverlayView.CloseButton.Center.X, AdOverlayView.CloseButton.Center.Y));
             RequestAdvert(window, () => xdo.Press("F7"));
             window.Click(close, "Advert closed early");
             Thread.Sleep(500);

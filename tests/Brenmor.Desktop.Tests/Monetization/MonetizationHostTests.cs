@@ -112,14 +112,17 @@ public sealed class MonetizationHostTests : IDisposable
     }
 
     [Fact]
-    public void Escape_closes_the_consent_question_without_an_answer_and_the_next_advert_request_asks_again()
+    public void Escape_leaves_the_consent_question_open_and_unanswered_and_a_dismissed_one_is_asked_again()
     {
         StepUntil(() => _ads.ConsentDialog.IsVisible, "the consent question");
         _host.HandleKeys(new KeyboardState(Keys.Escape), default);
         Step(3);
-        Assert.False(_ads.ConsentDialog.IsVisible);
+        Assert.True(_ads.ConsentDialog.IsVisible);
         Assert.Equal(LocalConsentSdk.Unknown, ((LocalConsentSdk)_ads.Services.Consent!).Status);
 
+        _host.DismissConsent();
+        Step(3);
+        Assert.False(_ads.ConsentDialog.IsVisible);
         PressF7();
         StepUntil(() => _ads.ConsentDialog.IsVisible, "the question asked again");
         Assert.Null(_ads.AdScreen.Current);
@@ -142,7 +145,7 @@ public sealed class MonetizationHostTests : IDisposable
             // After a dismissal the next advert request asks again.
             if (asked++ > 0) PressF7();
             StepUntil(() => _ads.ConsentDialog.IsVisible, "the consent question");
-            if (answer == "dismiss") _host.HandleKeys(new KeyboardState(Keys.Escape), default);
+            if (answer == "dismiss") _host.DismissConsent();
             else if (answer == "agree") _ads.ConsentDialog.Agree();
             else _ads.ConsentDialog.Decline();
             Step(3);

@@ -10,7 +10,7 @@ using Brenmor.Engine.Ui;
 namespace Brenmor.Desktop.Tests.Screens;
 
 /// <summary>
-/// The real program under X, played with the mouse as a new player would: the terms accepted, Play on the home screen, unit cards until
+/// The real program under X, played with the mouse as a new player would: the terms accepted, consent given, Play on the home screen, unit cards until
 /// the first battle is won, then home from the result popup, where the battle's coins are credited and saved. Every
 /// click is confirmed by the log line of the tap it must cause and repeated when that line does not come.
 /// </summary>
@@ -26,6 +26,7 @@ public sealed class BattleOneWindowTests
         var xdo = XDoTool.Find(display.Name);
         Skip.If(xdo is null, "xdotool is not installed (apt-get install xdotool).");
         var at = NodeCentres("AcceptTermsOfService", "Play", ToolbarBattleView.CardName(UnitOrder.Small), "BackHome");
+        var agree = Monetization.FirstLaunchButtons.Centres().Agree;
         using var temp = new TempFolder();
         var data = temp["data"];
         var log = new GameLog(Path.Combine(data, "logs", "game.log"));
@@ -43,11 +44,10 @@ public sealed class BattleOneWindowTests
                 xdo.Click(window, p.X, p.Y);
             }
 
-            log.WaitFor("Consent dialog shown", TimeSpan.FromSeconds(30));
-            var agree = AdOverlayView.AgreeButton.Center;
-            ClickUntil(() => Click(new Vector2(agree.X, agree.Y)), log, "Consent dialog closed", 5);
-            // A first launch asks for the terms, then loads for six seconds.
+            // A first launch asks for the terms, then for consent, and loads for six seconds from the accept.
             ClickUntil(() => Click(at["AcceptTermsOfService"]), log, Tap("AcceptTermsOfService"), 5);
+            log.WaitFor("Consent dialog shown", TimeSpan.FromSeconds(30));
+            ClickUntil(() => Click(agree), log, "Consent dialog closed", 5);
             log.WaitFor(LoadingGame.ClosedText, TimeSpan.FromSeconds(30));
             ClickUntil(() => Click(at["Play"]), log, Tap("Play"), 5);
 

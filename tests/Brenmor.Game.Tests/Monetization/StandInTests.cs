@@ -173,6 +173,33 @@ public class StandInTests : IDisposable
         setup.Shutdown();
     }
 
+    [Fact]
+    public void With_every_format_switched_off_the_consent_still_starts_the_networks_but_no_advert_or_banner_ever_shows()
+    {
+        using var f = new AdsFixture(withDispatcher: false);
+        f.Prefs.SetInt(LocalConsentSdk.ConsentKey, LocalConsentSdk.Personalised);
+        var setup = Install(f, f.Prefs);
+        setup.SwitchOffEveryFormat();
+        var networks = setup.Controller.networks;
+        var mediation = (Brenmor.InAppAdvertising.AdsNetwork.MediationNetworkAdapter)networks[MonetizationSetup.MediationIndex];
+        var mobileAds = (Brenmor.InAppAdvertising.AdsNetwork.MobileAdsNetworkAdapter)networks[MonetizationSetup.MobileAdsIndex];
+        StepUntil(f, () => mediation.isInitialization && mobileAds.isInitialization);
+        // Past the first loads and the banner's creation.
+        f.Run(3);
+        Assert.All(networks, n => Assert.False(n.useAppOpenAds || n.useInterstitialAds || n.useRewardsAds || n.bannerPriority >= 0));
+
+        var done = 0;
+        IAAController.ShowBanner(0);
+        IAAController.ShowInterstitialAds(() => done++, "Victory");
+        IAAController.ShowRewardAds(() => done++, () => Assert.Fail("no advert was watched"), "Get Gem Reward");
+        f.Run(1);
+        Assert.Equal(2, done);
+        Assert.Null(setup.AdScreen.VisibleBanner);
+        Assert.Null(setup.AdScreen.Current);
+        Assert.Equal(IAAController.AdsNotReadyMessage, setup.Toast.Visible);
+        setup.Shutdown();
+    }
+
     private MonetizationSetup Install(AdsFixture f, Brenmor.Engine.Storage.IPreferenceStore prefs) => MonetizationSetup.Install(f.Loop, new MonetizationOptions
     {
         DataFolder = _folder,

@@ -96,6 +96,18 @@ public sealed class MonetizationSetup
         return setup;
     }
 
+    /// <summary>
+    /// Switches every network off for every format in the priority table: consent is still asked and the networks still
+    /// start, but no advert or banner loads. For a run whose pictures show the game alone; call it before the first frame,
+    /// which reads the table.
+    /// </summary>
+    public void SwitchOffEveryFormat()
+    {
+        var table = Controller.activeNetwork;
+        var networks = Controller.networks.Length;
+        for (var i = 0; i < table.Length; i++) table[i] = i % networks - IAAController.ACTIVE_NUMBER;
+    }
+
     /// <summary>The host calls this on a normal exit (its game's loop current), so the next start does not count a crash.</summary>
     public void Shutdown()
     {

@@ -65,6 +65,9 @@ public sealed class LoadingGame : Component
     /// <summary>True once the bar is full.</summary>
     public bool DoneLoading => _doneLoading;
 
+    /// <summary>True from the overlay's waking until the player has accepted the terms (never when it does not run).</summary>
+    public bool AwaitsTerms => IsActiveAndEnabled && Store.GetInt(PreferenceKeys.AcceptPrivacy, 0) != Accepted;
+
     private static readonly WaitForSeconds DotWait = new(DotSeconds);
     private static readonly WaitForSecondsRealtime CloseWait = new(CloseSeconds);
 

@@ -24,6 +24,7 @@ public sealed class LoadingView
     private const float TextFoot = -420f;
     private const float TextHeight = 90f;
     private const float FillInset = Theme.PanelRim + 4f;
+    private const float TermsHeight = 1020f;
     private const float LinksTop = 470f;
     private const float LinkWidth = 640f;
     private const float LinkHeight = 120f;
@@ -55,18 +56,13 @@ public sealed class LoadingView
         Version.PassThrough();
 
         Terms = Root.Add(Widgets.Node("TermsOfServiceHolder").Stretch().Hidden());
-        Terms.Add(Widgets.Box("TermsDim", Engine.Tweens.Color4.Black.WithAlpha(0.55f)).Stretch()).PassThrough();
-        var panel = Terms.Add(ScreenLook.Panel("TermsPanel", Theme.Panel).Place(Anchor.Center, 0f, 40f, 900f, 1020f).CatchTaps());
-        panel.Add(Widgets.Label("TermsTitle", TermsTitle, 72, Theme.Title, FontWeight.Bold).Band(Anchor.Top, 50f, 110f)).PassThrough();
-        var body = panel.Add(Widgets.Label("TermsBody", TermsBody, 48, Theme.Text).Band(Anchor.Top, 190f, 240f, 70f, 70f));
-        body.Wrap = true;
-        body.PassThrough();
-        var links = panel.Add(Widgets.Column("TermsLinks", Theme.RowGap, crossAlign: LayoutAlign.Center).Stretch(0f, LinksTop, 0f, 0f));
+        var terms = new LaunchPanel(Terms, "Terms", TermsTitle, TermsBody, TermsHeight);
+        var links = terms.Panel.Add(Widgets.Column("TermsLinks", Theme.RowGap, crossAlign: LayoutAlign.Center).Stretch(0f, LinksTop, 0f, 0f));
         PrivacyPolicy = Link(links, "LoadingPrivacyPolicy", PrivacyLabel);
         TermsOfService = Link(links, "LoadingTermsOfService", TermsLabel);
-        Accept = Wide(panel, "AcceptTermsOfService", AcceptLabel, Theme.Confirm, 72f).Place(Anchor.Bottom, 0f, -70f, LinkWidth, 160f)
-            .Animated(dimWhileNotInteractable: true);
-        TermsOpening = PopupOpening.Veiled(Terms, panel);
+        Accept = LaunchPanel.Button(terms.Panel, "AcceptTermsOfService", AcceptLabel, Theme.Confirm)
+            .Place(Anchor.Bottom, 0f, LaunchPanel.FootY, LinkWidth, LaunchPanel.ButtonHeight).Animated(dimWhileNotInteractable: true);
+        TermsOpening = terms.Opening;
     }
 
     public UiNode Root { get; }
@@ -81,8 +77,6 @@ public sealed class LoadingView
     public ButtonAnimation Accept { get; }
 
     private static ButtonAnimation Link(UiNode links, string name, string text) =>
-        Wide(links, name, text, Theme.Link, LinkTextSize).Sized(LinkWidth, LinkHeight).Animated(dimWhileNotInteractable: true);
-
-    private static ThemeButton Wide(UiNode parent, string name, string text, Engine.Tweens.Color4 face, float fontSize) =>
-        ThemeButton.Build(parent, name, text, ButtonStyle.Wide(face, fontSize));
+        ThemeButton.Build(links, name, text, ButtonStyle.Wide(Theme.Link, LinkTextSize)).Sized(LinkWidth, LinkHeight)
+            .Animated(dimWhileNotInteractable: true);
 }
