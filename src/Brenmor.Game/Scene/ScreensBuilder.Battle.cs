@@ -5,7 +5,7 @@ namespace Brenmor;
 // The home screen, the battle toolbar and the result popups, with their channels and listeners.
 internal sealed partial class ScreensBuilder
 {
-    partial void BuildHome()
+    private void BuildHome()
     {
         // Each tap a button takes is one line in the log; window tests wait for these lines.
         Ui.Tapped += b => Engine.Log.Info(UIManager.TapLogPrefix + b.Name);
@@ -21,7 +21,7 @@ internal sealed partial class ScreensBuilder
         listener._onBattleEndResponse.Add(home.OnBattleEnd);
     }
 
-    partial void BuildToolbar()
+    private void BuildToolbar()
     {
         var toolbar = _newObject(nameof(ToolbarBattle)).AddComponent<ToolbarBattle>();
         toolbar.Build(Context, Ui.Screens);
@@ -33,7 +33,7 @@ internal sealed partial class ScreensBuilder
         Manager.CoinCollectionAnimation.UseBattleCounter(view.PurseInBattle, view.PurseInBattleIcon, view.PurseInBattleSector);
     }
 
-    partial void BuildResult()
+    private void BuildResult()
     {
         var heroes = Context.Content.ListHeroConfig?.ListHeroes ?? [];
         string Look(int id) => id < heroes.Count ? heroes[id].UnitConfig.Icon : "";

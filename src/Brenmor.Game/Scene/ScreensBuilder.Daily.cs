@@ -3,7 +3,7 @@ namespace Brenmor;
 // The daily room: the login calendar's popup and the air drop with its plane.
 internal sealed partial class ScreensBuilder
 {
-    partial void BuildDaily()
+    private void BuildDaily()
     {
         var login = _newObject(nameof(PopupLoginDay)).AddComponent<PopupLoginDay>();
         login.Build(Context);

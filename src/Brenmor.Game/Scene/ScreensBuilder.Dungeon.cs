@@ -6,7 +6,7 @@ namespace Brenmor;
 // shows and what fades when it ends.
 internal sealed partial class ScreensBuilder
 {
-    partial void BuildDungeonResults()
+    private void BuildDungeonResults()
     {
         var game = _scene.References.GameInstance;
         var overlay = Manager.UIOverlayControl!;

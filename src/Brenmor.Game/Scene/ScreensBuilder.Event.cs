@@ -6,7 +6,7 @@ namespace Brenmor;
 // popups and the event coins' own fly-in target.
 internal sealed partial class ScreensBuilder
 {
-    partial void BuildEvent()
+    private void BuildEvent()
     {
         var assets = _scene.Assets;
         var popup = _newObject(nameof(PopupEvent)).AddComponent<PopupEvent>();

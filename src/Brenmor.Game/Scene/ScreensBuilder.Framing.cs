@@ -6,7 +6,7 @@ namespace Brenmor;
 // The castle previews and the battlefield's framing: the banner-aware layout, the safe area and the camera.
 internal sealed partial class ScreensBuilder
 {
-    partial void BuildFraming()
+    private void BuildFraming()
     {
         BuildPreviews();
         var scene = _scene;

@@ -11,7 +11,7 @@ internal sealed partial class ScreensBuilder
         "EventIcon", "feature-hero", ["feature-weapon", "feature-armor", "feature-helmet", "feature-neck", "feature-ring", "feature-belt"],
         "feature-boss");
 
-    partial void BuildLaunch()
+    private void BuildLaunch()
     {
         var launch = _scene.Launch;
         var pages = new WebPages(launch.Website, launch.StorePage, launch.Browser);

@@ -5,7 +5,7 @@ namespace Brenmor;
 // The shop screen, the not-enough-coins popup and the three pack popups, which grant the shop's pack cards.
 internal sealed partial class ScreensBuilder
 {
-    partial void BuildShop()
+    private void BuildShop()
     {
         var shop = Screen<ShopUIState>(nameof(ShopUIState));
         References.Shop = shop;

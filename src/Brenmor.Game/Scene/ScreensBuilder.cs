@@ -8,8 +8,8 @@ namespace Brenmor;
 
 /// <summary>
 /// Builds the interface: the UI manager's shared visuals, the five screens, the header, the tab bar, the popups and
-/// the currency fly-ins, and wires their listeners. Battle-screen parts add themselves through the partial hooks,
-/// from their own files (each sets what it builds on <see cref="References"/> or the UI manager).
+/// the currency fly-ins, and wires their listeners. Each part is built by a method in its own file
+/// (each sets what it builds on <see cref="References"/> or the UI manager).
 /// </summary>
 internal sealed partial class ScreensBuilder
 {
@@ -73,35 +73,15 @@ internal sealed partial class ScreensBuilder
         return screen;
     }
 
-    // The home screen.
-    partial void BuildHome();
 
-    // The castle previews and the battlefield's framing.
-    partial void BuildFraming();
 
-    // The mission strip's popups: the login calendar and the air drop.
-    partial void BuildDaily();
 
-    // The battle toolbar, over the home screen during battles.
-    partial void BuildToolbar();
 
-    // The victory and defeat popups.
-    partial void BuildResult();
 
-    // The dungeon modes' result popups.
-    partial void BuildDungeonResults();
 
-    // The shop screen with the coin and pack popups that sell its offers elsewhere.
-    partial void BuildShop();
 
-    // The live event's popup, its tabs and its header.
-    partial void BuildEvent();
 
-    // The loading overlay, settings, rating and new-feature popups.
-    partial void BuildLaunch();
 
-    // The age and timeline popup, opened from the upgrade screen.
-    partial void BuildAgeSummary();
 
     // First of the interface's objects, so it wakes before every screen that plays a sound.
     private SoundManager BuildSound()
