@@ -108,7 +108,7 @@ public sealed class EquipmentUI
     public void UpdateContent(DataEquipment? data, Rarity rarity, int level, string? icon, bool inUse, bool inLock)
     {
         _dataEquipment = data;
-        _textLevelEquipment.Text = string.Create(CultureInfo.InvariantCulture, $"Lv. {level + 1}");
+        ShowLevel(level);
         _iconEquipment.Sprite = icon;
         _iconEquipment.Active = !string.IsNullOrEmpty(icon);
         if (_gachaHeroTab.Constant.GetRarityEquipmentIcon(rarity) is { } frame)
@@ -123,18 +123,22 @@ public sealed class EquipmentUI
             if (_emptyLook is not null) _emptyLook.Active = !inUse && !inLock;
             return;
         }
-        if (data is null) return;
-        var equipment = _gachaHeroTab.HeroEquipment;
-        var can = equipment.CanUpgrade(data);
-        HeroPopupLook.ShowPieces(_progressPiece!, _textPieceEquipment!, data.Piece, equipment.GetNeed(data), can, _gachaHeroTab.Constant);
-        _ableUpgradeIcon!.Active = can;
+        if (data is not null) ShowPieces(data);
     }
 
-    /// <summary>The equipped mark: shown while any of the six slots holds this item.</summary>
+    /// <summary>
+    /// The equipped mark: shown while any of the six slots holds this item. A tile also shows its record's level and
+    /// pieces again, so an upgrade in the popup shows on it at once rather than at the grid's next rebuild.
+    /// </summary>
     public void Reload()
     {
         _iconEquipped.Active = _dataEquipment is { } d && EquipmentSlots.IsEquipped(_dataManager.GetEquipmentHero(), d.ID);
         if (_equippedCheck is not null) _equippedCheck.Active = _iconEquipped.Active;
+        if (_equipmentUIType == EquipmentUIType.Inventory && _dataEquipment is { } item)
+        {
+            ShowLevel(item.Level);
+            ShowPieces(item);
+        }
     }
 
     public void OpenPopupEquipment()
@@ -146,4 +150,16 @@ public sealed class EquipmentUI
     }
 
     public void PlayAnimationFadeIn(float delay) => TileFadeIn.Play(_canvasGroup, delay);
+
+    private void ShowLevel(int level) => _textLevelEquipment.Text = string.Create(CultureInfo.InvariantCulture, $"Lv. {level + 1}");
+
+    // An inventory tile's bar and can-upgrade mark; a slot widget has neither.
+    private void ShowPieces(DataEquipment data)
+    {
+        if (_progressPiece is null || _textPieceEquipment is null || _ableUpgradeIcon is null) return;
+        var equipment = _gachaHeroTab.HeroEquipment;
+        var can = equipment.CanUpgrade(data);
+        HeroPopupLook.ShowPieces(_progressPiece, _textPieceEquipment, data.Piece, equipment.GetNeed(data), can, _gachaHeroTab.Constant);
+        _ableUpgradeIcon.Active = can;
+    }
 }
