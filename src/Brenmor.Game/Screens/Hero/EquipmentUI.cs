@@ -13,17 +13,22 @@ namespace Brenmor;
 public sealed class EquipmentUI
 {
     public const float TileWidth = 150f;
-    public const float TileHeight = 204f;
-    public const float SlotSize = 144f;
+    public const float TileHeight = 196f;
+    public const float SlotSize = 136f;
 
     private const float EquippedRim = 10f;
     private const float EquippedAlpha = 0.9f;
     private const float EmptyInset = 34f;
     private const float EmptyAlpha = 0.45f;
     private const float LevelSize = 40f;
-    private const float LevelHeight = 48f;
+    private const float LevelHeight = 44f;
+    private const float LevelBottom = 4f;
+    // The picture stands above the level, so the two never overlap.
+    private const float IconSide = 28f;
+    private const float IconTop = 12f;
+    private const float IconBottom = LevelBottom + LevelHeight;
     private const float MarkSize = 64f;
-    private const float BarHeight = 52f;
+    private const float BarHeight = 44f;
     private const float BarCorner = 16f;
     private const float BarInset = 4f;
     private const float BarFillInset = 5f;
@@ -75,9 +80,9 @@ public sealed class EquipmentUI
                 .Stretch(EmptyInset, EmptyInset, EmptyInset, EmptyInset));
         var holder = frameHolder;
         if (!inventory) holder = _usingEquipment = frameHolder.Add(Widgets.Node(name + "InUse").Stretch().Hidden());
-        _iconEquipment = holder.Add(new UiImage(name + "Icon").Stretch(22f, 16f, 22f, 40f));
+        _iconEquipment = holder.Add(new UiImage(name + "Icon").Stretch(IconSide, IconTop, IconSide, IconBottom));
         _iconEquipment.PreserveAspect = true;
-        _textLevelEquipment = holder.Add(Widgets.Label(name + "Level", "", LevelSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, -8f, LevelHeight));
+        _textLevelEquipment = holder.Add(Widgets.Label(name + "Level", "", LevelSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, -LevelBottom, LevelHeight));
         if (inventory)
         {
             _equippedCheck = frameHolder.Add(Widgets.Image(name + "EquippedCheck", "Check").Place(Anchor.TopLeft, -8f, -8f, MarkSize, MarkSize).Hidden());
