@@ -143,11 +143,14 @@ public static class GachaIcons
         .Fill(Box(0.5f, 0.5f, 0.36f, 0.28f, 0.08f), c)
         .Detail(Polygon(0.42f, 0.36f, 0.64f, 0.5f, 0.42f, 0.64f), Color.White);
 
+    // A boot, not a letter: a folded cuff, laces down the shaft, a rounded toe and a heel under the sole.
     private static Glyph Boot(Color c) => new Glyph()
-        .Fill(Box(0.42f, 0.4f, 0.14f, 0.26f, 0.04f), c)
-        .Fill(Box(0.54f, 0.72f, 0.28f, 0.1f, 0.06f), c)
-        .Detail(Box(0.54f, 0.8f, 0.28f, 0.03f), Darker(c))
-        .Detail(Capsule(0.35f, 0.2f, 0.35f, 0.5f, 0.025f), Shine);
+        .Fill(Union(Box(0.42f, 0.44f, 0.15f, 0.26f, 0.05f), Union(Box(0.5f, 0.7f, 0.23f, 0.1f, 0.08f), Circle(0.66f, 0.68f, 0.12f))), c)
+        .Fill(Box(0.42f, 0.19f, 0.18f, 0.07f, 0.03f), Darker(c))
+        .Fill(Box(0.52f, 0.82f, 0.29f, 0.04f, 0.02f), Darker(Darker(c)))
+        .Detail(Box(0.48f, 0.36f, 0.05f, 0.015f), Darker(c))
+        .Detail(Box(0.48f, 0.46f, 0.05f, 0.015f), Darker(c))
+        .Detail(Capsule(0.33f, 0.3f, 0.33f, 0.56f, 0.025f), Shine);
 
     private static Glyph Bolt(Color c) => new Glyph()
         .Fill(Polygon(0.58f, 0.08f, 0.26f, 0.54f, 0.48f, 0.54f, 0.4f, 0.92f, 0.76f, 0.42f, 0.54f, 0.42f), c)

@@ -58,20 +58,20 @@ public static class HeroIcons
     {
         foreach (var (slot, names) in Items)
         {
-            for (var r = 0; r < names.Length; r++) yield return (names[r], Shape(slot, ByRarity[r], r));
+            for (var r = 0; r < names.Length; r++) yield return (names[r], Shape(slot, ByRarity[r], r, names[r]));
             yield return ("Slot" + slot, Shape(slot, Grey, 0));
         }
         yield return ("UpgradeMark", UpgradeMark());
         yield return ("skill-ground-slam", GroundSlam());
     }
 
-    private static Glyph Shape(Slot slot, Colours c, int rarity)
+    private static Glyph Shape(Slot slot, Colours c, int rarity, string name = "")
     {
         var (main, dark, accent) = (HexColor.Parse(c.Main), HexColor.Parse(c.Dark), HexColor.Parse(c.Accent));
         var glyph = slot switch
         {
             Slot.Armor => Armor(main, dark, accent),
-            Slot.Weapon => Weapon(main, dark, accent),
+            Slot.Weapon => WeaponIcons.Of(name, main, dark, accent) ?? Weapon(main, dark, accent),
             Slot.Ring => Ring(main, dark, accent),
             Slot.Helmet => Helmet(main, dark, accent),
             Slot.Neck => Neck(main, dark, accent),

@@ -23,6 +23,8 @@ public static class TourScriptGacha
             data.Services.Store.SetInt(PreferenceKeys.BattleBeginner, 10);
             data._dataStructure.BattleBeginner.Variable!.Value = 10;
             ui.NavigationBar.Reload();
+            // The gem pill the summons spend from, as the home screen shows it after the fifth battle.
+            ui.HeaderUI.ReloadHeader();
             data.CollectGem(2400f);
             data.CollectBluePoint(24f);
             foreach (var (name, level, pieces) in new[] { ("Whetstone", 0, 5), ("Stone Skin", 2, 1), ("Battle Banner", 1, 0) })

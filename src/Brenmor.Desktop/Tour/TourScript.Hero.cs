@@ -55,5 +55,6 @@ public static class TourScriptHero
         }
         scene.References._boostSummary.UpdateStatModifiersByEquipment();
         scene.References.NavigationBarInstance.Reload();
+        scene.References.UIManagerInstance.HeaderUI.ReloadHeader();
     }
 }

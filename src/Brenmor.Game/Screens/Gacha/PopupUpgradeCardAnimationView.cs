@@ -30,6 +30,7 @@ public sealed class PopupUpgradeCardAnimationView
     private const float BarHeight = 46f;
     private const float BarCorner = 20f;
     private const float BarFillInset = 6f;
+    private const float TrackRim = 4f;
     private const float StatY = 400f;
     private const float StatWidth = 860f;
     private const float StatHeight = 200f;
@@ -56,7 +57,10 @@ public sealed class PopupUpgradeCardAnimationView
         Flash = Card.Add(Widgets.Panel("UpgradeAnimationFlash", Theme.RoundedSprite, Color4.White, CardCorner).Stretch());
         Flash.Alpha = 0f;
 
+        // The veil is the outline's colour, so the track is lighter than it to show where the bar runs.
         var bar = stage.Add(Widgets.Panel("UpgradeAnimationBarBack", Theme.RoundedSprite, Theme.Outline, BarCorner).Place(Anchor.Center, 0f, BarY, BarWidth, BarHeight));
+        bar.Add(Widgets.Panel("UpgradeAnimationBarTrack", Theme.RoundedSprite, Theme.Panel, BarCorner - TrackRim)
+            .Stretch(TrackRim, TrackRim, TrackRim, TrackRim)).PassThrough();
         Loading = bar.Add(Widgets.Box("UpgradeAnimationBar", Theme.Confirm).Stretch(BarFillInset, BarFillInset, BarFillInset, BarFillInset));
         Stat = stage.Add(Widgets.Label("UpgradeAnimationStat", "", StatSize, Theme.Text, FontWeight.Bold).Place(Anchor.Center, 0f, StatY, StatWidth, StatHeight));
         Stat.Wrap = true;

@@ -13,17 +13,22 @@ namespace Brenmor;
 public sealed class EquipmentUI
 {
     public const float TileWidth = 150f;
-    public const float TileHeight = 204f;
-    public const float SlotSize = 144f;
+    public const float TileHeight = 196f;
+    public const float SlotSize = 136f;
 
     private const float EquippedRim = 10f;
     private const float EquippedAlpha = 0.9f;
     private const float EmptyInset = 34f;
     private const float EmptyAlpha = 0.45f;
     private const float LevelSize = 40f;
-    private const float LevelHeight = 48f;
+    private const float LevelHeight = 44f;
+    private const float LevelBottom = 4f;
+    // The picture stands above the level, so the two never overlap.
+    private const float IconSide = 28f;
+    private const float IconTop = 12f;
+    private const float IconBottom = LevelBottom + LevelHeight;
     private const float MarkSize = 64f;
-    private const float BarHeight = 52f;
+    private const float BarHeight = 44f;
     private const float BarCorner = 16f;
     private const float BarInset = 4f;
     private const float BarFillInset = 5f;
@@ -75,9 +80,9 @@ public sealed class EquipmentUI
                 .Stretch(EmptyInset, EmptyInset, EmptyInset, EmptyInset));
         var holder = frameHolder;
         if (!inventory) holder = _usingEquipment = frameHolder.Add(Widgets.Node(name + "InUse").Stretch().Hidden());
-        _iconEquipment = holder.Add(new UiImage(name + "Icon").Stretch(22f, 16f, 22f, 40f));
+        _iconEquipment = holder.Add(new UiImage(name + "Icon").Stretch(IconSide, IconTop, IconSide, IconBottom));
         _iconEquipment.PreserveAspect = true;
-        _textLevelEquipment = holder.Add(Widgets.Label(name + "Level", "", LevelSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, -8f, LevelHeight));
+        _textLevelEquipment = holder.Add(Widgets.Label(name + "Level", "", LevelSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, -LevelBottom, LevelHeight));
         if (inventory)
         {
             _equippedCheck = frameHolder.Add(Widgets.Image(name + "EquippedCheck", "Check").Place(Anchor.TopLeft, -8f, -8f, MarkSize, MarkSize).Hidden());
@@ -108,7 +113,7 @@ public sealed class EquipmentUI
     public void UpdateContent(DataEquipment? data, Rarity rarity, int level, string? icon, bool inUse, bool inLock)
     {
         _dataEquipment = data;
-        _textLevelEquipment.Text = string.Create(CultureInfo.InvariantCulture, $"Lv. {level + 1}");
+        ShowLevel(level);
         _iconEquipment.Sprite = icon;
         _iconEquipment.Active = !string.IsNullOrEmpty(icon);
         if (_gachaHeroTab.Constant.GetRarityEquipmentIcon(rarity) is { } frame)
@@ -123,18 +128,22 @@ public sealed class EquipmentUI
             if (_emptyLook is not null) _emptyLook.Active = !inUse && !inLock;
             return;
         }
-        if (data is null) return;
-        var equipment = _gachaHeroTab.HeroEquipment;
-        var can = equipment.CanUpgrade(data);
-        HeroPopupLook.ShowPieces(_progressPiece!, _textPieceEquipment!, data.Piece, equipment.GetNeed(data), can, _gachaHeroTab.Constant);
-        _ableUpgradeIcon!.Active = can;
+        if (data is not null) ShowPieces(data);
     }
 
-    /// <summary>The equipped mark: shown while any of the six slots holds this item.</summary>
+    /// <summary>
+    /// The equipped mark: shown while any of the six slots holds this item. A tile also shows its record's level and
+    /// pieces again, so an upgrade in the popup shows on it at once rather than at the grid's next rebuild.
+    /// </summary>
     public void Reload()
     {
         _iconEquipped.Active = _dataEquipment is { } d && EquipmentSlots.IsEquipped(_dataManager.GetEquipmentHero(), d.ID);
         if (_equippedCheck is not null) _equippedCheck.Active = _iconEquipped.Active;
+        if (_equipmentUIType == EquipmentUIType.Inventory && _dataEquipment is { } item)
+        {
+            ShowLevel(item.Level);
+            ShowPieces(item);
+        }
     }
 
     public void OpenPopupEquipment()
@@ -146,4 +155,16 @@ public sealed class EquipmentUI
     }
 
     public void PlayAnimationFadeIn(float delay) => TileFadeIn.Play(_canvasGroup, delay);
+
+    private void ShowLevel(int level) => _textLevelEquipment.Text = string.Create(CultureInfo.InvariantCulture, $"Lv. {level + 1}");
+
+    // An inventory tile's bar and can-upgrade mark; a slot widget has neither.
+    private void ShowPieces(DataEquipment data)
+    {
+        if (_progressPiece is null || _textPieceEquipment is null || _ableUpgradeIcon is null) return;
+        var equipment = _gachaHeroTab.HeroEquipment;
+        var can = equipment.CanUpgrade(data);
+        HeroPopupLook.ShowPieces(_progressPiece, _textPieceEquipment, data.Piece, equipment.GetNeed(data), can, _gachaHeroTab.Constant);
+        _ableUpgradeIcon.Active = can;
+    }
 }

@@ -11,27 +11,27 @@ namespace Brenmor;
 /// </summary>
 public sealed class GachaHeroTabView
 {
-    public const float SlotGap = 16f;
+    public const float SlotGap = 12f;
     public const float HeroPanelWidth = 560f;
     public const float TopHeight = 3f * EquipmentUI.SlotSize + 2f * SlotGap;
-    public const float FilterY = TopHeight + 14f;
-    public const float FilterHeight = 104f;
+    public const float FilterY = TopHeight + 12f;
+    public const float FilterHeight = 96f;
     public const float FilterWidth = 140f;
-    public const float GridY = FilterY + FilterHeight + 12f;
+    public const float GridY = FilterY + FilterHeight + 10f;
     public const int GridColumns = 6;
     public const float GridCellWidth = EquipmentUI.TileWidth;
     public const float GridCellHeight = EquipmentUI.TileHeight;
     public const string NoEquipmentText = "No equipment yet.\nWin boss dungeon battles to find some.";
 
     private const float SlotInset = 30f;
-    private const float GlowY = -66f;
+    private const float GlowY = -60f;
     private const float GlowSize = 380f;
     private const float GlowAlpha = 0.35f;
-    private const float GroundY = 68f;
+    private const float GroundY = 62f;
     private const float GroundWidth = 260f;
     private const float GroundHeight = 50f;
     private const float GroundAlpha = 0.5f;
-    private const float PreviewSize = 330f;
+    private const float PreviewSize = 310f;
     private const float HeroButtonBottom = 22f;
     private const float HeroButtonWidth = 340f;
     private const float HeroButtonHeight = 110f;
@@ -46,9 +46,10 @@ public sealed class GachaHeroTabView
     private const float FilterTextSize = 46f;
     private const float GridMargin = 24f;
     private const float ScrollInsetX = 12f;
-    private const float ScrollInsetY = 14f;
+    // Two whole rows of tiles fit the panel; more scroll.
+    private const float ScrollInsetY = 10f;
     private const float GridSpacing = 12f;
-    private const float GridRowSpacing = 14f;
+    private const float GridRowSpacing = 10f;
     private const float GridPadding = 6f;
     private const float EmptyInset = 30f;
     private const float EmptySize = 44f;

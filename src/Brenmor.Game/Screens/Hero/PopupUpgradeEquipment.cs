@@ -136,6 +136,8 @@ public sealed class PopupUpgradeEquipment
     public void UpgradeEquipment()
     {
         if (_dataEquipment is not { } item || !_gachaHeroTab.HeroEquipment.UpgradeEquipment(item)) return;
+        // The item's slot shows its new level now, as its tile does.
+        _gachaHeroTab.UpdateEquipmentOnHero();
         _gachaHeroTab.UpdateBoostStat();
         _gachaHeroTab.ReloadAllEquipmentUI();
         UpdateStat();

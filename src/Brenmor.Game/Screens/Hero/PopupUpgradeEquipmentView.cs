@@ -75,11 +75,12 @@ public sealed class PopupUpgradeEquipmentView
         var head = stat.Add(Widgets.Row("MainStatHead", HeadGap, crossAlign: LayoutAlign.Center).Band(Anchor.Top, HeadTop, HeadHeight, BoxTextInset, BoxTextInset));
         StatIcon = head.Add(Widgets.Label("MainStatIcon", "", StatIconSize).Sized(StatIconWidth, HeadHeight));
         StatLabel = head.Add(Left(Widgets.Label("MainStatLabel", "", StatLabelSize, Theme.Text, FontWeight.Bold).Flex(1f)));
-        var figures = stat.Add(Widgets.Node("MainStatFigures").Band(Anchor.Bottom, -FiguresBottom, FiguresHeight, BoxTextInset, BoxTextInset));
-        Current = figures.Add(Widgets.Label("MainStatCurrent", "", FigureSize, Theme.Text, FontWeight.Bold).Place(Anchor.Left, BoxTextInset, 0f, FigureWidth, FiguresHeight));
-        NextArrow = figures.Add(Widgets.Label("MainStatArrow", ">>", ArrowSize, Theme.Title, FontWeight.Bold).Place(Anchor.Center, 0f, 0f, ArrowWidth, FiguresHeight));
-        Next = figures.Add(Widgets.Label("MainStatNext", "", FigureSize, Theme.StatUp, FontWeight.Bold)
-            .Place(Anchor.Right, -BoxTextInset, 0f, FigureWidth, FiguresHeight));
+        // Centred along: with the next figure and its arrow hidden, the current figure stands in the middle.
+        var figures = stat.Add(Widgets.Row("MainStatFigures").Band(Anchor.Bottom, -FiguresBottom, FiguresHeight, BoxTextInset, BoxTextInset));
+        ((HorizontalLayout)figures.Layout!).Align = LayoutAlign.Center;
+        Current = figures.Add(Widgets.Label("MainStatCurrent", "", FigureSize, Theme.Text, FontWeight.Bold).Sized(FigureWidth, FiguresHeight));
+        NextArrow = figures.Add(Widgets.Label("MainStatArrow", ">>", ArrowSize, Theme.Title, FontWeight.Bold).Sized(ArrowWidth, FiguresHeight));
+        Next = figures.Add(Widgets.Label("MainStatNext", "", FigureSize, Theme.StatUp, FontWeight.Bold).Sized(FigureWidth, FiguresHeight));
 
         var passive = panel.Add(ScreenLook.Panel("PassiveBox", Theme.PanelDark).Band(Anchor.Top, PassiveTop, PassiveHeight, BoxInset, BoxInset));
         passive.Add(Left(Widgets.Label("PassiveTitle", "Bonus", PassiveTitleSize, Theme.Title, FontWeight.Bold)

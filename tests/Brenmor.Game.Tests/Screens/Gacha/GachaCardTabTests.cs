@@ -45,6 +45,16 @@ public class GachaCardTabTests
     }
 
     [Fact]
+    public void The_header_shows_the_gems_the_summons_cost_and_counts_them_down_after_a_summon()
+    {
+        var h = GachaScreen.Open(2000f);
+        Assert.True(h.Node<UiNode>("GemPlaceholder").ActiveInHierarchy);
+        Assert.Equal(Constant.ConvertNumber(2000f), h.Node<UiLabel>("TextGem").Text);
+        h.Tapped("ButtonSummonCardOne").StepSeconds(2);
+        Assert.Equal(Constant.ConvertNumber(1800f), h.Node<UiLabel>("TextGem").Text);
+    }
+
+    [Fact]
     public void A_ten_summon_reveals_its_cards_in_draw_order_and_the_popup_closes_only_once_every_face_has_opened()
     {
         var h = GachaScreen.Open(1800f);

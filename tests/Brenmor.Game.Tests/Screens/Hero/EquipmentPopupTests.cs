@@ -81,6 +81,26 @@ public class EquipmentPopupTests
     }
 
     [Fact]
+    public void An_upgrade_shows_on_the_items_tile_and_slot_at_once_while_the_popup_stays_open()
+    {
+        var h = OnHeroTab(6, items: Owned("Runed Axe", 0, Need(0) + Need(1)));
+        OpenPopup(h);
+        h.Press("ButtonUpgradeEquipment");
+        Assert.Equal(("Lv. 2", Need(1) + "/" + Need(1)), (h.Text("EquipmentTile0Level"), h.Text("EquipmentTile0Pieces")));
+
+        h.Press("ButtonEquipEquipment");
+        Assert.Equal(("Lv. 2", "Lv. 2"), (h.Text("EquipmentTile0Level"), h.Text("EquipmentSlotWeaponLevel")));
+
+        // Upgrading the item in use moves its slot too, and the spent pieces take the tile's mark away.
+        OpenPopup(h);
+        h.Press("ButtonUpgradeEquipment");
+        Assert.True(h.HeroTab().EquipmentPopup.IsOpen);
+        Assert.Equal(("Lv. 3", "0/" + Need(2), "Lv. 3"),
+            (h.Text("EquipmentTile0Level"), h.Text("EquipmentTile0Pieces"), h.Text("EquipmentSlotWeaponLevel")));
+        Assert.False(h.Shown("EquipmentTile0AbleUpgrade"));
+    }
+
+    [Fact]
     public void An_item_at_the_top_level_does_not_upgrade_whatever_its_pieces()
     {
         var h = OnHeroTab(items: Owned("Runed Axe", 9, 50));
