@@ -65,9 +65,6 @@ public sealed class UiRoot
     /// <summary>Asked whenever a widget could log a developer warning (an animation asked of a hidden node); the game sets it.</summary>
     public Func<bool>? DeveloperWarnings { get; set; }
 
-    /// <summary>True while a press is down (a tap, a hold or a drag in progress).</summary>
-    public bool IsPointerDown => _pointer.IsDown;
-
     /// <summary>
     /// Runs a frame of the interface: bindings and per-frame hooks of the shown nodes, held buttons' repeats (in real
     /// time), then the layout.

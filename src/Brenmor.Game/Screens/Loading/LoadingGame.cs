@@ -62,9 +62,6 @@ public sealed class LoadingGame : Component
         (_buttonAcceptTermsOfService, _buttonPrivacyPolicy, _buttonTermsOfService) = (view.Accept, view.PrivacyPolicy, view.TermsOfService);
     }
 
-    /// <summary>True once the bar is full.</summary>
-    public bool DoneLoading => _doneLoading;
-
     private static readonly WaitForSeconds DotWait = new(DotSeconds);
     private static readonly WaitForSecondsRealtime CloseWait = new(CloseSeconds);
 

@@ -45,8 +45,6 @@ public sealed class ButtonAnimation
     }
 
     public StatusButtonAnimation Status => _status;
-    /// <summary>True while the press squash runs.</summary>
-    public bool IsPlayingAnimation => _playingAnimation;
     public UiButton Button => _button;
 
     /// <summary>The tap: squash and sound then the handler (animated), or the handler at once (static).</summary>
