@@ -12,6 +12,9 @@ public class PreferenceSaveBenchmark
     private PreferenceStore _store = null!;
     private int _counter;
 
+    /// <summary>Where the store writes (a fresh temporary folder per run).</summary>
+    public string Folder => _folder;
+
     [GlobalSetup]
     public void Setup()
     {

@@ -1,4 +1,6 @@
 using Brenmor.Benchmarks;
+using Brenmor.Engine.Storage;
+using Brenmor.Engine.Time;
 
 namespace Brenmor.Engine.Tests;
 
@@ -23,6 +25,16 @@ public class BenchmarksRunOnceTests
         var b = new PreferenceSaveBenchmark();
         b.Setup();
         b.Save();
+        b.Save();
+        // The next launch reads back what the last save put on disk: the counter, the records and the loose keys.
+        using (var reread = new PreferenceStore(b.Folder, new ManualClock()))
+        {
+            Assert.Equal(FileLoadOutcome.Loaded, reread.LoadOutcome);
+            Assert.Equal(2, reread.GetInt("counter"));
+            Assert.True(reread.GetString("datagame").Length >= 20_000);
+            Assert.Equal(3, reread.GetInt("int3"));
+        }
         b.Cleanup();
+        Assert.False(Directory.Exists(b.Folder));
     }
 }

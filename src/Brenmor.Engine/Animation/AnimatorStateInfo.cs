@@ -9,6 +9,4 @@ public readonly record struct AnimatorStateInfo(string Name, string ClipName, fl
     public float NormalizedTime => Length > 0f ? (float)(Time / Length) : 1f;
 
     public float Phase => AnimationClip.PhaseAt(Time, Length, Loop);
-
-    public bool IsName(string name) => Name == name;
 }

@@ -34,7 +34,6 @@ public abstract class Collider : Component
         }
     }
     public int Layer => SceneObject.Layer;
-    public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
 
     internal Vector3 WorldCenter => Transform.Position + Center;
 
@@ -61,7 +60,4 @@ public abstract class Collider : Component
         World?.Unregister(this);
         World = null;
     }
-
-    /// <summary>True when a point lies inside this collider now.</summary>
-    public bool ContainsPoint(Vector3 point) => ComputeBounds().Contains(point);
 }

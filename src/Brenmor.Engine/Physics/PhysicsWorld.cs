@@ -41,7 +41,6 @@ public sealed class PhysicsWorld
     public (float Min, float Max)? LaneBounds { get; set; }
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
     public int BodyCount => _bodies.Count;
-    public int ColliderCount => _colliders.Count;
     public long StepCount { get; private set; }
 
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)

@@ -89,8 +89,6 @@ public sealed class Rigidbody : Component
 
     /// <summary>Where to draw the body between two steps (0 = last step's start, 1 = its end).</summary>
     public Vector3 InterpolatedPosition(float alpha) => Vector3.Lerp(_previousPosition, _position, Math.Clamp(alpha, 0f, 1f));
-    /// <summary>How far to shift the body's object and its children when drawing between steps.</summary>
-    public Vector3 DrawOffset(float alpha) => InterpolatedPosition(alpha) - _position;
 
     public float InterpolatedYaw(float alpha) => YawMath.LerpAngle(_previousYaw, _yaw, Math.Clamp(alpha, 0f, 1f));
 

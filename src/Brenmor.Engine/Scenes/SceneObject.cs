@@ -27,7 +27,6 @@ public sealed class SceneObject
     public Scene Scene { get; private set; }
     public Transform Transform { get; }
     public int Layer { get; set; }
-    public string Tag { get; set; } = "Untagged";
     public bool IsAlive { get; private set; } = true;
     internal bool DestroyPending { get; set; }
 
@@ -85,12 +84,6 @@ public sealed class SceneObject
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

@@ -28,5 +28,4 @@ public readonly record struct Color4(float R, float G, float B, float A = 1f)
         new(HtmlColor.Red(rgba) / 255f, HtmlColor.Green(rgba) / 255f, HtmlColor.Blue(rgba) / 255f, HtmlColor.Alpha(rgba) / 255f);
 
     public Vector4 ToVector4() => new(R, G, B, A);
-    public static Color4 FromVector4(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 }

@@ -9,12 +9,6 @@ public static class TransformTweens
     public static Tweener<Vector3> TweenPosition(this Transform t, Vector3 end, float duration) =>
         Target(Tweening.To(() => t.Position, v => t.Position = v, end, duration, t.SceneObject.Loop), t);
 
-    public static Tweener<Vector3> TweenLocalPosition(this Transform t, Vector3 end, float duration) =>
-        Target(Tweening.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration, t.SceneObject.Loop), t);
-
-    public static Tweener<float> TweenLocalMoveX(this Transform t, float end, float duration) =>
-        Target(Tweening.To(() => t.LocalPosition.X, x => t.LocalPosition = t.LocalPosition with { X = x }, end, duration, t.SceneObject.Loop), t);
-
     public static Tweener<float> TweenLocalMoveY(this Transform t, float end, float duration) =>
         Target(Tweening.To(() => t.LocalPosition.Y, y => t.LocalPosition = t.LocalPosition with { Y = y }, end, duration, t.SceneObject.Loop), t);
 
@@ -23,24 +17,13 @@ public static class TransformTweens
 
     public static Tweener<Vector3> TweenScale(this Transform t, float end, float duration) => t.TweenScale(new Vector3(end), duration);
 
-    public static Tweener<float> TweenYaw(this Transform t, float end, float duration) =>
-        Target(Tweening.To(() => t.Yaw, y => t.Yaw = y, end, duration, t.SceneObject.Loop), t);
-
     public static PunchTween TweenPunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Target(Tweening.Punch(() => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity, t.SceneObject.Loop), t);
-
-    public static PunchTween TweenPunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Target(Tweening.Punch(() => t.LocalPosition, v => t.LocalPosition = v, punch, duration, vibrato, elasticity, t.SceneObject.Loop), t);
 
     public static ShakeTween TweenShakePosition(this Transform t, float duration, float strength, int vibrato = 10, float randomness = 90f,
         bool snapping = false, bool fadeOut = true, ShakeRandomness mode = ShakeRandomness.Full) =>
         Target(Tweening.Shake(() => t.LocalPosition, v => t.LocalPosition = v, duration, new Vector3(strength), vibrato, randomness,
             snapping, fadeOut, mode, t.SceneObject.Loop), t);
-
-    public static ShakeTween TweenShakeScale(this Transform t, float duration, float strength, int vibrato = 10, float randomness = 90f,
-        bool fadeOut = true) =>
-        Target(Tweening.Shake(() => t.LocalScale, v => t.LocalScale = v, duration, new Vector3(strength), vibrato, randomness,
-            false, fadeOut, ShakeRandomness.Full, t.SceneObject.Loop), t);
 
     /// <summary>Hops to a world point.</summary>
     public static JumpTween TweenJump(this Transform t, Vector3 end, float jumpPower, int jumps, float duration) =>

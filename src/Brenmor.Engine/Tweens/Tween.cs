@@ -10,7 +10,6 @@ public abstract class Tween
     private Action? _onStart;
     private Action? _onUpdate;
     private Action? _onComplete;
-    private Action? _onKill;
     private float _delayLeft;
     private double _position;
     private bool _paused;
@@ -99,12 +98,6 @@ public abstract class Tween
         return this;
     }
 
-    public Tween OnKill(Action action)
-    {
-        _onKill += action;
-        return this;
-    }
-
     public void Pause() => _paused = true;
     public void Play() => _paused = false;
 
@@ -114,7 +107,6 @@ public abstract class Tween
         if (IsKilled) return;
         if (complete && !IsComplete) Complete();
         IsKilled = true;
-        _onKill?.Invoke();
     }
 
     /// <summary>Stops the tween without its callbacks: one of them threw, and another could throw the same way.</summary>

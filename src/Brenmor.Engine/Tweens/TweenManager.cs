@@ -70,12 +70,6 @@ public sealed class TweenManager
         return false;
     }
 
-    public void KillAll(bool complete = false)
-    {
-        var count = _tweens.Count;
-        for (var i = 0; i < count; i++) _tweens[i]?.Kill(complete);
-    }
-
     private void Run()
     {
         if (_running) return;

@@ -46,13 +46,6 @@ public partial class UiNode
     /// <summary>Maps layout coordinates of this node to the canvas (the node's and its parents' moves applied).</summary>
     internal Matrix3x2 ToCanvas => _toCanvas;
 
-    /// <summary>True when a canvas point falls on the node as drawn.</summary>
-    public bool ContainsCanvasPoint(Vector2 canvas)
-    {
-        _root?.EnsureLayout();
-        return HitsCanvasPoint(canvas);
-    }
-
     internal bool HitsCanvasPoint(Vector2 canvas)
     {
         if (!Matrix3x2.Invert(_toCanvas, out var inverse)) return false;

@@ -60,9 +60,10 @@ public sealed class UiRoot
     public float DragThreshold { get; set; } = DefaultDragThreshold;
     /// <summary>A tap reached a button that answers it (before its handler runs); the game logs these.</summary>
     public event Action<UiButton>? Tapped;
-
-    /// <summary>True while a press is down (a tap, a hold or a drag in progress).</summary>
-    public bool IsPointerDown => _pointer.IsDown;
+    /// <summary>The click the game's buttons play when pressed; the game sets it when it builds its screens (none: silent).</summary>
+    public Action? PressSound { get; set; }
+    /// <summary>Asked whenever a widget could log a developer warning (an animation asked of a hidden node); the game sets it.</summary>
+    public Func<bool>? DeveloperWarnings { get; set; }
 
     /// <summary>
     /// Runs a frame of the interface: bindings and per-frame hooks of the shown nodes, held buttons' repeats (in real

@@ -31,7 +31,6 @@ public sealed class BattleAutoPlayer : Component, IToolbarBattle
     public bool ReturnHome { get; set; }
     /// <summary>Takes the battle's extra food at its start, as a player who watches the advert for it.</summary>
     public bool TakesExtraFood { get; set; }
-    public BattleFoodModel FoodModel => _food;
     public int UnitsCalled { get; private set; }
 
     /// <summary>Adds the player to the battle world for <c>--battle N</c>.</summary>

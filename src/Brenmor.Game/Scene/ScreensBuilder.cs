@@ -37,6 +37,10 @@ internal sealed partial class ScreensBuilder
             Tutorial = refs.TutorialManagerInstance,
             Missions = refs.MissionManagerInstance,
         };
+        // The game's buttons and animations reach their click and the debug mode through the interface they hang in.
+        Ui.PressSound = Context.Sound.PlayButtonClickSoundTapDown;
+        var play = Context.Play;
+        Ui.DeveloperWarnings = () => play.DebugMode == DebugMode.Full;
     }
 
     public UIManager Manager { get; }

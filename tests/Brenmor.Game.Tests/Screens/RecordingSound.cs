@@ -5,11 +5,12 @@ internal sealed class RecordingSound : SoundManager
 {
     public readonly List<string> Played = new();
 
-    public static RecordingSound Install()
+    /// <summary>The harness's game plays through it: the battle's sounds and its buttons' clicks.</summary>
+    public static RecordingSound Install(GameHarness h)
     {
-        // For the game of this thread's current loop (the test's harness).
         var s = new RecordingSound();
-        Use(Engine.Scenes.EngineLoop.Current ?? throw new InvalidOperationException("No game runs on this thread."), s);
+        Use(h.Loop, s);
+        h.Ui.PressSound = s.PlayButtonClickSoundTapDown;
         return s;
     }
 

@@ -1,15 +1,19 @@
 using System.Numerics;
+using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor.Tests.Screens;
 
 public class UIAnimationSectorTests
 {
-    private static (GameHarness H, UiNode Panel, UIAnimationSector Sector) Sector(params Func<UiNode, UIAnimation>[] looks)
+    private static (GameHarness H, UiNode Panel, UIAnimationSector Sector) Sector(params Func<UiNode, UIAnimation>[] looks) =>
+        Sector(0.3f, looks);
+
+    private static (GameHarness H, UiNode Panel, UIAnimationSector Sector) Sector(float fadeIn, params Func<UiNode, UIAnimation>[] looks)
     {
         var h = GameHarness.Start(ScreenSetup.Veteran());
         var panel = h.Ui.Overlay.Add(Widgets.Node("Panel").Place(Anchor.Center, 0f, 0f, 400f, 400f));
-        var sector = new UIAnimationSector(panel, 0.3f, 0.5f, looks.Select(l => l(panel)).ToArray());
+        var sector = new UIAnimationSector(panel, fadeIn, 0.5f, looks.Select(l => l(panel)).ToArray());
         return (h, panel, sector);
     }
 
@@ -60,8 +64,7 @@ public class UIAnimationSectorTests
     [Fact]
     public void A_plain_fade_takes_its_share_of_the_sector_time()
     {
-        var (h, panel, sector) = Sector(n => UIAnimation.Fade(n, percentTime: 0.5f));
-        sector._fadeIn = 0.4f;
+        var (h, panel, sector) = Sector(0.4f, n => UIAnimation.Fade(n, percentTime: 0.5f));
         sector.PlayAnimationFadeIn(0f);
         h.StepSeconds(0.1);
         Assert.InRange(panel.Alpha, 0.3f, 0.9f);
@@ -70,12 +73,25 @@ public class UIAnimationSectorTests
     }
 
     [Theory]
+    [InlineData(DebugMode.Full, true)]
+    [InlineData(DebugMode.Editor, false)]
+    public void Only_the_full_debug_mode_warns_of_an_animation_asked_of_a_hidden_element(DebugMode mode, bool warns)
+    {
+        var h = new GameHarness(options: new GameSceneOptions { DebugMode = mode }).Step();
+        var panel = h.Ui.Overlay.Add(Widgets.Node("HiddenPanel").Hidden());
+        new UIAnimationSector(panel, 0.3f, 0.3f, UIAnimation.Fade(panel)).PlayAnimationFadeIn(0f);
+        Assert.Equal(warns, h.Log.Warnings.Contains("Object disable can't play animation"));
+    }
+
+    [Theory]
     [InlineData(AnimationUIType.PunchScale, 0.3f, 1f)]
     [InlineData(AnimationUIType.FadeAndMove, 1f, 1f)]
     public void In_and_out_animations_start_from_their_pose_and_restore_puts_the_element_back(AnimationUIType type, float startScale,
         float endAlpha)
     {
-        var (h, panel, sector) = Sector(n => new UIAnimation(n, type) { _offsetFadeAndMove = new Vector2(0f, -80f) });
+        var (h, panel, sector) = Sector(n => type == AnimationUIType.PunchScale
+            ? UIAnimation.PunchScale(n, ease: Ease.OutCubic)
+            : UIAnimation.FadeAndMove(n, new Vector2(0f, -80f)));
         sector.PlayAnimationFadeIn(0f);
         Assert.Equal(startScale, panel.Scale.X);
         h.StepSeconds(0.35);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brenmor.Engine.Audio;
 using Brenmor.Engine.Ui;
 using Brenmor.Tests.State;
 
@@ -20,7 +21,7 @@ public class WidgetTests
     public void An_animated_button_squashes_and_clicks_at_once_then_runs_its_handler_after_the_press_and_ignores_taps_meanwhile()
     {
         var (h, node) = WithButton();
-        var sound = RecordingSound.Install();
+        var sound = RecordingSound.Install(h);
         var runs = 0;
         _ = new ButtonAnimation(node, () => runs++);
         Cheating.PauseGame(true);
@@ -35,10 +36,21 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_pressed_button_clicks_through_the_interface_sound_the_game_set_up()
+    {
+        var (h, node) = WithButton();
+        var output = new RecordingAudioOutput();
+        AudioSystem.Of(h.Loop).Output = output;
+        _ = new ButtonAnimation(node);
+        h.Tap("Probe");
+        Assert.Equal([SoundManager.ButtonTapDownClip], output.OneShots.Select(o => o.Clip));
+    }
+
+    [Fact]
     public void A_static_button_runs_its_handler_at_once_with_no_sound_or_squash()
     {
         var (h, node) = WithButton();
-        var sound = RecordingSound.Install();
+        var sound = RecordingSound.Install(h);
         var runs = 0;
         _ = new ButtonAnimation(node, () => runs++, ButtonType.Static);
         h.Ui.Tap("Probe");
@@ -100,10 +112,8 @@ public class WidgetTests
             else h.Data.UpdateCurrentGemGetByRewardAds();
         }
         var text = node.Add(Widgets.Label("Text", "", 40));
-        var button = new ButtonAnimation(node)
-        {
-            _typeButtonRewardByAds = TypeButtonRewardByAds.RewardAds, _rewardByAds = reward, _textButton = text,
-        };
+        var button = new ButtonAnimation(node) { _textButton = text };
+        button.UseRewardByAds(reward, h.Data);
         node.Active = false;
         node.Active = true;
         Assert.Equal(label, text.Text);

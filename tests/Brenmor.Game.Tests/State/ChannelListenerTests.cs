@@ -96,10 +96,25 @@ public class ChannelListenerTests
     [Fact]
     public void A_channel_without_subscribers_and_a_listener_without_channels_do_nothing()
     {
-        new TextCurrencyUpdateEventChannel().RaiseEvent(1f, true);
+        var lonely = new TextCurrencyUpdateEventChannel();
+        lonely.RaiseEvent(1f, true);
+        Assert.Null(lonely.OnEventRaised);
+
+        // Enabled with none of its channels set, a listener joins nothing: a channel set afterwards goes unheard, and
+        // disabling leaves it as empty as it was, until the next enable joins it.
         var l = Listener<PopupNewFeatureListener>("feature");
+        var heard = new List<float>();
+        l._timelineUpdateResponse.Add(heard.Add);
         l.SceneObject.SetActive(true);
-        l.OnTimelineUpdateEventRaised(2f);
+        var timeline = new TimelineUpdateEventChannel();
+        l._timelineUpdateEventChannel = timeline;
+        timeline.RaiseEvent(2f);
         l.SceneObject.SetActive(false);
+        Assert.Empty(heard);
+        Assert.Null(timeline.OnEventRaised);
+
+        l.SceneObject.SetActive(true);
+        timeline.RaiseEvent(3f);
+        Assert.Equal([3f], heard);
     }
 }

@@ -19,7 +19,6 @@ internal sealed class UiPointer
 
     public UiPointer(UiRoot root) => _root = root;
 
-    public bool IsDown => _target is not null;
     public UiButton? HeldButton => _button is { IsHeld: true } b ? b : null;
 
     public bool Down(Vector2 canvas)

@@ -39,8 +39,6 @@ public sealed class PopupStack
         return true;
     }
 
-    public bool CloseTop() => Top is { } top && Close(top);
-
     /// <summary>Escape: the top popup closes (or runs its own Escape); true when a popup took the key.</summary>
     public bool HandleEscape()
     {

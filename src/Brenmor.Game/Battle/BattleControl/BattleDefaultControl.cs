@@ -37,7 +37,6 @@ public class BattleDefaultControl : BattleControl
     private int _indexScenario;
     private PopupVictoryAndDefeat? _currentPopupVictoryDefeat;
 
-    public PopupVictoryAndDefeat? CurrentPopupVictoryDefeat => _currentPopupVictoryDefeat;
     public int IndexScenario => _indexScenario;
 
     private int BattleNumber => Data.GetCurrentBattle(DataType.Default);

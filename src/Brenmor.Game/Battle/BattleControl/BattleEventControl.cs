@@ -30,8 +30,6 @@ public class BattleEventControl : BattleControl
     public EnvironmentAndCastleControl? _environmentAndCastleControl;
     private PopupVictoryAndDefeat? _currentPopupVictoryDefeat;
 
-    public PopupVictoryAndDefeat? CurrentPopupVictoryDefeat => _currentPopupVictoryDefeat;
-
     private static EventConfig Event =>
         ScriptTableObjectReference.Instance is { EventConfigs.Count: > 0 } r
             ? r.EventConfigs[0]

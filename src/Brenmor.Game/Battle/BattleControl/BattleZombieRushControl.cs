@@ -34,7 +34,6 @@ public class BattleZombieRushControl : BattleControl
     private static readonly Color4 ZombieTint = Color4.TryParseHtml(ZombieColor, out var tint) ? tint : Color4.White;
 
     public int UnitKill => _currentProgress;
-    public int TargetProgress => _targetProgress;
     public int IndexScenario => _indexScenario;
 
     private ZombieRushConfig Config => _zombieRushConfig ?? ScriptTableObjectReference.Instance?.ZombieRushConfig

@@ -20,9 +20,6 @@ public sealed class PatrolEntityBehaviour : IEntityBehaviour
         _patrolPoints = patrolPoints;
     }
 
-    /// <summary>Kept for authored trees; the agent sets its own speed.</summary>
-    public float PatrolSpeed { get; set; }
-
     public Node.Status Process()
     {
         if (_currentIndex == _patrolPoints.Count) return Node.Status.Success;

@@ -34,7 +34,6 @@ public sealed class MeteoriteSkill : Skill
 
     public static float DamageFactorAt(int level) => (level + 1) * 0.04f + 1.3f;
 
-    public int IdSkill => _idSkill;
     public int AmountBallDone => _amountBallDone;
     public IReadOnlyList<MeteorBall> Falling => _falling;
 

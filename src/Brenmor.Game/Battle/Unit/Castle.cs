@@ -39,7 +39,6 @@ public class Castle : Entity
     private float _pulseTime = -1f;
 
     public bool battleEnd => EndBattle;
-    public bool IsSurrender => _isSurrender;
     // What a renderer reads.
     public string TextHealth { get; private set; } = "";
     public float SliderHealth { get; private set; } = 1f;

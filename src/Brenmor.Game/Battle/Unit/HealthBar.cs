@@ -27,10 +27,6 @@ public sealed class HealthBar : Component
     public float sliderHealthFlash { get; private set; } = 1f;
     public float sliderHealthSlow { get; private set; } = 1f;
     public bool Visible { get; private set; }
-    /// <summary>The fast fill hides while the bar punches, so the flash copy shows alone.</summary>
-    public bool FastFillVisible => _punchTime < 0f;
-    /// <summary>Seconds into the running punch, or -1.</summary>
-    public float PunchTime => _punchTime;
     public string DebugValue { get; private set; } = "";
     public bool DebugVisible { get; private set; }
     public bool DebugFlip { get; private set; }

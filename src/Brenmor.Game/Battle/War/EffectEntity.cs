@@ -22,9 +22,7 @@ public class EffectEntity : WarEntity
 
     /// <summary>What the effect shows, from its template.</summary>
     public EffectKind Kind { get; internal set; }
-    public float PlayedTime => _time;
     public float NormalizedTime => _duration > 0f ? MathF.Min(1f, _time / _duration) : 1f;
-    public bool DoneCycle => _doneCycle;
 
     public void Initialize(Vector3 position)
     {

@@ -137,8 +137,6 @@ internal readonly struct ContentNode(ContentFile file, JsonNode? node, string pa
         return "";
     }
 
-    public string TextOr(string fallback) => Exists ? Text() : fallback;
-
     public T Enum<T>() where T : struct, Enum
     {
         if (TryEnum<T>(out var value)) return value;

@@ -26,7 +26,6 @@ public sealed class LoginCalendar : Component
     public IReadOnlyList<LoginDayBox> Boxes => _popupLoginDayBoxes;
     public int DayLogin => _cacheDayLogin;
     public bool DateClaimed => _cacheDateClaimed;
-    public DateTime LastTimeClaimReward => _cacheLastTimeClaimReward;
     /// <summary>The notice dot on the home screen's entry button.</summary>
     public bool Notice { get; private set; }
     public bool ButtonsClickable => !_cacheDateClaimed;

@@ -8,8 +8,6 @@ public sealed class ConsentGate : IConsent
     private Action? callbackIsAccepted;
     private bool checking;
 
-    public bool IsChecking => checking;
-
     // Made on the main thread of its game, which answers every call here.
     private readonly MonetizationServices _services = MonetizationServices.Current;
 

@@ -11,11 +11,9 @@ public sealed partial class LocalAnalyticsService : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
     public const int MaxNameLength = 40;
-    public const int RecentCapacity = 200;
 
     private readonly JsonLinesFile _file;
     private readonly IClock _clock;
-    private readonly Queue<string> _recent = new();
     private string _userId = "";
 
     public LocalAnalyticsService(string dataFolder, IClock clock)
@@ -25,12 +23,6 @@ public sealed partial class LocalAnalyticsService : IAnalyticsService
     }
 
     public JsonLinesFile File => _file;
-
-    /// <summary>The latest events as "name k=v ..." lines, newest last, for the developer console.</summary>
-    public IReadOnlyList<string> Recent
-    {
-        get { lock (_recent) return _recent.ToArray(); }
-    }
 
     // The real service answers on a worker thread; so does this one.
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => DependencyStatus.Available);
@@ -69,7 +61,6 @@ public sealed partial class LocalAnalyticsService : IAnalyticsService
             }
             w.WriteEndArray();
         });
-        Remember(name + string.Concat(parameters.Select(p => " " + p.Name + "=" + Convert.ToString(p.Value, System.Globalization.CultureInfo.InvariantCulture))));
     }
 
     public void SetUserProperty(string name, string value)
@@ -87,15 +78,6 @@ public sealed partial class LocalAnalyticsService : IAnalyticsService
         w.WriteString("time", _clock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
         w.WriteString("kind", kind);
         if (_userId.Length > 0) w.WriteString("user", _userId);
-    }
-
-    private void Remember(string line)
-    {
-        lock (_recent)
-        {
-            _recent.Enqueue(line);
-            while (_recent.Count > RecentCapacity) _recent.Dequeue();
-        }
     }
 
     [GeneratedRegex("^[a-z0-9_]+$")]

@@ -189,9 +189,6 @@ public sealed partial class PopupAgeSummary : Component, IAgeRowOwner
         _indicateTimeline.AnchoredPosition = _indicateTimeline.AnchoredPosition with { X = x };
     }
 
-    /// <summary>Opens the no-ads offer; for a control to call.</summary>
-    public void OpenPopupPackNoAds() => _uiManager.PopupPackNoAds.OpenPopup();
-
     private TimelineMarkUI NewMark(string name, bool bound, int number)
     {
         var mark = new TimelineMarkUI(_timelineMarkUIHolder, name, bound);

@@ -64,9 +64,9 @@ public sealed class ThemeButton
     /// through <see cref="ButtonAnimation.AbleClick"/>; with <paramref name="dimWhileNotInteractable"/> whenever the
     /// button (or a parent) is not interactable instead. One or the other: both would fight over the cover.
     /// </summary>
-    public ButtonAnimation Animated(Action? onClick = null, bool dimWhileNotInteractable = false)
+    public ButtonAnimation Animated(Action? onClick = null, bool dimWhileNotInteractable = false, ButtonType type = ButtonType.Animation)
     {
-        var animated = new ButtonAnimation(Button, onClick) { _textButton = Text };
+        var animated = new ButtonAnimation(Button, onClick, type) { _textButton = Text };
         if (Cover is not { } cover) return animated;
         if (dimWhileNotInteractable)
         {

@@ -62,9 +62,6 @@ public sealed class LoadingGame : Component
         (_buttonAcceptTermsOfService, _buttonPrivacyPolicy, _buttonTermsOfService) = (view.Accept, view.PrivacyPolicy, view.TermsOfService);
     }
 
-    /// <summary>True once the bar is full.</summary>
-    public bool DoneLoading => _doneLoading;
-
     /// <summary>True from the overlay's waking until the player has accepted the terms (never when it does not run).</summary>
     public bool AwaitsTerms => IsActiveAndEnabled && Store.GetInt(PreferenceKeys.AcceptPrivacy, 0) != Accepted;
 

@@ -55,11 +55,7 @@ public sealed class RateGameView
     public ButtonAnimation ThankOk { get; }
 
     // Each page's one way out, at its foot; it presses before the popup goes.
-    private static ButtonAnimation Button(UiNode page, string name, string text, Engine.Tweens.Color4 face)
-    {
-        var button = ThemeButton.Build(page, name, text, ButtonStyle.Wide(face, ButtonTextSize))
-            .Place(Anchor.Bottom, 0f, ButtonFoot, ButtonWidth, ButtonHeight).Animated(dimWhileNotInteractable: true);
-        button._buttonType = ButtonType.Static;
-        return button;
-    }
+    private static ButtonAnimation Button(UiNode page, string name, string text, Engine.Tweens.Color4 face) =>
+        ThemeButton.Build(page, name, text, ButtonStyle.Wide(face, ButtonTextSize))
+            .Place(Anchor.Bottom, 0f, ButtonFoot, ButtonWidth, ButtonHeight).Animated(dimWhileNotInteractable: true, type: ButtonType.Static);
 }

@@ -73,7 +73,6 @@ public sealed class ToolbarBattle : Component, IToolbarBattle
     public int AmountFood => _food.Food;
     public float Progress => _food.Progress;
     public HeroState HeroState => _heroState;
-    public bool IsTakeFoodByAdsReward => _isTakeFoodByAdsReward;
     public ToolbarDeck? Deck => _deck;
     public bool IsAffordable(UnitOrder order) => _affordable[(int)order];
 

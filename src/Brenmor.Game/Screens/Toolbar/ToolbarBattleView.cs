@@ -135,10 +135,10 @@ public sealed class ToolbarBattleView
             (CardPlaceholders[i], CardButtons[i], CardIcons[i], CardPrices[i]) = BuildCard(cards, order, fills[i], inner[i], constant);
         }
         (ButtonCallHero, IconHero, IconHeroFade) = BuildHero(cards);
-        (HolderButtonRewardAds, ButtonCollectFood, TextFoodGetByAdsReward) = BuildExtraFood(cards);
+        (HolderButtonRewardAds, ButtonCollectFood, TextFoodGetByAdsReward) = BuildExtraFood(cards, data);
         (SkillButtons, SkillIcons, SkillDisables) = BuildSkills(Strip);
         var tools = Root.Add(Widgets.Node("ToolbarTools").Place(Anchor.TopRight, -ToolsGap, ToolsTop, ToolsWidth, ToolsHeight));
-        (ButtonBoostSpeed, BoostSpeedCheckPurchase, TextBoostSpeedGame, TextBoostSpeedGameForever) = BuildSpeed(tools);
+        (ButtonBoostSpeed, BoostSpeedCheckPurchase, TextBoostSpeedGame, TextBoostSpeedGameForever) = BuildSpeed(tools, data);
         ButtonOpenSetting = BuildSetting(tools);
         (PurseInBattle, PurseInBattleIcon, PurseInBattleSector) = BuildPurse(Root, constant, data);
     }
@@ -222,7 +222,7 @@ public sealed class ToolbarBattleView
             .Band(Anchor.Bottom, CardPriceFoot, CardPriceHeight)).PassThrough();
         shortPrice.Bind(() => text.Text, t => shortPrice.Text = ShortPricePad + t);
         var animated = card.Animated();
-        animated._disableSpecialObject = [grey, shortPrice];
+        animated.UseDisableSpecialObject(grey, shortPrice);
         return (holder, animated, icon, text);
     }
 
@@ -241,7 +241,7 @@ public sealed class ToolbarBattleView
         return (new ButtonAnimation(button), icon, fade);
     }
 
-    private static (UiNode Holder, ButtonAnimation Button, UiLabel Text) BuildExtraFood(UiNode row)
+    private static (UiNode Holder, ButtonAnimation Button, UiLabel Text) BuildExtraFood(UiNode row, DataManager data)
     {
         var rewards = row.Add(Widgets.Node("HolderButtonRewardAds").Sized(SideWidth, SideHeight));
         var holder = rewards.Add(Widgets.Node("ExtraFoodPlaceholder").Stretch());
@@ -262,8 +262,7 @@ public sealed class ToolbarBattleView
         holder.Add(Widgets.Label("ExtraFoodCaption", FoodLabel, CaptionSize, Theme.Text, FontWeight.Bold).Band(Anchor.Bottom, 0f, CaptionHeight))
             .PassThrough();
         var animated = food.Animated();
-        (animated._typeButtonRewardByAds, animated._rewardByAds, animated._adsIcon, animated._ticketIcon) =
-            (TypeButtonRewardByAds.RewardAds, RewardByAds.Food, ads, ticket);
+        animated.UseRewardByAds(RewardByAds.Food, data, ads, ticket);
         return (rewards, animated, food.Text);
     }
 
@@ -289,7 +288,7 @@ public sealed class ToolbarBattleView
         return (buttons, icons, disables);
     }
 
-    private static (ButtonAnimation Button, UiNode[] Marks, UiLabel Timed, UiLabel Forever) BuildSpeed(UiNode tools)
+    private static (ButtonAnimation Button, UiNode[] Marks, UiLabel Timed, UiLabel Forever) BuildSpeed(UiNode tools, DataManager data)
     {
         var speed = ThemeButton.Build(tools, "BoostSpeed", SpeedLabelNormal, new ButtonStyle(Theme.Secondary, SpeedTextSize)
         {
@@ -307,8 +306,7 @@ public sealed class ToolbarBattleView
         var foreverText = forever.Add(Widgets.Label("BoostSpeedForeverText", SpeedLabelNormal, SpeedTextSize, Theme.Text, FontWeight.Bold)
             .Stretch(SpeedTextInset, 0f, SpeedTextInset, 0f));
         var animated = speed.Animated();
-        (animated._typeButtonRewardByAds, animated._rewardByAds, animated._adsIcon, animated._ticketIcon) =
-            (TypeButtonRewardByAds.RewardAds, RewardByAds.BoostSpeed, ads, ticket);
+        animated.UseRewardByAds(RewardByAds.BoostSpeed, data, ads, ticket);
         return (animated, [timed, forever], text, foreverText);
     }
 

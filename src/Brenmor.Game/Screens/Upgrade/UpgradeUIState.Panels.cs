@@ -63,8 +63,8 @@ public sealed partial class UpgradeUIState
         _textCurrentFoodProduction.Text = (stat?.CurrentFoodProduction ?? 0f).ToString("N2", CultureInfo.InvariantCulture) + FoodRateSuffix;
         _textCurrentCastleHealth.Text = Constant.ConvertNumber((int)(stat?.CurrentCastleHealth ?? 0f));
         var coins = Coins;
-        Price(_textCoinUpgradeFoodProduction, _buttonUpgradeFoodProduction._button, data.CurrentCoinUpgradeFoodProduction, coins);
-        Price(_textCoinUpgradeCastleHealth, _buttonUpgradeCastleHealth._button, data.CurrentCoinUpgradeCastleHealth, coins);
+        Price(_textCoinUpgradeFoodProduction, _buttonUpgradeFoodProduction.Button, data.CurrentCoinUpgradeFoodProduction, coins);
+        Price(_textCoinUpgradeCastleHealth, _buttonUpgradeCastleHealth.Button, data.CurrentCoinUpgradeCastleHealth, coins);
     }
 
     private void Price(Engine.Ui.UiLabel label, ButtonAnimation button, float price, float coins)

@@ -295,9 +295,9 @@ public sealed partial class UpgradeUIState : UIStateBase
         {
             var coins = Coins;
             if (coins >= data.CurrentCoinUpgradeFoodProduction)
-                _uiManager.SetActiveClickHereAnimation(_buttonUpgradeFoodProduction._button.Button, true, true);
+                _uiManager.SetActiveClickHereAnimation(_buttonUpgradeFoodProduction.Button.Button, true, true);
             else if (coins >= data.CurrentCoinUpgradeCastleHealth)
-                _uiManager.SetActiveClickHereAnimation(_buttonUpgradeCastleHealth._button.Button, true, true);
+                _uiManager.SetActiveClickHereAnimation(_buttonUpgradeCastleHealth.Button.Button, true, true);
         }
         if (data.PopNoticeEvolve == StatusTutorial.NotDone) _noticeEvolve.Active = true;
     }

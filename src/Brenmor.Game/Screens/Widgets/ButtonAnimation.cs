@@ -17,17 +17,19 @@ public sealed class ButtonAnimation
     /// <summary>How many advert rewards of one kind a period allows, shown as "n/2".</summary>
     public const int AdsRewardsPerPeriod = 2;
 
-    public readonly UiButton _button;
-    public ButtonType _buttonType;
+    private readonly UiButton _button;
+    private readonly ButtonType _buttonType;
+    // Still set from outside by the summon, hero and event screens' own builders.
     public TypeVisualAbleUpgrade _typeVisualAbleUpgrade;
     public UiNode? _iconAbleUpgrade;
     public UiNode? _disableButton;
     public UiLabel? _textButton;
-    public TypeButtonRewardByAds _typeButtonRewardByAds;
-    public RewardByAds _rewardByAds;
-    public UiNode? _adsIcon;
-    public UiNode? _ticketIcon;
-    public UiNode[] _disableSpecialObject = [];
+    private TypeButtonRewardByAds _typeButtonRewardByAds;
+    private RewardByAds _rewardByAds;
+    private UiNode? _adsIcon;
+    private UiNode? _ticketIcon;
+    private DataManager? _dataManager;
+    private UiNode[] _disableSpecialObject = [];
     private bool _playingAnimation;
     private bool _isAbleClick = true;
     private StatusButtonAnimation _status;
@@ -43,8 +45,6 @@ public sealed class ButtonAnimation
     }
 
     public StatusButtonAnimation Status => _status;
-    /// <summary>True while the press squash runs.</summary>
-    public bool IsPlayingAnimation => _playingAnimation;
     public UiButton Button => _button;
 
     /// <summary>The tap: squash and sound then the handler (animated), or the handler at once (static).</summary>
@@ -104,11 +104,20 @@ public sealed class ButtonAnimation
 
     public void ChangeStatus(StatusButtonAnimation status) => _status = status;
 
+    /// <summary>Makes it an advert reward button: each time it shows it reads the player's tickets and rewards left.</summary>
+    public void UseRewardByAds(RewardByAds reward, DataManager data, UiNode? adsIcon = null, UiNode? ticketIcon = null)
+    {
+        (_typeButtonRewardByAds, _rewardByAds, _dataManager) = (TypeButtonRewardByAds.RewardAds, reward, data);
+        (_adsIcon, _ticketIcon) = (adsIcon, ticketIcon);
+    }
+
+    /// <summary>The parts a unit button shows while it cannot be bought (see <see cref="AbleClickBuyUnit"/>).</summary>
+    public void UseDisableSpecialObject(params UiNode[] objects) => _disableSpecialObject = objects;
+
     /// <summary>Reward buttons show the ticket when the player holds one, else the advert mark.</summary>
     public void CheckTicketStatus()
     {
-        if (_typeButtonRewardByAds != TypeButtonRewardByAds.RewardAds) return;
-        var data = SceneReferences.DataManager;
+        if (_typeButtonRewardByAds != TypeButtonRewardByAds.RewardAds || _dataManager is not { } data) return;
         var tickets = data._dataStructure.Ticket.Value;
         switch (_rewardByAds)
         {
@@ -144,7 +153,7 @@ public sealed class ButtonAnimation
 
     private void Press(Action then)
     {
-        SoundManager.Instance.PlayButtonClickSoundTapDown();
+        _button.Root?.PressSound?.Invoke();
         _playingAnimation = true;
         _button.KillTweens();
         _button.Scale = Vector2.One;

@@ -5,9 +5,9 @@ namespace Brenmor;
 /// <summary>The lock badge of a unit slot: its unlock button and the placeholder over the locked unit.</summary>
 public sealed class CharacterUnlock
 {
-    public readonly UiNode _unlockBtn;
-    public readonly UiNode _unlockCharacterPlaceHolder;
-    public readonly UiNode _lockButtonBuy;
+    private readonly UiNode _unlockBtn;
+    private readonly UiNode _unlockCharacterPlaceHolder;
+    private readonly UiNode _lockButtonBuy;
 
     public CharacterUnlock(UiNode unlockButton, UiNode placeholder, UiNode lockButtonBuy)
     {

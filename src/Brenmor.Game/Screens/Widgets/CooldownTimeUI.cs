@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenmor.Engine.Ui;
 
 namespace Brenmor;
@@ -17,8 +18,8 @@ public sealed class CooldownTimeUI
     public const string EndingText = "Ending";
     public static readonly TimeSpan OfferLength = TimeSpan.FromDays(3);
 
-    public readonly UiLabel _textTimeCooldown;
-    public readonly CooldownType _cooldownType;
+    private readonly UiLabel _textTimeCooldown;
+    private readonly CooldownType _cooldownType;
     private readonly DataManager _dataManager;
 
     public CooldownTimeUI(UiLabel text, CooldownType type, DataManager dataManager)
@@ -37,8 +38,8 @@ public sealed class CooldownTimeUI
         if (now > Engine.Text.DateText.Plus(start, OfferLength)) return EndingText;
         var r = OfferLength - (now - start);
         return r < TimeSpan.FromHours(24)
-            ? string.Format("{0:D2}h:{1:D2}:{2:D2}", (int)r.TotalHours, r.Minutes, r.Seconds)
-            : string.Format("{0:D1}d:{1:D2}h:{2:D2}", r.Days, r.Hours, r.Minutes);
+            ? string.Format(CultureInfo.InvariantCulture, "{0:D2}h:{1:D2}:{2:D2}", (int)r.TotalHours, r.Minutes, r.Seconds)
+            : string.Format(CultureInfo.InvariantCulture, "{0:D1}d:{1:D2}h:{2:D2}", r.Days, r.Hours, r.Minutes);
     }
 
     private DateTime Start()

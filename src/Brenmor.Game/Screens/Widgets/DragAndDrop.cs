@@ -14,7 +14,7 @@ public sealed class DragAndDrop
         EndHold = 1,
     }
 
-    public readonly ButtonAnimation _button;
+    private readonly ButtonAnimation _button;
     public float OnHoldTiming = 0.2f;
     private Action? _onClick;
     private HoldStatus _holdStatus = HoldStatus.EndHold;
@@ -38,6 +38,8 @@ public sealed class DragAndDrop
         node.Released += () => _holdStatus = HoldStatus.EndHold;
         node.Updating += _ => Tick();
     }
+
+    public ButtonAnimation Button => _button;
 
     /// <summary>True when the running action comes from a hold rather than a separate tap.</summary>
     public bool OnHold => _holdTime > OnHoldTiming && _holdStatus == HoldStatus.OnHold;

@@ -5,7 +5,7 @@ namespace Brenmor;
 /// <summary>A number label bound to a shared value: set from it when shown, and from each currency update.</summary>
 public sealed class TextCoinUpdate
 {
-    public readonly UiLabel _text;
+    private readonly UiLabel _text;
     public readonly FloatReference FloatReference;
 
     public TextCoinUpdate(UiLabel text, FloatReference value)

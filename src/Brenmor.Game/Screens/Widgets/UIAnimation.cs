@@ -16,20 +16,20 @@ public sealed class UIAnimation
     /// <summary>Where a fade-and-move leaves the alpha when it goes out.</summary>
     public const float FadeAndMoveOutAlpha = 0.3f;
 
-    public AnimationUIType _animationUIType;
-    public UiNode? _canvasGroup;
-    public UiNode? _targetTransform;
-    public Ease _ease = Ease.OutCubic;
-    public float _percentTimeFadeOnly = 1f;
-    public float _delayFade;
-    public Vector2 _offsetMoveTo;
-    public float _delayPunchScale;
-    public Vector2 _offsetFadeAndMove;
-    public float _beginAlphaFadeAndMove;
-    public float _delayFadeAndMove;
+    private readonly AnimationUIType _animationUIType;
+    private readonly UiNode? _canvasGroup;
+    private readonly UiNode? _targetTransform;
+    private Ease _ease = Ease.OutCubic;
+    private float _percentTimeFadeOnly = 1f;
+    private float _delayFade;
+    private Vector2 _offsetMoveTo;
+    private float _delayPunchScale;
+    private Vector2 _offsetFadeAndMove;
+    private float _beginAlphaFadeAndMove;
+    private float _delayFadeAndMove;
 
     /// <summary>An element animating <paramref name="node"/> itself (alpha, offset and scale).</summary>
-    public UIAnimation(UiNode node, AnimationUIType type)
+    private UIAnimation(UiNode node, AnimationUIType type)
     {
         _canvasGroup = node;
         _targetTransform = node;
@@ -70,7 +70,7 @@ public sealed class UIAnimation
 
     private void Play(float time, float customDelay, bool fadeIn)
     {
-        if (Cheating.DebugMode == DebugMode.Full && fadeIn && (_targetTransform ?? _canvasGroup) is { ActiveInHierarchy: false })
+        if (fadeIn && (_targetTransform ?? _canvasGroup) is { ActiveInHierarchy: false, Root.DeveloperWarnings: { } warns } && warns())
             Log.Warning("Object disable can't play animation");
         var move = _targetTransform;
         var group = _canvasGroup;

@@ -9,10 +9,10 @@ namespace Brenmor;
 /// </summary>
 public sealed class UIAnimationSector
 {
-    public readonly UiNode _node;
-    public UIAnimation[] _uiAnimations;
-    public float _fadeIn;
-    public float _fadeOut;
+    private readonly UiNode _node;
+    private readonly UIAnimation[] _uiAnimations;
+    private readonly float _fadeIn;
+    private readonly float _fadeOut;
     private bool _canDisable = true;
     private float _timePlayAnimation;
     private Sequence? _idleTimer;

@@ -98,11 +98,6 @@ public sealed class IAATableGUI : Component
         logHeight = 10f * cellHeight;
     }
 
-    public (float X, float Y, float W, float H) CellRect(int col, int row) => (cellWidth * col, cellHeight * row, cellWidth, cellHeight);
-
-    public (float X, float Y, float W, float H) ButtonRect(int col, int row) =>
-        (cellWidth * col + 0.05f * cellWidth, cellHeight * row + 0.25f * cellHeight, 0.9f * cellWidth, cellHeight);
-
     public float LogEntryHeight(IAALog entry) => cellHeight * MathF.Ceiling(entry.content.Length / (float)LogCharactersPerLine);
 
     public static void Log(string text) => Append(text, IAALogType.Normal);

@@ -1,6 +1,7 @@
 using Brenmor.Engine.Storage;
+using Brenmor.Tests.Screens;
 
-namespace Brenmor.Tests.Screens;
+namespace Brenmor.Tests.Tutorial;
 
 public class TutorialTests
 {

@@ -1,6 +1,7 @@
 using Brenmor.Engine.Audio;
+using Brenmor.Tests.Screens;
 
-namespace Brenmor.Tests.Screens;
+namespace Brenmor.Tests.Audio;
 
 public class SoundManagerTests
 {

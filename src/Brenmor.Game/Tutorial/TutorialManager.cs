@@ -81,14 +81,11 @@ public sealed class TutorialManager : Component
             Store.SetInt(step.Key, (int)step.Read(record));
     }
 
-    public StatusTutorial StatusTutClickBattle() => _dataManager.ClickBattle;
     public StatusTutorial StatusTutClickSpawnUnit() => _dataManager.ClickSpawnUnit;
     public StatusTutorial StatusTutClickUpgrade() => _dataManager.ClickUpgrade;
     public StatusTutorial StatusTutClickUpgradeLevel() => _dataManager.ClickUpgradeLevel;
     public StatusTutorial StatusTutGetRewardAfterDoneBattle() => _dataManager.GetRewardAfterDoneBattle;
     public StatusTutorial StatusTutClickEvolve() => _dataManager.ClickEvolve;
-    public StatusTutorial StatusTutPopNoticeEvolve() => _dataManager.PopNoticeEvolve;
-    public StatusTutorial StatusTutClaimDailyQuest() => _dataManager.ClaimDailyQuest;
 
     private Engine.Storage.IPreferenceStore Store => _dataManager.Services.Store;
 

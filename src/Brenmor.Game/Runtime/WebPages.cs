@@ -24,7 +24,6 @@ public sealed class WebPages
     public string Website { get; }
     public string StorePage { get; }
     public bool HasWebsite => Website.Length > 0;
-    public bool HasStorePage => StorePage.Length > 0;
     public string PrivacyPolicy => Website + PrivacyPolicyPath;
     public string Terms => Website + TermsPath;
 

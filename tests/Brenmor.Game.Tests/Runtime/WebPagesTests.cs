@@ -1,4 +1,6 @@
-namespace Brenmor.Tests.Screens.Launch;
+using Brenmor.Tests.Screens.Launch;
+
+namespace Brenmor.Tests.Runtime;
 
 public class WebPagesTests
 {
