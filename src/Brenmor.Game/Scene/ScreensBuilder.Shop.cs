@@ -1,4 +1,4 @@
-using Type = Brenmor.PopupPurchasePack.PurchasePopupType;
+using Type = Brenmor.Screens.Shop.PopupPurchasePack.PurchasePopupType;
 
 namespace Brenmor;
 

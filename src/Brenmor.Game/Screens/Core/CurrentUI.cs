@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 /// <summary>The tab bar's record of the open tab.</summary>
 public enum CurrentUI

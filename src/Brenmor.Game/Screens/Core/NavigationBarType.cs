@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 /// <summary>The tabs in bar order; also the index of the UI manager's notice dots.</summary>
 public enum NavigationBarType

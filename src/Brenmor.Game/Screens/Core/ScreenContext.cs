@@ -1,7 +1,7 @@
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 /// <summary>
 /// Everything a screen, popup or bar may use, handed to it when it is built (before start-up: read no player state

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 /// <summary>
 /// The interface's shared pieces: flat panels with a dark outline and one highlight, headings, titled popups and

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 /// <summary>
 /// The UI manager's shared visuals, over everything in the overlay layer: the pointing hand's holder, the low-health

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Scenes;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 /// <summary>The five screens, in the order they are initialised.</summary>
 public sealed class StateUIReferences : Component

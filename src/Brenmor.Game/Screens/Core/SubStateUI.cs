@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 /// <summary>A tab inside a screen (the summon screen's card and hero tabs); the screen drives its hooks.</summary>
 public abstract class SubStateUI

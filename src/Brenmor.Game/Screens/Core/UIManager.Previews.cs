@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 public sealed partial class UIManager
 {

@@ -3,7 +3,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 // The shared visuals: fade, tab dots, pointing hand, boss bar, low-health flash, notice popup and quest toast.
 public sealed partial class UIManager

@@ -2,7 +2,7 @@ using Brenmor.Engine;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 /// <summary>
 /// Runs the interface of the one scene: five screens of which one is current, the frame hooks forwarded to it, the

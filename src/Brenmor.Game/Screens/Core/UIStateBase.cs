@@ -1,7 +1,7 @@
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 /// <summary>
 /// A full-screen screen. Its tree hangs under <see cref="View"/>, built once by <see cref="Build"/>; the UI manager

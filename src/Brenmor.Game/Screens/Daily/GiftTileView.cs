@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Daily;
 
 /// <summary>The sizes of a gift tile: its title, the column of gift lines (one gift gets a bigger line) and the tick.</summary>
 public sealed record GiftTileLook(float TitleSize, float GiftsTop, float GiftsBottom, float LineWidth, float LineSize, float LinesSize,

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Daily;
 
 /// <summary>
 /// The mission strip's nodes, a panel at the home screen's top right: its title with one mark per mission of the day

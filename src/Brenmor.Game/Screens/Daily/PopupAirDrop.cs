@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Daily;
 
 /// <summary>
 /// The air drop on screen: the plane crossing the battle with its crate of coins or gems (a tap on it pauses the

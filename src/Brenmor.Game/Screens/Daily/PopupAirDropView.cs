@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Daily;
 
 /// <summary>
 /// The air drop's nodes: the plane with its cargo tag, hung over the battle in the screens' layer, and the claim

@@ -3,7 +3,7 @@ using System.Numerics;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Daily;
 
 /// <summary>
 /// The login calendar's popup: eight day boxes with their gifts (claimed ones ticked, today's lit while it is open),

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Daily;
 
 /// <summary>
 /// The login calendar's nodes: the daily frame, the plain and the doubled claim side by side at the foot, and the

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Dungeon;
 
 /// <summary>A mode's picture on a disc of its accent inside a dark ring, as its card and its popup show it.</summary>
 public static class DungeonArt

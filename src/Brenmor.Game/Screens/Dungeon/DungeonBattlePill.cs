@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Dungeon;
 
 /// <summary>
 /// What a dungeon battle shows under the header: a dark pill with the mode's picture and a line of text (the

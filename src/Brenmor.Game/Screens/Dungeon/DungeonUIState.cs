@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Dungeon;
 
 /// <summary>
 /// The dungeon screen: the zombie rush and the boss dungeon, each behind its popup and a timeline lock, with today's

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Dungeon;
 
 /// <summary>
 /// The dungeon screen's nodes: a stone backdrop, the title, and one card per mode (its picture, what it is, today's

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Dungeon;
 
 /// <summary>The boss dungeon's popup: the meat and the number of items a win at the difficulty shown pays.</summary>
 public sealed class PopupBossDungeon : PopupDungeon

@@ -4,7 +4,7 @@ using Brenmor.Engine.Text;
 using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Dungeon;
 
 /// <summary>
 /// A dungeon mode's popup: browse the difficulties reached so far, read the reward of the one shown, and fight it.

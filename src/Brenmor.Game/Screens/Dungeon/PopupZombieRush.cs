@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Dungeon;
 
 /// <summary>The zombie rush's popup: gems for the difficulty shown, and in battle the zombies defeated against the target.</summary>
 public sealed class PopupZombieRush : PopupDungeon

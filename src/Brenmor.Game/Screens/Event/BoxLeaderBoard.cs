@@ -3,7 +3,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// One leaderboard row: place badge, name, score and gem reward, with the player's own look when the row is the

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The live event's price button: the event look's face and shine, a text that takes a coin sprite and the price

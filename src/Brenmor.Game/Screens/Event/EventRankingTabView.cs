@@ -1,7 +1,7 @@
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The ranking tab's nodes: the title, the world boss's name over its health bar, the scrolling list of the 20

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// One card of the event shop as the scene lays it out: what it grants, how it is paid, and its texts. Money-paid

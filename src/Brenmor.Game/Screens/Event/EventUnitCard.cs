@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// One unit slot of the event's upgrade tab: the unit's picture with its padlock cover, name, damage and health, and

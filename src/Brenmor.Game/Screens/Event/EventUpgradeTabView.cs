@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The upgrade tab's nodes, top to bottom in one column: the event age with its castle preview and the way into the

@@ -2,7 +2,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The live event, played inside one full-screen popup: opening it puts the game in event mode (the event's castle,

@@ -3,7 +3,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The event ages popup: the event's three ages as age rows beside a bar that fills up to the current age, a

@@ -3,7 +3,7 @@ using Brenmor.Engine.Text;
 using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// One offer card of the event shop. Advert coin cards pay event coins at most twice per advert window (a ticket

@@ -2,7 +2,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The live event's header: the event-coin counter, which counts to a new balance like the main header's, its

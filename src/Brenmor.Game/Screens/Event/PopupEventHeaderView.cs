@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The live event's header nodes, where the main header sits: the event-coin pill with its "+", the title pill with

@@ -2,7 +2,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The event popup's first tab: the 20 places of the simulated leaderboard popping in one after another, the

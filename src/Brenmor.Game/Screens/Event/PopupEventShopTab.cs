@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>The event popup's third tab: a column of offer cards that fill the event purse, and its notice dot.</summary>
 public sealed class PopupEventShopTab

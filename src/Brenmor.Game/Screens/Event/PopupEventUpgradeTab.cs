@@ -3,7 +3,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The event's upgrade tab: the event age with its castle and the way into the event ages, the age's three units

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Event;
 
 /// <summary>
 /// The event popup's frame: a full-screen popup over the event's battlefield with its header (event coins and the

@@ -4,7 +4,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Evolution;
 
 /// <summary>
 /// One age row of an age popup: expanded with the age's three units when selected (state 0), collapsed when

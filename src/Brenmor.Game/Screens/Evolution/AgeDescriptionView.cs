@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Evolution;
 
 /// <summary>
 /// An age row's nodes and its three looks: expanded with the age's icon, name, text and units; collapsed reached;

@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Evolution;
 
 /// <summary>The not-enough-coins offer, opened where a purchase falls short.</summary>
 internal static class CoinOffer

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brenmor.Analytics;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Evolution;
 
 // The button and the two steps up the ladder: evolving an age and travelling to the next timeline.
 public sealed partial class PopupAgeSummary

@@ -7,7 +7,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Evolution;
 
 /// <summary>
 /// The campaign's ladder: the six ages of a chosen timeline as rows, the timelines as marks on a bar, and one button

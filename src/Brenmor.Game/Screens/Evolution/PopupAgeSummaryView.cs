@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Evolution;
 
 /// <summary>
 /// The age popup's nodes: the timeline title, the strip of timeline marks with its bar and pointer, the list of age

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Evolution;
 
 /// <summary>The texts and icons of a collapsed age row (its reached and its locked look), all filled alike.</summary>
 public sealed class TargetAge

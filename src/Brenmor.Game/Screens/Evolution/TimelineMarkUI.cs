@@ -2,7 +2,7 @@ using System.Globalization;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Evolution;
 
 /// <summary>
 /// One timeline's mark on the popup's timeline bar: its number in a disc, a tick once passed, a ring while current.

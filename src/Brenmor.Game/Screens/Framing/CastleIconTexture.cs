@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Framing;
 
 /// <summary>
 /// A captured age icon: a texture of the preview camera's size, holding the castle look that camera saw when it

@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Framing;
 
 /// <summary>
 /// Where one age's castle preview stands: shown or hidden, turned about the vertical axis, with its idle

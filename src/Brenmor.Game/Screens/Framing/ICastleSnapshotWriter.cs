@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Framing;
 
 /// <summary>
 /// The host's picture writer for the developer capture tools: draws what a camera sees and saves it as a PNG

@@ -3,7 +3,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Framing;
 
 /// <summary>
 /// Makes room for the bottom banner advert, or gives it back to a player who owns no-ads: the interface stands above

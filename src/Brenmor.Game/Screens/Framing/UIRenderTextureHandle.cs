@@ -5,7 +5,7 @@ using Brenmor.Engine;
 using Brenmor.Engine.Routines;
 using Brenmor.Engine.Scenes;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Framing;
 
 /// <summary>
 /// The castle previews the interface shows: one per age of the campaign timeline and one per live-event age, each

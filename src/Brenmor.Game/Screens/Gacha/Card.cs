@@ -4,7 +4,7 @@ using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>
 /// One owned card in the card grid: frame, icon, level, piece bar and the can-upgrade mark; a tap opens its upgrade.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brenmor.Engine.Tweens;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>What the card tile, the upgrade popup and the reveal faces show alike: frames, rarity names and colours, levels.</summary>
 public static class CardLook

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>
 /// The frame of the collection popups: a hidden popup whose panel has the corner "X" (named after the popup plus

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>A Catmull-Rom curve through points in the plane, its ends held; the upgrade celebration flies icons along it.</summary>
 public sealed class FlightPath

@@ -4,7 +4,7 @@ using Brenmor.Engine.Randomness;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>
 /// The summon screen's card tab: one card for 200 gems or ten for 1800, revealed face by face, and the grid of owned

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>The card tab's nodes: the summon panel (title, rates button, the two summon buttons) over the scrolling card grid.</summary>
 public sealed class GachaCardTabView

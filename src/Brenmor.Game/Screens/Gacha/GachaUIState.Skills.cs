@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 // The skill strip: owned skill tiles, the three slots and the two skill-summon buttons.
 public sealed partial class GachaUIState

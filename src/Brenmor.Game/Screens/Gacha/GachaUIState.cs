@@ -1,7 +1,7 @@
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>
 /// The summon screen, "Support" to the player: the card and hero tabs (skills stay locked), the blue-point counter,

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>
 /// The summon screen's nodes, top to bottom: the blue-point pill and the boost line with its (i) button, the row of

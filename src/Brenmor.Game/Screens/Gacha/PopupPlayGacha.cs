@@ -5,7 +5,7 @@ using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>
 /// The summon reveal: one face or ten, opened one after another in real time; it closes only once every face has

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>The summon reveal's nodes: a dark veil, the panel with its title, a grid of ten faces in two rows, and the OK button.</summary>
 public sealed class PopupPlayGachaView

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>The total-boost popup: every boosted stat from cards and from the hero's equipment, as percentages.</summary>
 public sealed class PopupTotalBoost

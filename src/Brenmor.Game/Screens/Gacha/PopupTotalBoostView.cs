@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>The total-boost popup's nodes: its title over two boxes, the cards' boosts ("TotalBoostCardsText") and the equipment's.</summary>
 public sealed class PopupTotalBoostView

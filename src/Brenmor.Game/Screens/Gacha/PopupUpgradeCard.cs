@@ -4,7 +4,7 @@ using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>
 /// A card's upgrade popup: its picture, name, rarity and description, the level and piece bar, and what each of its

@@ -4,7 +4,7 @@ using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>
 /// The celebration of a card upgrade: small copies of the card fly in from below along curved, scattered paths, the

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>The card upgrade popup's nodes: name and rarity, the card with its level and piece bar, the texts, the upgrade button.</summary>
 public sealed class PopupUpgradeCardView

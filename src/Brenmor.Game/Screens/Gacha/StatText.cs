@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>The names, inline icons and boost lines the collection popups give each <see cref="StatType"/>.</summary>
 public static class StatText

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>
 /// A summon button: its caption over its price, greyed (the button still answers) while the price cannot be paid.

@@ -3,7 +3,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Gacha;
 
 /// <summary>The summon-rate panel: the chance of each rarity, with a level selector from 1 to 10 that wraps (the rates shown are the same).</summary>
 public sealed class SummoningRateVisual

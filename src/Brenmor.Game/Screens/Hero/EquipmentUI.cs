@@ -4,7 +4,7 @@ using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>
 /// One item picture of the hero tab: a tile of the owned list (level, pieces toward the next level, equipped mark)

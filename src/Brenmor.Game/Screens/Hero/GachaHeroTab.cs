@@ -2,7 +2,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>
 /// The summon screen's hero tab: the hero's picture with the button to the hero popup, the six equipment slots with

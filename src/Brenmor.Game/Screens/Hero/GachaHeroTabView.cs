@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>
 /// The hero tab's nodes: a column of three slots either side of the hero's picture (armour, weapon and ring on the

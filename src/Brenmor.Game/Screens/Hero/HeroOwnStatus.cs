@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>Whether the player holds a record of a hero tile's hero.</summary>
 public enum HeroOwnStatus

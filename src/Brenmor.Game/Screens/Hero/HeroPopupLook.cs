@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>The pieces the hero tab's popups share: the foot row of two big buttons and a piece bar.</summary>
 internal static class HeroPopupLook
@@ -43,7 +43,7 @@ internal static class HeroPopupLook
     public static void ShowPieces(UiImage fill, UiLabel text, int pieces, int need, bool canUpgrade, Constant constant)
     {
         text.Text = CardLook.PieceText(pieces, need);
-        fill.FillAmount = Gacha.PieceProgress.Fill(pieces, need);
+        fill.FillAmount = Brenmor.Gacha.PieceProgress.Fill(pieces, need);
         fill.Color = CardLook.PieceColor(constant, canUpgrade);
     }
 

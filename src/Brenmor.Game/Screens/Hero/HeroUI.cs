@@ -2,7 +2,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>
 /// One configured hero in the hero popup's row: its figure, a highlight while selected, a mark while in use. Its

@@ -3,7 +3,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>
 /// The hero popup: the configured heroes as tiles, and for the selected one its name, skill, damage and health now

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>
 /// The hero popup's nodes: the name, the meat pill, the hero's figure and level, the damage and health rows (now

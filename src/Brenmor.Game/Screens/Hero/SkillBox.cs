@@ -2,7 +2,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>
 /// One owned skill on the summon screen's strip: icon, level, pieces toward the next level, equipped mark. Its nodes

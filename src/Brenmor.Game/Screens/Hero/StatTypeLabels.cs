@@ -1,6 +1,6 @@
 using Brenmor.DataConfigGame;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>What the collection popups call each stat.</summary>
 public static class StatTypeLabels

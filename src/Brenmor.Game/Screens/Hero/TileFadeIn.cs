@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>The collection grids' entrance: each tile fades and grows in, a little after the one before.</summary>
 public static class TileFadeIn

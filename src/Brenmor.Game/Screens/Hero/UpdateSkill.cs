@@ -3,7 +3,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 using Brenmor.Gacha;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>
 /// The skill popup: a skill's icon, name, level, pieces and its effect at that level; upgrade it with pieces, or

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Hero;
 
 /// <summary>The skill popup's nodes: the name, the framed icon with its upgrade mark, level, piece bar, the effect box and the two buttons.</summary>
 public sealed class UpdateSkillView

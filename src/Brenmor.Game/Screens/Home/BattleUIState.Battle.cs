@@ -1,6 +1,6 @@
 using Brenmor.Engine.Text;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Home;
 
 // The two looks of the home screen: the lobby's parts go out and the battle's come in at battle begin, and back at
 // battle end, when the battle's coins are credited and the offers that fell due open.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brenmor.Engine.Text;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Home;
 
 // The lobby's selector of campaign battles 1 to 6 and the side buttons' visibility.
 public sealed partial class BattleUIState

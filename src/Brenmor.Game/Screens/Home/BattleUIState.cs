@@ -2,7 +2,7 @@ using Brenmor.Analytics;
 using Brenmor.Engine.Text;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Home;
 
 /// <summary>
 /// The home screen, current behind every campaign and event battle: the battle selector with its arrows and the play

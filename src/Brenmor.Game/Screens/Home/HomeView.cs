@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Home;
 
 /// <summary>
 /// The home screen's nodes. Lobby: a column of round side buttons at the left, the mission strip at the right, and

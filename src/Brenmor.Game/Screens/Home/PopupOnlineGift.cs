@@ -2,7 +2,7 @@ using System.Globalization;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Home;
 
 /// <summary>
 /// The online gift's popup: the day's chain of marks, each with its wait and its gifts, claimed ones ticked and

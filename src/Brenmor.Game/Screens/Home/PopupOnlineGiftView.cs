@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Home;
 
 /// <summary>The online gift's nodes: the daily frame, the row the chain's marks fill, and the claim button at the foot.</summary>
 public sealed class PopupOnlineGiftView

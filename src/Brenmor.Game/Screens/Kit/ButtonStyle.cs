@@ -1,6 +1,6 @@
 using Brenmor.Engine.Tweens;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Kit;
 
 /// <summary>
 /// How a <see cref="ThemeButton"/> looks: its face colour and text size, its rim and corners, an optional shine band

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Kit;
 
 /// <summary>
 /// The one way a popup opens: its panel pops in from small each time the popup is shown, played by the widgets' own

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Kit;
 
 /// <summary>
 /// Helpers for the toolkit's columns, rows and grids: a child of one is placed by its size alone, and a section
@@ -9,13 +9,6 @@ namespace Brenmor;
 /// </summary>
 public static class Stack
 {
-    /// <summary>Gives a node its size for the column or row it sits in (the layout ignores its anchors).</summary>
-    public static T Sized<T>(this T node, float width, float height) where T : UiNode
-    {
-        node.SizeDelta = new Vector2(width, height);
-        return node;
-    }
-
     /// <summary>An empty child of <paramref name="length"/> along the stack: a wider break between two sections.</summary>
     public static UiNode Gap(UiNode stack, float length) =>
         stack.Add(Widgets.Node(stack.Name + "Gap" + stack.Children.Count).Sized(length, length)).PassThrough();

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Tweens;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Kit;
 
 /// <summary>
 /// The interface's look, named once: what each colour means, and the sizes and spacings screens share. A screen

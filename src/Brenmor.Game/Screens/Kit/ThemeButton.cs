@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Kit;
 
 /// <summary>
 /// The one button builder: a dark rim, a face of the style's colour, an optional shine, the cover shown while the

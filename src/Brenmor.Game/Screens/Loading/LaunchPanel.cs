@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Loading;
 
 /// <summary>
 /// A panel of the first launch under its own veil, with its title and body: the terms, then the advert consent, one

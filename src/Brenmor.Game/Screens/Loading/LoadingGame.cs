@@ -4,7 +4,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Loading;
 
 /// <summary>
 /// The overlay over the game at launch: it asks once for the privacy policy and the terms, counts the launch, fills

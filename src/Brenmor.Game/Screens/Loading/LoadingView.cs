@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Loading;
 
 /// <summary>
 /// The loading overlay's nodes over the whole canvas: the sky and hills, the title over its tagline, the bar with its

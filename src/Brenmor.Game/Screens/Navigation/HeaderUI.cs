@@ -2,7 +2,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Navigation;
 
 /// <summary>
 /// The currency header: coin, gem and ticket counters that count to a new balance (on game time, after an optional

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Navigation;
 
 /// <summary>The header's nodes: coin, gem and ticket pills, each with its "+" into the shop, and the settings gear.</summary>
 internal sealed class HeaderView

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Navigation;
 
 /// <summary>
 /// The bottom tab bar: locks from progress and the tutorial, a notice for a locked tab, the open tab grown and

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Navigation;
 
 /// <summary>The tab bar's nodes along the bottom of the screens: one tab per screen, each with its notice dot.</summary>
 internal sealed class NavigationBarView

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Navigation;
 
 /// <summary>The parts of one tab of the bar: its button, looks and the layout element that sizes it.</summary>
 public sealed class NavigationTab

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.NewFeature;
 
 /// <summary>
 /// One box of the new-feature popup: the feature's icon over a pulsing copy of itself, "Unlocked" and its name. It

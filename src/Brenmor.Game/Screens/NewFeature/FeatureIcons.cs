@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.NewFeature;
 
 /// <summary>The icons the new-feature popup shows for each feature, as the scene sets them.</summary>
 /// <param name="NavigationBar">Tab icons: 0 upgrade, 1 shop, 2 support, 3 dungeon.</param>

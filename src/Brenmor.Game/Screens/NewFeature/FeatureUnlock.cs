@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.NewFeature;
 
 /// <summary>The features the new-feature popup announces.</summary>
 public enum FeatureUnlock

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.NewFeature;
 
 /// <summary>
 /// Announces a feature that has just opened: one or two boxes shown one after the other, then Confirm. Battle

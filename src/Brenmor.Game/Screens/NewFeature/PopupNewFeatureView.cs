@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.NewFeature;
 
 /// <summary>The new-feature popup's nodes: a heading, two boxes in the same place (icon, glow, name) and Confirm.</summary>
 public sealed class PopupNewFeatureView

@@ -7,7 +7,7 @@ using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Result;
 
 /// <summary>
 /// The result popup of one result and kind of battle: what the battle earned, a collect button (doubled in the

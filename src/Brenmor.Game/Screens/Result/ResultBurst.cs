@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Result;
 
 /// <summary>
 /// The result's animation: a slowly turning burst of rays (gold for a victory, grey for a defeat) behind the player's

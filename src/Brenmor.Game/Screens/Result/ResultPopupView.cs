@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Result;
 
 /// <summary>
 /// The nodes of one result popup: the slot the result's burst plays in, a panel with the reward line (or the event's),

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Result;
 
 /// <summary>The hero holder's two previews: the elf hero for type 1, the human hero for any other. One shows at a time.</summary>
 public sealed class UIHeroOverlay

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Result;
 
 /// <summary>
 /// The looks played behind screens and popups: the victory or defeat burst behind a result popup (with the player's

@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Result;
 
 public enum UIOverlayType
 {

@@ -4,7 +4,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Rewards;
 
 /// <summary>
 /// Credits a reward and saves at once, then flies up to <see cref="NumberCoin"/> currency icons from mid-screen to

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Rewards;
 
 /// <summary>A currency fly-in's nodes: its own node over the whole canvas, hidden at rest, and the pool of icons that fly.</summary>
 public sealed class CurrencyCollectView

@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Settings;
 
 /// <summary>What the host tells the launch screens: whether the loading overlay runs, the version, the pages and the browser.</summary>
 public sealed class LaunchSettings

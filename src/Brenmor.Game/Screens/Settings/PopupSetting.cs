@@ -4,7 +4,7 @@ using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Settings;
 
 /// <summary>
 /// The settings popup, from the header and the battle toolbar: sound, music and vibration switches kept in the

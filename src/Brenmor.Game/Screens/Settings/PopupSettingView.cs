@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Settings;
 
 /// <summary>
 /// The settings popup's nodes, top to bottom in one column: the three switch rows (icon, name, track and knob), the

@@ -2,7 +2,7 @@ using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Settings;
 
 /// <summary>
 /// The rating popup: five stars; four or five send the player to the store page, fewer show a thank-you page. Once

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Settings;
 
 /// <summary>The rating popup's nodes: the rating page with its row of five stars and "Later", and the thank-you page.</summary>
 public sealed class RateGameView

@@ -4,7 +4,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>
 /// One offer card of the shop: what it grants, how it is paid, and its labels. Its button is ignored until the

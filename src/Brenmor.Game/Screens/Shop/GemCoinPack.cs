@@ -1,6 +1,6 @@
 using Brenmor.Analytics;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>
 /// Coins bought with gems, in the shop and in the not-enough-coins popup: pack 1 is 50 gems for 250 × 8^age coins,

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>The frame of an offer popup: a dimmed popup whose panel pops in on each open, its title and a close button of its own name.</summary>
 public sealed class OfferPopupView

@@ -1,8 +1,8 @@
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
-using PurchasePopupType = Brenmor.PopupPurchasePack.PurchasePopupType;
+using PurchasePopupType = Brenmor.Screens.Shop.PopupPurchasePack.PurchasePopupType;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>A pack popup's nodes: the offer frame with the pack's picture, what it grants and its "Get" button.</summary>
 public sealed class PackPopupView

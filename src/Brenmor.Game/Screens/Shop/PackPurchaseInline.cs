@@ -1,8 +1,8 @@
 using System.Globalization;
 using Brenmor.Engine.Ui;
-using PurchasePopupType = Brenmor.PopupPurchasePack.PurchasePopupType;
+using PurchasePopupType = Brenmor.Screens.Shop.PopupPurchasePack.PurchasePopupType;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>
 /// A one-off offer as a button inside another popup (the settings popup's no-ads and speed-boost offers): it grants

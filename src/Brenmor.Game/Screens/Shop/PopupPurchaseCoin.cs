@@ -1,7 +1,7 @@
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>
 /// The not-enough-coins popup: the price the player lacks, and the two coin packs sold for gems, each enabled

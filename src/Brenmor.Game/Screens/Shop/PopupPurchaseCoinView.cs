@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>The not-enough-coins popup's nodes: the offer frame, the coins still needed, and the two gem-paid coin packs side by side.</summary>
 public sealed class PopupPurchaseCoinView

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>
 /// One pack offer outside the shop (the start pack, no-ads or the VIP pack): it opens only while its offer

@@ -3,7 +3,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>
 /// The nodes of one shop card: a panel with the reward's icons and amount, the buy button with its price or claims

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>The shop's labels and its one button shape, shared by the screen's cards and the offer popups.</summary>
 public static class ShopLook

@@ -3,7 +3,7 @@ using Brenmor.Engine.Routines;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>
 /// The shop screen: a scrolling list of offer cards, initialised on every entry. The one-off cards take their owned

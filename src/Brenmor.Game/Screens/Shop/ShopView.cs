@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.DataConfigGame;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Shop;
 
 /// <summary>
 /// The shop's page: the offer list between the header and the tab bar, in four sections (packs, tickets, gems,

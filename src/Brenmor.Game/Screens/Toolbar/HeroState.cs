@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Toolbar;
 
 public enum HeroState
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Toolbar;
 
 /// <summary>
 /// The timed x1.5 boost running down on the toolbar's label, ticked by whichever screen hosts the battle (home or

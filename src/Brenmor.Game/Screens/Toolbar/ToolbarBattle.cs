@@ -6,7 +6,7 @@ using Brenmor.Engine.Text;
 using Brenmor.Engine.Ui;
 using Brenmor.InAppAdvertising;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Toolbar;
 
 /// <summary>
 /// The in-battle control strip: food accrues on game time (at most one a frame), three unit cards spend it, the hero

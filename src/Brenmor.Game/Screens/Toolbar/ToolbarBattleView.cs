@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Toolbar;
 
 /// <summary>
 /// The battle toolbar's nodes: a strip along the bottom with the food count and its bar, three unit cards, the hero

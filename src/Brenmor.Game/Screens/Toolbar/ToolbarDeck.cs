@@ -1,6 +1,6 @@
 using Brenmor.DataConfigGame;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Toolbar;
 
 /// <summary>
 /// The three unit cards of one battle as its type sets them: food prices, the figures shown, which cards are out, and

@@ -1,7 +1,7 @@
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Upgrade;
 
 /// <summary>
 /// One unit card of the upgrade screen: the unit's name, its picture under a padlock while locked, its damage and

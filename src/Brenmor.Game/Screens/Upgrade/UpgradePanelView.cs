@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Upgrade;
 
 /// <summary>
 /// The food or the castle panel of the upgrade screen: its icon, title and current value, the upgrade button that

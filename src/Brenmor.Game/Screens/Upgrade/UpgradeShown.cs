@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Upgrade;
 
 /// <summary>What the upgrade screen's cards and prices are drawn from; while it holds, they need no new text.</summary>
 internal readonly record struct UpgradeShown(

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Upgrade;
 
 // The three panels: the age with its castle, the unit cards, and the food and castle upgrades.
 public sealed partial class UpgradeUIState

@@ -4,7 +4,7 @@ using Brenmor.DataConfigGame;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Upgrade;
 
 /// <summary>
 /// The upgrade screen, where campaign coins are spent between battles: the age with its castle, the three unit

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Upgrade;
 
 /// <summary>
 /// The upgrade screen's nodes, top to bottom under the header: the age panel (name, castle preview, evolve button and

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 using Brenmor.Engine.Text;
-using Navigate = Brenmor.PopupPurchasePack.NavigateToPack;
+using Navigate = Brenmor.Screens.Shop.PopupPurchasePack.NavigateToPack;
 
 namespace Brenmor.Tests.Screens.Shop;
 

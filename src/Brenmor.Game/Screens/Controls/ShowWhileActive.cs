@@ -1,7 +1,7 @@
 using Brenmor.Engine.Scenes;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Controls;
 
 /// <summary>Shows an interface node exactly while its scene object is active: the on-screen part of a battle object.</summary>
 public sealed class ShowWhileActive : Component

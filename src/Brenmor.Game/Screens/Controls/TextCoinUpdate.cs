@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Controls;
 
 /// <summary>A number label bound to a shared value: set from it when shown, and from each currency update.</summary>
 public sealed class TextCoinUpdate

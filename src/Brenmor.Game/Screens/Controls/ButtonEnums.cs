@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Controls;
 
 public enum ButtonType
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Controls;
 
 /// <summary>
 /// The game's button over a <see cref="UiButton"/>: a tap plays the click sound and a 0.15 s squash, then runs the

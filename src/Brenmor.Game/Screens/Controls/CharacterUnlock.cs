@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Controls;
 
 /// <summary>The lock badge of a unit slot: its unlock button and the placeholder over the locked unit.</summary>
 public sealed class CharacterUnlock

@@ -3,7 +3,7 @@ using Brenmor.Engine;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Controls;
 
 /// <summary>
 /// One element's in and out animation, played by its <see cref="UIAnimationSector"/> in real time: a fade, a move,

@@ -1,6 +1,6 @@
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Controls;
 
 /// <summary>
 /// Hold-to-repeat on a <see cref="ButtonAnimation"/>: while the pointer stays down the action runs once per press

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brenmor.Engine.Tweens;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Controls;
 
 /// <summary>The one-shot banner a battle opens with: it pops in, holds, and fades (real time).</summary>
 public sealed class BattleBanner

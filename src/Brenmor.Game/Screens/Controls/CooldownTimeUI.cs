@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brenmor.Engine.Ui;
 
-namespace Brenmor;
+namespace Brenmor.Screens.Controls;
 
 /// <summary>
 /// The countdown of a three-day offer on a label, every frame: "2d:03h:04", under a day "05h:06:07", then "Ending".

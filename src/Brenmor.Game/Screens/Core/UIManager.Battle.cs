@@ -1,4 +1,4 @@
-namespace Brenmor;
+namespace Brenmor.Screens.Core;
 
 // The battle toolbar, the result popups and the overlay behind them.
 public sealed partial class UIManager

@@ -1,0 +1,21 @@
+// The screens live in namespaces that follow their folders; every project that uses them imports them all here.
+global using Brenmor.Screens.Controls;
+global using Brenmor.Screens.Core;
+global using Brenmor.Screens.Daily;
+global using Brenmor.Screens.Dungeon;
+global using Brenmor.Screens.Event;
+global using Brenmor.Screens.Evolution;
+global using Brenmor.Screens.Framing;
+global using Brenmor.Screens.Gacha;
+global using Brenmor.Screens.Hero;
+global using Brenmor.Screens.Home;
+global using Brenmor.Screens.Kit;
+global using Brenmor.Screens.Loading;
+global using Brenmor.Screens.Navigation;
+global using Brenmor.Screens.NewFeature;
+global using Brenmor.Screens.Result;
+global using Brenmor.Screens.Rewards;
+global using Brenmor.Screens.Settings;
+global using Brenmor.Screens.Shop;
+global using Brenmor.Screens.Toolbar;
+global using Brenmor.Screens.Upgrade;
