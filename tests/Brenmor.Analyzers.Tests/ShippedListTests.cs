@@ -12,7 +12,7 @@ public class ShippedListTests
         var list = File.ReadAllText(Path.Combine(Root, ScreenServicesAnalyzer.ListFileName));
 
         var found = Analysis.Run(list, project, (Path.Combine(project, "Screens", "Probe.cs"), """
-            namespace Brenmor;
+            using Brenmor.Screens.Core; namespace Brenmor;
             public static class Probe
             {
                 public static void Uses(ScreenContext context)
