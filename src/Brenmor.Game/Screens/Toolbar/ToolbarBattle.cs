@@ -75,6 +75,10 @@ public sealed class ToolbarBattle : Component, IToolbarBattle
     public HeroState HeroState => _heroState;
     public bool IsTakeFoodByAdsReward => _isTakeFoodByAdsReward;
     public ToolbarDeck? Deck => _deck;
+    /// <summary>True while the strip is on screen: from a battle's begin until its screen hides it at the battle's end.</summary>
+    public bool OnScreen => View?.Root.ActiveInHierarchy == true;
+    /// <summary>True while the strip's own settings button is on screen.</summary>
+    public bool SettingOnScreen => _buttonOpenSetting.Button.ActiveInHierarchy;
     public bool IsAffordable(UnitOrder order) => _affordable[(int)order];
 
     public int GetAmountUnitOneSpawn() => _totalUnits[0];
