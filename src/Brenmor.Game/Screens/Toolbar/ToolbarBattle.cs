@@ -179,7 +179,8 @@ public sealed class ToolbarBattle : Component, IToolbarBattle
         if (_food.Food != before)
         {
             _constant.EventOnProduceFood.Invoke();
-            if (_tutSpawnUnit == StatusTutorial.NotDone && _food.Food > 2)
+            // The hand shows the first call only once the food pays for it, never on a card still greyed out.
+            if (_tutSpawnUnit == StatusTutorial.NotDone && _food.Food > 2 && _food.CanPay(UnitOrder.Small))
                 _uiManager?.SetActiveClickHereAnimation(_buttonCards[(int)UnitOrder.Small].Button, true, false);
         }
         RefreshCards();
