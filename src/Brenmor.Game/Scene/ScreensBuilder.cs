@@ -124,7 +124,8 @@ internal sealed partial class ScreensBuilder
         var header = _newObject(nameof(HeaderUI)).AddComponent<HeaderUI>();
         header.Build(Context, References.Shop);
         Manager.HeaderUI = header;
-        Manager.TransformTargetCoinCollect = Ui.Find("CoinIcon")!;
+        // Battle coins count in the home screen's battle counter, so they fly to its icon.
+        Manager.TransformTargetCoinCollect = Ui.Find("IconCoinCollect")!;
     }
 
     private void BuildPopups()

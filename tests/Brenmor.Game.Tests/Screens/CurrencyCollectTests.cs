@@ -89,7 +89,8 @@ public class CurrencyCollectTests
         var target = purseIcon.CanvasCenter - view.CanvasCenter;
         h.StepSeconds(Flight + 0.05 - 0.3);
         Assert.True(Vector2.Distance(Icons(h, "CoinCollectionAnimation")[0].Offset, target) < 1f);
-        Assert.True(Vector2.Distance(h.Node<UiNode>("CoinIcon").CanvasCenter - view.CanvasCenter, target) > 50f);
+        // The header's coin pill stands down in a battle: the purse is the one coin counter shown.
+        Assert.False(h.Node<UiNode>("CoinPlaceholder").ActiveInHierarchy);
         h.StepSeconds(1.5);
         Assert.False(view.Active);
         Assert.False(holder.Active);

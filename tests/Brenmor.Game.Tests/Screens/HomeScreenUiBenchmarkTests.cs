@@ -18,7 +18,8 @@ public class HomeScreenUiBenchmarkTests
             Assert.False(bench.Ui.Find("TabBar")!.ActiveInHierarchy);
             Assert.True(bench.Ui.Find("ToolbarStrip")!.ActiveInHierarchy);
             Assert.Contains(bench.UiFrame().Items.ToArray(), i => i.Kind == UiDrawKind.RenderTexture);
-            Assert.True(bench.Ui.Find("CoinPlaceholder")!.ActiveInHierarchy);
+            // The battle's own coin counter, not the header's pill.
+            Assert.True(bench.Ui.Find("CoinCollectPlaceHolder")!.ActiveInHierarchy);
             var items = bench.UiFrame().Count;
             Assert.True(items > 40, $"{items} draw items");
             for (var i = 0; i < 200; i++) bench.UiFrame();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brenmor.Engine.Storage;
 using Brenmor.Engine.Ui;
 
@@ -152,8 +151,6 @@ public class NavigationBarTests
         m.ShowNavigationBar();
         h.Step(2);
         Assert.Equal(1f, m.ClickHereAnimation.Alpha);
-        var tab = h.Ui.Shown("TabUpgradeButton").CanvasCenter;
-        var tip = m.ClickHereAnimation.CanvasRect.PointAt(m.ClickHereAnimation.Pivot);
-        Assert.True(Vector2.Distance(tab, tip) < 1f, $"the hand points at {tip}, the tab is at {tab}");
+        h.AssertPointsAt(h.Ui.Shown("TabUpgradeButton"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brenmor.Engine.Ui;
 using Brenmor.Tests.Config;
 
@@ -60,6 +61,30 @@ public class ResultPopupTests
         Assert.True(hero.CanvasRect.Center.X > castle.CanvasRect.Center.X + 150f);
         // A defeat lays the hero down; a victory keeps him upright.
         Assert.Equal(result == BattleResult.Defeat, Math.Abs(hero.Rotation) > 45f);
+    }
+
+    [Theory]
+    [InlineData(BattleResult.Victory, "AnimationVictory")]
+    [InlineData(BattleResult.Defeat, "AnimationDefeat")]
+    public void Only_a_victory_has_rays_and_they_turn_about_their_own_middle_behind_the_title(BattleResult result, string animation)
+    {
+        var h = Result(result, 40f);
+        var shown = h.Ui.FindShown(animation)!;
+        var rays = shown.Find(ResultBurst.RaysName);
+        if (result == BattleResult.Defeat)
+        {
+            Assert.Null(h.Ui.FindShown(ResultBurst.RaysName));
+            return;
+        }
+        Assert.NotNull(rays);
+        h.StepSeconds(1);
+        var title = shown.Find("Ribbon")!.CanvasRect.Center;
+        var turned = rays.Rotation;
+        var centre = rays.CanvasCenter;
+        h.StepSeconds(2);
+        Assert.NotEqual(turned, rays.Rotation);
+        Assert.True(Vector2.Distance(centre, rays.CanvasCenter) < 0.5f, "the rays' middle moves as they turn");
+        Assert.True(Vector2.Distance(title, centre) < 1f, $"the rays turn about {centre}, the title is at {title}");
     }
 
     [Fact]

@@ -134,15 +134,21 @@ public class UIManagerTests
     }
 
     [Fact]
-    public void The_pointing_hand_sits_on_its_target_and_follows_it()
+    public void The_pointing_hand_touches_its_target_from_outside_on_any_side_and_follows_it()
     {
         var h = GameHarness.Start(ScreenSetup.Veteran());
         var target = h.Ui.Find("TabUpgradeButton")!;
-        h.UIManager.SetActiveClickHereAnimation(target, true, false);
-        h.Step();
         var hand = h.UIManager.ClickHereAnimation;
-        Assert.True(hand.ActiveInHierarchy);
-        Assert.Equal(target.CanvasCenter, hand.CanvasPivot);
+        foreach (var side in Enum.GetValues<HandSide>())
+        {
+            h.UIManager.SetActiveClickHereAnimation(target, true, false, side);
+            h.Step();
+            Assert.True(hand.ActiveInHierarchy);
+            h.AssertPointsAt(target);
+        }
+        target.Offset = new System.Numerics.Vector2(-120f, -300f);
+        h.Step();
+        h.AssertPointsAt(target);
         h.UIManager.SetActiveClickHereAnimation(null, false, false);
         Assert.False(hand.ActiveInHierarchy);
     }

@@ -12,8 +12,9 @@ public sealed class SharedVisualsView
 {
     public const float FlashEdge = 56f;
     public const float FlashAlpha = 0.45f;
-    private const float HandSize = 150f;
-    private const float HandBob = 36f;
+    public const float HandSize = 150f;
+    /// <summary>How far the hand bobs away from what it points at.</summary>
+    public const float HandBob = 36f;
     private const float HandBobSeconds = 0.45f;
     private const float BossBarTop = 330f;
     private const float BossBarWidth = 760f;
@@ -28,6 +29,11 @@ public sealed class SharedVisualsView
     private const float ToastWidth = 860f;
     private const float ToastHeight = 180f;
     private const float ToastRight = -110f;
+    // The finger points up: a quarter turn back points it left, a half turn down.
+    private const float TurnRight = -90f;
+    private const float TurnOver = 180f;
+    /// <summary>The tip of the finger, as a share of the hand's box.</summary>
+    private static readonly Vector2 FingerTip = new(0.3f, 0.05f);
 
     public SharedVisualsView(UiRoot ui)
     {
@@ -73,10 +79,32 @@ public sealed class SharedVisualsView
     public UiNode IconDoneQuestEvent { get; }
     public UiImage FadeTransitionScreen { get; }
 
+    /// <summary>
+    /// Where the finger's tip goes and how far the hand turns (degrees, clockwise) to point at <paramref name="target"/>
+    /// from <paramref name="side"/>, the hand lying outside the target so it never hides the target's label or price.
+    /// <see cref="HandSide.Auto"/> takes the right where the canvas has room, else below where the screens have room
+    /// above <paramref name="screensBottom"/> (the banner strip lies under it), else above.
+    /// </summary>
+    public static (Vector2 Tip, float Turn) Aim(UiRect target, HandSide side, float screensBottom)
+    {
+        var reach = HandSize + HandBob;
+        if (side == HandSide.Auto)
+            side = target.Right + reach <= UiCanvas.Width ? HandSide.Right : target.Bottom + reach <= screensBottom ? HandSide.Below : HandSide.Above;
+        // The box spans -tip to (1 - tip) of the hand's size about the tip, turned with the hand.
+        var before = FingerTip * HandSize;
+        var after = (Vector2.One - FingerTip) * HandSize;
+        return side switch
+        {
+            HandSide.Right => (new Vector2(target.Right + before.Y, target.Center.Y), TurnRight),
+            HandSide.Below => (new Vector2(Math.Clamp(target.Center.X, before.X, UiCanvas.Width - after.X), target.Bottom + before.Y), 0f),
+            _ => (new Vector2(Math.Clamp(target.Center.X, after.X, UiCanvas.Width - before.X), target.Top - before.Y), TurnOver),
+        };
+    }
+
     // The tip of the finger is the node's pivot, so the hand points at the spot it is placed on.
     private static UiNode Hand()
     {
-        var hand = Widgets.Node("ClickHereAnimation").Place(Anchor.TopLeft, 0f, 0f, HandSize, HandSize).WithPivot(0.3f, 0.05f).Hidden();
+        var hand = Widgets.Node("ClickHereAnimation").Place(Anchor.TopLeft, 0f, 0f, HandSize, HandSize).WithPivot(FingerTip.X, FingerTip.Y).Hidden();
         var bob = hand.Add(Widgets.Image("Hand", "Hand").Stretch()).PassThrough();
         hand.Enabled += () =>
         {

@@ -26,6 +26,7 @@ public sealed partial class UIManager
     private UiNode _popupNotice = null!;
     private UiLabel _textPopupNotice = null!;
     private UiNode? _cacheTargetHand;
+    private HandSide _handSide;
     private float _recoveryFlashHealthAlarm;
     // The developer toast's timings.
     private readonly float timeScaleQuestEventPopup = 0.5f;
@@ -102,12 +103,19 @@ public sealed partial class UIManager
         popup.TweenAlpha(0f, 0.3f).SetDelay(PopupNoticeSeconds - 0.3f).OnComplete(() => popup.Active = false);
     }
 
-    /// <summary>Shows the pointing hand on <paramref name="target"/> (or hides it); it follows the target while shown.</summary>
-    public void SetActiveClickHereAnimation(UiNode? target, bool active, bool setChildren)
+    /// <summary>
+    /// Shows the pointing hand on <paramref name="target"/> (or hides it); it follows the target while shown. The hand
+    /// stays over everything, even for <paramref name="setChildren"/>: following its target every frame and hiding with
+    /// it is what hanging under it gave, and hung there a bar drawn after the target (the tab bar) would cover it.
+    /// </summary>
+    public void SetActiveClickHereAnimation(UiNode? target, bool active, bool setChildren) =>
+        SetActiveClickHereAnimation(target, active, setChildren, HandSide.Auto);
+
+    /// <summary>The same, the hand lying on <paramref name="side"/> of the target (a row's neighbours take its sides).</summary>
+    public void SetActiveClickHereAnimation(UiNode? target, bool active, bool setChildren, HandSide side)
     {
         _cacheTargetHand = target;
-        var parent = setChildren && target is not null ? target : ClickHereHolder;
-        if (!ReferenceEquals(ClickHereAnimation.Parent, parent)) parent.Add(ClickHereAnimation);
+        _handSide = side;
         ClickHereAnimation.Active = active;
         ClickHereAnimation.Scale = Vector2.One;
         PlaceHand();
@@ -184,18 +192,42 @@ public sealed partial class UIManager
         });
     }
 
-    // The hand sits on its target's centre wherever it hangs; without a target, at the canvas origin. It follows in
-    // the interface's frame, after the tweens, so it never trails a moving target by a frame.
+    // The hand touches its target's edge from outside (SharedVisualsView.Aim), so it never hides the label or price it
+    // points at; without a target it sits at the canvas origin. It follows in the interface's frame, after the tweens,
+    // so it never trails a moving target by a frame.
     private void PlaceHand()
     {
         var hand = ClickHereAnimation;
         var target = _cacheTargetHand;
-        var at = target is not null && target.Root is not null ? target.CanvasCenter : Vector2.Zero;
         var parent = hand.Parent;
-        var origin = parent is { Root: not null } ? new Vector2(parent.CanvasRect.X, parent.CanvasRect.Y) : Vector2.Zero;
-        hand.AnchoredPosition = at - origin;
-        // A target that is not shown (the tab bar during a battle) has no place yet: the hand waits unseen for it.
-        hand.Alpha = target is null || target.ActiveInHierarchy ? 1f : 0f;
+        var origin = parent is { Root: not null } ? parent.CanvasRect.Min : Vector2.Zero;
+        if (target is null || target.Root is null)
+        {
+            hand.AnchoredPosition = -origin;
+            hand.Rotation = 0f;
+            hand.Alpha = 1f;
+            return;
+        }
+        var (tip, turn) = SharedVisualsView.Aim(target.CanvasRect, _handSide, target.Root.Screens.CanvasRect.Bottom);
+        hand.AnchoredPosition = tip - origin;
+        hand.Rotation = turn;
+        // A target that is not shown (the tab bar during a battle), or one a popup covers, has no place yet: the hand
+        // waits unseen for it.
+        hand.Alpha = target.ActiveInHierarchy && !UnderPopup(target) ? 1f : 0f;
+    }
+
+    // The topmost shown popup covers the screen, unless the hand points into it.
+    private static bool UnderPopup(UiNode target)
+    {
+        var open = target.Root!.Popups.Open;
+        for (var i = open.Count - 1; i >= 0; i--)
+        {
+            if (!open[i].ActiveInHierarchy) continue;
+            for (var n = target; n is not null; n = n.Parent)
+                if (ReferenceEquals(n, open[i])) return false;
+            return true;
+        }
+        return false;
     }
 
     private void CountDownFlash(float realDelta)

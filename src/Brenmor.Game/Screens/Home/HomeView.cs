@@ -6,7 +6,7 @@ namespace Brenmor.Screens.Home;
 /// <summary>
 /// The home screen's nodes. Lobby: a column of round side buttons at the left, the mission strip at the right, and
 /// over the ground the battle title between its arrows with the big play button under it. Battle: the battle's coin
-/// counter under the header and the "BATTLE!" banner.
+/// counter in the battle's top row, where the header's coin pill stands in the lobby, and the "BATTLE!" banner.
 /// </summary>
 public sealed class HomeView
 {
@@ -27,8 +27,6 @@ public sealed class HomeView
     private const float ArrowSize = 110f;
     private const float PlayWidth = 520f;
     private const float PlayHeight = 138f;
-    private const float CounterWidth = 330f;
-    private const float CounterHeight = 120f;
     private const float SectorIn = 0.25f;
     private const float SectorOut = 0.2f;
     // The play button: a rounder face than the theme's, its text filling the face and a tall shine.
@@ -64,7 +62,8 @@ public sealed class HomeView
 
         var battle = view.Add(Widgets.Node("BattleParts").Stretch().PassThrough());
         CoinCollectPlaceHolder = battle.Add(ScreenLook.Panel("CoinCollectPlaceHolder", Theme.PanelDark, 50f)
-            .Place(Anchor.TopLeft, Margin, HeaderView.Top + HeaderView.Height + Margin, CounterWidth, CounterHeight).Hidden()).PassThrough();
+            .Place(Anchor.TopLeft, BattleHudRow.Side, BattleHudRow.CounterTop, BattleHudRow.CounterWidth, BattleHudRow.CounterHeight).Hidden())
+            .PassThrough();
         IconCoinCollect = CoinCollectPlaceHolder.Add(Widgets.Image("IconCoinCollect", "Coin").Place(Anchor.Left, 6f, 0f, 104f, 104f).WithPivot(0f, 0.5f));
         var coins = CoinCollectPlaceHolder.Add(Widgets.Label("CoinCollected", "0", 56f, Theme.Text, FontWeight.Bold).Stretch(116f, 0f, 16f, 0f));
         coins.HorizontalAlign = HorizontalAlign.Left;

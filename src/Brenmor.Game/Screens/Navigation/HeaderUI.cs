@@ -6,7 +6,8 @@ namespace Brenmor.Screens.Navigation;
 
 /// <summary>
 /// The currency header: coin, gem and ticket counters that count to a new balance (on game time, after an optional
-/// delay), "+" buttons that open the shop on their section, and the settings gear.
+/// delay), "+" buttons that open the shop on their section, and the settings gear. In a battle it gives way to the
+/// battle's own counter and gear, so one coin counter and one gear show.
 /// </summary>
 public sealed class HeaderUI : Component
 {
@@ -44,6 +45,7 @@ public sealed class HeaderUI : Component
     private Tween? _tweenGem;
     private Tween? _tweenTicket;
     private bool _started;
+    private BattleLook _battleLook;
 
     /// <summary>
     /// Makes the header's nodes over the screens and hooks their taps and the view's show and hide; runs once, before
@@ -59,6 +61,7 @@ public sealed class HeaderUI : Component
         (_enterShopCoin, _enterShopGem, _enterShopTicket, _setting) = (view.EnterShopCoin, view.EnterShopGem, view.EnterShopTicket, view.Setting);
         _view.Enabled += OnViewEnabled;
         _view.Disabled += OnViewDisabled;
+        _view.Updating += _ => FollowBattle();
         _enterShopGem.ActionOnClick(() => EnterShop(ShopSectionGem));
         _enterShopCoin.ActionOnClick(() => EnterShop(ShopSectionCoin));
         _enterShopTicket.ActionOnClick(() => EnterShop(ShopSectionTicket));
@@ -79,13 +82,23 @@ public sealed class HeaderUI : Component
         _objectState = ObjectState.Initialization;
     }
 
-    /// <summary>The coin pill after the first finished battle; gems and tickets after five.</summary>
+    /// <summary>
+    /// The coin pill after the first finished battle; gems and tickets after five. While a battle's toolbar is up the
+    /// gem and ticket pills and the "+" buttons (which do nothing then) stand down, the coin pill gives way to the
+    /// battle's own coin counter and the gear to the toolbar's.
+    /// </summary>
     public void ReloadHeader()
     {
         var battles = _dataManager.Services.Store.GetInt(Constant.BATTLE_BEGINNER);
-        _coinPlaceholder.Active = battles > 0;
-        _gemPlaceholder.Active = battles >= BattlesForGemAndTicket;
-        _ticketPlaceholder.Active = battles >= BattlesForGemAndTicket;
+        var look = _battleLook = CurrentBattleLook();
+        var battle = (look & BattleLook.InBattle) != 0;
+        _coinPlaceholder.Active = battles > 0 && (look & BattleLook.OwnCoinCounter) == 0;
+        _gemPlaceholder.Active = battles >= BattlesForGemAndTicket && !battle;
+        _ticketPlaceholder.Active = battles >= BattlesForGemAndTicket && !battle;
+        _enterShopCoin.Button.Active = !battle;
+        _enterShopGem.Button.Active = !battle;
+        _enterShopTicket.Button.Active = !battle;
+        _setting.Button.Active = (look & BattleLook.OwnGear) == 0;
     }
 
     public void UpdateTextCoin(float amount, bool delay) =>
@@ -116,6 +129,21 @@ public sealed class HeaderUI : Component
         _started = true;
         SetGemInBattle(_dataManager.GetGem());
         ReloadHeader();
+    }
+
+    // The battle's parts come and go with its screen's animations: the header follows them in the interface's frame.
+    private void FollowBattle()
+    {
+        if (_objectState == ObjectState.Initialization && CurrentBattleLook() != _battleLook) ReloadHeader();
+    }
+
+    private BattleLook CurrentBattleLook()
+    {
+        if (_uiManager.ToolbarBattle is not { OnScreen: true } toolbar) return BattleLook.None;
+        var look = BattleLook.InBattle;
+        if (_uiManager.TransformTargetCoinCollect is { ActiveInHierarchy: true }) look |= BattleLook.OwnCoinCounter;
+        if (toolbar.SettingOnScreen) look |= BattleLook.OwnGear;
+        return look;
     }
 
     private void OnViewEnabled()
@@ -168,5 +196,15 @@ public sealed class HeaderUI : Component
     private void SetGemInBattle(float gem)
     {
         if (_textGemInBattle is not null) _textGemInBattle.Text = Constant.ConvertNumber(gem);
+    }
+
+    // What of the header a battle on screen takes over.
+    [Flags]
+    private enum BattleLook
+    {
+        None = 0,
+        InBattle = 1,
+        OwnCoinCounter = 2,
+        OwnGear = 4,
     }
 }

@@ -8,14 +8,14 @@ internal sealed class HeaderView
     public const float Height = 150f;
     public const float Top = 30f;
     public const float PillWidth = 240f;
-    private const float Side = 24f;
+    public const float Side = 24f;
     private const float PillGap = 56f;
     private const float RowLeft = 30f;
     private const float RowInset = 14f;
     // Room on the right for the gear.
     private const float RowRight = 160f;
     private const float PillCorner = 50f;
-    private const float GearSize = 140f;
+    public const float GearSize = 140f;
     private const float GearIconInset = 26f;
     private const float IconSize = 104f;
     // The icon hangs over the pill's left end and the "+" over its right end, leaving the middle to the count.

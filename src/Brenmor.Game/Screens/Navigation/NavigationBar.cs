@@ -19,8 +19,13 @@ public sealed partial class NavigationBar : Component
     public const string NoticeUpgrade = "Done tutorial to unlock";
     public const string NoticeBattles = "Play battle 5 time to unlock";
     public const string NoticeDungeon = "Win battle to unlock dungeon";
+    /// <summary>What a tab the tutorial holds shut answers: the upgrade step comes first.</summary>
+    public const string NoticeTutorial = "Finish the upgrade first";
     /// <summary>Campaign battles finished before the summon and shop tabs open.</summary>
     public const int BattlesToUnlockShop = 5;
+
+    // The neighbouring tabs take a tab's sides, and the banner strip lies under the bar: the hand points down at it.
+    private const HandSide TabHandSide = HandSide.Above;
 
     public CurrentUI CurrentUI = CurrentUI.None;
     private NavigationTab[] _tabs = [];
@@ -82,14 +87,14 @@ public sealed partial class NavigationBar : Component
     public void ForceClickUpgradeTab()
     {
         Tab(NavigationBarType.Battle).AbleClick = false;
-        _uiManager.SetActiveClickHereAnimation(Tab(NavigationBarType.Upgrade).Button.Button, true, false);
+        _uiManager.SetActiveClickHereAnimation(Tab(NavigationBarType.Upgrade).Button.Button, true, false, TabHandSide);
     }
 
     public void ForceClickGachaTab()
     {
         Tab(NavigationBarType.Battle).AbleClick = false;
         Tab(NavigationBarType.Upgrade).AbleClick = false;
-        _uiManager.SetActiveClickHereAnimation(Tab(NavigationBarType.Gacha).Button.Button, true, false);
+        _uiManager.SetActiveClickHereAnimation(Tab(NavigationBarType.Gacha).Button.Button, true, false, TabHandSide);
     }
 
     public void OnlyClickShopTab()
@@ -186,10 +191,12 @@ public sealed partial class NavigationBar : Component
         t.Highlight.Color = _constant.HighlightNavigationBar;
     }
 
-    // The tab plays its click at once and opens (the shop first scrolls back to its top).
+    // The tab plays its click at once and opens (the shop first scrolls back to its top). A tab the tutorial holds
+    // shut (not one locked by progress, which has its own notice) says why rather than nothing.
     private void OnTab(NavigationBarType type)
     {
         _sound.PlayButtonClickSoundTapDown();
+        if (!Tab(type).AbleClick && Notice(type) is null) _uiManager.OpenPopupNotice(NoticeTutorial);
         switch (type)
         {
             case NavigationBarType.Battle: OpenBattleUI(); break;

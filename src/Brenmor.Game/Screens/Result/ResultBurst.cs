@@ -5,13 +5,15 @@ using Brenmor.Engine.Ui;
 namespace Brenmor.Screens.Result;
 
 /// <summary>
-/// The result's animation: a slowly turning burst of rays (gold for a victory, grey for a defeat) behind the player's
-/// castle and hero and a ribbon with the title. Each time it is shown the ribbon pops in, and the hero cheers by the
-/// standing castle after a victory or lies fallen by the greyed, leaning castle after a defeat.
+/// The result's animation: behind the player's castle and hero a glow (and, for a victory only, a slowly turning
+/// burst of gold rays about the title's middle) and a ribbon with the title. Each time it is shown the ribbon pops
+/// in, and the hero cheers by the standing castle after a victory or lies fallen by the greyed, leaning castle after
+/// a defeat.
 /// </summary>
 public static class ResultBurst
 {
     public const string RaysSprite = "rays";
+    public const string RaysName = "Rays";
     public const string VictoryTitle = "VICTORY";
     public const string DefeatTitle = "DEFEAT";
     public const string CastleName = "ResultCastle";
@@ -48,8 +50,10 @@ public static class ResultBurst
         var victory = type == VictoryOrDefeatUI.Victory;
         var root = Widgets.Node(name).Stretch().PassThrough();
         var middle = CentreY + RibbonHeight / 2f;
-        var rays = root.Add(Widgets.Image("Rays", RaysSprite, victory ? Theme.VictoryRays : Theme.DefeatRays)
-            .Place(Anchor.Top, 0f, middle, RaysSize, RaysSize).WithPivot(0.5f, 0.5f));
+        // Rays celebrate: a defeat has none.
+        var rays = victory
+            ? root.Add(Widgets.Image(RaysName, RaysSprite, Theme.VictoryRays).Place(Anchor.Top, 0f, middle, RaysSize, RaysSize).WithPivot(0.5f, 0.5f))
+            : null;
         var glow = root.Add(Widgets.Image("Glow", "glow", victory ? Theme.VictoryGlow : Theme.DefeatGlow)
             .Place(Anchor.Top, 0f, middle - GlowRise, GlowSize, GlowSize).WithPivot(0.5f, 0.5f));
         // Feet on the ground line, so a lean or a fall turns about the foot.
@@ -62,12 +66,15 @@ public static class ResultBurst
         ribbon.Add(Widgets.Panel("RibbonShine", Theme.RoundedSprite, Theme.RibbonShine, ShineCorner)
             .Band(Anchor.Top, ShineTop, ShineHeight, ShineInset, ShineInset));
         ribbon.Add(Widgets.Label("Title", victory ? VictoryTitle : DefeatTitle, TitleSize, Theme.Text, FontWeight.Bold).Stretch());
-        UiNode[] moving = [rays, glow, ribbon, c, h];
+        UiNode[] moving = rays is null ? [glow, ribbon, c, h] : [rays, glow, ribbon, c, h];
         root.Enabled += () =>
         {
             foreach (var n in moving) n.KillTweens();
-            rays.Rotation = 0f;
-            rays.TweenRotation(victory ? 360f : -360f, TurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+            if (rays is not null)
+            {
+                rays.Rotation = 0f;
+                rays.TweenRotation(360f, TurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+            }
             glow.Alpha = 0f;
             glow.TweenAlpha(1f, 0.4f);
             ribbon.Scale = new Vector2(0.3f);

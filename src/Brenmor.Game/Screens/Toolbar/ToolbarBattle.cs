@@ -74,6 +74,10 @@ public sealed class ToolbarBattle : Component, IToolbarBattle
     public float Progress => _food.Progress;
     public HeroState HeroState => _heroState;
     public ToolbarDeck? Deck => _deck;
+    /// <summary>True while the strip is on screen: from a battle's begin until its screen hides it at the battle's end.</summary>
+    public bool OnScreen => View?.Root.ActiveInHierarchy == true;
+    /// <summary>True while the strip's own settings button is on screen.</summary>
+    public bool SettingOnScreen => _buttonOpenSetting.Button.ActiveInHierarchy;
     public bool IsAffordable(UnitOrder order) => _affordable[(int)order];
 
     public int GetAmountUnitOneSpawn() => _totalUnits[0];
@@ -174,7 +178,8 @@ public sealed class ToolbarBattle : Component, IToolbarBattle
         if (_food.Food != before)
         {
             _constant.EventOnProduceFood.Invoke();
-            if (_tutSpawnUnit == StatusTutorial.NotDone && _food.Food > 2)
+            // The hand shows the first call only once the food pays for it, never on a card still greyed out.
+            if (_tutSpawnUnit == StatusTutorial.NotDone && _food.Food > 2 && _food.CanPay(UnitOrder.Small))
                 _uiManager?.SetActiveClickHereAnimation(_buttonCards[(int)UnitOrder.Small].Button, true, false);
         }
         RefreshCards();

@@ -6,8 +6,8 @@ namespace Brenmor.Screens.Toolbar;
 
 /// <summary>
 /// The battle toolbar's nodes: a strip along the bottom with the food count and its bar, three unit cards, the hero
-/// and the extra food; the skill slots above it; the speed and settings buttons under the header; and the purse that
-/// slides in over the battle's own counter while a reward's coins fly in.
+/// and the extra food; the skill slots above it; the speed and settings buttons in the battle's top row; and the
+/// purse that slides in over the battle's own counter while a reward's coins fly in.
 /// </summary>
 public sealed class ToolbarBattleView
 {
@@ -86,12 +86,10 @@ public sealed class ToolbarBattleView
     private const float SkillsRise = -150f;
     private const float SkillIconInset = 18f;
     private const float SkillDimAlpha = 0.6f;
-    // The speed and settings buttons, under the header's right end.
-    private const float ToolsGap = 24f;
-    private const float ToolsTop = HeaderView.Top + HeaderView.Height + ToolsGap;
+    // The speed and settings buttons, at the right of the battle's top row.
     private const float ToolsWidth = 420f;
-    private const float ToolsHeight = 130f;
     private const float SpeedWidth = 260f;
+    private const float SpeedHeight = 130f;
     private const float SpeedSlice = 40f;
     private const float SpeedCorner = 34f;
     private const float SpeedTextSize = 52f;
@@ -99,11 +97,7 @@ public sealed class ToolbarBattleView
     // The advert or ticket mark takes the right of the speed button.
     private const float SpeedTextRight = 60f;
     private const float SpeedMarkOffset = 16f;
-    private const float SettingSize = 130f;
-    private const float SettingIconInset = 24f;
-    // The purse, under the header's left end.
-    private const float PurseWidth = 330f;
-    private const float PurseHeight = 120f;
+    private const float SettingIconInset = 26f;
     private const float PurseCorner = 50f;
     private const float PurseIconLeft = 6f;
     private const float PurseIconSize = 104f;
@@ -137,7 +131,8 @@ public sealed class ToolbarBattleView
         (ButtonCallHero, IconHero, IconHeroFade) = BuildHero(cards);
         (HolderButtonRewardAds, ButtonCollectFood, TextFoodGetByAdsReward) = BuildExtraFood(cards, data);
         (SkillButtons, SkillIcons, SkillDisables) = BuildSkills(Strip);
-        var tools = Root.Add(Widgets.Node("ToolbarTools").Place(Anchor.TopRight, -ToolsGap, ToolsTop, ToolsWidth, ToolsHeight));
+        var tools = Root.Add(Widgets.Node("ToolbarTools")
+            .Place(Anchor.TopRight, -BattleHudRow.Side, BattleHudRow.ToolsTop, ToolsWidth, BattleHudRow.GearSize));
         (ButtonBoostSpeed, BoostSpeedCheckPurchase, TextBoostSpeedGame, TextBoostSpeedGameForever) = BuildSpeed(tools, data);
         ButtonOpenSetting = BuildSetting(tools);
         (PurseInBattle, PurseInBattleIcon, PurseInBattleSector) = BuildPurse(Root, constant, data);
@@ -293,7 +288,7 @@ public sealed class ToolbarBattleView
         var speed = ThemeButton.Build(tools, "BoostSpeed", SpeedLabelNormal, new ButtonStyle(Theme.Secondary, SpeedTextSize)
         {
             Rim = Rim, Corner = SpeedCorner, Slice = SpeedSlice, TextInset = SpeedTextInset, CanDim = false,
-        }).Place(Anchor.Left, 0f, 0f, SpeedWidth, ToolsHeight);
+        }).Place(Anchor.Left, 0f, 0f, SpeedWidth, SpeedHeight);
         var button = speed.Button.WithPivot(0f, 0.5f);
         // Without the permanent boost the label shares the button with the advert or ticket mark.
         var timed = button.Add(Widgets.Node("BoostSpeedTimed").Stretch()).PassThrough();
@@ -313,18 +308,19 @@ public sealed class ToolbarBattleView
     private static ButtonAnimation BuildSetting(UiNode tools)
     {
         var gear = tools.Add(Widgets.Button("ToolbarSetting", Theme.CircleSprite, color: Theme.Outline)
-            .Place(Anchor.Right, 0f, 0f, SettingSize, SettingSize));
+            .Place(Anchor.Right, 0f, 0f, BattleHudRow.GearSize, BattleHudRow.GearSize));
         gear.Add(Widgets.Image("ToolbarSettingFill", Theme.CircleSprite, Theme.Panel).Stretch(Rim, Rim, Rim, Rim)).PassThrough();
         gear.Add(Widgets.Image("ToolbarSettingIcon", "Gear").Stretch(SettingIconInset, SettingIconInset, SettingIconInset, SettingIconInset))
             .PassThrough();
         return new ButtonAnimation(gear);
     }
 
-    // In the place of the battle's own coin counter (or the mode's panel there), sliding in from the left.
+    // In the place of the battle's own coin counter (in a dungeon battle, of the header's coin pill), sliding in from the left.
     private static (UiNode Purse, UiImage Icon, UIAnimationSector Slide) BuildPurse(UiNode root, Constant constant, DataManager data)
     {
         var purse = root.Add(ScreenLook.Panel("PurseInBattle", Theme.PanelDark, PurseCorner)
-            .Place(Anchor.TopLeft, ToolsGap, ToolsTop, PurseWidth, PurseHeight).Hidden()).PassThrough();
+            .Place(Anchor.TopLeft, BattleHudRow.Side, BattleHudRow.CounterTop, BattleHudRow.CounterWidth, BattleHudRow.CounterHeight).Hidden())
+            .PassThrough();
         var icon = purse.Add(Widgets.Image("PurseInBattleIcon", constant.CoinDefault)
             .Place(Anchor.Left, PurseIconLeft, 0f, PurseIconSize, PurseIconSize).WithPivot(0f, 0.5f));
         var amount = purse.Add(Widgets.Label("PurseInBattleAmount", "0", PurseAmountSize, Theme.Text, FontWeight.Bold)
