@@ -139,4 +139,13 @@ public sealed class EventUpgradeTabTests
         Assert.Equal(["CoinEvent"], CoinsDrawnIn(h, "EventEvolveText"));
     }
 
+    [Fact]
+    public void The_row_of_units_leaves_the_same_room_on_both_sides()
+    {
+        var h = AtUpgradeTab(0f);
+        var stack = h.Node<UiNode>("EventUpgradeStack").Rect;
+        var (first, last) = (h.Node<UiNode>("EventUnit0").Rect, h.Node<UiNode>("EventUnit2").Rect);
+        Assert.True(first.Left > stack.Left);
+        Assert.Equal(first.Left - stack.Left, stack.Right - last.Right, 3);
+    }
 }
