@@ -3,6 +3,7 @@ namespace Brenmor.Desktop.Tour;
 /// <summary>
 /// The dungeon screen locked and open, both popups, a battle of each mode with its result (the zombies meeting the
 /// active skills on the way), and a card whose day's entries are spent. Progress the walk would take hours to earn (the timeline, a ticket, the counters) is set directly.
+/// The rooms before leave a later timeline behind, so the locked look goes back to the first timeline, before either mode opens.
 /// </summary>
 public static class TourScriptDungeon
 {
@@ -13,11 +14,13 @@ public static class TourScriptDungeon
         bool Lobby() => data.BattleState == BattleState.Lobby;
         bool CanCall() => scene.References.UIManagerInstance.ToolbarBattle?.IsAffordable(UnitOrder.Small) == true;
         void Win() => game.DoneBattle(BattleResult.Victory);
+        void Lock() => data._data.CurrentTimeline = 0;
         void Arrange()
         {
-            data._data.CurrentTimeline = 3;
+            data._data.CurrentTimeline = DungeonUIState.BossDungeonFromTimeline;
             data._data.CurrentSubLevelZombieRush = 2;
-            data._data.TicketRewardAds = 1;
+            // Through the purse, so the header counts the ticket the entry buttons offer.
+            if (data.GetTicketRewardAds() < 1f) data.PurchaseTicket(1);
             data.UnlockEquipment(5);
         }
         void SpendEntries()
@@ -33,7 +36,7 @@ public static class TourScriptDungeon
         }
         return
         [
-            new("70-dungeon-locked", t => t.Until("home", Lobby).Tap("TabDungeonButton").Seconds(1)),
+            new("70-dungeon-locked", t => t.Until("home", Lobby).Do(Lock).Tap("TabDungeonButton").Seconds(1)),
             new("71-dungeon-screen", t => t.Do(Arrange).Tap("TabHomeButton").Seconds(0.5).Tap("TabDungeonButton").Seconds(1)),
             new("72-zombie-rush-popup", t => t.Tap("ButtonOpenPopupZombieRush").Seconds(0.8)),
             new("73-zombie-rush-battle", t => t.Tap("PopupZombieRushFight").Until("food for a unit", CanCall).Tap(card)

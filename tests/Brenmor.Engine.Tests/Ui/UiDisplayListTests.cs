@@ -122,4 +122,19 @@ public sealed class UiDisplayListTests
         Assert.Equal(MathF.PI / 2f, turned.Rotation, 3);
         Assert.Equal(40f, turned.FontSize);
     }
+
+    [Fact]
+    public void A_labels_sprite_sheet_draws_its_own_sprite_for_a_name_and_leaves_other_names_and_the_text_alone()
+    {
+        const string text = "<sprite name=\"Coin\"> 120 <sprite name=\"Gem\">";
+        var sheet = new Dictionary<string, string> { ["Coin"] = "CoinEvent" };
+        _ui.Screen.Add(Widgets.Label("Plain", text, 40).Place(Anchor.TopLeft, 0, 0, 400, 40));
+        var own = _ui.Screen.Add(Widgets.Label("Own", text, 40).Place(Anchor.TopLeft, 0, 100, 400, 40));
+        own.SpriteSheet = sheet;
+
+        var sprites = Build().Where(i => i.Kind == UiDrawKind.Sprite).Select(i => i.Name!).ToArray();
+        Assert.Equal(["Coin", "Gem", "CoinEvent", "Gem"], sprites);
+        Assert.Equal(text, own.Text);
+        Assert.Equal("Coin", own.RunText(0));
+    }
 }

@@ -46,6 +46,11 @@ public sealed class UiLabel : UiNode
     public float MinFontSize { get => _minFontSize; set => Restyle(ref _minFontSize, value); }
     /// <summary>Line advance as a share of the line's height.</summary>
     public float LineSpacing { get => _lineSpacing; set => Restyle(ref _lineSpacing, value); }
+    /// <summary>
+    /// The label's own sprite sheet: an inline sprite named here draws the sprite it maps to, while the text keeps
+    /// the name (the same text can show another currency's coin in another label).
+    /// </summary>
+    public IReadOnlyDictionary<string, string>? SpriteSheet { get; set; }
     /// <summary>The colour of text without a colour tag; changing it lays nothing out again.</summary>
     public Color4 Color { get; set; } = Color4.White;
 
@@ -111,6 +116,7 @@ public sealed class UiLabel : UiNode
             var at = origin + new Vector2(run.X, run.Y);
             if (run.Sprite is { } sprite)
             {
+                if (SpriteSheet?.TryGetValue(sprite, out var drawn) == true) sprite = drawn;
                 var a = own.A * alpha;
                 if (a > 0f) list.AddQuad(UiDrawKind.Sprite, ToCanvas, new UiRect(at.X, at.Y, run.Size, run.Size), Color4.White.WithAlpha(a), sprite);
                 continue;

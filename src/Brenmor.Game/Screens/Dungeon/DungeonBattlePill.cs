@@ -5,7 +5,8 @@ namespace Brenmor.Screens.Dungeon;
 
 /// <summary>
 /// What a dungeon battle shows under the header: a dark pill with the mode's picture and a line of text (the
-/// zombies defeated, the boss's difficulty). Its nodes are <c>name</c>, + "Icon" and + "Text"; it slides in from above.
+/// zombies defeated, the boss's difficulty). Its nodes are <c>name</c>, + "Icon" and + "Text", in a slot named + "Slot";
+/// it slides in from above.
 /// </summary>
 public sealed class DungeonBattlePill
 {
@@ -21,16 +22,18 @@ public sealed class DungeonBattlePill
 
     public DungeonBattlePill(UiNode inBattle, string name, string picture, float width, float textSize)
     {
-        Node = inBattle.Add(ScreenLook.Panel(name, Theme.PanelDark, Corner).Place(Anchor.TopLeft, Left, Top, width, Height)).PassThrough();
+        var slot = inBattle.Add(Widgets.Node(name + "Slot").Stretch());
+        Node = slot.Add(ScreenLook.Panel(name, Theme.PanelDark, Corner).Place(Anchor.TopLeft, Left, Top, width, Height)).PassThrough();
         var icon = Node.Add(Widgets.Image(name + "Icon", picture).Place(Anchor.Left, IconInset, 0f, IconSize, IconSize).WithPivot(0f, 0.5f));
         icon.PreserveAspect = true;
         Text = Node.Add(Widgets.Label(name + "Text", "", textSize, Theme.Text, FontWeight.Bold).Stretch(TextLeft, 0f, TextRight, 0f));
         Text.HorizontalAlign = HorizontalAlign.Left;
-        SlideIn = UIAnimation.FadeAndMove(Node, SlideFrom);
+        // Going out it slides up over the header: its slot fades all the way, so nothing of it stays there.
+        SlideIn = [UIAnimation.FadeAndMove(Node, SlideFrom), UIAnimation.Fade(slot)];
     }
 
     public UiNode Node { get; }
     public UiLabel Text { get; }
     /// <summary>Its part of the in-battle section.</summary>
-    public UIAnimation SlideIn { get; }
+    public UIAnimation[] SlideIn { get; }
 }

@@ -13,9 +13,11 @@ public sealed class DungeonView
     public const string Title = "Dungeon";
     public const float CardWidth = 960f;
     public const float CardHeight = 600f;
-    private const float FloorHeight = 700f;
     private const float ZombieRushTop = 380f;
     private const float BossDungeonTop = 1040f;
+    /// <summary>The floor begins under the last card, so no card straddles the edge where the two tones meet.</summary>
+    public const float FloorTop = BossDungeonTop + CardHeight + FloorGap;
+    private const float FloorGap = 40f;
     private const float SectionIn = 0.25f;
     private const float SectionOut = 0.2f;
 
@@ -23,7 +25,7 @@ public sealed class DungeonView
     {
         Holder = view.Add(Widgets.Node("DungeonHolder").Stretch());
         Holder.Add(Widgets.Box("DungeonBackdrop", Theme.DungeonBackdrop).Stretch()).CatchTaps();
-        Holder.Add(Widgets.Box("DungeonFloor", Theme.DungeonFloor).Band(Anchor.Bottom, 0f, FloorHeight)).PassThrough();
+        Holder.Add(Widgets.Box("DungeonFloor", Theme.DungeonFloor).Stretch(0f, FloorTop, 0f, 0f)).PassThrough();
         ScreenLook.Heading(Holder, Title);
         Content = Holder.Add(Widgets.Node("DungeonCards").Stretch());
         ZombieRush = new DungeonCard(Content, "ZombieRush", zombieRush, ZombieRushTop, "Hold the castle against the horde and win gems.",

@@ -55,7 +55,7 @@ public sealed class PopupBossDungeon : PopupDungeon
     {
         var pill = new DungeonBattlePill(inBattle, "BossDifficulty", Picture, DifficultyPillWidth, DifficultyTextSize);
         _textBattleDifficulty = pill.Text;
-        return [pill.SlideIn];
+        return pill.SlideIn;
     }
 
     protected override void BattleBegun() => _textBattleDifficulty.Text = BattlePrefix + DungeonLadder.Text(BrowsedLevel, BrowsedStage);

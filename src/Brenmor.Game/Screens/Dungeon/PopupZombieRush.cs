@@ -55,7 +55,7 @@ public sealed class PopupZombieRush : PopupDungeon
         var pill = new DungeonBattlePill(inBattle, "KillProgress", Picture, KillPillWidth, KillTextSize);
         (_progressKillZombieHolder, _textProgressKillUnit) = (pill.Node, pill.Text);
         _progressKillZombieHolder.Active = false;
-        return [pill.SlideIn];
+        return pill.SlideIn;
     }
 
     protected override void BattleBegun()

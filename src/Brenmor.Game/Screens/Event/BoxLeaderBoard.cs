@@ -16,10 +16,20 @@ public sealed class BoxLeaderBoard
     public const float StartScale = 0.3f;
     private const float RowCorner = 30f;
     private const float YouCorner = 24f;
-    private const float BadgeSize = 96f;
+    public const float BadgeSize = 96f;
     private const float BadgeInset = 22f;
-    private const float TextLeft = 140f;
+    private const float BadgeTextSize = 44f;
+    /// <summary>Room for one digit of the place at its full size, and the badge's end past the digits.</summary>
+    private const float DigitWidth = 0.62f * BadgeTextSize;
+    private const float BadgeEnd = 20f;
+    /// <summary>The name and score keep this far from the badge, however wide it grows.</summary>
+    private const float TextGap = 22f;
+    private const float TextLeft = BadgeInset + BadgeSize + TextGap;
     private const float TextRight = 470f;
+    private const float NameTop = 14f;
+    private const float NameBottom = 58f;
+    private const float ScoreTop = 66f;
+    private const float ScoreBottom = 12f;
     private const float RewardWidth = 300f;
     private const float RewardHeight = 92f;
     private static readonly Color4[] PodiumColors = [Theme.Gold, Theme.Silver, Theme.Bronze];
@@ -44,12 +54,12 @@ public sealed class BoxLeaderBoard
             .Stretch(rim, rim, rim, rim).Hidden()).PassThrough();
         _badge = _canvasGroup.Add(Widgets.Image(name + "Badge", Theme.CircleSprite, Theme.Tile).Place(Anchor.Left, BadgeInset, 0f, BadgeSize, BadgeSize)
             .WithPivot(0f, 0.5f));
-        _textOrderPlayer = _badge.Add(Widgets.Label(name + "Place", "", 44f, Theme.Text, FontWeight.Bold).Stretch());
+        _textOrderPlayer = _badge.Add(Widgets.Label(name + "Place", "", BadgeTextSize, Theme.Text, FontWeight.Bold).Stretch());
         _textOrderPlayer.AutoSize = true;
         _textOrderPlayer.MinFontSize = 26f;
-        _textPlayerName = _canvasGroup.Add(Widgets.Label(name + "Name", "", 46f, Theme.Text, FontWeight.Bold).Stretch(TextLeft, 14f, TextRight, 58f));
+        _textPlayerName = _canvasGroup.Add(Widgets.Label(name + "Name", "", 46f, Theme.Text, FontWeight.Bold).Stretch(TextLeft, NameTop, TextRight, NameBottom));
         _textPlayerName.HorizontalAlign = HorizontalAlign.Left;
-        _textPlayerAchievement = _canvasGroup.Add(Widgets.Label(name + "Score", "", 38f, Theme.Title).Stretch(TextLeft, 66f, TextRight, 12f));
+        _textPlayerAchievement = _canvasGroup.Add(Widgets.Label(name + "Score", "", 38f, Theme.Title).Stretch(TextLeft, ScoreTop, TextRight, ScoreBottom));
         _textPlayerAchievement.HorizontalAlign = HorizontalAlign.Left;
         var reward = _canvasGroup.Add(ScreenLook.Panel(name + "RewardPill", Theme.PanelDark, 36f)
             .Place(Anchor.Right, -BadgeInset, 0f, RewardWidth, RewardHeight).WithPivot(1f, 0.5f)).PassThrough();
@@ -88,10 +98,23 @@ public sealed class BoxLeaderBoard
         node.TweenScale(1f, FadeSeconds).SetEase(Ease.OutBack).SetDelay(delay);
     }
 
+    /// <summary>Round for short places; a long place (the pinned row's 6000) stretches it into a pill that holds its digits.</summary>
+    public static float BadgeWidth(int digits) => MathF.Max(BadgeSize, digits * DigitWidth + 2f * BadgeEnd);
+
     // Places are shown counted from 1; the top three wear their podium colours.
     private void ShowPlace(int place)
     {
-        _textOrderPlayer.Text = (place + 1).ToString(CultureInfo.InvariantCulture);
+        var text = (place + 1).ToString(CultureInfo.InvariantCulture);
+        _textOrderPlayer.Text = text;
         _badge.Color = place < PodiumColors.Length ? PodiumColors[place] : Theme.Tile;
+        var width = BadgeWidth(text.Length);
+        var round = width <= BadgeSize;
+        _badge.Sprite = round ? Theme.CircleSprite : Theme.RoundedSprite;
+        _badge.Sliced = !round;
+        _badge.SliceSize = BadgeSize / 2f;
+        _badge.SizeDelta = new Vector2(width, BadgeSize);
+        var left = BadgeInset + width + TextGap;
+        _textPlayerName.Stretch(left, NameTop, TextRight, NameBottom);
+        _textPlayerAchievement.Stretch(left, ScoreTop, TextRight, ScoreBottom);
     }
 }

@@ -65,6 +65,8 @@ public sealed class EventUpgradeTabView
 
         Stack.Gap(stack, UnitsGap);
         var units = stack.Add(Widgets.Row("EventUnits", spacing: UnitGap).Sized(0f, EventUnitCard.Height));
+        // The three cards are narrower than the tab: the room left over goes to both sides.
+        ((HorizontalLayout)units.Layout!).Align = LayoutAlign.Center;
         Units = new EventUnitCard[UnitCount];
         for (var i = 0; i < UnitCount; i++) Units[i] = new EventUnitCard(units, i);
 

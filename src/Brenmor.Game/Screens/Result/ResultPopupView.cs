@@ -120,6 +120,8 @@ public sealed class ResultPopupView
         var rows = EquipmentBoxes / GridColumns;
         var grid = inner.Add(Widgets.Grid("EquipmentBoxes", new Vector2(CellWidth, CellHeight), GridColumns, CellGap, CellGap)
             .Place(Anchor.Top, 0f, GridTop, GridColumns * CellWidth + (GridColumns - 1) * CellGap, rows * CellHeight + (rows - 1) * CellGap));
+        // Fewer items than a row holds sit in the middle.
+        ((GridLayout)grid.Layout!).Align = LayoutAlign.Center;
         var boxes = new UiNode[EquipmentBoxes];
         var icons = new UiImage[EquipmentBoxes];
         var frames = new UiImage[EquipmentBoxes];

@@ -9,6 +9,14 @@ namespace Brenmor.Tests.Screens.Dungeon;
 
 public class DungeonBattleTests
 {
+    // How opaque a node draws: its own alpha times its parents'.
+    private static float DrawnAlpha(UiNode? node)
+    {
+        var alpha = 1f;
+        for (; node is not null; node = node.Parent) alpha *= node.Alpha;
+        return alpha;
+    }
+
     private static int FirstWave(int stage) => ShippedContent.Loaded.ZombieRushScenarios[stage].Waves[0].AmountUnits;
 
     [Fact]
@@ -68,6 +76,9 @@ public class DungeonBattleTests
         Assert.Equal("5", result.View.TextMeatReward!.Text);
         Assert.Equal([true, false, false, false, false, false], result.View.BoxEquipment.Select(b => b.Active));
         Assert.Equal(expected.Icon, result.View.IconEquipment[0].Sprite);
+        // The lone item sits in the middle of the popup; the boss's pill has faded out of the header it slid into.
+        Assert.Equal(h.Node<UiNode>("EquipmentBoxes").Rect.Center.X, result.View.BoxEquipment[0].Rect.Center.X, 3);
+        Assert.Equal(0f, DrawnAlpha(h.Node<UiNode>("BossDifficulty")));
         h.Collect();
         Assert.True(popup.IsOpen);
         Assert.Equal("1-2", h.Label(DungeonScreens.BossDungeon + "DifficultyText"));

@@ -81,6 +81,14 @@ public class DungeonPopupTests
         Assert.Equal((meat, items), (h.Label("MeatRewardText"), h.Label("EquipmentRewardText")));
     }
 
+    [Fact]
+    public void The_floor_begins_under_the_last_card_so_no_card_straddles_its_edge()
+    {
+        var h = DungeonScreens.OnDungeonScreen().StepSeconds(0.5);
+        var floor = h.Node<UiNode>("DungeonFloor").Rect;
+        Assert.All(["ZombieRushCard", "BossDungeonCard"], card => Assert.True(h.Node<UiNode>(card).Rect.Bottom < floor.Top, card));
+    }
+
     [Theory]
     [InlineData(0, true, true)]
     [InlineData(1, false, true)]

@@ -93,4 +93,27 @@ public sealed class EventRankingTabTests
         Assert.True(h.UIManager.NavigationBarHolder.Active);
         Assert.Equal(gems + 1000f, h.Data.GetGem());
     }
+
+    [Theory]
+    [InlineData(0, "1")]
+    [InlineData(98, "99")]
+    [InlineData(999, "1000")]
+    [InlineData(EventLeaderBoard.LastPlace, "6000")]
+    public void A_place_of_any_length_fits_its_badge_at_full_size_and_the_name_starts_past_it(int place, string shown)
+    {
+        var h = GameHarness.Start(EventScreens.AtTimeline1());
+        var list = h.Ui.Overlay.Add(Widgets.Column("ProbeList").Place(Anchor.Center, 0f, 0f, 960f, BoxLeaderBoard.Height));
+        new BoxLeaderBoard(list, "Probe").Init(h.Data, place, highlight: false);
+        h.Step();
+
+        var label = h.Node<UiLabel>("ProbePlace");
+        var badge = h.Node<UiImage>("ProbeBadge").Rect;
+        Assert.Equal(shown, label.Text);
+        Assert.Equal(1f, label.FontScale);
+        // The digits stay off the badge's rounded ends (half its height across, a quarter at each end).
+        Assert.True(label.TextSize.X <= badge.Width - badge.Height / 2f, $"{shown}: {label.TextSize.X} in {badge.Width}");
+        Assert.Equal(badge.Width > BoxLeaderBoard.BadgeSize, h.Node<UiImage>("ProbeBadge").Sliced);
+        Assert.True(h.Node<UiLabel>("ProbeName").Rect.Left > badge.Right);
+        Assert.Equal(h.Node<UiLabel>("ProbeName").Rect.Left, h.Node<UiLabel>("ProbeScore").Rect.Left);
+    }
 }

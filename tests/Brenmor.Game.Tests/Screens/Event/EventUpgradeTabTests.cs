@@ -116,4 +116,36 @@ public sealed class EventUpgradeTabTests
         ages.Evolve();
         Assert.Equal(PopupEventAgeSummary.LastAge, h.Data.GetCurrentAge(DataType.Event));
     }
+
+    // The coins drawn inside a label: its inline sprites (the button face under it is no coin).
+    private static string[] CoinsDrawnIn(GameHarness h, string label)
+    {
+        var rect = h.Node<UiLabel>(label).Rect;
+        return [.. h.Ui.BuildDisplayList().Items.ToArray()
+            .Where(i => i.Kind == UiDrawKind.Sprite && i.Name is "Coin" or "CoinEvent" && rect.Contains(i.Center)).Select(i => i.Name!)];
+    }
+
+    [Fact]
+    public void Every_event_price_keeps_its_coin_text_and_draws_the_event_coin_it_is_paid_in()
+    {
+        var h = AtUpgradeTab(0f);
+        string[] prices = ["EventUnlockUnit1Text", "EventUnlockUnit2Text", "EventFoodUpgradeText", "EventCastleUpgradeText", "EventOpenAgesText"];
+        Assert.All(prices, p => Assert.StartsWith(PopupEventUpgradeTab.CoinPrefix, h.Node<UiLabel>(p).Text));
+        Assert.All(prices, p => Assert.Equal(["CoinEvent"], CoinsDrawnIn(h, p)));
+
+        h.Tap("EventOpenAges");
+        h.StepSeconds(0.5);
+        Assert.StartsWith(PopupEventAgeSummary.EvolvePrefix, h.Node<UiLabel>("EventEvolveText").Text);
+        Assert.Equal(["CoinEvent"], CoinsDrawnIn(h, "EventEvolveText"));
+    }
+
+    [Fact]
+    public void The_row_of_units_leaves_the_same_room_on_both_sides()
+    {
+        var h = AtUpgradeTab(0f);
+        var stack = h.Node<UiNode>("EventUpgradeStack").Rect;
+        var (first, last) = (h.Node<UiNode>("EventUnit0").Rect, h.Node<UiNode>("EventUnit2").Rect);
+        Assert.True(first.Left > stack.Left);
+        Assert.Equal(first.Left - stack.Left, stack.Right - last.Right, 3);
+    }
 }
