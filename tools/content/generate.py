@@ -1,14 +1,21 @@
 #!/usr/bin/env python3
-"""Writes the repetitive content tables in src/Brenmor.Game/Content/.
+"""Writes the repetitive content tables of the game.
 
-Run from the repository root: python3 tools/content/generate.py
-Tune the numbers here, regenerate, then run the balance tests.
+    python3 tools/content/generate.py [OUT]
+
+Reads the hand-edited files (the fighter bodies in bodies.json, among others) from the game's content folder and
+writes the generated tables into OUT, by default that same folder. CI regenerates into a temporary folder and fails
+on any difference, so change the numbers here, regenerate, then run the balance tests. Standard library only.
 """
 import colorsys
 import json
 import os
+import sys
 
-OUT = os.path.join("src", "Brenmor.Game", "Content")
+CONTENT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Brenmor.Game", "Content"))
+if len(sys.argv) > 2 or (len(sys.argv) == 2 and sys.argv[1].startswith("-")):
+    sys.exit(__doc__.strip().splitlines()[2].strip())
+OUT = sys.argv[1] if len(sys.argv) == 2 else CONTENT
 
 
 def dump(value, indent=0):
@@ -30,13 +37,8 @@ def dump(value, indent=0):
     return json.dumps(value, ensure_ascii=False)
 
 
-# Edited by hand since: their tables here only feed the numbers below.
-HAND_EDITED = {"bodies.json", "battlefield.json"}
-
-
 def write(name, data):
-    if name in HAND_EDITED:
-        return
+    os.makedirs(OUT, exist_ok=True)
     with open(os.path.join(OUT, name), "w", encoding="utf-8") as f:
         f.write(dump(data) + "\n")
 
@@ -46,50 +48,9 @@ def hex_color(h, s, v):
     return "#%02X%02X%02X" % (round(r * 255), round(g * 255), round(b * 255))
 
 
-# ---- bodies --------------------------------------------------------------------------------------------
-BODIES = {
-    "small-melee": {"kind": "Melee", "healthPoint": 30, "damage": 6, "attackRange": 0.7, "attackDuration": 1.0,
-                    "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "hitEffect": 1,
-                    "clips": {"attack": {"length": 0.6, "event": 0.35}}},
-    "medium-archer": {"kind": "Archer", "healthPoint": 22, "damage": 9, "attackRange": 3.5, "attackDuration": 1.3,
-                      "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "projectile": 0,
-                      "hitEffect": 1, "clips": {"attack": {"length": 0.7, "event": 0.45}}},
-    "medium-overshot": {"kind": "Overshot", "healthPoint": 22, "damage": 9, "attackRange": 3.5, "attackDuration": 1.3,
-                        "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "projectile": 1,
-                        "launchPoints": 2, "hitEffect": 1, "clips": {"attack": {"length": 0.7, "event": 0.45}}},
-    "large-heavy": {"kind": "Melee", "healthPoint": 90, "damage": 15, "attackRange": 0.9, "attackDuration": 1.6,
-                    "bodyRadius": 0.45, "mass": 2, "targetPointHeight": 1.3, "splashRadius": 0.8,
-                    "splashDamageFactor": 0.5, "hitEffect": 2, "clips": {"attack": {"length": 0.8, "event": 0.5}}},
-    "hero-warden": {"kind": "Hero", "healthPoint": 120, "damage": 14, "attackRange": 0.9, "attackDuration": 1.2,
-                    "skillCooldown": 12, "bodyRadius": 0.35, "mass": 1.5, "targetPointHeight": 1.1,
-                    "hitEffect": 1, "clips": {"attack": {"length": 0.6, "event": 0.35}, "skill": {"length": 1.0, "event": 0.6}}},
-    "zombie-walker": {"kind": "Melee", "healthPoint": 24, "damage": 4, "attackRange": 0.6, "attackDuration": 1.2,
-                      "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "hitEffect": 1,
-                      "clips": {"attack": {"length": 0.7, "event": 0.4}}},
-    "zombie-runner": {"kind": "Melee", "healthPoint": 16, "damage": 3, "attackRange": 0.6, "attackDuration": 0.8,
-                      "bodyRadius": 0.28, "mass": 0.8, "targetPointHeight": 0.85, "hitEffect": 1,
-                      "clips": {"attack": {"length": 0.5, "event": 0.3}}},
-    "zombie-brute": {"kind": "Melee", "healthPoint": 80, "damage": 8, "attackRange": 0.9, "attackDuration": 1.8,
-                     "bodyRadius": 0.45, "mass": 2, "targetPointHeight": 1.3, "splashRadius": 0.6,
-                     "splashDamageFactor": 0.4, "hitEffect": 2, "clips": {"attack": {"length": 0.9, "event": 0.55}}},
-    "dungeon-boss": {"kind": "DungeonBoss", "healthPoint": 600, "damage": 20, "attackRange": 1.6, "attackDuration": 2.0,
-                     "bodyRadius": 0.8, "mass": 6, "targetPointHeight": 2.0, "hitEffect": 2,
-                     "clips": {"attack": {"length": 1.0, "event": 0.6}, "appear": {"length": 1.5, "event": 1.2},
-                               "death": {"length": 1.5, "event": 1.0}}},
-    "event-boss": {"kind": "EventBoss", "healthPoint": 300000, "damage": 10, "attackRange": 2.2, "attackDuration": 1.0,
-                   "bodyRadius": 1.0, "mass": 8, "targetPointHeight": 2.4, "hitEffect": 2,
-                   "clips": {"attack": {"length": 1.0, "event": 0.6}, "appear": {"length": 1.5, "event": 1.2},
-                             "death": {"length": 1.5, "event": 1.0}}},
-}
-
-write("bodies.json", {
-    "_comment": "Fighter bodies shared by every unit that names them. Campaign stats are the same in every age and "
-                "timeline because the formulas scale own units by 3^age and enemies by 3^battle. Small 30 hp / 6 dmg "
-                "per 1 s for 4 food; the large body gives about 4.7x the small's health x damage for 3x its price, so "
-                "saving food pays. Clip lengths stay below the attack duration so attacks never overlap. Zombie and "
-                "boss bodies are used unscaled by the dungeons.",
-    "bodies": BODIES,
-})
+# The bodies are edited by hand; the campaign and dungeon units scale their numbers.
+with open(os.path.join(CONTENT, "bodies.json"), encoding="utf-8") as f:
+    BODIES = json.load(f)["bodies"]
 
 # ---- campaign ------------------------------------------------------------------------------------------
 TIMELINES = [("Dawnlands", ""), ("Ember Coast", "Ember"), ("Frostreach", "Frost"), ("Sunspire", "Sun"),
@@ -414,26 +375,4 @@ write("skills.json", {
          "icon": "skill-shield", "effect": "fx-shield", "effectText": "Units are shielded for {0} s."},
     ],
     "upgradeCounts": [0, 2, 3, 4, 5, 6, 8, 10, 12, 14, 16, 18, 20, 25, 30, 35, 40, 45, 50, 60],
-})
-
-# ---- battlefield ---------------------------------------------------------------------------------------
-write("battlefield.json", {
-    "_comment": "Lane geometry in world units: castles at x = -7.5 and 7.5, spawn points 1.5 in front of them with a "
-                "little depth, so a unit walks about 12 units (15 s at 0.8) to the other castle. Coin drops stay "
-                "within x -6..6. Bounds reach 0.05 short of the castles: the castle reach test shifts x by 1 toward "
-                "the enemy castle, so an enemy must come that close to strike the own castle. Default arrays hold "
-                "three points because spawning uses points 0 and 2 by index. Projectiles: 0 an arrow arc (moveType 0 "
-                "curve, speed = flights per second), 1 a straight bolt (units per second). Effects: 0 the death puff, "
-                "1 a light hit, 2 a heavy hit; durations in seconds.",
-    "ownCastle": [-7.5, 0, 0],
-    "enemyCastle": [7.5, 0, 0],
-    "own": {"default": [[-6, 0, -0.4], [-6, 0, 0], [-6, 0, 0.4]], "melee": [[-5.6, 0, -0.3], [-5.6, 0, 0.3]],
-            "range": [[-6.4, 0, -0.3], [-6.4, 0, 0.3]]},
-    "enemy": {"default": [[6, 0, -0.4], [6, 0, 0], [6, 0, 0.4]], "melee": [[5.6, 0, -0.3], [5.6, 0, 0.3]],
-              "range": [[6.4, 0, -0.3], [6.4, 0, 0.3]]},
-    "boss": [6, 0, 0],
-    "zombiePoints": [[6.5, 0, -1], [6.5, 0, 0], [6.5, 0, 1]],
-    "bounds": {"default": [-7.45, 7.45], "dungeon": [-7.45, 7.45], "event": [-7.45, 7.0]},
-    "projectiles": [{"moveType": 0, "speed": 1.6, "offset": 1.2, "percentDistance": 4}, {"moveType": 1, "speed": 6}],
-    "effects": [{"duration": 0.6}, {"duration": 0.3, "offset": [0, 0.8, 0]}, {"duration": 0.45, "offset": [0, 0.6, 0]}],
 })
