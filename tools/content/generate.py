@@ -94,9 +94,11 @@ UNITS = [
     [(120, 41), (155, 85), (240, 92)],
 ]
 UNIT_BODIES = ["small-melee", None, "large-heavy"]  # the medium body is the age's own
-# The same food price for all three cards of an age, so the automatic player, who calls the dearest it can pay for,
-# calls the best unit bought. The last age is cheaper: its small unit alone must fill the sixth battle.
-CAMPAIGN_FOOD = [4, 4, 4, 4, 4, 3]
+# The same food price for the small and large cards of an age, so the automatic player, who calls the dearest unit
+# the food pays for and gets food one at a time, calls the large one once it is bought. The harassers cost one more,
+# so it never calls them and buying one costs nothing but coins. The last age is cheaper: its small unit alone must
+# fill the sixth battle.
+CAMPAIGN_FOOD = [(4, 5, 4), (4, 5, 4), (4, 5, 4), (4, 4, 4), (4, 4, 4), (3, 3, 3)]
 # Each evolve is paid by the win of battle 6, the battle an age ends on, with little of it forfeited.
 EVOLVE = [7500000, 7750000, 8000000, 8250000, 8500000]
 
@@ -145,13 +147,13 @@ write("campaign.json", {
     "_comment": "14 timelines of 6 ages of 3 units, the same numbers in every timeline (the formulas add 2 % per "
                 "timeline). Units carry their own health and damage: the game shows them at 3^age times these, so "
                 "a small unit has 120 health in every age and hits for 16 in the first, 41 in the last; the harassers "
-                "of ages 1 to 3 reach far and hit for next to nothing; the large unit is each age's upgrade. All "
-                "three cards of an age cost the same food, 4 (3 in the last age), and a battle starts 3 food short, "
-                "so the first unit comes after 15 s at level 0. Every age ends on battle 6, whose win (about 8 to 13 "
+                "of ages 1 to 3 reach far and hit for next to nothing; the large unit is each age's upgrade. The "
+                "small and large cards of an age cost the same food, 4 (3 in the last age), the harassers 5, and a "
+                "battle starts 3 food short, so the first unit comes after 15 s at level 0. Every age ends on battle 6, whose win (about 8 to 13 "
                 "million coins, mostly castle hits at 450 x 6^5) pays the evolve.",
     "timelines": [{"name": tn, "ages": [age_entry(t, a, prefix, tn) for a in range(6)]}
                   for t, (tn, prefix) in enumerate(TIMELINES)],
-    "foodPrices": [{"small": p, "medium": p, "large": p} for p in CAMPAIGN_FOOD],
+    "foodPrices": [dict(zip(SLOTS, prices)) for prices in CAMPAIGN_FOOD],
     "evolveCosts": [{"cost": c, "reward": 0} for c in EVOLVE],
 })
 
