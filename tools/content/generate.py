@@ -1,14 +1,21 @@
 #!/usr/bin/env python3
-"""Writes the repetitive content tables in src/Brenmor.Game/Content/.
+"""Writes the repetitive content tables of the game.
 
-Run from the repository root: python3 tools/content/generate.py
-Tune the numbers here, regenerate, then run the balance tests.
+    python3 tools/content/generate.py [OUT]
+
+Reads the hand-edited files (the fighter bodies in bodies.json, among others) from the game's content folder and
+writes the generated tables into OUT, by default that same folder. CI regenerates into a temporary folder and fails
+on any difference, so change the numbers here, regenerate, then run the balance tests. Standard library only.
 """
 import colorsys
 import json
 import os
+import sys
 
-OUT = os.path.join("src", "Brenmor.Game", "Content")
+CONTENT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Brenmor.Game", "Content"))
+if len(sys.argv) > 2 or (len(sys.argv) == 2 and sys.argv[1].startswith("-")):
+    sys.exit(__doc__.strip().splitlines()[2].strip())
+OUT = sys.argv[1] if len(sys.argv) == 2 else CONTENT
 
 
 def dump(value, indent=0):
@@ -30,13 +37,8 @@ def dump(value, indent=0):
     return json.dumps(value, ensure_ascii=False)
 
 
-# Edited by hand since: their tables here only feed the numbers below.
-HAND_EDITED = {"bodies.json", "battlefield.json"}
-
-
 def write(name, data):
-    if name in HAND_EDITED:
-        return
+    os.makedirs(OUT, exist_ok=True)
     with open(os.path.join(OUT, name), "w", encoding="utf-8") as f:
         f.write(dump(data) + "\n")
 
@@ -46,50 +48,9 @@ def hex_color(h, s, v):
     return "#%02X%02X%02X" % (round(r * 255), round(g * 255), round(b * 255))
 
 
-# ---- bodies --------------------------------------------------------------------------------------------
-BODIES = {
-    "small-melee": {"kind": "Melee", "healthPoint": 30, "damage": 6, "attackRange": 0.7, "attackDuration": 1.0,
-                    "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "hitEffect": 1,
-                    "clips": {"attack": {"length": 0.6, "event": 0.35}}},
-    "medium-archer": {"kind": "Archer", "healthPoint": 22, "damage": 9, "attackRange": 3.5, "attackDuration": 1.3,
-                      "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "projectile": 0,
-                      "hitEffect": 1, "clips": {"attack": {"length": 0.7, "event": 0.45}}},
-    "medium-overshot": {"kind": "Overshot", "healthPoint": 22, "damage": 9, "attackRange": 3.5, "attackDuration": 1.3,
-                        "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "projectile": 1,
-                        "launchPoints": 2, "hitEffect": 1, "clips": {"attack": {"length": 0.7, "event": 0.45}}},
-    "large-heavy": {"kind": "Melee", "healthPoint": 90, "damage": 15, "attackRange": 0.9, "attackDuration": 1.6,
-                    "bodyRadius": 0.45, "mass": 2, "targetPointHeight": 1.3, "splashRadius": 0.8,
-                    "splashDamageFactor": 0.5, "hitEffect": 2, "clips": {"attack": {"length": 0.8, "event": 0.5}}},
-    "hero-warden": {"kind": "Hero", "healthPoint": 120, "damage": 14, "attackRange": 0.9, "attackDuration": 1.2,
-                    "skillCooldown": 12, "bodyRadius": 0.35, "mass": 1.5, "targetPointHeight": 1.1,
-                    "hitEffect": 1, "clips": {"attack": {"length": 0.6, "event": 0.35}, "skill": {"length": 1.0, "event": 0.6}}},
-    "zombie-walker": {"kind": "Melee", "healthPoint": 24, "damage": 4, "attackRange": 0.6, "attackDuration": 1.2,
-                      "bodyRadius": 0.3, "mass": 1, "targetPointHeight": 0.9, "hitEffect": 1,
-                      "clips": {"attack": {"length": 0.7, "event": 0.4}}},
-    "zombie-runner": {"kind": "Melee", "healthPoint": 16, "damage": 3, "attackRange": 0.6, "attackDuration": 0.8,
-                      "bodyRadius": 0.28, "mass": 0.8, "targetPointHeight": 0.85, "hitEffect": 1,
-                      "clips": {"attack": {"length": 0.5, "event": 0.3}}},
-    "zombie-brute": {"kind": "Melee", "healthPoint": 80, "damage": 8, "attackRange": 0.9, "attackDuration": 1.8,
-                     "bodyRadius": 0.45, "mass": 2, "targetPointHeight": 1.3, "splashRadius": 0.6,
-                     "splashDamageFactor": 0.4, "hitEffect": 2, "clips": {"attack": {"length": 0.9, "event": 0.55}}},
-    "dungeon-boss": {"kind": "DungeonBoss", "healthPoint": 600, "damage": 20, "attackRange": 1.6, "attackDuration": 2.0,
-                     "bodyRadius": 0.8, "mass": 6, "targetPointHeight": 2.0, "hitEffect": 2,
-                     "clips": {"attack": {"length": 1.0, "event": 0.6}, "appear": {"length": 1.5, "event": 1.2},
-                               "death": {"length": 1.5, "event": 1.0}}},
-    "event-boss": {"kind": "EventBoss", "healthPoint": 300000, "damage": 10, "attackRange": 2.2, "attackDuration": 1.0,
-                   "bodyRadius": 1.0, "mass": 8, "targetPointHeight": 2.4, "hitEffect": 2,
-                   "clips": {"attack": {"length": 1.0, "event": 0.6}, "appear": {"length": 1.5, "event": 1.2},
-                             "death": {"length": 1.5, "event": 1.0}}},
-}
-
-write("bodies.json", {
-    "_comment": "Fighter bodies shared by every unit that names them. Campaign stats are the same in every age and "
-                "timeline because the formulas scale own units by 3^age and enemies by 3^battle. Small 30 hp / 6 dmg "
-                "per 1 s for 4 food; the large body gives about 4.7x the small's health x damage for 3x its price, so "
-                "saving food pays. Clip lengths stay below the attack duration so attacks never overlap. Zombie and "
-                "boss bodies are used unscaled by the dungeons.",
-    "bodies": BODIES,
-})
+# The bodies are edited by hand; the campaign and dungeon units scale their numbers.
+with open(os.path.join(CONTENT, "bodies.json"), encoding="utf-8") as f:
+    BODIES = json.load(f)["bodies"]
 
 # ---- campaign ------------------------------------------------------------------------------------------
 TIMELINES = [("Dawnlands", ""), ("Ember Coast", "Ember"), ("Frostreach", "Frost"), ("Sunspire", "Sun"),
@@ -111,24 +72,50 @@ AGES = [
      ["Plasma Blade", "Ray Sniper", "Titan Frame"], "medium-overshot"),
 ]
 SLOTS = ["small", "medium", "large"]
+# Food prices of the dungeons and the live event, which keep the old three-step prices.
 FOOD = {"small": 4, "medium": 7, "large": 12}
-UNIT_BODIES = ["small-melee", None, "large-heavy"]  # the medium body is the age's own
 
-# Campaign units carry their own health and damage: a sixth of their bodies in the first age, times 0.4 in every later age. Battle n is fought against age n - 1's units at 0.74 x 3^(n-1) x 0.9
-# in the first age, so the enemies grow 1.2x per battle (0.67, 0.8, 0.96 ... of the own units), and evolving makes
-# the own units 1.2x stronger (3^age against the 0.4). A first-age small unit hits for 1: a battle-1 enemy needs three
-# blows on the level-0 castle of 2 health in every timeline, and each own hit on the enemy castle pays a whole coin
-# (landing coins count whole coins only).
-AGE_SCALE = 1 / 6
-AGE_STEP = 0.4
+# The campaign's units as the game shows them (health, damage per blow, and any override of the body). The formulas
+# show an age's units at 3^age times their authored numbers, so the authored numbers are these over 3^age. Enemies of
+# battle n are age n - 1's units at 0.74-1.0 (the player's age) x 0.9 of these.
+# - The small unit is every age's first: 120 health, and blows that grow about 1.16x per age (1.2x more in the last
+#   two ages, whose sixth battle it must take alone: a castle of 109350 health).
+# - The medium units of the first three ages are harassers: slings and bows that reach far, hit for next to nothing and
+#   take many blows. As enemies they open battles 1 to 3 by chipping the castle before the first defender arrives,
+#   and keep fighters busy; they are no buy for the player. From the fourth age on, the medium unit is a real archer.
+# - The large unit is the upgrade of every age: hit hard and often enough that the sixth battle falls in under three
+#   minutes once it is bought, while its health stays that of two small units, so an enemy large is no wall.
+UNITS = [
+    [(120, 16), (880, 0.375, {"attackRange": 4.5}), (240, 68)],
+    [(120, 19), (700, 2.4, {"attackRange": 11}), (240, 82)],
+    [(120, 22), (700, 4.8, {"attackRange": 13}), (240, 78)],
+    [(120, 25), (155, 54), (240, 76)],
+    [(120, 35), (155, 66), (240, 79)],
+    [(120, 41), (155, 85), (240, 92)],
+]
+UNIT_BODIES = ["small-melee", None, "large-heavy"]  # the medium body is the age's own
+# The same food price for the small and large cards of an age, so the automatic player, who calls the dearest unit
+# the food pays for and gets food one at a time, calls the large one once it is bought. The harassers cost one more,
+# so it never calls them and buying one costs nothing but coins. The last age is cheaper: its small unit alone must
+# fill the sixth battle.
+CAMPAIGN_FOOD = [(4, 5, 4), (4, 5, 4), (4, 5, 4), (4, 4, 4), (4, 4, 4), (3, 3, 3)]
+# Each evolve is paid by the win of battle 6, the battle an age ends on, with little of it forfeited.
+EVOLVE = [7500000, 7750000, 8000000, 8250000, 8500000]
+
+
+def small_factor(age):
+    """What the bodies' health and damage are multiplied by for an age's small unit; dungeon foes met by that age's
+    units take the same, so the blows needed either way stay those of the bodies."""
+    b = BODIES["small-melee"]
+    hp, dmg = UNITS[age][0][:2]
+    return hp / b["healthPoint"] / 3 ** age, dmg / b["damage"] / 3 ** age
 
 
 def age_stats(body, age, growth=1.0):
-    """Health and damage of a unit of that age; a dungeon foe met by that age's units takes the same factor (on top of
-    its growth), so the hits needed either way stay those of the bodies."""
+    """Authored health and damage of a dungeon foe of a bracket met by that age's units."""
     b = BODIES[body]
-    f = growth * AGE_SCALE * AGE_STEP ** age
-    return {"healthPoint": round(b["healthPoint"] * f, 4), "damage": round(b["damage"] * f, 4)}
+    hf, df = small_factor(age)
+    return {"healthPoint": round(b["healthPoint"] * growth * hf, 4), "damage": round(b["damage"] * growth * df, 4)}
 
 
 def age_entry(t, a, prefix, timeline_name):
@@ -145,27 +132,29 @@ def age_entry(t, a, prefix, timeline_name):
         "castle": f"castle-{key}-preview",
         "music": f"music-{key}",
         "dungeonFoodPrices": [FOOD["small"], FOOD["medium"], FOOD["large"]],
-        "units": [unit_entry((prefix + " " + units[i]).strip(), f"{key}-{SLOTS[i]}", UNIT_BODIES[i] or medium_body, a)
+        "units": [unit_entry((prefix + " " + units[i]).strip(), f"{key}-{SLOTS[i]}", UNIT_BODIES[i] or medium_body, a, i)
                   for i in range(3)],
     }
 
 
-def unit_entry(name, look, body, age):
-    return {"name": name, "look": look, "body": body, **age_stats(body, age)}
+def unit_entry(name, look, body, age, slot):
+    hp, dmg, *extra = UNITS[age][slot]
+    return {"name": name, "look": look, "body": body, "healthPoint": round(hp / 3 ** age, 4),
+            "damage": round(dmg / 3 ** age, 4), **(extra[0] if extra else {})}
 
 
 write("campaign.json", {
-    "_comment": "14 timelines of 6 ages of 3 units. Units carry their own health and damage: a sixth of their bodies "
-                "in the first age, times 0.4 in each later age, so battle n's enemies (age n - 1's units at 0.74 x "
-                "3^(n-1) x 0.9) grow 1.2x per battle and evolving leaves own units 1.2x stronger. The level-0 castle "
-                "of 2 health takes three battle-1 hits; each own hit on the enemy castle pays a whole coin. Prices: small 4 (a battle starts with 4 - 3 = 1 food, so the first "
-                "small unit comes after 15 s at 0.2 food/s), medium 7, large 12, the same in every age. Evolve costs "
-                "are about four wins of the battle an age is meant for: battle n pays roughly 450 x 6^(n-1) castle "
-                "coins plus kills at 8^(n-1), so the prices grow about 6.5x per age.",
+    "_comment": "14 timelines of 6 ages of 3 units, the same numbers in every timeline (the formulas add 2 % per "
+                "timeline). Units carry their own health and damage: the game shows them at 3^age times these, so "
+                "a small unit has 120 health in every age and hits for 16 in the first, 41 in the last; the harassers "
+                "of ages 1 to 3 reach far and hit for next to nothing; the large unit is each age's upgrade. The "
+                "small and large cards of an age cost the same food, 4 (3 in the last age), the harassers 5, and a "
+                "battle starts 3 food short, so the first unit comes after 15 s at level 0. Every age ends on battle 6, whose win (about 8 to 13 "
+                "million coins, mostly castle hits at 450 x 6^5) pays the evolve.",
     "timelines": [{"name": tn, "ages": [age_entry(t, a, prefix, tn) for a in range(6)]}
                   for t, (tn, prefix) in enumerate(TIMELINES)],
-    "foodPrices": [dict(FOOD) for _ in range(6)],
-    "evolveCosts": [{"cost": c, "reward": 0} for c in [2500, 16000, 100000, 650000, 4200000]],
+    "foodPrices": [dict(zip(SLOTS, prices)) for prices in CAMPAIGN_FOOD],
+    "evolveCosts": [{"cost": c, "reward": 0} for c in EVOLVE],
 })
 
 # ---- scenarios -----------------------------------------------------------------------------------------
@@ -173,15 +162,30 @@ def seq(t, n, cd):
     return {"type": t, "amount": n, "cooldown": cd}
 
 
+def timed(spawns):
+    """A campaign scenario from (second, order) spawns: one pass, no restart (a field full of enemies does not call
+    the next pass), so a battle that outlasts its scenario is won by whoever is left."""
+    spawns = sorted(spawns)
+    sequences = [seq(order, 1, round(next_at - at, 2))
+                 for (at, order), (next_at, _) in zip(spawns, spawns[1:] + [(spawns[-1][0] + 1, None)])]
+    return {"spawnTime": 1, "loopCooldownTime": 600, "cycles": 1, "cycleSpeedUp": 0.5, "waves": [{"sequences": sequences}]}
+
+
+def burst(at, orders, gap=0.6):
+    return [(at + i * gap, order) for i, order in enumerate(orders)]
+
+
+S, M, L = "Small", "Medium", "Large"
 campaign_scenarios = [
-    {"spawnTime": 6, "loopCooldownTime": 26, "cycles": 1, "cycleSpeedUp": 0.5,
-     "waves": [{"sequences": [seq("Small", 1, 12), seq("Small", 5, 22)]}]},
-    {"spawnTime": 6, "loopCooldownTime": 18, "cycles": 1, "cycleSpeedUp": 0.5,
-     "waves": [{"sequences": [seq("Small", 3, 14), seq("Medium", 1, 16)]},
-               {"sequences": [seq("Small", 3, 12), seq("Medium", 2, 14)]}]},
-    {"spawnTime": 6, "loopCooldownTime": 24, "cycles": 1, "cycleSpeedUp": 0.5,
-     "waves": [{"sequences": [seq("Small", 3, 12), seq("Medium", 2, 14)]},
-               {"sequences": [seq("Large", 1, 20), seq("Small", 3, 12), seq("Medium", 1, 14)]}]},
+    # Battles 1 and 4: a lone harasser first, then small units from 46 s, so a fresh player's first unit (15 s) has
+    # the field to itself before the castle of 2 health meets a real blow.
+    timed([(0, M), (46, S), (58, S), (70, M), (82, S), (96, S)]),
+    # Battles 2 and 5: a harasser, a steady stream of small units and a rush of three at 56 s.
+    timed([(0, M), (8, S), (18, S), (30, M), (36, S), (46, S)] + burst(56, [S, S, S])
+          + [(60, S), (68, S), (80, M), (92, S), (104, S), (116, S), (128, S)]),
+    # Battles 3 and 6: the same, with a rush of three small units and a large one at 52 s.
+    timed([(0, M), (8, S), (14, S), (18, S), (28, S), (38, S)] + burst(52, [S, S, S, L])
+          + [(66, S), (78, S), (90, S), (102, S), (114, S)]),
 ]
 
 
@@ -195,13 +199,12 @@ def zombie_stage(s):
 
 
 write("scenarios.json", {
-    "_comment": "Campaign scenarios 0, 1, 2 serve battles 1 and 4, 2 and 5, 3 and 6. Scenario 0 sends a small unit "
-                "at 6 s, a second 12 s later, then one every 22 s (the opening pair gives a fresh player a fight to "
-                "watch early); the loop wait (26 s) is longer than any gap, so a restart never spawns faster than the "
-                "schedule. A swing adds its clip to the attack duration (0.6 + 1.0 s between small hits). Battle 1 "
-                "enemies have 0.74 x 0.9 of the player's stats, so one own small unit outlasts about 2.2 enemy ones "
-                "while the player can call one every 20 s. Zombie stages grow by two walkers "
-                "per stage, add runners from stage 3 and brutes from stage 6; kinds index each bracket's enemy units.",
+    "_comment": "Campaign scenarios 0, 1, 2 serve battles 1 and 4, 2 and 5, 3 and 6, each one pass of single spawns "
+                "(one sequence a spawn, its cooldown the wait to the next) with no restart. Each opens with a "
+                "harasser: in battles 1 to 3 it chips the castle before the first defender comes, later it is an "
+                "archer. Rushes at 52-56 s test the army; a castle that holds through one is won back once the pass "
+                "is spent. Zombie stages grow by two walkers per stage, add runners from stage 3 and brutes from stage "
+                "6; kinds index each bracket's enemy units.",
     "campaign": campaign_scenarios,
     "zombieRush": [zombie_stage(s) for s in range(10)],
 })
@@ -414,26 +417,4 @@ write("skills.json", {
          "icon": "skill-shield", "effect": "fx-shield", "effectText": "Units are shielded for {0} s."},
     ],
     "upgradeCounts": [0, 2, 3, 4, 5, 6, 8, 10, 12, 14, 16, 18, 20, 25, 30, 35, 40, 45, 50, 60],
-})
-
-# ---- battlefield ---------------------------------------------------------------------------------------
-write("battlefield.json", {
-    "_comment": "Lane geometry in world units: castles at x = -7.5 and 7.5, spawn points 1.5 in front of them with a "
-                "little depth, so a unit walks about 12 units (15 s at 0.8) to the other castle. Coin drops stay "
-                "within x -6..6. Bounds reach 0.05 short of the castles: the castle reach test shifts x by 1 toward "
-                "the enemy castle, so an enemy must come that close to strike the own castle. Default arrays hold "
-                "three points because spawning uses points 0 and 2 by index. Projectiles: 0 an arrow arc (moveType 0 "
-                "curve, speed = flights per second), 1 a straight bolt (units per second). Effects: 0 the death puff, "
-                "1 a light hit, 2 a heavy hit; durations in seconds.",
-    "ownCastle": [-7.5, 0, 0],
-    "enemyCastle": [7.5, 0, 0],
-    "own": {"default": [[-6, 0, -0.4], [-6, 0, 0], [-6, 0, 0.4]], "melee": [[-5.6, 0, -0.3], [-5.6, 0, 0.3]],
-            "range": [[-6.4, 0, -0.3], [-6.4, 0, 0.3]]},
-    "enemy": {"default": [[6, 0, -0.4], [6, 0, 0], [6, 0, 0.4]], "melee": [[5.6, 0, -0.3], [5.6, 0, 0.3]],
-              "range": [[6.4, 0, -0.3], [6.4, 0, 0.3]]},
-    "boss": [6, 0, 0],
-    "zombiePoints": [[6.5, 0, -1], [6.5, 0, 0], [6.5, 0, 1]],
-    "bounds": {"default": [-7.45, 7.45], "dungeon": [-7.45, 7.45], "event": [-7.45, 7.0]},
-    "projectiles": [{"moveType": 0, "speed": 1.6, "offset": 1.2, "percentDistance": 4}, {"moveType": 1, "speed": 6}],
-    "effects": [{"duration": 0.6}, {"duration": 0.3, "offset": [0, 0.8, 0]}, {"duration": 0.45, "offset": [0, 0.6, 0]}],
 })

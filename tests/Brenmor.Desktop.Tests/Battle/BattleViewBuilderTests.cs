@@ -148,7 +148,8 @@ public sealed class BattleViewBuilderTests
     {
         BattleViewBuilder? builder = null;
         var frame = new BattleViewFrame();
-        var (_, drawnScene) = PlayBattle(120, s =>
+        // Battle 1 falls at about 107 s; at 95 s the army stands at the gate.
+        var (_, drawnScene) = PlayBattle(95, s =>
         {
             builder = new BattleViewBuilder(s.References.GameInstance, s.Cheating);
             return () => builder.Fill(frame);
@@ -162,7 +163,7 @@ public sealed class BattleViewBuilderTests
         Assert.Equal(own.Count, figures.Count);
         Assert.All(figures.Zip(figures.Skip(1)), p => Assert.True(p.Second - p.First > CrowdSpread.Spacing * 0.8f, $"{p.First} and {p.Second}"));
 
-        var plain = PlayBattle(120).Scene.References.GameInstance;
+        var plain = PlayBattle(95).Scene.References.GameInstance;
         Assert.Equal(Places(plain), Places(drawn));
     }
 

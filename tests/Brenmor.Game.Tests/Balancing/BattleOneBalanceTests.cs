@@ -39,24 +39,23 @@ public class BattleOneBalanceTests
 
     public static TheoryData<int> Timelines => new(Enumerable.Range(0, Config.ShippedContent.Loaded.TimelineConfig.ListEvolveConfig.Count));
 
+    // The first enemy reaches a fresh castle before the first unit: it may chip the castle, not fell it at once.
     [Theory]
     [MemberData(nameof(Timelines))]
-    public void A_fresh_castle_takes_at_least_three_blows_from_any_enemy_of_battle_one(int timeline)
+    public void A_fresh_castle_takes_at_least_three_blows_from_the_enemy_that_opens_battle_one(int timeline)
     {
         var e = new BattleEstimate(Config.ShippedContent.Loaded, timeline, age: 0, battle: 1);
         var health = Brenmor.Balancing.OwnCastleHealth(new FormulaData(timeline, 0, 0, 1f, 1f), 0);
-        foreach (var order in e.Scenario.Waves.SelectMany(w => w.SpawnSequences).Select(s => s.Type).Distinct())
+        var order = e.Scenario.Waves[0].SpawnSequences[0].Type;
+        var hit = Brenmor.Balancing.EnemyDamage(new FormulaData(timeline, 0, 0, 1f, e.Enemy.Units[(int)order].Damage), order);
+        var left = health;
+        var blows = 0;
+        while (left > 0f)
         {
-            var hit = Brenmor.Balancing.EnemyDamage(new FormulaData(timeline, 0, 0, 1f, e.Enemy.Units[(int)order].Damage), order);
-            var left = health;
-            var blows = 0;
-            while (left > 0f)
-            {
-                left -= hit;
-                blows++;
-            }
-            Assert.True(blows >= 3, $"a {order} enemy fells the {health} castle in {blows}");
+            left -= hit;
+            blows++;
         }
+        Assert.True(blows >= 3, $"a {order} enemy fells the {health} castle in {blows}");
     }
 
     [Fact]

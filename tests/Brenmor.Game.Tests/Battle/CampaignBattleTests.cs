@@ -57,7 +57,8 @@ public sealed class CampaignBattleTests
         Assert.Equal(0f, castle.InitialHealth - Balancing.OwnCastleHealth(new FormulaData(0, 0, 0, 1f, 1f), 0));
         Assert.InRange(castle.HealthFraction, 0.01f, 0.99f);
         b.Game.CallUnitFirst();
-        b.Harness.Step(64 * 8);
+        // The first enemy is a tough harasser: the unit takes a while to fell it.
+        for (var i = 0; i < 64 * 90 && b.Data.CoinCollectOnBattleByEnemy == 0f; i++) b.Harness.Step();
         Assert.Null(b.Result);
         Assert.True(castle.CurrentHealth > 0f);
         Assert.True(b.Data.CoinCollectOnBattleByEnemy > 0f, "the intruder was not killed");

@@ -15,9 +15,9 @@ public class AgeSummaryTests
 
     [Theory]
     // Timeline 0 and 1 evolves pay no blue points, from timeline 2 on 9; prices grow 2.5 % a timeline.
-    [InlineData(0, 0, 2500f, 0f)]
-    [InlineData(1, 3, 666_250f, 0f)]
-    [InlineData(2, 4, 4_410_000f, 9f)]
+    [InlineData(0, 0, 7_500_000f, 0f)]
+    [InlineData(1, 3, 8_456_250f, 0f)]
+    [InlineData(2, 4, 8_925_000f, 9f)]
     public void Evolving_spends_the_price_forfeits_the_rest_and_starts_the_next_age_afresh(int timeline, int age, float price, float blue)
     {
         var h = OpenPopup(timeline, age, price + 777f, battles: 6, ableTravel: true);

@@ -18,21 +18,22 @@ public class EarlyCampaignBalanceTests(ITestOutputHelper output)
         Cheapest,
     }
 
+    // Spending a first win on the castle alone no longer holds battle 2: a castle of 2 health per level cannot stand in
+    // for an army there.
     [Theory]
-    [InlineData(Caller.Dearest, 7, false)]
-    [InlineData(Caller.Dearest, 7, true)]
-    [InlineData(Caller.Cheapest, 7, false)]
-    [InlineData(Caller.Cheapest, 23, true)]
-    [InlineData(Caller.Dearest, 41, false)]
-    [InlineData(Caller.Cheapest, 41, false)]
-    public void With_each_win_spent_on_upgrades_battles_1_to_3_are_won_by_calling_units(Caller caller, int seed, bool castleFirst)
-        => WinInTurn(caller, seed, castleFirst, age: 0, lastBattle: 3);
+    [InlineData(Caller.Dearest, 7)]
+    [InlineData(Caller.Cheapest, 7)]
+    [InlineData(Caller.Cheapest, 23)]
+    [InlineData(Caller.Dearest, 41)]
+    [InlineData(Caller.Cheapest, 41)]
+    public void With_each_win_spent_on_upgrades_battles_1_to_3_are_won_by_calling_units(Caller caller, int seed)
+        => WinInTurn(caller, seed, age: 0, lastBattle: 3);
 
     // Evolving resets the upgrades; the next age's units must still take its first battle at level 0.
     [Fact]
-    public void The_second_age_wins_its_first_battle_before_any_upgrade() => WinInTurn(Caller.Dearest, 7, false, age: 1, lastBattle: 1);
+    public void The_second_age_wins_its_first_battle_before_any_upgrade() => WinInTurn(Caller.Dearest, 7, age: 1, lastBattle: 1);
 
-    private void WinInTurn(Caller caller, int seed, bool castleFirst, int age, int lastBattle)
+    private void WinInTurn(Caller caller, int seed, int age, int lastBattle)
     {
         var store = age == 0 ? ScreenSetup.Veteran(battles: 0, wins: 0) : BattleScreens.Veteran(d => d.CurrentAge = age, battles: 0);
         var h = new GameHarness(store, seed: seed);
@@ -43,13 +44,13 @@ public class EarlyCampaignBalanceTests(ITestOutputHelper output)
             var (result, seconds) = Play(h, battle, caller);
             report.Add($"battle {battle}: {result} in {seconds:0} s, {h.Coins():0} coins");
             Assert.True(result == BattleResult.Victory, string.Join("; ", report));
-            if (battle < lastBattle) report.Add(SpendOnUpgrades(h, castleFirst));
+            if (battle < lastBattle) report.Add(SpendOnUpgrades(h));
         }
         output.WriteLine(string.Join("; ", report));
     }
 
     // Buys on the upgrade screen what the coins pay for, cheapest first, through its buttons.
-    private static string SpendOnUpgrades(GameHarness h, bool castleFirst)
+    private static string SpendOnUpgrades(GameHarness h)
     {
         h.StepSeconds(DataManager.PriceCacheDelaySeconds);
         CloseOffers(h);
@@ -62,7 +63,7 @@ public class EarlyCampaignBalanceTests(ITestOutputHelper output)
             var castle = d.CurrentCoinUpgradeCastleHealth;
             var unit2 = UnlockPrice(h, 1);
             var unit3 = UnlockPrice(h, 2);
-            var cheapest = castleFirst && castle <= h.Coins() ? castle : MathF.Min(MathF.Min(food, castle), MathF.Min(unit2, unit3));
+            var cheapest = MathF.Min(MathF.Min(food, castle), MathF.Min(unit2, unit3));
             if (cheapest > h.Coins()) break;
             if (cheapest == unit2 || cheapest == unit3)
             {

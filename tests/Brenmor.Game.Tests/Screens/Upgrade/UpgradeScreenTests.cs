@@ -99,9 +99,9 @@ public class UpgradeScreenTests
     }
 
     [Theory]
-    // Age 0 evolves for 2500 coins at timeline 0.
-    [InlineData(0, 0, 2499f, 1, false, false)]
-    [InlineData(0, 0, 2500f, 1, false, true)]
+    // Age 0 evolves for 7.5 million coins at timeline 0.
+    [InlineData(0, 0, 7_499_999f, 1, false, false)]
+    [InlineData(0, 0, 7_500_000f, 1, false, true)]
     [InlineData(0, 5, 0f, 6, true, true)]
     [InlineData(0, 5, 1e9f, 5, true, false)]
     [InlineData(0, 5, 1e9f, 6, false, false)]
