@@ -40,7 +40,7 @@ public sealed class ThemeButton
             button.Add(Widgets.Panel(name + "Shine", Theme.RoundedSprite, Color4.White.WithAlpha(s.Alpha), s.Corner)
                 .Band(Anchor.Top, s.Top, s.Height, s.Inset, s.Inset)).PassThrough();
         if (style.CanDim && style.CoverOverShine) cover = BuildCover(button, name, style);
-        var label = button.Add(Widgets.Label(name + "Text", text, style.FontSize, Theme.Text, FontWeight.Bold)
+        var label = button.Add(Widgets.Label(name + "Text", text, style.FontSize, Theme.TextOn(style.Face), FontWeight.Bold)
             .Stretch(style.TextInset, 0f, style.TextInset, 0f)).PassThrough();
         return new ThemeButton(button, face, cover, label);
     }
@@ -70,9 +70,14 @@ public sealed class ThemeButton
         if (Cover is not { } cover) return animated;
         if (dimWhileNotInteractable)
         {
-            // The cover takes the face's place: over a face its soft edge would let the face's colour through.
-            var (button, face) = (Button, Face);
-            button.Bind(() => button.InteractableInHierarchy, on => (cover.Active, face.Active) = (!on, on));
+            // The cover takes the face's place: over a face its soft edge would let the face's colour through. The text
+            // dims with it, so a button that cannot act reads as greyed, not as a grey button.
+            var (button, face, text, live) = (Button, Face, Text, Text.Color);
+            button.Bind(() => button.InteractableInHierarchy, on =>
+            {
+                (cover.Active, face.Active) = (!on, on);
+                text.Color = on ? live : Theme.DisabledText;
+            });
         }
         else
         {
