@@ -114,6 +114,10 @@ public static class Theme
     public const float ShineHeight = 14f;
     /// <summary>Height of the banner advert's strip at the bottom of the canvas.</summary>
     public const float BannerHeight = 220f;
+    /// <summary>A popup's panel starts this far below the canvas top, clear of the header...</summary>
+    public const float PopupTop = 200f;
+    /// <summary>...and ends this far above its bottom, clear of the banner strip.</summary>
+    public const float PopupBottom = BannerHeight + 10f;
     /// <summary>Space between the rows of a popup's stack.</summary>
     public const float RowGap = 20f;
     /// <summary>Space between two buttons side by side.</summary>
@@ -160,6 +164,7 @@ public static class Theme
         ("a gold amount on a tile", Gold, Tile),
         ("a gold amount on a card", Gold, Card),
         ("a locked line", LockedText, LockedDark),
+        ("a locked timeline's number", MutedText, Locked),
         ("a hint bubble", HintText, Hint),
         ("a price too high, on its cover", Short, Unaffordable),
         ("a price too high, on a panel", Short, Panel),
