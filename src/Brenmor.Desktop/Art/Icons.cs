@@ -54,17 +54,17 @@ public static class Icons
         .Detail(Polygon(0.33f, 0.38f, 0.67f, 0.38f, 0.5f, 0.84f), HexColor.Parse("#F04EBE"))
         .Detail(Polygon(0.36f, 0.21f, 0.48f, 0.21f, 0.40f, 0.34f, 0.26f, 0.34f), Shine);
 
-    // Level, so it sits square on a line of text beside its words.
+    // Level, so it sits square on a line of text beside its words: notched ends, a torn-off stub and a star.
     private static Glyph Ticket()
     {
-        var body = Subtract(Subtract(Box(0.5f, 0.5f, 0.42f, 0.25f, 0.05f), Circle(0.08f, 0.5f, 0.085f)),
-            Circle(0.92f, 0.5f, 0.085f));
+        var body = Subtract(Subtract(Box(0.5f, 0.5f, 0.43f, 0.27f, 0.05f), Circle(0.07f, 0.5f, 0.11f)), Circle(0.93f, 0.5f, 0.11f));
+        var perforation = Union(Union(Box(0.67f, 0.33f, 0.018f, 0.045f), Box(0.67f, 0.5f, 0.018f, 0.045f)), Box(0.67f, 0.67f, 0.018f, 0.045f));
         return new Glyph()
             .Fill(body, HexColor.Parse("#FF9F1C"))
-            .Detail(Subtract(Box(0.5f, 0.5f, 0.32f, 0.17f, 0.03f), Box(0.5f, 0.5f, 0.29f, 0.14f, 0.02f)), HexColor.Parse("#FFD27A"))
-            .Detail(Polygon(0.5f, 0.36f, 0.54f, 0.46f, 0.64f, 0.46f, 0.56f, 0.53f, 0.59f, 0.63f, 0.5f, 0.57f, 0.41f, 0.63f,
-                0.44f, 0.53f, 0.36f, 0.46f, 0.46f, 0.46f), HexColor.Parse("#FFF2C4"))
-            .Detail(Capsule(0.16f, 0.33f, 0.30f, 0.33f, 0.025f), Shine);
+            .Detail(perforation, HexColor.Parse("#C96F00"))
+            .Detail(Polygon(0.42f, 0.33f, 0.46f, 0.45f, 0.58f, 0.46f, 0.49f, 0.54f, 0.52f, 0.66f, 0.42f, 0.59f, 0.32f, 0.66f,
+                0.35f, 0.54f, 0.26f, 0.46f, 0.38f, 0.45f), HexColor.Parse("#FFF2C4"))
+            .Detail(Capsule(0.2f, 0.31f, 0.34f, 0.31f, 0.022f), Shine);
     }
 
     private static Glyph Meat() => new Glyph()

@@ -103,7 +103,7 @@ public sealed class UiDisplayListTests
         var label = _ui.Screen.Add(Widgets.Label("Reward", "<sprite name=\"Coin\"> 120", 40, new Color4(1, 1, 0)).Place(Anchor.TopLeft, 100, 200, 120, 40));
 
         var items = Build();
-        // The icon: a square of 1.4 capitals (0.7 of 40) centred on their middle 18 below the line's top; with its
+        // The icon: a square of 1.6 capitals (0.7 of 40) centred on their middle 18 below the line's top; with its
         // margins the line is wider than the box, which centres it, so the icon's centre stays at the box's.
         var icon = 0.7f * 40f * UiLabel.IconCapShare;
         var room = icon * (1f + 2f * UiLabel.IconMargin);
