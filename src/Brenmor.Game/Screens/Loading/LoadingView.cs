@@ -17,7 +17,8 @@ public sealed class LoadingView
     public const string TermsLabel = "Terms of Service";
     public const float BarWidth = 820f;
     public const float BarHeight = 64f;
-    private const float TitleTop = 560f;
+    // Title and tagline stand above the privacy panel, which opens under them.
+    private const float TitleTop = 380f;
     private const float TitleHeight = 200f;
     private const float TaglineHeight = 90f;
     private const float BarFoot = -520f;
@@ -56,7 +57,7 @@ public sealed class LoadingView
 
         Terms = Root.Add(Widgets.Node("TermsOfServiceHolder").Stretch().Hidden());
         Terms.Add(Widgets.Box("TermsDim", Engine.Tweens.Color4.Black.WithAlpha(0.55f)).Stretch()).PassThrough();
-        var panel = Terms.Add(ScreenLook.Panel("TermsPanel", Theme.Panel).Place(Anchor.Center, 0f, 40f, 900f, 1020f).CatchTaps());
+        var panel = Terms.Add(ScreenLook.Panel("TermsPanel", Theme.Panel).Place(Anchor.Center, 0f, 90f, 900f, 1020f).CatchTaps());
         panel.Add(Widgets.Label("TermsTitle", TermsTitle, 72, Theme.Title, FontWeight.Bold).Band(Anchor.Top, 50f, 110f)).PassThrough();
         var body = panel.Add(Widgets.Label("TermsBody", TermsBody, 48, Theme.Text).Band(Anchor.Top, 190f, 240f, 70f, 70f));
         body.Wrap = true;
