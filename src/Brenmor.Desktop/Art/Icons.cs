@@ -54,16 +54,17 @@ public static class Icons
         .Detail(Polygon(0.33f, 0.38f, 0.67f, 0.38f, 0.5f, 0.84f), HexColor.Parse("#F04EBE"))
         .Detail(Polygon(0.36f, 0.21f, 0.48f, 0.21f, 0.40f, 0.34f, 0.26f, 0.34f), Shine);
 
+    // Level, so it sits square on a line of text beside its words: notched ends, a torn-off stub and a star.
     private static Glyph Ticket()
     {
-        var body = Subtract(Subtract(Box(0.5f, 0.5f, 0.40f, 0.24f, 0.05f, -18f), Circle(0.12f, 0.63f, 0.08f)),
-            Circle(0.88f, 0.37f, 0.08f));
+        var body = Subtract(Subtract(Box(0.5f, 0.5f, 0.43f, 0.27f, 0.05f), Circle(0.07f, 0.5f, 0.11f)), Circle(0.93f, 0.5f, 0.11f));
+        var perforation = Union(Union(Box(0.67f, 0.33f, 0.018f, 0.045f), Box(0.67f, 0.5f, 0.018f, 0.045f)), Box(0.67f, 0.67f, 0.018f, 0.045f));
         return new Glyph()
             .Fill(body, HexColor.Parse("#FF9F1C"))
-            .Detail(Subtract(Box(0.5f, 0.49f, 0.33f, 0.17f, 0.03f, -18f), Box(0.5f, 0.49f, 0.30f, 0.14f, 0.02f, -18f)),
-                HexColor.Parse("#FFD27A"))
-            .Detail(Polygon(0.5f, 0.33f, 0.55f, 0.45f, 0.67f, 0.46f, 0.58f, 0.54f, 0.61f, 0.66f, 0.5f, 0.59f, 0.39f, 0.66f,
-                0.42f, 0.54f, 0.33f, 0.46f, 0.45f, 0.45f), HexColor.Parse("#FFF2C4"));
+            .Detail(perforation, HexColor.Parse("#C96F00"))
+            .Detail(Polygon(0.42f, 0.33f, 0.46f, 0.45f, 0.58f, 0.46f, 0.49f, 0.54f, 0.52f, 0.66f, 0.42f, 0.59f, 0.32f, 0.66f,
+                0.35f, 0.54f, 0.26f, 0.46f, 0.38f, 0.45f), HexColor.Parse("#FFF2C4"))
+            .Detail(Capsule(0.2f, 0.31f, 0.34f, 0.31f, 0.022f), Shine);
     }
 
     private static Glyph Meat() => new Glyph()
@@ -103,9 +104,10 @@ public static class Icons
         .Detail(Circle(0.63f, 0.46f, 0.15f), HexColor.Parse("#F95C70"))
         .Detail(Capsule(0.25f, 0.36f, 0.31f, 0.28f, 0.045f), Shine);
 
+    // The speed button's texts name it "Rewind", but it stands for playing faster: two arrows pointing on.
     private static Glyph Rewind() => new Glyph()
         .Fill(Box(0.5f, 0.5f, 0.42f, 0.42f, 0.14f), HexColor.Parse("#2F9BE8"))
-        .Detail(Polygon(0.50f, 0.30f, 0.50f, 0.70f, 0.22f, 0.50f), Color.White)
-        .Detail(Polygon(0.78f, 0.30f, 0.78f, 0.70f, 0.50f, 0.50f), Color.White)
+        .Detail(Polygon(0.22f, 0.30f, 0.50f, 0.50f, 0.22f, 0.70f), Color.White)
+        .Detail(Polygon(0.50f, 0.30f, 0.78f, 0.50f, 0.50f, 0.70f), Color.White)
         .Detail(Capsule(0.20f, 0.20f, 0.34f, 0.15f, 0.03f), Shine);
 }

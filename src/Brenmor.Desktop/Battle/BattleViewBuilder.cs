@@ -85,8 +85,11 @@ public sealed class BattleViewBuilder
 
         var ownStyle = LookStyles.Of(environment.CurrentCastleOwn);
         var enemyStyle = LookStyles.Of(environment.CurrentCastleEnemy, ownStyle);
-        AddCastle(frame, _game.OwnCastle, FighterSide.Own, ownStyle, OwnCastleLevel(data));
-        AddCastle(frame, _game.EnemyCastle, FighterSide.Enemy, enemyStyle, Math.Clamp(data.GetCurrentBattle(DataType.Default) - 1, 0, CastleRenderer.TopLevel));
+        // The way home from a dungeon or event battle readies the campaign's enemy castle, bar and all, for the next
+        // fight; in the lobby no castle wears its bar.
+        var inBattle = data.BattleState != BattleState.Lobby;
+        AddCastle(frame, _game.OwnCastle, FighterSide.Own, ownStyle, OwnCastleLevel(data), inBattle);
+        AddCastle(frame, _game.EnemyCastle, FighterSide.Enemy, enemyStyle, Math.Clamp(data.GetCurrentBattle(DataType.Default) - 1, 0, CastleRenderer.TopLevel), inBattle);
 
         var zombies = data.BattleType == BattleType.ZombieRush;
         (_drawn, _drawnBefore) = (_drawnBefore, _drawn);
@@ -131,7 +134,7 @@ public sealed class BattleViewBuilder
     public static int OwnCastleLevel(DataManager data) =>
         Math.Clamp((int)data.GetLevelCastleHealth(DataType.Default) / 5, 0, CastleRenderer.TopLevel);
 
-    private void AddCastle(BattleViewFrame frame, CastleEntity castle, FighterSide side, AgeStyle style, int level)
+    private void AddCastle(BattleViewFrame frame, CastleEntity castle, FighterSide side, AgeStyle style, int level, bool inBattle)
     {
         if (!castle.SceneObject.ActiveInHierarchy || castle.Look is null || !castle.LookVisible) return;
         frame.Castles.Add(new CastleView
@@ -143,7 +146,7 @@ public sealed class BattleViewBuilder
             HealthFraction = Math.Clamp(castle.SliderHealth, 0f, 1f),
             TrailFraction = Math.Clamp(castle.SliderHealthSlow, 0f, 1f),
             HealthText = castle.TextHealth,
-            ShowHealth = castle.HealthPlaceholderVisible,
+            ShowHealth = inBattle && castle.HealthPlaceholderVisible,
             Sink = -castle.SinkOffset,
             Pulse = castle.PulseFactor,
         });

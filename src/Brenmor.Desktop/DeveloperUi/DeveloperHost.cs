@@ -19,6 +19,7 @@ public sealed class DeveloperHost
     private readonly GameScene _scene;
     private readonly DebugMode _debugMode;
     private readonly DeveloperConsoleWindow _console = new();
+    private readonly FrameRateWindow _frameRate = new();
     private KeyboardState _before;
 
     public DeveloperHost(GameScene scene, DesktopKeyInput keys, DebugMode debugMode)
@@ -71,6 +72,6 @@ public sealed class DeveloperHost
     {
         if (_debugMode == DebugMode.Release) return;
         _console.Draw(_scene.Cheating, scale);
-        if (_scene.FrameRateCounter is { } counter) FrameRateWindow.Draw(counter);
+        if (_scene.FrameRateCounter is { } counter) _frameRate.Draw(counter);
     }
 }

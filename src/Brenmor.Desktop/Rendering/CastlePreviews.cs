@@ -6,8 +6,10 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Brenmor.Desktop.Rendering;
 
 /// <summary>
-/// The castle pictures of the interface: what the preview camera sees (the shown age's castle, as the lane draws it)
-/// and each captured age icon, each drawn into a texture of its name, again only when what it shows changed.
+/// The castle pictures of the interface: what the preview camera sees (the shown age's castle, as the lane draws it),
+/// the upgrade screen's scene of it (that castle at its battle size on its age's ground under its sky, a slice of the
+/// battlefield) and each captured age icon, each drawn into a texture of its name, again only when what it shows
+/// changed.
 /// </summary>
 public sealed class CastlePreviews : IDisposable
 {
@@ -15,6 +17,10 @@ public sealed class CastlePreviews : IDisposable
     private const float PixelsPerUnit = 76f;
     private const float Baseline = Size - 56f;
     private static readonly Color Shadow = new(0, 0, 0, 70);
+    // The scene is laid out on a strip of the battle's canvas width, the feet this far above its bottom, and shows
+    // this much more of the lane than a battle does, so the tallest castle stands whole in it.
+    private const float SceneFootRise = 40f;
+    private const float SceneWiden = 1.35f;
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
@@ -35,7 +41,9 @@ public sealed class CastlePreviews : IDisposable
     /// <summary>Redraws what changed; <paramref name="level"/> is the own castle's look level.</summary>
     public void Update(UIRenderTextureHandle previews, int level, Action<string, Texture2D> register)
     {
-        Draw(UIRenderTextureHandle.PreviewTexture, previews.View().Look, level, 0, register);
+        var look = previews.View().Look;
+        Draw(UIRenderTextureHandle.PreviewTexture, look, level, 0, register);
+        Draw(UpgradeUIState.CastleSceneTexture, look, level, 0, register, scene: true);
         foreach (var icon in previews.Icons) Draw(icon.Name, icon.Look, level, icon.Version, register);
     }
 
@@ -47,11 +55,14 @@ public sealed class CastlePreviews : IDisposable
         return target;
     }
 
-    private void Draw(string name, string? look, int level, int version, Action<string, Texture2D> register)
+    private void Draw(string name, string? look, int level, int version, Action<string, Texture2D> register, bool scene = false)
     {
         if (_drawn.TryGetValue(name, out var had) && had.Look == look && had.Level == level && had.Version == version) return;
-        var target = had.Target ?? new RenderTarget2D(_device, Size, Size);
-        Paint(target, look, level);
+        var target = had.Target ?? (scene
+            ? new RenderTarget2D(_device, UpgradeUIState.CastleSceneWidth, UpgradeUIState.CastleSceneHeight)
+            : new RenderTarget2D(_device, Size, Size));
+        if (scene) PaintScene(target, look, level);
+        else Paint(target, look, level);
         _drawn[name] = (target, look, level, version);
         register(name, target);
     }
@@ -67,6 +78,27 @@ public sealed class CastlePreviews : IDisposable
             _sink.Draw(_art.Glow, new Vector2(Size / 2f, Baseline + 6f), new Vector2(Size * 0.8f, 70f), 0f, Shadow);
             var camera = new LaneCamera(Size / PixelsPerUnit, Baseline, Size);
             _renderer.Castles.Draw(_sink, new CastleView { Style = LookStyles.Of(look), Level = level, ShowHealth = false }, camera);
+            _batch.End();
+        }
+        _device.SetRenderTargets(previous);
+    }
+
+    // Drawn as the battle draws it, on a strip of the canvas scaled down to the texture.
+    private void PaintScene(RenderTarget2D target, string? look, int level)
+    {
+        var previous = _device.GetRenderTargets();
+        _device.SetRenderTarget(target);
+        _device.Clear(Color.Transparent);
+        if (look is not null)
+        {
+            var scale = target.Width / (float)Engine.ReferenceCanvas.Width;
+            var style = LookStyles.Of(look);
+            var camera = BattleLayout.Camera(BattleLayout.DefaultLaneSpan * SceneWiden, target.Height / scale - SceneFootRise);
+            var scenery = new SceneryView { Style = style, Mode = SceneryMode.Default };
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, transformMatrix: Matrix.CreateScale(scale));
+            _renderer.Scenery.DrawBack(_sink, scenery, camera);
+            _renderer.Castles.Draw(_sink, new CastleView { Style = style, Level = level, ShowHealth = false }, camera);
+            _renderer.Scenery.DrawGroundFront(_sink, scenery, camera);
             _batch.End();
         }
         _device.SetRenderTargets(previous);

@@ -14,7 +14,7 @@ public sealed class FontStashMetrics : IFontMetrics
 {
     private readonly Fonts _fonts;
     private readonly StringBuilder _scratch = new();
-    private readonly Dictionary<(int Pixels, FontWeight Weight), float> _baselines = new();
+    private readonly Dictionary<(int Pixels, FontWeight Weight), (float Baseline, float CapHeight)> _capitals = new();
     private float _windowScale = 1f;
 
     public FontStashMetrics(Fonts fonts) => _fonts = fonts;
@@ -52,13 +52,15 @@ public sealed class FontStashMetrics : IFontMetrics
     {
         var pixels = PixelSize(size);
         var font = Font(size, weight);
-        if (!_baselines.TryGetValue((pixels, weight), out var baseline))
+        if (!_capitals.TryGetValue((pixels, weight), out var capital))
         {
             // The bottom of a capital's ink is where the font's baseline falls below the drawing position.
             var glyphs = font.GetGlyphs("H", Microsoft.Xna.Framework.Vector2.Zero);
-            baseline = glyphs.Count > 0 ? glyphs[0].Bounds.Bottom : font.LineHeight * 0.8f;
-            _baselines[(pixels, weight)] = baseline;
+            capital = glyphs.Count > 0
+                ? (glyphs[0].Bounds.Bottom, glyphs[0].Bounds.Height)
+                : (font.LineHeight * 0.8f, font.LineHeight * 0.6f);
+            _capitals[(pixels, weight)] = capital;
         }
-        return new FontLine(font.LineHeight / _windowScale, baseline / _windowScale);
+        return new FontLine(font.LineHeight / _windowScale, capital.Baseline / _windowScale, capital.CapHeight / _windowScale);
     }
 }

@@ -32,6 +32,8 @@ public sealed class FrameRateCounter : Component
     public string Display => _display;
     public string DisplayFPSOvertime => _displayFPSOvertime;
     public bool ActiveBenchmark => _activeBenchmark;
+    /// <summary>The benchmark has measured a sample, so its average is a number.</summary>
+    public bool HasAverage => _totalTime > 0f;
 
     protected override void Update()
     {

@@ -171,6 +171,35 @@ public sealed class BattleViewBuilderTests
         game.OwnEntities.Concat(game.EnemyEntities).Select(e => (e.Position.X, e.Position.Z, e.CurrentHealth))
             .Append((game.TickCount, 0f, game.EnemyCastle.CurrentHealth)).ToList();
 
+    [Theory]
+    [InlineData(BattleType.BossDungeon)]
+    [InlineData(BattleType.Event)]
+    public void Home_from_a_dungeon_or_event_battle_both_castles_stand_without_their_health_bars(BattleType mode)
+    {
+        var harness = new GameHarness(seed: 7);
+        var game = harness.Scene.References.GameInstance;
+        if (mode == BattleType.Event) harness.Data.UnlockEvent();
+        var player = BattleAutoPlayer.Attach(game, 1);
+        (player.Mode, player.ReturnHome) = (mode, true);
+        var builder = new BattleViewBuilder(game, harness.Scene.Cheating);
+        var frame = new BattleViewFrame();
+        harness.StepSeconds(3);
+        Assert.NotEqual(BattleState.Lobby, harness.Data.BattleState);
+        builder.Fill(frame);
+        Assert.Contains(frame.Castles, c => c.Side == FighterSide.Own && c.ShowHealth);
+
+        game.OwnCastle.ApplyDamage(game.OwnCastle.CurrentHealth + 1f, null);
+        harness.StepSeconds(BattleControl.BattleControl.ResultDelay + 1);
+        Assert.Equal(BattleState.Lobby, harness.Data.BattleState);
+        // The player leaves the event popup or the dungeon screen: the campaign's looks come back.
+        game.UnloadEvent();
+        harness.Data.BattleType = BattleType.Default;
+        harness.Step();
+        Assert.True(builder.Fill(frame));
+        Assert.Equal(2, frame.Castles.Count);
+        Assert.DoesNotContain(frame.Castles, c => c.ShowHealth);
+    }
+
     [Fact]
     public void A_dungeon_boss_is_drawn_rising_then_swinging_then_falling_through_its_death_clip()
     {

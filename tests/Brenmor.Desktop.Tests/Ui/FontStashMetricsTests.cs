@@ -31,15 +31,15 @@ public sealed class FontStashMetricsTests
         var scale = ui.Window.Scale;
         var right = ui.Window.Offset.X + 1000 * scale;
         var last = drawn[^1];
-        var end = last.Kind == "text" ? last.Position.X + last.Font!.MeasureString(last.Text!).X : last.Centre.X + last.Size.X / 2f;
+        var end = last.Kind == "text" ? last.Position.X + last.Font!.MeasureString(last.Text!).X : IconEdge(last, 1f);
         // Within a pixel for the rounding of where each run starts.
         Assert.InRange(end, right - 1.01f, right + 1.01f);
         // Each piece starts where the one before it ends, as the layout measured it.
         for (var i = 1; i < drawn.Count; i++)
         {
             var before = drawn[i - 1];
-            var beforeEnd = before.Kind == "text" ? before.Position.X + before.Font!.MeasureString(before.Text!).X : before.Centre.X + before.Size.X / 2f;
-            var start = drawn[i].Kind == "text" ? drawn[i].Position.X : drawn[i].Centre.X - drawn[i].Size.X / 2f;
+            var beforeEnd = before.Kind == "text" ? before.Position.X + before.Font!.MeasureString(before.Text!).X : IconEdge(before, 1f);
+            var start = drawn[i].Kind == "text" ? drawn[i].Position.X : IconEdge(drawn[i], -1f);
             Assert.InRange(start, beforeEnd - 1.01f, beforeEnd + 1.01f);
         }
         // The ink stays inside the box the layout gave each run.
@@ -49,6 +49,9 @@ public sealed class FontStashMetricsTests
             Assert.True(glyphs.Max(g => g.Bounds.Right) <= run.Position.X + run.Font.MeasureString(run.Text!).X + 1f, $"'{run.Text}' overruns");
         }
     }
+
+    // An icon takes its margin each side along the line.
+    private static float IconEdge(RecordingUiSink.Drawn icon, float side) => icon.Centre.X + side * icon.Size.X * (0.5f + UiLabel.IconMargin);
 
     [Fact]
     public void Text_is_rasterised_at_its_size_on_screen_and_a_resize_lays_labels_out_again()

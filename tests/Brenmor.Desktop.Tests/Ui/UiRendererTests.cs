@@ -54,7 +54,9 @@ public sealed class UiRendererTests : IDisposable
 
         var icon = drawn.Single(d => d.Kind == "sprite");
         Assert.Equal(Region(ArtNames.IconCoin).Source, icon.Source);
-        Assert.Equal(new Vector2(24, 24), icon.Size);
+        // A square a little taller than the 24-pixel text's capitals (about 17 pixels).
+        Assert.Equal(icon.Size.X, icon.Size.Y);
+        Assert.InRange(icon.Size.Y, 20f, 30f);
         Assert.Equal(Color.White * 0.5f, icon.Color);
         var texts = drawn.Where(d => d.Kind == "text").ToList();
         Assert.Equal([" ", "120"], texts.Select(t => t.Text));

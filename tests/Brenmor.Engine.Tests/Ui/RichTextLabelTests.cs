@@ -21,18 +21,42 @@ public sealed class RichTextLabelTests
             FormattableString.Invariant($"{(r.IsSprite ? "sprite " : "")}{label.RunText(i)} @{r.X},{r.Y} w{r.Width} s{r.Size}")));
 
     [Theory]
-    [InlineData("<sprite name=\"Coin\"> 120", "sprite Coin @0,0 w40 s40 |  120 @40,0 w80 s40")]
-    [InlineData("<sprite name=Gem>", "sprite Gem @0,0 w40 s40")]
     [InlineData("<b>Hi</b> <sprite>", "<b>Hi</b> <sprite> @0,0 w360 s40")]
     [InlineData("<size=abc>x<size=60", "<size=abc>x<size=60 @0,0 w380 s40")]
     [InlineData("<size=60>Big</size> small", "Big @0,0 w90 s60 |  small @90,16 w120 s40")]
-    [InlineData("<size=65><sprite name=\"Ticket\"></size>  1/2", "sprite Ticket @0,0 w65 s65 |   1/2 @65,20 w100 s40")]
     [InlineData("a<voffset=0.5em>up</voffset>b", "a @0,0 w20 s40 | up @20,-20 w40 s40 | b @60,0 w20 s40")]
     [InlineData("one\ntwo", "one @0,0 w60 s40 | two @0,40 w60 s40")]
     [InlineData("</size>x", "x @0,0 w20 s40")]
     public void Rich_text_lays_out_as_sprites_and_styled_runs_and_unknown_tags_stay_as_written(string text, string expected)
     {
         Assert.Equal(expected, Describe(Label(text)));
+    }
+
+    // At 40 a capital is 28 tall with its middle 18 below the line's top; at 60, 42 and 27.
+    [Theory]
+    [InlineData("<sprite name=\"Coin\"> 120", "Coin", 40f)]
+    [InlineData("<size=65><sprite name=\"Ticket\"></size>  1/2", "Ticket", 40f)]
+    [InlineData("<size=100><voffset=-0.15em><sprite name=\"Heart\"></voffset></size> x1", "Heart", 40f)]
+    [InlineData("<sprite name=\"Sword\"><size=60>12</size>", "Sword", 60f)]
+    [InlineData("12 <sprite name=Gem>", "Gem", 40f)]
+    [InlineData("<sprite name=Gem>", "Gem", 40f)]
+    public void An_icon_stands_centred_on_the_capitals_of_its_words_a_little_taller_whatever_tags_wrap_it(string text, string sprite, float wordSize)
+    {
+        var label = Label(text);
+        var runs = label.Runs;
+        var icon = runs.Single(r => r.IsSprite);
+        var capital = FixedAdvanceFontMetrics.CapShare * wordSize;
+        var top = runs.Where(r => !r.IsSprite).Select(r => r.Y).DefaultIfEmpty(0f).Min();
+        var baseline = runs.Where(r => !r.IsSprite).Select(r => r.Y + 0.8f * r.Size).DefaultIfEmpty(0.8f * wordSize).Max();
+
+        Assert.Equal(sprite, icon.Sprite);
+        Assert.Equal(capital * UiLabel.IconCapShare, icon.Size, 3);
+        Assert.Equal(baseline - capital / 2f, icon.Y + icon.Size / 2f, 3);
+        // Its margins keep it off the words beside it, and tags round it leave the words' line where it was.
+        Assert.Equal(icon.Size * (1f + 2f * UiLabel.IconMargin), icon.Width, 3);
+        foreach (var words in runs.Where(r => !r.IsSprite))
+            Assert.True(words.X >= icon.X + icon.Width - 0.01f || words.X + words.Width <= icon.X + 0.01f, $"words at {words.X} overlap the icon");
+        Assert.Equal(0f, top);
     }
 
     [Fact]

@@ -103,21 +103,30 @@ public sealed class UiDisplayListTests
         var label = _ui.Screen.Add(Widgets.Label("Reward", "<sprite name=\"Coin\"> 120", 40, new Color4(1, 1, 0)).Place(Anchor.TopLeft, 100, 200, 120, 40));
 
         var items = Build();
-        Assert.Equal(new Vector2(120, 220), items[0].Center);
-        Assert.Equal(new Vector2(40, 40), items[0].Size);
+        // The icon: a square of 1.6 capitals (0.7 of 40) centred on their middle 18 below the line's top; with its
+        // margins the line is wider than the box, which centres it, so the icon's centre stays at the box's.
+        var icon = 0.7f * 40f * UiLabel.IconCapShare;
+        var room = icon * (1f + 2f * UiLabel.IconMargin);
+        var left = 100f + (120f - (room + 80f)) / 2f;
+        Assert.Equal(left + room / 2f, items[0].Center.X, 3);
+        Assert.Equal(218f, items[0].Center.Y, 3);
+        Assert.Equal(icon, items[0].Size.X, 3);
+        Assert.Equal(icon, items[0].Size.Y, 3);
         Assert.Equal(Color4.White, items[0].Color);
-        Assert.Equal(new Vector2(140, 200), items[1].Position);
+        Assert.Equal(left + room, items[1].Position.X, 3);
+        Assert.Equal(200f, items[1].Position.Y, 3);
         Assert.Equal((20, 4), (items[1].Start, items[1].Length));
         Assert.Equal(new Color4(1, 1, 0), items[1].Color);
 
-        // Doubled and turned a quarter about its centre (160, 220): the text's top-left lands at (200, 180).
+        // Doubled and turned a quarter about its centre (160, 220): the text's top-left, dx left of and 20 above the
+        // centre, lands at (200, 220 - 2 dx).
         label.Pivot = new Vector2(0.5f);
         label.AnchoredPosition = new Vector2(160, 220);
         label.Scale = new Vector2(2f);
         label.Rotation = 90f;
         var turned = Build()[1];
         Assert.Equal(200f, turned.Position.X, 3);
-        Assert.Equal(180f, turned.Position.Y, 3);
+        Assert.Equal(220f - 2f * (160f - (left + room)), turned.Position.Y, 3);
         Assert.Equal(2f, turned.TextScale.X, 3);
         Assert.Equal(MathF.PI / 2f, turned.Rotation, 3);
         Assert.Equal(40f, turned.FontSize);

@@ -67,4 +67,19 @@ public class FrameRateCounterTests : IDisposable
         // Two one-second samples of 43 and 64 frames.
         Assert.Equal("Average 53.50", _counter.DisplayFPSOvertime);
     }
+
+    [Fact]
+    public void The_window_shows_the_three_rates_on_one_line_and_the_average_only_once_the_benchmark_has_one()
+    {
+        var window = new Desktop.DeveloperUi.FrameRateWindow();
+        Frames(64, 1 / 64.0);
+        Assert.Equal("FPS 64 64 64", window.Line(_counter));
+
+        _keys.B = true;
+        Frames(1, 1 / 64.0);
+        _keys.B = false;
+        Frames(128, 1 / 64.0);
+        Assert.Equal("FPS 64 64 64   Average 64.00", window.Line(_counter));
+        Assert.Same(window.Line(_counter), window.Line(_counter));
+    }
 }

@@ -48,6 +48,29 @@ public class HeaderTests
         Assert.Equal(Constant.ConvertNumber(h.Data.GetGem()), h.Node<UiLabel>("TextGem").Text);
     }
 
+    [Fact]
+    public void Wallets_written_straight_into_the_record_reach_their_counters_though_no_channel_tells_of_them()
+    {
+        var h = GameHarness.Start(ScreenSetup.Veteran());
+        h.Step();
+        // As the developer's arrangements and the few direct writers do: no channel, no shared value.
+        h.Data._data.TicketRewardAds = 3;
+        h.Data._data.Coin = 4200f;
+        h.Data._data.Gem += 7f;
+        h.StepSeconds(HeaderUI.TotalTimeTween + 0.05);
+        Assert.Equal(("3", "4.2k", Constant.ConvertNumber(h.Data.GetGem())),
+            (h.Node<UiLabel>("TextTicket").Text, h.Node<UiLabel>("TextCoin").Text, h.Node<UiLabel>("TextGem").Text));
+
+        // Shown again after a hide, the header sets its labels from the shared values, then follows the record.
+        var view = h.Node<UiNode>("HeaderUI");
+        view.Active = false;
+        h.Data._data.TicketRewardAds = 5;
+        h.Step();
+        view.Active = true;
+        h.StepSeconds(HeaderUI.TotalTimeTween + 0.05);
+        Assert.Equal("5", h.Node<UiLabel>("TextTicket").Text);
+    }
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(1, true, false)]

@@ -7,6 +7,9 @@ namespace Brenmor.Engine.Ui;
 /// Lays a label's rich text out in its box: words on lines (wrapped at spaces when asked), lines aligned, mixed sizes
 /// sharing a baseline, and the whole shrunk step by step until it fits when auto-size is on. Reuses its buffers, so
 /// only a change of text or box costs anything (the sprite names it reads are the only strings it makes).
+/// An inline icon sits on the line of the text it goes with (the nearest words in the label): a little taller than
+/// that text's capitals and centred on them, with a narrow margin each side. The size and offset tags the game's
+/// texts wrap round an icon were written for another engine's sprite art; here they move and size only text.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -22,8 +25,9 @@ internal sealed class TextLayout
 
     private enum PieceKind : byte { Text, Sprite, Break }
 
+    // Size is the font size; an icon's is the size of the text it goes with and Side its own square.
     private record struct Piece(PieceKind Kind, int Start, int Length, int Trail, string? Sprite, float Size, Color4 Color,
-        bool HasColor, float Shift, float Width, float TrimmedWidth);
+        bool HasColor, float Shift, float Width, float TrimmedWidth, float Side = 0f);
 
     public IReadOnlyList<TextRun> Runs => _runs;
     /// <summary>The share of the set sizes the text was drawn at (below 1 when auto-size shrank it).</summary>
@@ -84,7 +88,7 @@ internal sealed class TextLayout
                     AddText(text, t.Start, t.Length, style, metrics, size, colour, hasColour, shift);
                     break;
                 case RichTokenKind.Sprite:
-                    _pieces.Add(new Piece(PieceKind.Sprite, 0, 0, 0, t.Name, size, colour, hasColour, shift, size, size));
+                    _pieces.Add(new Piece(PieceKind.Sprite, 0, 0, 0, t.Name, size, colour, hasColour, shift, 0f, 0f));
                     break;
                 case RichTokenKind.LineBreak:
                     _pieces.Add(new Piece(PieceKind.Break, 0, 0, 0, null, size, colour, hasColour, shift, 0f, 0f));
@@ -118,6 +122,30 @@ internal sealed class TextLayout
                     break;
             }
         }
+        FitIcons(style.FontSize * scale, style, metrics);
+    }
+
+    private void FitIcons(float labelSize, in TextStyle style, IFontMetrics metrics)
+    {
+        for (var i = 0; i < _pieces.Count; i++)
+        {
+            var p = _pieces[i];
+            if (p.Kind != PieceKind.Sprite) continue;
+            var size = NearestTextSize(i) ?? labelSize;
+            var side = metrics.Line(size, style.Weight).CapHeight * UiLabel.IconCapShare;
+            var room = side * (1f + 2f * UiLabel.IconMargin);
+            _pieces[i] = p with { Size = size, Width = room, TrimmedWidth = room, Side = side };
+        }
+    }
+
+    // The words after the icon on its line, else those before it.
+    private float? NearestTextSize(int icon)
+    {
+        for (var i = icon + 1; i < _pieces.Count && _pieces[i].Kind != PieceKind.Break; i++)
+            if (_pieces[i] is { Kind: PieceKind.Text, TrimmedWidth: > 0f } after) return after.Size;
+        for (var i = icon - 1; i >= 0 && _pieces[i].Kind != PieceKind.Break; i--)
+            if (_pieces[i] is { Kind: PieceKind.Text, TrimmedWidth: > 0f } before) return before.Size;
+        return null;
     }
 
     private void AddText(string text, int start, int length, in TextStyle style, IFontMetrics metrics, float size, Color4 colour,
@@ -227,14 +255,15 @@ internal sealed class TextLayout
         {
             var p = _pieces[i];
             var line = metrics.Line(p.Size, style.Weight);
-            var y = top + ascent - line.Baseline - p.Shift;
             if (p.Kind == PieceKind.Sprite)
             {
-                if (emit) _runs.Add(new TextRun(p.Sprite, 0, 0, x, y + (line.Height - p.Size) * 0.5f, p.Size, p.Size, p.Color, p.HasColor));
-                x += p.Size;
+                var middle = top + ascent - line.CapHeight * 0.5f;
+                if (emit) _runs.Add(new TextRun(p.Sprite, 0, 0, x, middle - p.Side * 0.5f, p.Width, p.Side, p.Color, p.HasColor));
+                x += p.Width;
                 i++;
                 continue;
             }
+            var y = top + ascent - line.Baseline - p.Shift;
             var j = i + 1;
             while (j < end && SameRun(_pieces[j - 1], _pieces[j])) j++;
             var start = p.Start;

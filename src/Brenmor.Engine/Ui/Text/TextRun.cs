@@ -3,9 +3,9 @@ using Brenmor.Engine.Tweens;
 namespace Brenmor.Engine.Ui;
 
 /// <summary>
-/// One piece of a laid-out label: text of one style on one line (a slice of the label's text), or an inline sprite,
-/// a square of the font size. <see cref="X"/> and <see cref="Y"/> are the top-left of its box from the label's
-/// top-left, in canvas units.
+/// One piece of a laid-out label: text of one style on one line (a slice of the label's text), or an inline sprite.
+/// <see cref="X"/> and <see cref="Y"/> are the top-left of its box from the label's top-left, in canvas units. A
+/// sprite takes <see cref="Width"/> along the line and is drawn as a square of side <see cref="Size"/> centred in it.
 /// </summary>
 public readonly record struct TextRun(
     string? Sprite,

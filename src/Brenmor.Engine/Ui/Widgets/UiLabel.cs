@@ -7,11 +7,16 @@ namespace Brenmor.Engine.Ui;
 /// Text in the interface's rich text (<c>&lt;sprite name="Coin"&gt;</c>, <c>&lt;size=N&gt;</c>,
 /// <c>&lt;voffset=0.2em&gt;</c>, <c>&lt;color=#RRGGBB&gt;</c>, line breaks), set in the node's rectangle. It is laid out
 /// again only when its text, style or rectangle size changes (or the host's font measures change), so setting the
-/// same text every frame costs nothing. Inline sprites are squares of the current size, drawn untinted. Text is
+/// same text every frame costs nothing. Inline sprites are squares sized to the text beside them, drawn untinted. Text is
 /// centred both ways unless aligned otherwise, and runs past the rectangle unless it wraps or auto-sizes.
 /// </summary>
 public sealed class UiLabel : UiNode
 {
+    /// <summary>An inline icon's side as a share of the capital height of the words it goes with.</summary>
+    public const float IconCapShare = 1.6f;
+    /// <summary>The margin each side of an inline icon, as a share of its side.</summary>
+    public const float IconMargin = 0.08f;
+
     private readonly TextLayout _layout = new();
     private string _text;
     private float _fontSize;
@@ -118,7 +123,8 @@ public sealed class UiLabel : UiNode
             {
                 if (SpriteSheet?.TryGetValue(sprite, out var drawn) == true) sprite = drawn;
                 var a = own.A * alpha;
-                if (a > 0f) list.AddQuad(UiDrawKind.Sprite, ToCanvas, new UiRect(at.X, at.Y, run.Size, run.Size), Color4.White.WithAlpha(a), sprite);
+                var square = new UiRect(at.X + (run.Width - run.Size) * 0.5f, at.Y, run.Size, run.Size);
+                if (a > 0f) list.AddQuad(UiDrawKind.Sprite, ToCanvas, square, Color4.White.WithAlpha(a), sprite);
                 continue;
             }
             var colour = run.HasColor ? run.Color.WithAlpha(run.Color.A * own.A) : own;

@@ -37,9 +37,9 @@ public sealed class DailyPopupView
     public UIAnimationSector Opening { get; }
 
     /// <summary>
-    /// A claim button that goes off while there is nothing to claim: its face gives way to the off colour whenever
-    /// the button is not interactable.
+    /// A claim button that goes off while there is nothing to claim: it wears the theme's cannot-act look whenever the
+    /// button is not interactable (animate it with <c>dimWhileNotInteractable</c>).
     /// </summary>
     public static ThemeButton OffWhenSpent(UiNode parent, string name, Engine.Tweens.Color4 face) =>
-        ThemeButton.Build(parent, name, "", ButtonStyle.Claim(face) with { Cover = Theme.Off });
+        ThemeButton.Build(parent, name, "", ButtonStyle.Claim(face));
 }

@@ -36,6 +36,7 @@ public sealed partial class PopupAgeSummary
             _shownPrice = float.NaN;
             _textCoinEvolve.Color = earned ? Theme.Text : constant.NotEnoughCoinTextColor;
             button.Interactable = earned;
+            _view.ShowEvolveCaption(false);
         }
         else
         {
@@ -43,6 +44,7 @@ public sealed partial class PopupAgeSummary
             var coins = data.GetCoin(DataType.Default);
             _textCoinEvolve.Color = price > coins ? constant.NotEnoughCoinTextColor : constant.EnoughCoinTextColor;
             button.Interactable = price <= coins;
+            _view.ShowEvolveCaption(true);
             // Written when the price changes, not every frame.
             if (age < LastAge && price != _shownPrice)
             {
@@ -50,7 +52,8 @@ public sealed partial class PopupAgeSummary
                 _textCoinEvolve.Text = CoinPrefix + Constant.ConvertNumber(price);
             }
         }
-        _evolveFace.Color = button.Interactable ? Theme.Confirm : Theme.Shut;
+        // Too dear or not yet earned: the dark face the upgrade screen's prices wear, under the red text.
+        _evolveFace.Color = button.Interactable ? Theme.Confirm : Theme.Unaffordable;
         button.Active = timeline < TimelineCount - 1 || age < LastAge;
     }
 

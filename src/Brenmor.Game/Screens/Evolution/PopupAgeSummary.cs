@@ -35,6 +35,8 @@ public sealed partial class PopupAgeSummary : Component, IAgeRowOwner
     private ButtonAnimation _buttonClosePopup = null!;
     private ButtonAnimation _buttonEvolve = null!;
     private UiLabel _textCoinEvolve = null!;
+    // Lays the evolve button out for a price (with its caption) or for the travel's texts.
+    private PopupAgeSummaryView _view = null!;
     /// <summary>The evolve button's face: green while it acts, slate while it cannot.</summary>
     private UiImage _evolveFace = null!;
     private UpgradeUIState? _upgradeUIState;
@@ -93,7 +95,7 @@ public sealed partial class PopupAgeSummary : Component, IAgeRowOwner
         _world = context.World;
         _content = context.Content;
         _upgradeUIState = upgradeUIState;
-        var view = new PopupAgeSummaryView();
+        var view = _view = new PopupAgeSummaryView();
         (_holderPopup, _textCurrentTimeline, _buttonClosePopup) = (view.Holder, view.Title, view.Close);
         (_rectViewportTimelineLoading, _timelineMarkUIHolder) = (view.TimelineView, view.TimelineView.Content);
         (_rectTimelineLoading, _sliderTimelineLoading, _indicateTimeline) = (view.TimelineBar, view.TimelineFill, view.TimelinePointer);

@@ -10,9 +10,9 @@ namespace Brenmor.Screens.Evolution;
 internal sealed class PopupAgeSummaryView
 {
     public const string EvolveName = "AgeSummaryEvolve";
+    public const string EvolveCaptionText = "Evolve";
     public const float PanelWidth = 1000f;
-    public const float PanelHeight = 1960f;
-    private const float PanelDrop = 20f;
+    private const float PanelSide = (Engine.ReferenceCanvas.Width - PanelWidth) / 2f;
     private const float TitleTop = 40f;
     private const float TitleHeight = 110f;
     private const float TitleSide = 140f;
@@ -46,12 +46,18 @@ internal sealed class PopupAgeSummaryView
     private const float EvolveBottom = -50f;
     private const float EvolveCorner = 42f;
     private const float EvolveTextSize = 64f;
+    private const float EvolveCaptionSize = 56f;
+    // Caption and price meet at the button's middle, this far apart.
+    private const float EvolveCaptionGap = 24f;
+    // The lists' ends fade into the panel, so a row or mark scrolled half out of view does not show as a cut.
+    private const float ShadeDepth = 70f;
+    private const float ShadeTurnSideways = 90f;
 
     public PopupAgeSummaryView()
     {
         Holder = Widgets.Popup(nameof(PopupAgeSummary));
         Holder.Active = false;
-        var panel = Holder.Add(ScreenLook.Panel("AgeSummaryPanel", Theme.Panel).Place(Anchor.Center, 0f, PanelDrop, PanelWidth, PanelHeight).CatchTaps());
+        var panel = Holder.Add(ScreenLook.Panel("AgeSummaryPanel", Theme.Panel).Stretch(PanelSide, Theme.PopupTop, PanelSide, Theme.PopupBottom).CatchTaps());
         Title = panel.Add(Widgets.Label("AgeSummaryTitle", PopupAgeSummary.TimelinePrefix + "1", TitleSize, Theme.Title, FontWeight.Bold)
             .Band(Anchor.Top, TitleTop, TitleHeight, TitleSide, TitleSide)).PassThrough();
         Close = ScreenLook.CloseButton(panel, () => { }, "AgeSummaryClose");
@@ -74,6 +80,13 @@ internal sealed class PopupAgeSummaryView
         TimelinePointer = strip.Add(Widgets.Image("TimelinePointer", "triangle", Theme.Gold)
             .Place(Anchor.BottomLeft, StripInset + PopupAgeSummary.PointerMargin, TimelinePointerDrop, TimelinePointerWidth, TimelinePointerHeight))
             .PassThrough();
+        // Turned sideways about their middles, which sit half a shade in from the window's ends.
+        const float shadeY = (StripInsetTop - StripInsetBottom) / 2f;
+        const float shadeLength = StripHeight - StripInsetTop - StripInsetBottom;
+        Shade(strip, "TimelineShadeLeft", Theme.PanelDark, -ShadeTurnSideways)
+            .Place(Anchor.Left, StripInset + ShadeDepth / 2f, shadeY, shadeLength, ShadeDepth).WithPivot(0.5f, 0.5f);
+        Shade(strip, "TimelineShadeRight", Theme.PanelDark, ShadeTurnSideways)
+            .Place(Anchor.Right, -StripInset - ShadeDepth / 2f, shadeY, shadeLength, ShadeDepth).WithPivot(0.5f, 0.5f);
 
         AgeList = panel.Add(Widgets.ScrollView("AgeList", spacing: RowGap, new UiPadding(Gutter, RowGap, RowGap, RowGap))
             .Stretch(ListSide, ListTop, ListSide, ListBottom));
@@ -104,12 +117,20 @@ internal sealed class PopupAgeSummaryView
         AgePointer.Pivot = new Vector2(0.5f, 0.5f);
         AgePointer.Rotation = AgePointerTurn;
         AgeBar.PassThrough();
+        Shade(panel, "AgeShadeTop", Theme.Panel, 0f).Band(Anchor.Top, ListTop, ShadeDepth, ListSide, ListSide);
+        // Turned about its middle, so it stays on the list's foot.
+        Shade(panel, "AgeShadeBottom", Theme.Panel, 2f * ShadeTurnSideways)
+            .Band(Anchor.Bottom, -(ListBottom + ShadeDepth / 2f), ShadeDepth, ListSide, ListSide).WithPivot(0.5f, 0.5f);
 
         // Its face turns slate while it cannot act, so it builds no cover.
         var evolve = ThemeButton.Build(panel, EvolveName, "", ButtonStyle.Pill(Theme.Confirm, EvolveCorner, EvolveTextSize) with { CanDim = false })
             .Place(Anchor.Bottom, 0f, EvolveBottom, EvolveWidth, EvolveHeight);
         (EvolveFace, EvolveText) = (evolve.Face, evolve.Text);
+        EvolveCaption = evolve.Button.Add(Widgets.Label(EvolveName + "Caption", EvolveCaptionText, EvolveCaptionSize, Theme.TextOn(Theme.Confirm), FontWeight.Bold)
+            .Stretch(0f, 0f, EvolveWidth / 2f + EvolveCaptionGap / 2f, 0f)).PassThrough();
+        EvolveCaption.HorizontalAlign = HorizontalAlign.Right;
         Evolve = evolve.Animated();
+        ShowEvolveCaption(true);
     }
 
     public UiPopup Holder { get; }
@@ -129,6 +150,25 @@ internal sealed class PopupAgeSummaryView
     public ButtonAnimation Evolve { get; }
     public UiImage EvolveFace { get; }
     public UiLabel EvolveText { get; }
+    /// <summary>What the price buys, left of it; hidden while the button shows the travel's texts.</summary>
+    public UiLabel EvolveCaption { get; }
+
+    /// <summary>With the caption the price starts at the button's middle; without, the text is centred.</summary>
+    public void ShowEvolveCaption(bool shown)
+    {
+        if (EvolveCaption.Active == shown && EvolveText.HorizontalAlign == (shown ? HorizontalAlign.Left : HorizontalAlign.Center)) return;
+        EvolveCaption.Active = shown;
+        EvolveText.HorizontalAlign = shown ? HorizontalAlign.Left : HorizontalAlign.Center;
+        EvolveText.Stretch(shown ? EvolveWidth / 2f + EvolveCaptionGap / 2f : Theme.ButtonRim, 0f, Theme.ButtonRim, 0f);
+    }
+
+    // A band of the panel's colour fading out towards the list, its opaque edge turned to the given side.
+    private static UiImage Shade(UiNode parent, string name, Engine.Tweens.Color4 colour, float turn)
+    {
+        var shade = parent.Add(Widgets.Image(name, "fade", colour));
+        shade.Rotation = turn;
+        return shade.PassThrough();
+    }
 
     private static void InGutter(UiNode node, float x, float width)
     {

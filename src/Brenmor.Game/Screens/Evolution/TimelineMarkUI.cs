@@ -21,6 +21,8 @@ public sealed class TimelineMarkUI
     private const float NumberSize = 52f;
     private static readonly Color4 LockedDisc = Theme.Locked;
     private static readonly Color4 ReachedDisc = Theme.Confirm;
+    // Muted, but it still reads on the locked disc.
+    private static readonly Color4 LockedNumber = Theme.MutedText;
 
     private readonly UiNode _node;
     private readonly UiImage _iconUnlock;
@@ -39,7 +41,7 @@ public sealed class TimelineMarkUI
         _disc = _node.Add(Widgets.Image(name + "Disc", Theme.CircleSprite, LockedDisc).Place(Anchor.Center, 0f, 0f, DiscSize, DiscSize));
         _iconCurrent = _node.Add(Widgets.Image(name + "Current", "ring", Theme.Gold).Place(Anchor.Center, 0f, 0f, RingSize, RingSize).Hidden());
         _iconUnlock = _node.Add(Widgets.Image(name + "Passed", "Check").Place(Anchor.Center, TickOffset, -TickOffset, TickSize, TickSize).Hidden());
-        _textCurrentTimeline = _node.Add(Widgets.Label(name + "Number", "", NumberSize, Theme.LockedText, FontWeight.Bold)
+        _textCurrentTimeline = _node.Add(Widgets.Label(name + "Number", "", NumberSize, LockedNumber, FontWeight.Bold)
             .Place(Anchor.Center, 0f, 0f, DiscSize, DiscSize));
         _buttonClickTimeline = _node.Add(Widgets.Button(name, null).Stretch());
         _buttonClickTimeline.Clicked += OnClick;
@@ -67,7 +69,7 @@ public sealed class TimelineMarkUI
         _iconCurrent.Active = state == 2;
         var reached = state is 1 or 2;
         _disc.Color = reached ? ReachedDisc : LockedDisc;
-        _textCurrentTimeline.Color = reached ? Theme.Text : Theme.LockedText;
+        _textCurrentTimeline.Color = reached ? Theme.Text : LockedNumber;
     }
 
     /// <summary>Canvas x of the mark's centre for type 0, else its y.</summary>

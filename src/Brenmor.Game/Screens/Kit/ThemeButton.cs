@@ -40,7 +40,7 @@ public sealed class ThemeButton
             button.Add(Widgets.Panel(name + "Shine", Theme.RoundedSprite, Color4.White.WithAlpha(s.Alpha), s.Corner)
                 .Band(Anchor.Top, s.Top, s.Height, s.Inset, s.Inset)).PassThrough();
         if (style.CanDim && style.CoverOverShine) cover = BuildCover(button, name, style);
-        var label = button.Add(Widgets.Label(name + "Text", text, style.FontSize, Theme.Text, FontWeight.Bold)
+        var label = button.Add(Widgets.Label(name + "Text", text, style.FontSize, Theme.TextOn(style.Face), FontWeight.Bold)
             .Stretch(style.TextInset, 0f, style.TextInset, 0f)).PassThrough();
         return new ThemeButton(button, face, cover, label);
     }
@@ -68,18 +68,32 @@ public sealed class ThemeButton
     {
         var animated = new ButtonAnimation(Button, onClick, type) { _textButton = Text };
         if (Cover is not { } cover) return animated;
+        var (button, face, text, live) = (Button, Face, Text, Text.Color);
         if (dimWhileNotInteractable)
         {
             // The cover takes the face's place: over a face its soft edge would let the face's colour through.
-            var (button, face) = (Button, Face);
-            button.Bind(() => button.InteractableInHierarchy, on => (cover.Active, face.Active) = (!on, on));
+            button.Bind(() => button.InteractableInHierarchy, on =>
+            {
+                (cover.Active, face.Active) = (!on, on);
+                Dim(text, live, !on);
+            });
         }
         else
         {
             animated._typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button;
             animated._disableButton = cover;
+            // Only the theme's grey is the cannot-act look; a darker cover carries a price the screen colours itself.
+            if (cover.Color == Theme.Disabled) button.Bind(() => cover.Active, shown => Dim(text, live, shown));
         }
         return animated;
+    }
+
+    // The text dims with the grey cover, so a button that cannot act reads as greyed, not as a grey button. A colour
+    // the screen gave the text itself is left alone.
+    private static void Dim(UiLabel text, Color4 live, bool dim)
+    {
+        if (dim && text.Color == live) text.Color = Theme.DisabledText;
+        else if (!dim && text.Color == Theme.DisabledText) text.Color = live;
     }
 
     private static UiImage BuildCover(UiButton button, string name, ButtonStyle style) =>

@@ -17,7 +17,8 @@ public sealed class LoadingView
     public const string TermsLabel = "Terms of Service";
     public const float BarWidth = 820f;
     public const float BarHeight = 64f;
-    private const float TitleTop = 560f;
+    // Title and tagline stand above the privacy panel, which opens under them.
+    private const float TitleTop = 380f;
     private const float TitleHeight = 200f;
     private const float TaglineHeight = 90f;
     private const float BarFoot = -520f;

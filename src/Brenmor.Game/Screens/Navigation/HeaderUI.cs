@@ -46,6 +46,10 @@ public sealed class HeaderUI : Component
     private Tween? _tweenTicket;
     private bool _started;
     private BattleLook _battleLook;
+    // The wallets as the header last looked at them, to tell a change that came without its channel.
+    private float _seenCoin;
+    private float _seenGem;
+    private float _seenTicket;
 
     /// <summary>
     /// Makes the header's nodes over the screens and hooks their taps and the view's show and hide; runs once, before
@@ -78,6 +82,7 @@ public sealed class HeaderUI : Component
         _textCoin.Text = Constant.ConvertNumber(_cachePreviousCoin);
         SetGemText(_cachePreviousGem);
         _textTicket.Text = Constant.ConvertNumber(_cachePreviousTicket);
+        (_seenCoin, _seenGem, _seenTicket) = (_cachePreviousCoin, _cachePreviousGem, _cachePreviousTicket);
         ReloadHeader();
         _objectState = ObjectState.Initialization;
     }
@@ -125,10 +130,29 @@ public sealed class HeaderUI : Component
 
     protected override void Update()
     {
-        if (_started || _objectState != ObjectState.Initialization) return;
-        _started = true;
-        SetGemInBattle(_dataManager.GetGem());
-        ReloadHeader();
+        if (_objectState != ObjectState.Initialization) return;
+        if (!_started)
+        {
+            _started = true;
+            SetGemInBattle(_dataManager.GetGem());
+            ReloadHeader();
+        }
+        FollowWallets();
+    }
+
+    // A wallet written straight into the record raises no channel: the header counts to it all the same, at once.
+    private void FollowWallets()
+    {
+        if (Changed(ref _seenCoin, _dataManager.GetCoin(DataType.Default), _cachePreviousCoin) is { } coin) UpdateTextCoin(coin, false);
+        if (Changed(ref _seenGem, _dataManager.GetGem(), _cachePreviousGem) is { } gem) UpdateTextGem(gem, false);
+        if (Changed(ref _seenTicket, _dataManager.GetTicketRewardAds(), _cachePreviousTicket) is { } ticket) UpdateTextTicket(ticket, false);
+    }
+
+    private static float? Changed(ref float seen, float wallet, float asked)
+    {
+        if (wallet == seen) return null;
+        seen = wallet;
+        return wallet == asked ? null : wallet;
     }
 
     // The battle's parts come and go with its screen's animations: the header follows them in the interface's frame.
@@ -154,6 +178,9 @@ public sealed class HeaderUI : Component
         _textCoin.Text = Constant.ConvertNumber(s.Coin.Value);
         SetGemText(s.Gem.Value);
         _textTicket.Text = Constant.ConvertNumber(s.Ticket.Value);
+        // Now the last shown; a wallet that differs is counted to on the next frame.
+        (_cachePreviousCoin, _cachePreviousGem, _cachePreviousTicket) = (s.Coin.Value, s.Gem.Value, s.Ticket.Value);
+        (_seenCoin, _seenGem, _seenTicket) = (_cachePreviousCoin, _cachePreviousGem, _cachePreviousTicket);
     }
 
     private void OnViewDisabled()

@@ -5,7 +5,8 @@ using Brenmor.Engine.Ui;
 namespace Brenmor.Screens.NewFeature;
 
 /// <summary>
-/// One box of the new-feature popup: the feature's icon over a pulsing copy of itself, "Unlocked" and its name. It
+/// One box of the new-feature popup: the feature's icon over a copy of itself that swells and fades about its middle,
+/// "Unlocked" and its name. It
 /// builds and owns its nodes, named after its index. Each showing plays the box's clip, whose end moves the popup on
 /// to its next box.
 /// </summary>
@@ -15,8 +16,11 @@ public sealed class BoxFeatureUnlock
     public const float ClipSeconds = 1.2f;
     public const float PopSeconds = 0.35f;
     public const string Subtitle = "Unlocked";
-    private const float IconSize = 300f;
-    private const float IconTop = 70f;
+    private const float IconSize = 260f;
+    private const float IconTop = 50f;
+    // The copy swells to this and fades; at its largest it still ends above the caption.
+    private const float PulseScale = 1.35f;
+    private const float PulseAlpha = 0.6f;
     private const float BoxWidth = 640f;
     private const float BoxHeight = 620f;
     private const float BoxTop = 220f;
@@ -35,7 +39,8 @@ public sealed class BoxFeatureUnlock
     {
         _node = panel.Add(ScreenLook.Panel("FeatureBox" + index, Theme.PanelDark, 40f).Place(Anchor.Top, 0f, BoxTop, BoxWidth, BoxHeight).Hidden())
             .PassThrough();
-        _iconFade = _node.Add(Widgets.Image("FeatureGlow" + index, "TabUpgrade", Theme.Title).Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
+        _iconFade = _node.Add(Widgets.Image("FeatureGlow" + index, "TabUpgrade", Theme.Title)
+            .Place(Anchor.Top, 0f, IconTop + IconSize / 2f, IconSize, IconSize).WithPivot(0.5f, 0.5f));
         _iconFeatureUnlock = _node.Add(Widgets.Image("FeatureIcon" + index, "TabUpgrade").Place(Anchor.Top, 0f, IconTop, IconSize, IconSize));
         _iconFade.PreserveAspect = _iconFeatureUnlock.PreserveAspect = true;
         var caption = _node.Add(Widgets.Column("FeatureCaption" + index, crossAlign: LayoutAlign.Center)
@@ -73,8 +78,8 @@ public sealed class BoxFeatureUnlock
         _node.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack);
         _node.TweenAlpha(1f, PopSeconds * 0.6f);
         _iconFade.Scale = Vector2.One;
-        _iconFade.Alpha = 0.8f;
-        _iconFade.TweenScale(1.5f, ClipSeconds - PopSeconds).SetDelay(PopSeconds).SetEase(Ease.OutCubic);
+        _iconFade.Alpha = PulseAlpha;
+        _iconFade.TweenScale(PulseScale, ClipSeconds - PopSeconds).SetDelay(PopSeconds).SetEase(Ease.OutCubic);
         _iconFade.TweenAlpha(0f, ClipSeconds - PopSeconds).SetDelay(PopSeconds);
         _node.After(ClipSeconds, DoneFeatureUnlock);
     }

@@ -40,6 +40,11 @@ public sealed class PopupSettingView
     private const float OfferWidth = 370f;
     private const float OfferHeight = 150f;
     private const float OfferGap = 30f;
+    private const float OfferIconLeft = 18f;
+    private const float OfferIconSize = 96f;
+    private const float OfferTextLeft = 120f;
+    private const float OfferTextRight = 18f;
+    private const float OfferTextSmallest = 34f;
     private const float OffersTitleHeight = 80f;
     private const float OffersTitleGap = 30f;
     private const float OffersHeight = 400f;
@@ -78,8 +83,9 @@ public sealed class PopupSettingView
             .PassThrough();
         var offers = Offers.Add(Widgets.Row("SettingOfferSlots", OfferGap)
             .Place(Anchor.Top, 0f, OffersTitleHeight + OffersTitleGap, 2f * OfferWidth + OfferGap, OfferHeight));
-        NoAds = Offer(offers, "SettingNoAds", PackPurchaseInline.NoAdsText, PopupPurchasePack.PurchasePopupType.NoAds, data);
-        BoostSpeed = Offer(offers, "SettingBoostSpeed", PackPurchaseInline.BoostSpeedText, PopupPurchasePack.PurchasePopupType.BoostSpeed, data);
+        NoAds = Offer(offers, "SettingNoAds", PackPurchaseInline.NoAdsIcon, PackPurchaseInline.NoAdsName, PopupPurchasePack.PurchasePopupType.NoAds, data);
+        BoostSpeed = Offer(offers, "SettingBoostSpeed", PackPurchaseInline.BoostSpeedIcon, PackPurchaseInline.BoostSpeedName,
+            PopupPurchasePack.PurchasePopupType.BoostSpeed, data);
 
         OnBattle = stack.Add(Widgets.Node("SettingOnBattle").Sized(StackWidth, OffersHeight).Hidden());
         EndBattle = Wide(OnBattle, "EndBattle", EndBattleLabel, Theme.Warning, Theme.ButtonTextSize, WideWidth, OfferHeight);
@@ -126,12 +132,20 @@ public sealed class PopupSettingView
     }
 
     // Each offer keeps its slot when the other is bought and hides.
-    private static PackPurchaseInline Offer(UiNode slots, string name, string text, PopupPurchasePack.PurchasePopupType type, DataManager data)
+    // The offer's icon stands large at the button's left, its name beside it, shrinking to fit.
+    private static PackPurchaseInline Offer(UiNode slots, string name, string icon, string text, PopupPurchasePack.PurchasePopupType type, DataManager data)
     {
         var slot = slots.Add(Widgets.Node(name + "Slot").Sized(OfferWidth, OfferHeight));
-        var button = Wide(slot, name, text, Theme.Offer, OfferTextSize, OfferWidth, OfferHeight);
-        button.Button.Stretch();
-        return new PackPurchaseInline(button, type, data);
+        var built = ThemeButton.Build(slot, name, text, ButtonStyle.Wide(Theme.Offer, OfferTextSize)).Sized(OfferWidth, OfferHeight);
+        built.Button.Stretch();
+        var picture = built.Button.Add(Widgets.Image(name + "Icon", icon).Place(Anchor.Left, OfferIconLeft, 0f, OfferIconSize, OfferIconSize)
+            .WithPivot(0f, 0.5f));
+        picture.PreserveAspect = true;
+        picture.PassThrough();
+        built.Text.Stretch(OfferTextLeft, 0f, OfferTextRight, 0f);
+        built.Text.AutoSize = true;
+        built.Text.MinFontSize = OfferTextSmallest;
+        return new PackPurchaseInline(built.Animated(dimWhileNotInteractable: true), type, data);
     }
 
     private static ButtonAnimation Wide(UiNode parent, string name, string text, Engine.Tweens.Color4 face, float fontSize, float width, float height) =>

@@ -45,7 +45,8 @@ public sealed class CardPurchaseShop
         _textAmountReward = view.TextAmountReward;
         // A one-off flag shows its owned shade; any other card hides whole once taken.
         _packOwns = view.Owned is { } owned ? [owned] : [view.Root];
-        _buttonPurchase = new ButtonAnimation(view.Button, Purchase);
+        _buttonPurchase = view.Purchase;
+        _buttonPurchase.ActionOnClick(Purchase);
     }
 
     public ShopCardConfig Config { get; }
@@ -135,11 +136,13 @@ public sealed class CardPurchaseShop
         if (Claim is { } claim && _objectState == ObjectState.Initialization) _textPrice.Text = claim.PriceLabel(_dataManager);
     }
 
-    /// <summary>Gem-paid cards: the price turns red while the gems fall short.</summary>
+    /// <summary>Gem-paid cards: the price turns red on a dark face while the gems fall short (a look; the tap still decides).</summary>
     public void RefreshAffordable()
     {
         if (_purchaseType != PurchaseType.Gem || _objectState == ObjectState.NotInitialization) return;
-        _textPrice.Color = _dataManager.GetGem() >= GemCoinPack.Price(_indexCard) ? Theme.Text : Theme.Short;
+        var affordable = _dataManager.GetGem() >= GemCoinPack.Price(_indexCard);
+        _textPrice.Color = affordable ? Theme.Text : Theme.Short;
+        _buttonPurchase.AbleClick(affordable);
     }
 
     private bool Approved() => GrantAtOncePurchaseGate.Of(_dataManager.Loop).Approve(Config.Name);

@@ -12,10 +12,13 @@ public sealed class PackPopupView
     private const float Height = 1100f;
     private const float PictureTop = 160f;
     private const float PictureSize = 320f;
+    // The start pack's countdown sits between the title and a smaller picture.
+    private const float TimedPictureTop = 214f;
+    private const float TimedPictureSize = 270f;
     private const float TextInset = 70f;
     private const float TextTop = 510f;
     private const float TextBottom = 230f;
-    private const float CountdownTop = 140f;
+    private const float CountdownTop = 146f;
     private const float CountdownHeight = 56f;
     private const float BuyWidth = 440f;
     private const float BuyHeight = 130f;
@@ -32,7 +35,9 @@ public sealed class PackPopupView
         };
         Frame = new OfferPopupView(name, title, Width, Height, fill);
         var panel = Frame.Panel;
-        var picture = panel.Add(Widgets.Image(name + "Icon", icon).Place(Anchor.Top, 0f, PictureTop, PictureSize, PictureSize));
+        var timed = type == PurchasePopupType.StartPack;
+        var picture = panel.Add(Widgets.Image(name + "Icon", icon)
+            .Place(Anchor.Top, 0f, timed ? TimedPictureTop : PictureTop, timed ? TimedPictureSize : PictureSize, timed ? TimedPictureSize : PictureSize));
         picture.PreserveAspect = true;
         picture.PassThrough();
         var lines = type == PurchasePopupType.NoAds ? NoAdsText : ShopCardView.RewardLines(card);
@@ -40,7 +45,7 @@ public sealed class PackPopupView
         text.Wrap = true;
         text.LineSpacing = 1.2f;
         text.PassThrough();
-        if (type == PurchasePopupType.StartPack)
+        if (timed)
         {
             var countdown = panel.Add(Widgets.Label(name + "Countdown", "", 44f, Theme.Title, FontWeight.Bold).Band(Anchor.Top, CountdownTop, CountdownHeight));
             countdown.PassThrough();

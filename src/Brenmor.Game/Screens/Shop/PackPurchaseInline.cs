@@ -11,9 +11,12 @@ namespace Brenmor.Screens.Shop;
 public sealed class PackPurchaseInline
 {
     /// <summary>What each offer is called wherever it is sold inline: its icon and its name.</summary>
-    public const string NoAdsText = "<sprite name=\"NoAdsIcon\"> No Ads";
-    public static readonly string BoostSpeedText =
-        string.Create(CultureInfo.InvariantCulture, $"<sprite name=\"BoostSpeedIcon\"> Speed x{PlayServices.BoostedSpeed}");
+    public const string NoAdsIcon = "NoAdsIcon";
+    public const string BoostSpeedIcon = "BoostSpeedIcon";
+    public const string NoAdsName = "No Ads";
+    public static readonly string BoostSpeedName = string.Create(CultureInfo.InvariantCulture, $"Speed x{PlayServices.BoostedSpeed}");
+    public const string NoAdsText = "<sprite name=\"" + NoAdsIcon + "\"> " + NoAdsName;
+    public static readonly string BoostSpeedText = "<sprite name=\"" + BoostSpeedIcon + "\"> " + BoostSpeedName;
 
     private readonly ButtonAnimation _buttonPurchase;
     private readonly PurchasePopupType _purchasePopupType;

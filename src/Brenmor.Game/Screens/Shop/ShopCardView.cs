@@ -17,6 +17,11 @@ public sealed class ShopCardView
     public const float WideWidth = 1000f;
     public const float WideHeight = 420f;
     private const float ButtonHeight = 104f;
+    private const float HalfIconSize = 140f;
+    private const float HalfIconTop = 24f;
+    private const float CellIconSize = 130f;
+    private const float CellIconTop = 42f;
+    private const float RaisedIcon = 20f;
 
     public ShopCardView(ShopCardConfig card)
     {
@@ -33,6 +38,7 @@ public sealed class ShopCardView
         var buy = ShopLook.Buy(Root, "Buy" + card.Name, ButtonColor(card.PaidBy), 50f);
         Button = buy.Button;
         TextPrice = buy.Text;
+        Purchase = buy.Animated();
         TextAmountReward = Root.Add(Widgets.Label("Amount" + card.Name, "", 56f, Theme.Title, FontWeight.Bold));
         TextAmountReward.PassThrough();
         if (wide) BuildWide(card);
@@ -49,6 +55,8 @@ public sealed class ShopCardView
 
     public UiImage Root { get; }
     public UiButton Button { get; }
+    /// <summary>The buy button's press and its too-dear look; the card gives it its handler.</summary>
+    public ButtonAnimation Purchase { get; }
     public UiLabel TextPrice { get; }
     public UiLabel TextAmountReward { get; }
     /// <summary>The dot a free card shows while claims are left.</summary>
@@ -87,13 +95,13 @@ public sealed class ShopCardView
             _ => "Coin",
         };
         var half = card.Reward is PurchaseRewardType.NoAds or PurchaseRewardType.BoostSpeed;
-        var size = half ? 160f : 130f;
+        var size = half ? HalfIconSize : CellIconSize;
         var step = size * 0.42f;
         for (var i = 0; i < count; i++)
         {
             var x = (i - (count - 1) / 2f) * step;
-            // The middle icon sits higher and in front; a half card's one large icon clears its name below.
-            var y = half ? 26f : count == 3 && i == 1 ? 34f : 54f;
+            // The middle icon sits higher and in front; every icon ends clear of the amount or name below.
+            var y = half ? HalfIconTop : count == 3 && i == 1 ? CellIconTop - RaisedIcon : CellIconTop;
             var icon = Root.Add(Widgets.Image("Icon" + card.Name + i, sprite).Place(Anchor.Top, x, y, size, size));
             icon.PreserveAspect = true;
             icon.PassThrough();

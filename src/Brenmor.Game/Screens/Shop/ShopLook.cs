@@ -17,10 +17,15 @@ public static class ShopLook
     public static ButtonStyle Style(Color4 face, float fontSize) =>
         new(face, fontSize) { Rim = Theme.PanelRim, Corner = 30f, Slice = 36f, TextInset = 12f, Shine = new ShineBand(12f, 18f, 12f, 24f, 0.2f) };
 
-    /// <summary>A buy button named <paramref name="name"/> under <paramref name="parent"/>, its label shrinking to fit.</summary>
+    /// <summary>
+    /// A buy button named <paramref name="name"/> under <paramref name="parent"/>, its label shrinking to fit. A gem
+    /// price the gems do not cover wears the dark face the upgrade screen's prices do, under its red text.
+    /// </summary>
     public static ThemeButton Buy(UiNode parent, string name, Color4 face, float fontSize)
     {
-        var button = ThemeButton.Build(parent, name, "", Style(face, fontSize));
+        var style = Style(face, fontSize);
+        if (face == Theme.Gem) style = style with { Cover = Theme.Unaffordable, CoverOverShine = true };
+        var button = ThemeButton.Build(parent, name, "", style);
         button.Text.AutoSize = true;
         button.Text.MinFontSize = fontSize * ShrinkTo;
         return button;

@@ -25,8 +25,10 @@ internal sealed class UpgradePanelView
     private const float ButtonSide = 26f;
     private const float ButtonCorner = 34f;
     private const float ButtonTextSize = 54f;
-    private const float HintBottom = -160f;
-    private const float HintWidth = 480f;
+    // Over the title row, clear of the value and the price the taps change.
+    private const float HintTop = 4f;
+    private const float HintHeight = 84f;
+    private const float HintWidth = 460f;
 
     /// <summary>A panel named after <paramref name="name"/> ("Food", "Castle"); its button is "Upgrade" + name.</summary>
     public UpgradePanelView(UiNode row, string name, string title, string icon)
@@ -42,7 +44,8 @@ internal sealed class UpgradePanelView
         button.Button.Band(Anchor.Bottom, ButtonBottom, ButtonHeight, ButtonSide, ButtonSide);
         Price = button.Text;
         Upgrade = new DragAndDrop(button.Animated());
-        Hint = UpgradeView.Hint(panel, name + "HoldHint", HoldHintText, HintBottom, HintWidth);
+        Hint = UpgradeView.Hint(panel, name + "HoldHint", HoldHintText, 0f, HintWidth, tail: false);
+        Hint.Place(Anchor.Top, 0f, HintTop, HintWidth, HintHeight);
     }
 
     public UiLabel Value { get; }

@@ -22,6 +22,10 @@ public sealed partial class UpgradeUIState : UIStateBase
     public const string BoostDamagePrefix = "<size=80><voffset=-0.12em><sprite name=\"Sword\"></voffset></size> x";
     public const string BoostHealthPrefix = "<size=100><voffset=-0.15em><sprite name=\"Heart\"></voffset></size> x";
     public const string FoodRateSuffix = "/s";
+    /// <summary>The age panel's picture: the shown age's castle in its scenery, drawn by the host at this size.</summary>
+    public const string CastleSceneTexture = "CastleScene";
+    public const int CastleSceneWidth = 640;
+    public const int CastleSceneHeight = 244;
     public const string WrongTypeWarning = "Wrong type UI update";
     public const string TutorialUpgradeName = "Upgrade Food";
     public const int TutorialUpgradeStep = 5;

@@ -24,19 +24,18 @@ internal sealed class UpgradeView
     private const float Side = 30f;
     private const float AgeTop = 200f;
     private const float AgeHeight = 690f;
-    private const float AgeNameTop = 26f;
-    private const float AgeNameHeight = 96f;
-    private const float AgeNameSize = 76f;
+    private const float AgeNameTop = 22f;
+    private const float AgeNameHeight = 88f;
+    private const float AgeNameSize = 72f;
     private const float AgeTextSide = 40f;
-    private const float NextAgeTop = 118f;
-    private const float NextAgeHeight = 50f;
-    private const float NextAgeSize = 38f;
-    private const float NextAgeAlpha = 0.75f;
-    private const float CastleTop = 176f;
-    private const float CastleHeight = 340f;
-    private const float CastleSide = 150f;
+    private const float NextAgeTop = 106f;
+    private const float NextAgeHeight = 44f;
+    private const float NextAgeSize = 36f;
+    private const float CastleTop = 156f;
     private const float CastleCorner = 30f;
     private const float CastleInset = 10f;
+    private const float CastleHeight = UpgradeUIState.CastleSceneHeight + 2f * CastleInset;
+    private const float CastleWidth = UpgradeUIState.CastleSceneWidth + 2f * CastleInset;
     private const float EvolveBottom = -36f;
     private const float EvolveWidth = 480f;
     private const float EvolveHeight = 130f;
@@ -46,7 +45,8 @@ internal sealed class UpgradeView
     private const float EvolveTextRight = 30f;
     private const float EvolveIconLeft = 40f;
     private const float EvolveIconSize = 90f;
-    private const float EvolveCoverAlpha = 0.85f;
+    private const float EvolveIconDimmed = 0.35f;
+    // Between the castle's frame and the button, so it hides neither.
     private const float EvolveHintBottom = -176f;
     private const float EvolveHintWidth = 560f;
     private const float CardsTop = 910f;
@@ -70,11 +70,11 @@ internal sealed class UpgradeView
     private const float UpgradesHeight = 326f;
     private const float UpgradesGap = 20f;
     private const float HintHeight = 84f;
+    private const float TailHeight = 30f;
     private const float HintCorner = 30f;
     private const float HintTextSize = 38f;
     private const float HintTextInset = 14f;
     private const float TailWidth = 44f;
-    private const float TailHeight = 30f;
     private const float TailDrop = 22f;
 
     public UpgradeView(UiNode view)
@@ -85,21 +85,22 @@ internal sealed class UpgradeView
         var age = content.Add(ScreenLook.Panel("AgePanel", Theme.Panel).Band(Anchor.Top, AgeTop, AgeHeight, Side, Side));
         AgeName = age.Add(Widgets.Label("AgeName", "", AgeNameSize, Theme.Title, FontWeight.Bold)
             .Band(Anchor.Top, AgeNameTop, AgeNameHeight, AgeTextSide, AgeTextSide));
-        NextAge = age.Add(Widgets.Label("NextAge", "", NextAgeSize, Theme.Text.WithAlpha(NextAgeAlpha))
+        NextAge = age.Add(Widgets.Label("NextAge", "", NextAgeSize, Theme.MutedText)
             .Band(Anchor.Top, NextAgeTop, NextAgeHeight, AgeTextSide, AgeTextSide));
-        var frame = age.Add(ScreenLook.Panel("CastleFrame", Theme.PanelDark, CastleCorner).Band(Anchor.Top, CastleTop, CastleHeight, CastleSide, CastleSide));
-        CastlePreview = frame.Add(Widgets.RenderImage("CastlePreview", UIRenderTextureHandle.PreviewTexture)
+        var frame = age.Add(ScreenLook.Panel("CastleFrame", Theme.PanelDark, CastleCorner).Place(Anchor.Top, 0f, CastleTop, CastleWidth, CastleHeight));
+        // The age's castle on its own ground under its own sky, as the battle draws it.
+        CastlePreview = frame.Add(Widgets.RenderImage("CastlePreview", UpgradeUIState.CastleSceneTexture)
             .Stretch(CastleInset, CastleInset, CastleInset, CastleInset));
-        var evolve = ThemeButton.Build(age, "Evolve", EvolveText,
-                ButtonStyle.Pill(Theme.Confirm, EvolveCorner, EvolveTextSize) with { Cover = Theme.Disabled.WithAlpha(EvolveCoverAlpha) })
+        var evolve = ThemeButton.Build(age, "Evolve", EvolveText, ButtonStyle.Pill(Theme.Confirm, EvolveCorner, EvolveTextSize) with { CoverOverShine = true })
             .Place(Anchor.Bottom, 0f, EvolveBottom, EvolveWidth, EvolveHeight);
         evolve.Text.Stretch(EvolveTextLeft, 0f, EvolveTextRight, 0f);
-        evolve.Button.Add(Widgets.Image("EvolveIcon", "TabUpgrade").Place(Anchor.Left, EvolveIconLeft, 0f, EvolveIconSize, EvolveIconSize)
+        var arrow = evolve.Button.Add(Widgets.Image("EvolveIcon", "TabUpgrade").Place(Anchor.Left, EvolveIconLeft, 0f, EvolveIconSize, EvolveIconSize)
             .WithPivot(0f, 0.5f)).PassThrough();
-        // The grey face goes over the whole button, arrow and label alike.
-        evolve.Cover!.SetAsLastSibling();
         Evolve = evolve.Animated();
-        EvolveHint = Hint(age, "EvolveHint", EvolveHintText, EvolveHintBottom, EvolveHintWidth);
+        // The theme's cannot-act look: grey face, dimmed text, and the arrow faded with them.
+        var cover = evolve.Cover!;
+        evolve.Button.Bind(() => cover.Active, dim => arrow.Color = Color4.White.WithAlpha(dim ? EvolveIconDimmed : 1f));
+        EvolveHint = Hint(age, "EvolveHint", EvolveHintText, EvolveHintBottom, EvolveHintWidth, tail: true);
 
         var cards = content.Add(Widgets.Row("UnitCards", CardGap).Band(Anchor.Top, CardsTop, CardHeight, Side, Side));
         ((LinearLayout)cards.Layout!).Align = LayoutAlign.Center;
@@ -140,14 +141,20 @@ internal sealed class UpgradeView
     /// <summary>The parts sliding in as the screen is entered.</summary>
     public UIAnimationSector Entry { get; }
 
-    /// <summary>A speech bubble over a control, its tail pointing down; hidden until the screen shows it.</summary>
-    public static UiNode Hint(UiNode parent, string name, string text, float bottom, float width)
+    /// <summary>
+    /// A speech bubble <paramref name="bottom"/> above its parent's bottom edge, with a tail pointing down at the
+    /// control under it when asked; hidden until the screen shows it.
+    /// </summary>
+    public static UiNode Hint(UiNode parent, string name, string text, float bottom, float width, bool tail)
     {
         var bubble = parent.Add(Widgets.Node(name).Place(Anchor.Bottom, 0f, bottom, width, HintHeight).Hidden());
         bubble.Add(ScreenLook.Panel(name + "Bubble", Theme.Hint, HintCorner).Stretch()).PassThrough();
-        var tail = bubble.Add(Widgets.Image(name + "Tail", "triangle", Theme.Hint).Place(Anchor.Bottom, 0f, TailDrop, TailWidth, TailHeight));
-        tail.Rotation = 180f;
-        tail.PassThrough();
+        if (tail)
+        {
+            var point = bubble.Add(Widgets.Image(name + "Tail", "triangle", Theme.Hint).Place(Anchor.Bottom, 0f, TailDrop, TailWidth, TailHeight));
+            point.Rotation = 180f;
+            point.PassThrough();
+        }
         var label = bubble.Add(Widgets.Label(name + "Text", text, HintTextSize, Theme.HintText, FontWeight.Bold).Stretch(HintTextInset, 0f, HintTextInset, 0f));
         label.PassThrough();
         bubble.PassThrough();

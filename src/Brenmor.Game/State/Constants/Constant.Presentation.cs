@@ -39,7 +39,7 @@ public sealed partial class Constant
     public Color4 NotAbleUpgradeCardColor = Hex("#59606B");
     public Color4 AbleUpgradeCardColor = Hex("#4CC26B");
     public Color4 EnoughCoinTextColor = Color4.White;
-    public Color4 NotEnoughCoinTextColor = Hex("#FF5A4E");
+    public Color4 NotEnoughCoinTextColor = Theme.Short;
     public string EnableIconArrow = "ArrowOn";
     public string DisableIconArrow = "ArrowOff";
     public string CoinDefault = "Coin";

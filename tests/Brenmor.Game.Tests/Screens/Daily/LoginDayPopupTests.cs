@@ -31,9 +31,9 @@ public class LoginDayPopupTests
         Assert.Equal(coins + 500f, h.Data.GetCoin(DataType.Default));
         Assert.True(h.Ui.Find("LoginDayBox0Claimed")!.ActiveInHierarchy);
         Assert.False(Live(h, "ClaimLoginDay") || Live(h, "ClaimMoreLoginDay"));
-        // Spent buttons show the off face in place of their own.
-        Assert.Equal((true, false, Theme.Off), (h.Node<UiImage>("ClaimLoginDayDisabled").Active, h.Node<UiImage>("ClaimLoginDayFill").Active,
-            h.Node<UiImage>("ClaimLoginDayDisabled").Color));
+        // Spent buttons wear the cannot-act look in place of their own: the grey face and dimmed text.
+        Assert.Equal((true, false, Theme.Disabled, Theme.DisabledText), (h.Node<UiImage>("ClaimLoginDayDisabled").Active,
+            h.Node<UiImage>("ClaimLoginDayFill").Active, h.Node<UiImage>("ClaimLoginDayDisabled").Color, h.Node<UiLabel>("ClaimMoreLoginDayText").Color));
         h.Tap("ClaimLoginDay");
         h.StepSeconds(1);
         Assert.Equal(coins + 500f, h.Data.GetCoin(DataType.Default));

@@ -68,7 +68,7 @@ public class AgeSummaryTests
         Assert.Equal(label, text.Text);
         var open = label == PopupAgeSummary.TravelText;
         Assert.Equal(open, h.Node<UiButton>("AgeSummaryEvolve").Interactable);
-        Assert.Equal(open ? Theme.Confirm : Theme.Shut, h.Node<UiImage>("AgeSummaryEvolveFill").Color);
+        Assert.Equal(open ? Theme.Confirm : Theme.Unaffordable, h.Node<UiImage>("AgeSummaryEvolveFill").Color);
         Assert.Equal(open ? Theme.Text : SceneReferences.Constant.NotEnoughCoinTextColor, text.Color);
         h.AgePopup().OnClickButtonEvolve();
         h.StepSeconds(1.5);
