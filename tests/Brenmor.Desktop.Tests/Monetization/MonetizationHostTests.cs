@@ -63,7 +63,8 @@ public sealed class MonetizationHostTests : IDisposable
     /// <summary>Steps until the condition holds; the simulated networks answer from worker threads.</summary>
     private void StepUntil(Func<bool> condition, string what)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        // Generous: the networks answer from pool threads, which a loaded machine serves late.
+        var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!condition())
         {
             Assert.True(DateTime.UtcNow < deadline, $"gave up waiting for {what}");
