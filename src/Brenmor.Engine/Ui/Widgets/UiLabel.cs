@@ -15,7 +15,7 @@ public sealed class UiLabel : UiNode
     /// <summary>An inline icon's side as a share of the capital height of the words it goes with.</summary>
     public const float IconCapShare = 1.6f;
     /// <summary>The margin each side of an inline icon, as a share of its side.</summary>
-    public const float IconMargin = 0.08f;
+    public const float IconMargin = 0.12f;
 
     private readonly TextLayout _layout = new();
     private string _text;

@@ -1,3 +1,4 @@
+using Brenmor.Engine.Tweens;
 using System.Globalization;
 
 namespace Brenmor.Screens.Upgrade;
@@ -42,14 +43,14 @@ public sealed partial class UpgradeUIState
                 _unlockFills[slot].Color = Theme.Owned;
                 _buttonUnlockCharacters[slot].AbleClick(true);
                 price.Text = UnlockedText;
-                price.Color = EnoughColor;
+                price.Color = EnoughOn(Theme.Owned);
                 continue;
             }
             _characterUnlocks[slot].Lock();
             _unlockFills[slot].Color = Theme.Action;
             var cost = GetPriceUnlockCharacter(slot);
             price.Text = PricePrefix + Constant.ConvertNumber(cost);
-            price.Color = coins < cost ? NotEnoughColor : EnoughColor;
+            price.Color = coins < cost ? NotEnoughColor : EnoughOn(Theme.Action);
             _buttonUnlockCharacters[slot].AbleClick(coins >= cost);
         }
         _textStatBoostDamage.Text = BoostDamagePrefix + FormStatInfo(StatType.UnitDamageMultiplier, "");
@@ -73,6 +74,9 @@ public sealed partial class UpgradeUIState
         label.Color = coins < price ? NotEnoughColor : EnoughColor;
         button.AbleClick(price <= coins);
     }
+
+    // The price colour, unless it would not read on the button's face (white on the gold unlock), then the face's own.
+    private Color4 EnoughOn(Color4 face) => Theme.Contrast(EnoughColor, face) >= Theme.MinContrast ? EnoughColor : Theme.TextOn(face);
 
     private string FormStatInfo(StatType stat, string text) => Constant.ConvertNumber(_boosts.GetStringStatModifiersByDefault(stat)) + text;
 

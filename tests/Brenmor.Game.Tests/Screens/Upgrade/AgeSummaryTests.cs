@@ -22,6 +22,8 @@ public class AgeSummaryTests
     {
         var h = OpenPopup(timeline, age, price + 777f, battles: 6, ableTravel: true);
         Assert.Equal(PopupAgeSummary.CoinPrefix + Constant.ConvertNumber(price), h.Label("AgeSummaryEvolveText").Text);
+        // A price says what it buys.
+        Assert.True(h.Label("AgeSummaryEvolveCaption").ActiveInHierarchy);
         h.TapEvolve();
         var d = h.Data;
         Assert.Equal(age + 1, d.GetCurrentAge(DataType.Default));
@@ -66,6 +68,7 @@ public class AgeSummaryTests
         var h = OpenPopup(age: 5, coins: 1e9f, battles: battles, ableTravel: ableTravel);
         var text = h.Label("AgeSummaryEvolveText");
         Assert.Equal(label, text.Text);
+        Assert.False(h.Label("AgeSummaryEvolveCaption").ActiveInHierarchy);
         var open = label == PopupAgeSummary.TravelText;
         Assert.Equal(open, h.Node<UiButton>("AgeSummaryEvolve").Interactable);
         Assert.Equal(open ? Theme.Confirm : Theme.Unaffordable, h.Node<UiImage>("AgeSummaryEvolveFill").Color);

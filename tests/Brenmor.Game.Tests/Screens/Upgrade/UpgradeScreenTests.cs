@@ -62,7 +62,8 @@ public class UpgradeScreenTests
         Assert.True(h.Ui.Find("UnitLocked3")!.Active);
         Assert.Equal(UpgradeUIState.PricePrefix + "3.2k", h.Label("UnlockUnit3Text").Text);
         Assert.Equal(SceneReferences.Constant.NotEnoughCoinTextColor, h.Label("UnlockUnit3Text").Color);
-        Assert.Equal(SceneReferences.Constant.EnoughCoinTextColor, h.Label("UnlockUnit2Text").Color);
+        // An affordable price on the gold face is in the face's dark text, where white would not read.
+        Assert.Equal(Theme.Ink, h.Label("UnlockUnit2Text").Color);
         Assert.Equal(Theme.Action, h.Node<UiImage>("UnlockUnit2Fill").Color);
 
         h.Tap("UnlockUnit2");
