@@ -91,7 +91,6 @@ public static class Theme
     public static readonly Color4 VictoryRays = Hex("#FFC83AB0");
     public static readonly Color4 VictoryGlow = Hex("#FFE27A90");
     public static readonly Color4 VictoryRibbon = Hex("#F0A81E");
-    public static readonly Color4 DefeatRays = Hex("#8A929C60");
     public static readonly Color4 DefeatGlow = Hex("#A9B1BA50");
     public static readonly Color4 DefeatRibbon = Hex("#6E7782");
     public static readonly Color4 RibbonShine = Hex("#FFFFFF40");
