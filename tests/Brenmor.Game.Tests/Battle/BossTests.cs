@@ -32,13 +32,6 @@ public sealed class BossTests
         return seen;
     }
 
-    private static bool HasEffect(FighterWorld w, int index)
-    {
-        for (var i = 0; i < w.Game.NonEntity.Count; i++)
-            if (w.Game.NonEntity[i] is EffectEntity e && e.SceneObject.Name == $"Effect {index}") return true;
-        return false;
-    }
-
     [Theory]
     // Units near, seconds of battle, damage each unit hit takes, the swing effect shown (-1 none).
     [InlineData(1, 30, 10f, 3)]
@@ -57,7 +50,7 @@ public sealed class BossTests
         for (var i = 0; i < 250 && units.All(u => u.CurrentHealth == 100000f); i++)
         {
             w.Ticks(1);
-            sawEffect |= effect >= 0 && HasEffect(w, effect);
+            sawEffect |= effect >= 0 && w.HasEffect(effect);
         }
         Assert.All(units, u => Assert.Equal(100000f - each, u.CurrentHealth));
         Assert.InRange(Cheating.DurationTimerNow(), seconds - 1, seconds + 1);
@@ -106,7 +99,7 @@ public sealed class BossTests
         var bar = new List<(float, float)>();
         w.Harness.Scene.Assets.BossHealthUpdate.OnEventRaised += (c, m) => bar.Add((c, m));
         var boss = w.Spawn<Davuzivur>("event-boss", TypeEntity.Enemy, 3f, health: 120000f);
-        Assert.True(HasEffect(w, BossEntity.AppearEffectIndex));
+        Assert.True(w.HasEffect(BossEntity.AppearEffectIndex));
         var score = w.Data.GetPlayerScoreEvent();
         boss.ApplyDamage(5000f, null);
         Assert.Equal(score + 5000f, w.Data.GetPlayerScoreEvent());

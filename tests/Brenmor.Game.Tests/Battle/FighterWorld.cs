@@ -26,6 +26,14 @@ internal sealed class FighterWorld
 
     public GameHarness Harness { get; }
     public World Game => Harness.Scene.References.GameInstance;
+
+    /// <summary>Whether an effect of template <paramref name="index"/> is playing on the lane.</summary>
+    public bool HasEffect(int index)
+    {
+        for (var i = 0; i < Game.NonEntity.Count; i++)
+            if (Game.NonEntity[i] is EffectEntity e && e.SceneObject.Name == $"Effect {index}") return true;
+        return false;
+    }
     public DataManager Data => Harness.Data;
 
     /// <summary>Runs battle ticks (one physics step per frame).</summary>

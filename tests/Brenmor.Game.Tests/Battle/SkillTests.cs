@@ -140,8 +140,10 @@ public sealed class SkillTests
         var launches = new List<long> { _w.Game.TickCount };
         var landed = new HashSet<(float, float)>();
         var launched = 1;
+        var blast = false;
         while (Running(meteor) && _w.Game.TickCount < 1000)
         {
+            blast |= _w.HasEffect(MeteoriteSkill.ImpactEffectIndex);
             var before = meteor.Falling.Select(b => (b.To.X, b.To.Z)).ToHashSet();
             _w.Ticks(1);
             landed.UnionWith(before.Except(meteor.Falling.Select(b => (b.To.X, b.To.Z))));
@@ -151,6 +153,7 @@ public sealed class SkillTests
         }
         Assert.Equal(4, landed.Count);
         Assert.Equal(4, meteor.AmountBallDone);
+        Assert.True(blast, "a landing shows the meteor's blast");
         for (var i = 1; i < launches.Count; i++) Assert.InRange((launches[i] - launches[i - 1]) * 0.02, 0.28, 0.52);
         // The skill ends with the last landing, a flight after the last launch.
         Assert.InRange((_w.Game.TickCount - launches[^1]) * 0.02, 0.78, 0.84);
