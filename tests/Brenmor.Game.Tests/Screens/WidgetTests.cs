@@ -112,7 +112,7 @@ public class WidgetTests
             else h.Data.UpdateCurrentGemGetByRewardAds();
         }
         var text = node.Add(Widgets.Label("Text", "", 40));
-        var button = new ButtonAnimation(node) { _textButton = text };
+        var button = new ButtonAnimation(node, text: text);
         button.UseRewardByAds(reward, h.Data);
         node.Active = false;
         node.Active = true;

@@ -19,11 +19,10 @@ public sealed class ButtonAnimation
 
     private readonly UiButton _button;
     private readonly ButtonType _buttonType;
-    // Still set from outside by the summon, hero and event screens' own builders.
-    public TypeVisualAbleUpgrade _typeVisualAbleUpgrade;
-    public UiNode? _iconAbleUpgrade;
-    public UiNode? _disableButton;
-    public UiLabel? _textButton;
+    private TypeVisualAbleUpgrade _typeVisualAbleUpgrade;
+    private UiNode? _iconAbleUpgrade;
+    private UiNode? _disableButton;
+    private readonly UiLabel? _textButton;
     private TypeButtonRewardByAds _typeButtonRewardByAds;
     private RewardByAds _rewardByAds;
     private UiNode? _adsIcon;
@@ -35,10 +34,12 @@ public sealed class ButtonAnimation
     private StatusButtonAnimation _status;
     private Action? _callbackOnClick;
 
-    public ButtonAnimation(UiButton button, Action? onClick = null, ButtonType type = ButtonType.Animation)
+    /// <param name="text">The label <see cref="UpdateTextButton"/> writes; none for a button without one.</param>
+    public ButtonAnimation(UiButton button, Action? onClick = null, ButtonType type = ButtonType.Animation, UiLabel? text = null)
     {
         _button = button;
         _buttonType = type;
+        _textButton = text;
         _callbackOnClick = onClick;
         button.Clicked += PlayAnimation;
         button.Enabled += CheckTicketStatus;
@@ -103,6 +104,13 @@ public sealed class ButtonAnimation
     }
 
     public void ChangeStatus(StatusButtonAnimation status) => _status = status;
+
+    /// <summary>
+    /// What <see cref="AbleClick"/> shows: the <paramref name="cover"/> over the button while it cannot act, the
+    /// <paramref name="icon"/> while it can, or both.
+    /// </summary>
+    public void UseAbleLook(TypeVisualAbleUpgrade type, UiNode? icon = null, UiNode? cover = null) =>
+        (_typeVisualAbleUpgrade, _iconAbleUpgrade, _disableButton) = (type, icon, cover);
 
     /// <summary>Makes it an advert reward button: each time it shows it reads the player's tickets and rewards left.</summary>
     public void UseRewardByAds(RewardByAds reward, DataManager data, UiNode? adsIcon = null, UiNode? ticketIcon = null)

@@ -19,14 +19,11 @@ public static class ScreenLook
     public const float BannerHeight = Theme.BannerHeight;
 
     public static readonly Color4 OutlineColor = Theme.Outline;
-    public static readonly Color4 PanelColor = Theme.Panel;
     public static readonly Color4 PanelDarkColor = Theme.PanelDark;
-    public static readonly Color4 BackdropColor = Theme.Backdrop;
     public static readonly Color4 TitleColor = Theme.Title;
     public static readonly Color4 TextColor = Theme.Text;
     public static readonly Color4 BannerColor = Theme.Neutral;
     public static readonly Color4 CloseColor = Theme.Warning;
-    public static readonly Color4 GoldColor = Theme.Gold;
     public static readonly Color4 NoticeDotColor = Theme.Notice;
 
     /// <summary>A panel of <paramref name="fill"/> inside a dark outline, with a lighter band along its top.</summary>

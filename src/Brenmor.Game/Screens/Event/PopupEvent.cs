@@ -66,8 +66,6 @@ public sealed class PopupEvent : Component
         header.Build(view.Header, this);
     }
 
-    /// <summary>True from the opening fade until the popup closes, battles included.</summary>
-    public bool IsEventMode => _eventMode;
     public bool IsOpen => _popupHolder.IsOpen;
     public PopupEventRankingTab Ranking => _popupEventRankingTab;
     public PopupEventUpgradeTab Upgrade => _popupEventUpgradeTab;

@@ -16,7 +16,6 @@ public sealed class CardGacha
     public const float PunchSize = 0.3f;
     /// <summary>Game seconds from the reveal's start to its sound.</summary>
     public const float UnlockSoundDelay = 0.2f;
-    public const string OpenCardAnimation = "Open_Card";
     public const string EpicSkin = "2";
     public const string LegendarySkin = "1";
     public const string UnlockSoundNormal = "UnlockCardNormal";

@@ -1,6 +1,8 @@
+using Brenmor.DataConfigGame;
+
 namespace Brenmor.Screens.Gacha;
 
-/// <summary>The names, inline icons and boost lines the collection popups give each <see cref="StatType"/>.</summary>
+/// <summary>The names, inline icons and boost lines the collection popups give each <see cref="StatType"/> and each item's main stat.</summary>
 public static class StatText
 {
     public const string NoEnhancement = "No enhancement yet";
@@ -12,13 +14,11 @@ public static class StatText
         "Block Chance", "Extra Gold", "Food On Death Chance", "Ads Boost", "Attack Speed", "Movement Speed", "Life Steal",
     ];
 
-    private static readonly (string Sprite, string Description)[] Boosts =
+    // Index = StatType value: the icon before a total-boost line.
+    private static readonly string[] BoostIcons =
     [
-        ("UnitDamage", "% All Units Damage\n"), ("UnitHealth", "% All Units Health\n"), ("CastleHealth", "% Base Health\n"),
-        ("FoodProduction", "% Food Production\n"), ("GoldGained", "% Gold Gained\n"), ("CriticalChance", "% Critical Chance\n"),
-        ("CriticalDamage", "% Critical Damage\n"), ("BlockDamage", "% Block Chance\n"), ("DoubleCoin", "% Extra Gold\n"),
-        ("FoodProduction", "% Food On Death Chance\n"), ("AdsBoost", "% Ads Boost\n"), ("UnitDamage", "% Attack Speed\n"),
-        ("UnitDamage", "% Movement Speed\n"), ("FoodProduction", "% Life Steal\n"),
+        "UnitDamage", "UnitHealth", "CastleHealth", "FoodProduction", "GoldGained", "CriticalChance", "CriticalDamage",
+        "BlockDamage", "DoubleCoin", "FoodProduction", "AdsBoost", "UnitDamage", "UnitDamage", "FoodProduction",
     ];
 
     public static int Count => Labels.Length;
@@ -29,8 +29,31 @@ public static class StatText
     /// <summary>The total-boost line of a stat: its icon, the percentage and its description; empty at 0 % or less.</summary>
     public static string BoostLine(StatType stat, float percent)
     {
-        if (percent <= 0f || (int)stat < 0 || (int)stat >= Boosts.Length) return "";
-        var (sprite, description) = Boosts[(int)stat];
-        return "<size=70><voffset=-0.1em><sprite name=\"" + sprite + "\"></voffset></size>" + Constant.ConvertNumber(percent) + description;
+        if (percent <= 0f || (int)stat < 0 || (int)stat >= BoostIcons.Length) return "";
+        return "<size=70><voffset=-0.1em>" + Sprite(BoostIcons[(int)stat]) + "</voffset></size>" + Constant.ConvertNumber(percent) + "% "
+            + BoostName(stat) + "\n";
     }
+
+    /// <summary>An item's main-stat line: its label and the inline sprite before the figures.</summary>
+    public static (string Label, string Icon) MainStat(HeroStatBoost boost) => boost switch
+    {
+        HeroStatBoost.AttackDamage => (Label(StatType.UnitDamageMultiplier), Sprite("UnitDamage")),
+        HeroStatBoost.AttackRange => ("Attack Range", Sprite("AdsBoost")),
+        HeroStatBoost.AttackSpeed => (Label(StatType.AttackSpeed), Sprite("UnitDamage")),
+        HeroStatBoost.MoveSpeed => (Label(StatType.MovementSpeed), Sprite("AdsBoost")),
+        HeroStatBoost.CritChance => (Label(StatType.CriticalChance), Sprite("CriticalChance")),
+        HeroStatBoost.CritDamage => (Label(StatType.CriticalDamage), Sprite("CriticalDamage")),
+        HeroStatBoost.Cooldown => ("Cooldown", Sprite("AdsBoost")),
+        _ => (Label(StatType.UnitHealthMultiplier), Sprite("UnitHealth")),
+    };
+
+    // The total-boost popup speaks of "all units" where the cards say "all unit".
+    private static string BoostName(StatType stat) => stat switch
+    {
+        StatType.UnitDamageMultiplier => "All Units Damage",
+        StatType.UnitHealthMultiplier => "All Units Health",
+        _ => Labels[(int)stat],
+    };
+
+    private static string Sprite(string name) => "<sprite name=\"" + name + "\">";
 }

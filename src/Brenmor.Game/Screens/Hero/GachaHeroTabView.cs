@@ -81,8 +81,7 @@ public sealed class GachaHeroTabView
         able.PassThrough();
         // The mark shows while the meat pays for a level.
         OpenHero = b.Animated();
-        OpenHero._typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Icon;
-        OpenHero._iconAbleUpgrade = able;
+        OpenHero.UseAbleLook(TypeVisualAbleUpgrade.Icon, icon: able);
 
         var count = GachaHeroTab.FilterTypes.Count;
         var row = Page.Add(Widgets.Row("EquipmentFilters", FilterGap).Place(Anchor.Top, 0f, FilterY, count * FilterWidth + (count - 1) * FilterGap, FilterHeight));

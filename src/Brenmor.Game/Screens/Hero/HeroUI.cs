@@ -50,7 +50,6 @@ public sealed class HeroUI
     public UiNode View => _canvasGroup;
     public int CurrentHeroID => _idHero;
     public HeroOwnStatus HeroOwnStatus => _heroOwnStatus;
-    public bool IsHighlighted => _highlight.Active;
 
     public void Init(PopupUpgradeHero popupUpgradeHero) => _popupUpgradeHero = popupUpgradeHero;
 

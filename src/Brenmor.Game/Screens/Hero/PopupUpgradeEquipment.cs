@@ -106,7 +106,7 @@ public sealed class PopupUpgradeEquipment
         _textStatBoostOfEquipment.Text = "";
         var item = _dataEquipment!;
         if (_gachaHeroTab.ListEquipmentConfig.ListEquipmentConfigs.FirstOrDefault(e => e.ID == item.ID) is not { } config) return;
-        (_textStatType.Text, _textIconStatType.Text) = StatTypeLabels.MainStat(config.StatBoost);
+        (_textStatType.Text, _textIconStatType.Text) = StatText.MainStat(config.StatBoost);
         var (current, next) = _gachaHeroTab.HeroEquipment.GetMainStatPercents(item);
         _textCurrentStatTotalBoost.Text = "x" + Constant.ConvertNumber(current);
         _textNextStatTotalBoost.Text = "x" + Constant.ConvertNumber(next);
@@ -115,7 +115,7 @@ public sealed class PopupUpgradeEquipment
 
     public void AddStatToDescription(StatType type, float currentPercent)
     {
-        if (StatTypeLabels.Of(type) is { } label) FormAddText(Constant.ConvertNumber(currentPercent), label);
+        if (StatText.Label(type) is { Length: > 0 } label) FormAddText(Constant.ConvertNumber(currentPercent), label);
     }
 
     public void FormAddText(string currentPercent, string typeDescription) =>

@@ -61,7 +61,6 @@ public sealed class SkillBox
     }
 
     public UiNode View { get; }
-    public int IdSkill => _idSkill;
 
     public void Init(int id, DataSkill dataSkill, string? icon, int level, int piece)
     {

@@ -41,7 +41,6 @@ public sealed class UpdateSkill
     private SoundManager _sound = null!;
     private GachaUIState _screen = null!;
 
-    public int IdSkill => _idSkill;
     public bool IsOpen => _popup.IsOpen;
     /// <summary>The skill shown, as last read from the player state.</summary>
     public DataSkill? DataSkill => _dataSkill;

@@ -66,7 +66,7 @@ public sealed class ThemeButton
     /// </summary>
     public ButtonAnimation Animated(Action? onClick = null, bool dimWhileNotInteractable = false, ButtonType type = ButtonType.Animation)
     {
-        var animated = new ButtonAnimation(Button, onClick, type) { _textButton = Text };
+        var animated = new ButtonAnimation(Button, onClick, type, Text);
         if (Cover is not { } cover) return animated;
         var (button, face, text, live) = (Button, Face, Text, Text.Color);
         if (dimWhileNotInteractable)
@@ -80,8 +80,7 @@ public sealed class ThemeButton
         }
         else
         {
-            animated._typeVisualAbleUpgrade = TypeVisualAbleUpgrade.Button;
-            animated._disableButton = cover;
+            animated.UseAbleLook(TypeVisualAbleUpgrade.Button, cover: cover);
             // Only the theme's grey is the cannot-act look; a darker cover carries a price the screen colours itself.
             if (cover.Color == Theme.Disabled) button.Bind(() => cover.Active, shown => Dim(text, live, shown));
         }

@@ -50,8 +50,6 @@ public sealed class PopupNewFeature : Component
     }
 
     public bool IsOpen => _holder.IsOpen;
-    /// <summary>The box on screen, or none.</summary>
-    public BoxFeatureUnlock? CurrentBox => _cacheBox;
 
     protected override void Awake()
     {

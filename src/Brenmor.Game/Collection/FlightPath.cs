@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brenmor.Screens.Gacha;
+namespace Brenmor.Gacha;
 
 /// <summary>A Catmull-Rom curve through points in the plane, its ends held; the upgrade celebration flies icons along it.</summary>
 public sealed class FlightPath

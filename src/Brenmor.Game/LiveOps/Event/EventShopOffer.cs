@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brenmor.Screens.Event;
+namespace Brenmor;
 
 /// <summary>
 /// One card of the event shop as the scene lays it out: what it grants, how it is paid, and its texts. Money-paid

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brenmor.Screens.Dungeon;
+namespace Brenmor;
 
 /// <summary>
 /// A dungeon's daily allowance as the player reads it: two wins a day, then up to two extra entries, each paid by an

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brenmor.Screens.Dungeon;
+namespace Brenmor;
 
 /// <summary>
 /// A dungeon's difficulty ladder: ten levels of ten stages, climbed one stage per win at the newest difficulty. A
