@@ -53,13 +53,13 @@ public sealed class DesktopGame : XnaGame
     private int _framesDrawn;
     private FrameClock _clock = null!;
     private readonly Placement _placement;
-    private readonly Task<AtlasPixels>? _art;
+    private readonly Task<AtlasPixels> _art;
     private bool _portraitsDrawn;
     private readonly WindowKeeper _windowKeeper;
 
     /// <param name="building">The game, built on a worker thread while the window is made; the window shows once it is there.</param>
-    /// <param name="art">The atlas being read or painted on worker threads; null paints it here, when the window needs it.</param>
-    public DesktopGame(LaunchOptions options, DataFolder data, Task<DesktopSession> building, Task<AtlasPixels>? art = null)
+    /// <param name="art">The atlas being read or painted on worker threads.</param>
+    public DesktopGame(LaunchOptions options, DataFolder data, Task<DesktopSession> building, Task<AtlasPixels> art)
     {
         _options = options;
         _data = data;
@@ -126,8 +126,7 @@ public sealed class DesktopGame : XnaGame
 
     protected override void LoadContent()
     {
-        var art = _art is null ? ArtCache.LoadOrPaint(Data.ArtCache, ArtAtlas.Generate) : _art.GetAwaiter().GetResult();
-        _atlas = new ArtAtlas(GraphicsDevice, art);
+        _atlas = new ArtAtlas(GraphicsDevice, _art.GetAwaiter().GetResult());
         _fonts = new Fonts(Fonts.DefaultFolder);
         _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
         _battlefield = new BattlefieldLayer(Scene.References.GameInstance, Scene.Cheating, new SceneryLayer());

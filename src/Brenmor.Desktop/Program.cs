@@ -17,6 +17,7 @@ public static class Program
         }
         if (parse.Options is null) return parse.Result.Invoke();
         if (parse.Options.ArtSheetPath is not null) return SaveArtSheet(parse.Options.ArtSheetPath);
+        if (parse.Options.PrepareFolder is not null) return PreparedStartUp.Prepare(parse.Options.PrepareFolder);
 
         return Run(parse.Options);
     }
@@ -60,7 +61,7 @@ public static class Program
         try
         {
             var code = 1;
-            using (var game = new DesktopGame(options, data, building, art))
+            using (var game = new DesktopGame(options, data, building, art.Pixels))
             {
                 if (CanShowWindow(options))
                 {
@@ -106,6 +107,7 @@ public static class Program
             {
                 // The build failed, and said so above.
             }
+            art.Finish();
             Log.Sink = null;
         }
     }
@@ -133,24 +135,53 @@ public static class Program
     }
 
     // What the main thread would otherwise wait for, started on worker threads while it builds the game and opens
-    // the window: the art, read from the data folder or painted; and the methods this start compiled last time,
-    // compiled ahead of their first call (the runtime keeps that list in the cache folder).
-    private static Task<AtlasPixels> StartUpInParallel(DataFolder data)
+    // the window: the art, read from the build's or the data folder's copy or painted; and the methods a start
+    // compiles, compiled ahead of their first call from the list of the last start or the build's.
+    private static StartUpArt StartUpInParallel(DataFolder data)
     {
         try
         {
-            Directory.CreateDirectory(data.Cache);
-            System.Runtime.ProfileOptimization.SetProfileRoot(data.Cache);
-            System.Runtime.ProfileOptimization.StartProfile(StartUpProfile);
+            PreparedStartUp.StartCompileList(data.Cache, PreparedStartUp.Folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info($"Start-up runs without its compile list: {e.Message}");
         }
-        return Task.Run(() => ArtCache.LoadOrPaint(data.ArtCache, ArtAtlas.Generate));
+        return new StartUpArt(data.ArtCache, PreparedStartUp.ArtFile);
     }
 
-    public const string StartUpProfile = "startup.jitprofile";
+    // Art painted here is handed to the window first and kept after, beside the first frame: the loading screen
+    // needs only the pixels. The end of the run waits for the copy, so the next start finds it.
+    private sealed class StartUpArt
+    {
+        private Task _keeping = Task.CompletedTask;
+
+        public StartUpArt(string kept, string prepared) => Pixels = Task.Run(() => Find(kept, prepared));
+
+        public Task<AtlasPixels> Pixels { get; }
+
+        private AtlasPixels Find(string kept, string prepared)
+        {
+            var key = ArtCache.CurrentKey;
+            if (ArtCache.Load(kept, key, prepared) is { } found) return found;
+            var painted = AtlasPixels.Of(ArtAtlas.Generate());
+            _keeping = Task.Run(() => ArtCache.Keep(kept, painted, key));
+            return painted;
+        }
+
+        public void Finish()
+        {
+            try
+            {
+                Pixels.Wait();
+            }
+            catch (AggregateException)
+            {
+                // The window reported it, and there is nothing to keep.
+            }
+            _keeping.Wait();
+        }
+    }
 
     // Without a usable display SDL falls back to drawing off-screen: fine for a screenshot, not for a player, who would
     // wait for a window that never shows. Asked once the game object exists, since that is when SDL starts.
