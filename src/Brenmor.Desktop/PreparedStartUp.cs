@@ -1,99 +1,62 @@
-using System.Runtime;
 using Brenmor.Desktop.Art;
 using Brenmor.Engine;
-using Microsoft.Xna.Framework;
+using Brenmor.Engine.Storage;
 
 namespace Brenmor.Desktop;
 
 /// <summary>
 /// What a start would otherwise make while the player waits, made once per build beside the program (the build runs
-/// <see cref="Prepare"/>): the painted art, and the list of methods a start compiles, so the runtime compiles them
-/// ahead on spare cores. The data folder's cache keeps its own copies; a start takes whichever is of this build.
+/// <see cref="Prepare"/>): the painted art, and the list of the methods a first start compiles (see
+/// <see cref="CompileList"/>).
 /// </summary>
 public static class PreparedStartUp
 {
     public const string FolderName = "prepared";
-    public const string CompileListName = "startup.jitprofile";
-    private const string CompileListPattern = "startup*.jitprofile";
 
-    // Enough frames for the first launch's start-up sequence and its loading screen; the rest compiles as it comes.
-    private const int RecordedFrames = 8;
+    // The loading screen's first frames: the start, and the pictures drawn just after it.
+    private const int FramesPlayed = 8;
 
     /// <summary>The build's folder of prepared files, beside the program.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, FolderName);
 
-    /// <summary>The build's painted atlas.</summary>
-    public static string ArtFile => Path.Combine(Folder, ArtCache.FileName);
+    public static string ArtIn(string folder) => Path.Combine(folder, ArtCache.FileName);
 
-    /// <summary>The compile list's name in the data folder: one per build, so a list of another build is never played.</summary>
-    public static string CompileListOfThisBuild { get; } = "startup-" +
-        Convert.ToHexStringLower(BuildKey.Of("compile list", [typeof(PreparedStartUp).Assembly, typeof(GameScene).Assembly,
-            typeof(Log).Assembly, typeof(Color).Assembly]), 0, 8) + ".jitprofile";
+    public static string CompileListIn(string folder) => Path.Combine(folder, CompileList.FileName);
 
     /// <summary>
-    /// Starts compiling ahead from the data folder's list of this build (see <see cref="ChooseCompileList"/>). The
-    /// runtime writes this start's list over it at exit.
+    /// Paints the art into <paramref name="folder"/>, then plays a first start through <paramref name="play"/> as a
+    /// screenshot run on a throwaway data folder (the build asks SDL for its off-screen driver, so no window shows) and
+    /// lists what it compiles. Nothing fails the build: a start without these files paints and compiles as it goes.
     /// </summary>
-    public static void StartCompileList(string cache, string prepared)
+    public static int Prepare(string folder, Func<LaunchOptions, int> play)
     {
-        var name = ChooseCompileList(cache, prepared);
-        ProfileOptimization.SetProfileRoot(cache);
-        ProfileOptimization.StartProfile(name);
-    }
-
-    /// <summary>
-    /// The name of this build's compile list in <paramref name="cache"/>, copied from the prepared one when the data
-    /// folder has none yet; lists of other builds are removed.
-    /// </summary>
-    public static string ChooseCompileList(string cache, string prepared)
-    {
-        Directory.CreateDirectory(cache);
-        var own = Path.Combine(cache, CompileListOfThisBuild);
-        var built = Path.Combine(prepared, CompileListName);
-        if (!File.Exists(own) && File.Exists(built)) File.Copy(built, own);
-        foreach (var other in Directory.EnumerateFiles(cache, CompileListPattern))
-            if (Path.GetFileName(other) != CompileListOfThisBuild) File.Delete(other);
-        return CompileListOfThisBuild;
-    }
-
-    /// <summary>
-    /// The build's step: paints the atlas into <paramref name="folder"/> and records the compile list of a first
-    /// launch, played without a window on a throwaway data folder. Nothing fails the build: a start without these
-    /// files paints and compiles as it goes.
-    /// </summary>
-    public static int Prepare(string folder)
-    {
-        // The build shows what went wrong, not a first launch's usual lines.
-        Action<LogLevel, string> log = (level, message) =>
+        Log.Sink = (level, message) =>
         {
             if (level != LogLevel.Info) Console.Error.WriteLine($"brenmor: {message}");
         };
-        Log.Sink = log;
         Directory.CreateDirectory(folder);
-        ArtCache.Keep(Path.Combine(folder, ArtCache.FileName), AtlasPixels.Of(ArtAtlas.Generate()), ArtCache.CurrentKey);
-        // A list recorded over an older one would keep what that one played; this one holds only what a start uses.
-        File.Delete(Path.Combine(folder, CompileListName));
-        var data = Path.Combine(Path.GetTempPath(), "brenmor-prepare-" + Guid.NewGuid().ToString("N"));
+        ArtCache.Keep(ArtIn(folder), AtlasPixels.Of(ArtAtlas.Generate()), ArtCache.CurrentKey);
+        Log.Sink = null;
+        var list = CompileListIn(folder);
+        var scratch = Path.Combine(Path.GetTempPath(), "brenmor-prepare-" + Guid.NewGuid().ToString("N"));
         try
         {
-            // Started after the painting, so the list holds what a start compiles when it reads the art.
-            ProfileOptimization.SetProfileRoot(folder);
-            ProfileOptimization.StartProfile(CompileListName);
-            using var session = new DesktopSession(new LaunchOptions(data, LaunchOptions.TourSeed, null,
-                LaunchOptions.DefaultScreenshotFrames, DebugMode.Release), new DataFolder(data), log: log);
-            session.Loop.MakeCurrent();
-            for (var i = 0; i < RecordedFrames; i++) session.Loop.Frame(DesktopGame.FrameTime);
-            session.ExitNormally();
+            // A list of an earlier build is of no use to this one.
+            File.Delete(list);
+            using var recorder = new CompileList.Recorder();
+            var code = play(new LaunchOptions(Path.Combine(scratch, "data"), LaunchOptions.TourSeed, Path.Combine(scratch, "first.png"),
+                FramesPlayed, DebugMode.Release));
+            if (code == 0) SafeFile.WriteAllText(list, CompileList.Write(recorder.Methods));
+            else Console.Error.WriteLine("brenmor: the first start did not play through; its compile list is left out.");
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"brenmor: the start-up compile list was not recorded: {e.Message}");
+            Console.Error.WriteLine($"brenmor: the compile list could not be written: {e.Message}");
         }
         finally
         {
-            try { Directory.Delete(data, recursive: true); }
+            try { Directory.Delete(scratch, recursive: true); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-            Log.Sink = null;
         }
         return 0;
     }

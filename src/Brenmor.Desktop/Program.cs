@@ -1,5 +1,4 @@
 using Brenmor.DataConfigGame;
-using Brenmor.Desktop.Art;
 using Brenmor.Engine;
 
 namespace Brenmor.Desktop;
@@ -17,7 +16,7 @@ public static class Program
         }
         if (parse.Options is null) return parse.Result.Invoke();
         if (parse.Options.ArtSheetPath is not null) return SaveArtSheet(parse.Options.ArtSheetPath);
-        if (parse.Options.PrepareFolder is not null) return PreparedStartUp.Prepare(parse.Options.PrepareFolder);
+        if (parse.Options.PrepareFolder is { } prepared) return PreparedStartUp.Prepare(prepared, o => Run(o, prepared, compileAhead: false));
 
         return Run(parse.Options);
     }
@@ -38,7 +37,7 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options)
+    private static int Run(LaunchOptions options, string? prepared = null, bool compileAhead = true)
     {
         DataFolder data;
         try
@@ -55,13 +54,13 @@ public static class Program
         using var sink = new FileLogSink(data.GameLog, Console.Error);
         Log.Sink = sink.Write;
         using var quit = new QuitSignals();
-        var art = StartUpInParallel(data);
+        var startUp = new ParallelStartUp(data, prepared ?? PreparedStartUp.Folder, compileAhead);
         // The game is built on a worker thread while the window is made; the window shows only once the game is there.
         var building = Task.Run(() => new DesktopSession(options, data, quit, sink.Write));
         try
         {
             var code = 1;
-            using (var game = new DesktopGame(options, data, building, art.Pixels))
+            using (var game = new DesktopGame(options, data, building, startUp.Art))
             {
                 if (CanShowWindow(options))
                 {
@@ -107,7 +106,7 @@ public static class Program
             {
                 // The build failed, and said so above.
             }
-            art.Finish();
+            startUp.Finish();
             Log.Sink = null;
         }
     }
@@ -132,55 +131,6 @@ public static class Program
         {
         }
         return null;
-    }
-
-    // What the main thread would otherwise wait for, started on worker threads while it builds the game and opens
-    // the window: the art, read from the build's or the data folder's copy or painted; and the methods a start
-    // compiles, compiled ahead of their first call from the list of the last start or the build's.
-    private static StartUpArt StartUpInParallel(DataFolder data)
-    {
-        try
-        {
-            PreparedStartUp.StartCompileList(data.Cache, PreparedStartUp.Folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Info($"Start-up runs without its compile list: {e.Message}");
-        }
-        return new StartUpArt(data.ArtCache, PreparedStartUp.ArtFile);
-    }
-
-    // Art painted here is handed to the window first and kept after, beside the first frame: the loading screen
-    // needs only the pixels. The end of the run waits for the copy, so the next start finds it.
-    private sealed class StartUpArt
-    {
-        private Task _keeping = Task.CompletedTask;
-
-        public StartUpArt(string kept, string prepared) => Pixels = Task.Run(() => Find(kept, prepared));
-
-        public Task<AtlasPixels> Pixels { get; }
-
-        private AtlasPixels Find(string kept, string prepared)
-        {
-            var key = ArtCache.CurrentKey;
-            if (ArtCache.Load(kept, key, prepared) is { } found) return found;
-            var painted = AtlasPixels.Of(ArtAtlas.Generate());
-            _keeping = Task.Run(() => ArtCache.Keep(kept, painted, key));
-            return painted;
-        }
-
-        public void Finish()
-        {
-            try
-            {
-                Pixels.Wait();
-            }
-            catch (AggregateException)
-            {
-                // The window reported it, and there is nothing to keep.
-            }
-            _keeping.Wait();
-        }
     }
 
     // Without a usable display SDL falls back to drawing off-screen: fine for a screenshot, not for a player, who would

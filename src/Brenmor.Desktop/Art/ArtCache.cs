@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Globalization;
 using System.IO.Compression;
 using System.Reflection;
 using System.Runtime.InteropServices;
@@ -32,8 +31,12 @@ public static class ArtCache
     /// <summary>The painters' key: the build identities of the assemblies whose code paints the atlas, and its size.</summary>
     public static byte[] CurrentKey { get; } = KeyOf([typeof(ArtCache).Assembly, typeof(Log).Assembly, typeof(Color).Assembly]);
 
-    public static byte[] KeyOf(IEnumerable<Assembly> painters) =>
-        BuildKey.Of(string.Create(CultureInfo.InvariantCulture, $"{FormatVersion};{ArtAtlas.Width}x{ArtAtlas.Height}"), painters);
+    public static byte[] KeyOf(IEnumerable<Assembly> painters)
+    {
+        var text = new StringBuilder().Append(FormatVersion).Append(';').Append(ArtAtlas.Width).Append('x').Append(ArtAtlas.Height);
+        foreach (var a in painters) text.Append(';').Append(a.GetName().Name).Append('=').Append(a.ManifestModule.ModuleVersionId);
+        return SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
+    }
 
     /// <summary>
     /// The atlas of the first file, of <paramref name="prepared"/> (the build's copy) and <paramref name="path"/>,
