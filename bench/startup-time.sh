@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Times the game's first frame plus exit (--screenshot FILE --frames 1) against the smallest MonoGame program opening
-# the same window, with and without saving its frame the same way, in one run, alternating, and prints each median. Usage: bench/startup-time.sh [RUNS] [Debug|Release] [warm|fresh]
+# the same window, with and without saving its frame the same way, in one run, alternating, and prints each median. Usage: bench/startup-time.sh [RUNS] [Debug|Release] [warm|fresh|both]
 #   warm:  one data folder for every run, filled by an untimed first run (a player's usual launch)
-#   fresh: a new data folder for every run (the first launch after installing or rebuilding)
+#   fresh: a new data folder for every run (a player's first launch)
+#   both:  each round times the game on a fresh folder and on the warm one
 # Needs Xvfb; builds both programs first.
 set -euo pipefail
 runs=${1:-7}
@@ -22,16 +23,22 @@ sleep 1
 export DISPLAY=$display ALSOFT_DRIVERS=null
 seconds() { local t0 t1; t0=$(date +%s%N); "$@" >/dev/null 2>&1; t1=$(date +%s%N); echo "scale=3; ($t1 - $t0) / 1000000000" | bc; }
 median() { sort -n | awk '{ a[NR] = $1 } END { print (NR % 2) ? a[(NR + 1) / 2] : (a[NR / 2] + a[NR / 2 + 1]) / 2 }'; }
-data="$work/data"
-[ "$mode" = warm ] && dotnet "$game" --screenshot "$work/warm.png" --frames 1 --data-dir "$data" >/dev/null 2>&1
-: >"$work/game"; : >"$work/small"; : >"$work/bare"
+case $mode in warm) kinds=warm ;; fresh) kinds=fresh ;; both) kinds="fresh warm" ;; *) echo "mode: warm, fresh or both" >&2; exit 2 ;; esac
+[ "$mode" != fresh ] && dotnet "$game" --screenshot "$work/warm.png" --frames 1 --data-dir "$work/data" >/dev/null 2>&1
+: >"$work/small"; : >"$work/bare"
+for k in $kinds; do : >"$work/game-$k"; done
 for i in $(seq "$runs"); do
-  [ "$mode" = fresh ] && data="$work/data-$i"
   seconds dotnet "$small" --frames 1 >>"$work/bare"
   seconds dotnet "$small" --screenshot "$work/small.png" --frames 1 >>"$work/small"
-  seconds dotnet "$game" --screenshot "$work/game.png" --frames 1 --data-dir "$data" >>"$work/game"
+  for k in $kinds; do
+    data="$work/data"; [ "$k" = fresh ] && data="$work/data-$i"
+    seconds dotnet "$game" --screenshot "$work/game.png" --frames 1 --data-dir "$data" >>"$work/game-$k"
+  done
 done
-g=$(median <"$work/game"); s=$(median <"$work/small"); b=$(median <"$work/bare")
-echo "game ($config, $mode data folder):        $(tr '\n' ' ' <"$work/game")-> median $g s"
-echo "smallest program, saving its frame:    $(tr '\n' ' ' <"$work/small")-> median $s s (game / it: $(echo "scale=2; $g / $s" | bc))"
-echo "smallest program, not saving it:       $(tr '\n' ' ' <"$work/bare")-> median $b s (game / it: $(echo "scale=2; $g / $b" | bc))"
+s=$(median <"$work/small"); b=$(median <"$work/bare")
+echo "smallest program, saving its frame:    $(tr '\n' ' ' <"$work/small")-> median $s s"
+echo "smallest program, not saving it:       $(tr '\n' ' ' <"$work/bare")-> median $b s"
+for k in $kinds; do
+  g=$(median <"$work/game-$k")
+  echo "game ($config, $k data folder): $(tr '\n' ' ' <"$work/game-$k")-> median $g s (game / saving: $(echo "scale=2; $g / $s" | bc), game / not saving: $(echo "scale=2; $g / $b" | bc))"
+done

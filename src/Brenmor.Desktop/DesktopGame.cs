@@ -53,13 +53,13 @@ public sealed class DesktopGame : XnaGame
     private int _framesDrawn;
     private FrameClock _clock = null!;
     private readonly Placement _placement;
-    private readonly Task<AtlasPixels>? _art;
+    private readonly Task<AtlasPixels> _art;
     private bool _portraitsDrawn;
     private readonly WindowKeeper _windowKeeper;
 
     /// <param name="building">The game, built on a worker thread while the window is made; the window shows once it is there.</param>
-    /// <param name="art">The atlas being read or painted on worker threads; null paints it here, when the window needs it.</param>
-    public DesktopGame(LaunchOptions options, DataFolder data, Task<DesktopSession> building, Task<AtlasPixels>? art = null)
+    /// <param name="art">The atlas being read or painted on worker threads.</param>
+    public DesktopGame(LaunchOptions options, DataFolder data, Task<DesktopSession> building, Task<AtlasPixels> art)
     {
         _options = options;
         _data = data;
@@ -116,6 +116,11 @@ public sealed class DesktopGame : XnaGame
         if (!SdlLibrary.SetWindowIcon(Window.Handle, WindowIcon.Rgba(), WindowIcon.Size, WindowIcon.Size))
             Log.Info("The window system took no icon.");
         Log.Info($"Window opens at {_placement}.");
+        // What needs only the device is made while the game may still be building on its worker.
+        _atlas = new ArtAtlas(GraphicsDevice, _art.GetAwaiter().GetResult());
+        _fonts = new Fonts(Fonts.DefaultFolder);
+        _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
+        _imGui = new ImGuiRenderer(Window, GraphicsDevice);
         // The device is there and the window not yet shown: a content fault thrown here ends the start unseen.
         _session = _building.GetAwaiter().GetResult();
         _session.Loop.MakeCurrent();
@@ -126,17 +131,13 @@ public sealed class DesktopGame : XnaGame
 
     protected override void LoadContent()
     {
-        var art = _art is null ? ArtCache.LoadOrPaint(Data.ArtCache, ArtAtlas.Generate) : _art.GetAwaiter().GetResult();
-        _atlas = new ArtAtlas(GraphicsDevice, art);
-        _fonts = new Fonts(Fonts.DefaultFolder);
-        _presenter = new CanvasPresenter(GraphicsDevice, _atlas, _fonts);
         _battlefield = new BattlefieldLayer(Scene.References.GameInstance, Scene.Cheating, new SceneryLayer());
-        _presenter.Layers.Add(_battlefield);
+        _presenter!.Layers.Add(_battlefield);
         _presenter.Layers.Add(new VersionLabelLayer(AppVersion.Label));
-        _ui = new UiLayer(Scene.Ui, GraphicsDevice, _atlas, _fonts);
+        _ui = new UiLayer(Scene.Ui, GraphicsDevice, _atlas!, _fonts!);
         Pointer.AddBottom(_ui.Pointer);
-        _portraits = new UnitPortraits(GraphicsDevice, _atlas, _fonts);
-        _castlePreviews = new CastlePreviews(GraphicsDevice, _atlas, _fonts);
+        _portraits = new UnitPortraits(GraphicsDevice, _atlas!, _fonts!);
+        _castlePreviews = new CastlePreviews(GraphicsDevice, _atlas!, _fonts!);
         Scene.References.UIRenderTextureHandle.Snapshots = new CastleSnapshotWriter(Data.Root, _castlePreviews, OwnCastleLevel,
             file => _presenter.SavePng(file, DrawOverCanvas));
         if (_options.TourFolder is not null) _tour = new ScreenTour(TourScript.Steps(Scene), () => Scene.Ui, TourScript.Interruptions);
@@ -148,8 +149,7 @@ public sealed class DesktopGame : XnaGame
             if (_tour is not null) m.SwitchOffEveryFormat();
         }
         _developer = new DeveloperHost(Scene, _session.Keys, _options.DebugMode);
-        _imGui = new ImGuiRenderer(Window, GraphicsDevice);
-        Pointer.PushTop(new ImGuiPointerTarget(() => _imGui.WantsMouse));
+        Pointer.PushTop(new ImGuiPointerTarget(() => _imGui!.WantsMouse));
         if (_options.DebugMode != DebugMode.Release)
             Pointer.PressObserved = (p, target) => Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"Press at canvas ({p.X}, {p.Y}), taken by {Describe(target)}"));
@@ -221,6 +221,9 @@ public sealed class DesktopGame : XnaGame
         {
             SaveScreenshot(_options.ScreenshotPath!);
             Exit();
+            // The picture is saved and the window closes: nobody would see the rest of this frame.
+            _clock.EndDraw();
+            return;
         }
         if (!_portraitsDrawn && _framesDrawn > 1) DrawPortraits();
         _castlePreviews!.Update(Scene.References.UIRenderTextureHandle, OwnCastleLevel(), _ui!.SetTexture);

@@ -69,12 +69,24 @@ public sealed class LaunchCommandLine
         HelpName = "DIR",
     };
 
+    // The build's own step, not the player's: left out of the help.
+    private readonly Option<string?> _prepare = new("--prepare-start-up")
+    {
+        Description = "Paint the art and record a start's compile list into DIR, then exit (run by the build).",
+        HelpName = "DIR",
+        Hidden = true,
+    };
+
     public LaunchCommandLine()
     {
         Root = new RootCommand("Brenmor, a side-view war game.")
         {
-            _dataDir, _seed, _screenshot, _frames, _debugMode, _artSheet, _battle, _tour,
+            _dataDir, _seed, _screenshot, _frames, _debugMode, _artSheet, _battle, _tour, _prepare,
         };
+        _prepare.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--prepare-start-up needs a folder.");
+        });
         _screenshot.Validators.Add(r =>
         {
             var path = r.GetValueOrDefault<string?>();
@@ -94,6 +106,9 @@ public sealed class LaunchCommandLine
         });
         Root.Validators.Add(r =>
         {
+            // It plays no game of its own choosing: nothing else may be asked of it.
+            if (r.GetResult(_prepare) is not null && r.Children.Count(c => c is OptionResult { Implicit: false }) > 1)
+                r.AddError("--prepare-start-up is the build's step: it takes no other option.");
             // Frames only count towards a screenshot; alone they would be silently ignored.
             if (r.GetResult(_frames) is { Implicit: false } && r.GetResult(_screenshot) is null)
                 r.AddError("--frames only applies together with --screenshot FILE.");
@@ -134,6 +149,7 @@ public sealed class LaunchCommandLine
             ArtSheetPath = artSheet is null ? null : Path.GetFullPath(artSheet),
             BattleNumber = result.GetValue(_battle),
             TourFolder = tour,
+            PrepareFolder = result.GetValue(_prepare) is { } p ? Path.GetFullPath(p) : null,
         };
         return new LaunchParse(result, options, []);
     }

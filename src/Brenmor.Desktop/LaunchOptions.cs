@@ -25,6 +25,9 @@ public sealed record LaunchOptions(
     /// <summary>Folder of a screen tour's pictures (developer only), or none; its data folder is <see cref="TourDataDir"/>.</summary>
     public string? TourFolder { get; init; }
 
+    /// <summary>Where the build's step puts the prepared art and compile list, instead of playing; or none.</summary>
+    public string? PrepareFolder { get; init; }
+
     /// <summary>The seed of a tour when none is given, so two tours draw the same pictures.</summary>
     public const int TourSeed = 1;
 

@@ -1,5 +1,4 @@
 using Brenmor.DataConfigGame;
-using Brenmor.Desktop.Art;
 using Brenmor.Engine;
 
 namespace Brenmor.Desktop;
@@ -17,6 +16,7 @@ public static class Program
         }
         if (parse.Options is null) return parse.Result.Invoke();
         if (parse.Options.ArtSheetPath is not null) return SaveArtSheet(parse.Options.ArtSheetPath);
+        if (parse.Options.PrepareFolder is { } prepared) return PreparedStartUp.Prepare(prepared, o => Run(o, prepared, compileAhead: false));
 
         return Run(parse.Options);
     }
@@ -37,7 +37,7 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options)
+    private static int Run(LaunchOptions options, string? prepared = null, bool compileAhead = true)
     {
         DataFolder data;
         try
@@ -54,13 +54,13 @@ public static class Program
         using var sink = new FileLogSink(data.GameLog, Console.Error);
         Log.Sink = sink.Write;
         using var quit = new QuitSignals();
-        var art = StartUpInParallel(data);
+        var startUp = new ParallelStartUp(data, prepared ?? PreparedStartUp.Folder, compileAhead);
         // The game is built on a worker thread while the window is made; the window shows only once the game is there.
         var building = Task.Run(() => new DesktopSession(options, data, quit, sink.Write));
         try
         {
             var code = 1;
-            using (var game = new DesktopGame(options, data, building, art))
+            using (var game = new DesktopGame(options, data, building, startUp.Art))
             {
                 if (CanShowWindow(options))
                 {
@@ -106,6 +106,7 @@ public static class Program
             {
                 // The build failed, and said so above.
             }
+            startUp.Finish();
             Log.Sink = null;
         }
     }
@@ -131,26 +132,6 @@ public static class Program
         }
         return null;
     }
-
-    // What the main thread would otherwise wait for, started on worker threads while it builds the game and opens
-    // the window: the art, read from the data folder or painted; and the methods this start compiled last time,
-    // compiled ahead of their first call (the runtime keeps that list in the cache folder).
-    private static Task<AtlasPixels> StartUpInParallel(DataFolder data)
-    {
-        try
-        {
-            Directory.CreateDirectory(data.Cache);
-            System.Runtime.ProfileOptimization.SetProfileRoot(data.Cache);
-            System.Runtime.ProfileOptimization.StartProfile(StartUpProfile);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Info($"Start-up runs without its compile list: {e.Message}");
-        }
-        return Task.Run(() => ArtCache.LoadOrPaint(data.ArtCache, ArtAtlas.Generate));
-    }
-
-    public const string StartUpProfile = "startup.jitprofile";
 
     // Without a usable display SDL falls back to drawing off-screen: fine for a screenshot, not for a player, who would
     // wait for a window that never shows. Asked once the game object exists, since that is when SDL starts.

@@ -85,6 +85,40 @@ public sealed class ArtCacheTests
         Assert.NotNull(ArtCache.Read(File.ReadAllBytes(path), Key));
     }
 
+    public static TheoryData<string, Func<byte[], byte[]>?, bool, bool> PreparedCopies => new()
+    {
+        // The copy beside the program, as the build leaves it: whether it is read, and whether that is warned about.
+        { "of this build", f => f, true, false },
+        { "of another build", null, false, false },
+        { "damaged", f => f[..(f.Length / 3)], false, true },
+        { "missing", _ => [], false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PreparedCopies))]
+    public void The_prepared_copy_is_read_when_sound_and_of_this_build_else_the_art_is_painted_and_kept_in_the_data_folder(
+        string what, Func<byte[], byte[]>? prepare, bool read, bool warned)
+    {
+        using var temp = new TempFolder();
+        var prepared = temp["prepared.bin"];
+        var kept = Path.Combine(temp.Path, "cache", ArtCache.FileName);
+        var painter = new Painter();
+        ArtCache.LoadOrPaint(prepared, painter.Paint, prepare is null ? OtherKey : Key);
+        if (prepare is not null) File.WriteAllBytes(prepared, prepare(File.ReadAllBytes(prepared)));
+        if (what == "missing") File.Delete(prepared);
+        var log = LogRecorder.OnThisThread();
+
+        var art = ArtCache.LoadOrPaint(kept, painter.Paint, Key, prepared);
+
+        Assert.True(painter.Paintings == (read ? 1 : 2), what);
+        Assert.Equal(!read, File.Exists(kept));
+        Assert.Equal(7, art.Levels.Count);
+        Assert.Equal(warned ? 1 : 0, log.Warnings.Count);
+        // Kept once in the data folder, it is read from there next time.
+        ArtCache.LoadOrPaint(kept, painter.Paint, Key, prepared);
+        Assert.True(painter.Paintings == (read ? 1 : 2), what);
+    }
+
     [Fact]
     public void The_key_follows_the_build_of_the_painting_code()
     {

@@ -31,6 +31,8 @@ public sealed class DesktopSmokeTests
         Assert.True(bottom.G > bottom.R && bottom.G > bottom.B, $"bottom pixel {bottom} is not grass");
 
         Assert.True(File.Exists(Path.Combine(data, "logs", "game.log")), "no game log in the data folder");
+        // A first start reads the art the build prepared, so it keeps no painted copy; the runtime keeps what it compiled.
+        Assert.Equal(["startup.jitprofile"], Directory.GetFiles(Path.Combine(data, "cache")).Select(Path.GetFileName));
         Assert.Empty(Directory.EnumerateFileSystemEntries(work));
     }
 

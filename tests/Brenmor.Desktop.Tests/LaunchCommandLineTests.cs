@@ -40,6 +40,9 @@ public sealed class LaunchCommandLineTests
         { ["--debug-mode", "Editor", "--tour", "tour", "--data-dir", "data"], "--tour keeps its data in DIR/data; leave out --data-dir" },
         { ["--debug-mode", "Editor", "--tour", "tour", "--battle", "1"], "--tour cannot be combined with --screenshot or --battle" },
         { ["--debug-mode", "Editor", "--tour", "tour", "--screenshot", "a.png"], "--tour cannot be combined with --screenshot or --battle" },
+        { ["--prepare-start-up", " "], "--prepare-start-up needs a folder" },
+        { ["--prepare-start-up", "out", "--seed", "3"], "--prepare-start-up is the build's step: it takes no other option" },
+        { ["--data-dir", "data", "--prepare-start-up", "out"], "--prepare-start-up is the build's step: it takes no other option" },
     };
 
     [Theory]
@@ -96,6 +99,15 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(Path.Combine(Path.GetFullPath("tour"), "data"), o.DataDir);
         Assert.Equal(seed, o.Seed);
         Assert.Null(new LaunchCommandLine().Parse([]).Options!.TourFolder);
+    }
+
+    [Fact]
+    public void The_builds_step_is_taken_alone_as_an_absolute_folder_and_is_off_by_default()
+    {
+        var cl = new LaunchCommandLine();
+
+        Assert.Null(cl.Parse([]).Options!.PrepareFolder);
+        Assert.Equal(Path.GetFullPath("out"), cl.Parse(["--prepare-start-up", "out"]).Options!.PrepareFolder);
     }
 
     [Fact]

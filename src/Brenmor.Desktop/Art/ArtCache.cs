@@ -11,10 +11,11 @@ using Microsoft.Xna.Framework;
 namespace Brenmor.Desktop.Art;
 
 /// <summary>
-/// The painted atlas kept in the data folder, so a launch reads it in a few milliseconds instead of painting it
-/// again. It is keyed by the build of the code that paints it: a changed painter (a new build of the desktop, the
-/// engine or MonoGame) makes the kept copy stale, and it is painted again and replaced. A damaged file is logged,
-/// painted again and replaced. Pictures, regions and smaller copies go in one deflated block with its own hash.
+/// The painted atlas kept in a file, so a launch reads it in a few milliseconds instead of painting it again: the
+/// copy the build prepares beside the program, else the one kept in the data folder. Each is keyed by the build of
+/// the code that paints it: a changed painter (a new build of the desktop, the engine or MonoGame) makes a copy
+/// stale, and it is painted again and kept in the data folder. A damaged file is logged, painted again and replaced.
+/// Pictures, regions and smaller copies go in one deflated block with its own hash.
 /// </summary>
 public static class ArtCache
 {
@@ -38,14 +39,26 @@ public static class ArtCache
     }
 
     /// <summary>
-    /// The kept atlas when it is there, sound and painted by this build; otherwise <paramref name="paint"/>'s, which
-    /// is then kept (a failure to write is logged and costs only the next launch's time).
+    /// The atlas of the first file, of <paramref name="prepared"/> (the build's copy) and <paramref name="path"/>,
+    /// that is there, sound and painted by this build; otherwise <paramref name="paint"/>'s, which is then kept at
+    /// <paramref name="path"/> (a failure to write is logged and costs only the next launch's time).
     /// </summary>
-    public static AtlasPixels LoadOrPaint(string path, Func<AtlasImage> paint, byte[]? key = null)
+    public static AtlasPixels LoadOrPaint(string path, Func<AtlasImage> paint, byte[]? key = null, string? prepared = null)
     {
         key ??= CurrentKey;
-        if (TryLoad(path, key) is { } kept) return kept;
+        if (Load(path, key, prepared) is { } kept) return kept;
         var pixels = AtlasPixels.Of(paint());
+        Keep(path, pixels, key);
+        return pixels;
+    }
+
+    /// <summary>The atlas of <paramref name="prepared"/> or else <paramref name="path"/>, when sound and painted by this build; else null.</summary>
+    public static AtlasPixels? Load(string path, byte[] key, string? prepared = null) =>
+        (prepared is null ? null : TryLoad(prepared, key)) ?? TryLoad(path, key);
+
+    /// <summary>Writes <paramref name="pixels"/> to <paramref name="path"/>; a failure is logged, not thrown.</summary>
+    public static void Keep(string path, AtlasPixels pixels, byte[] key)
+    {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -56,7 +69,6 @@ public static class ArtCache
         {
             Log.Warning($"Could not keep the painted art in {path}: {e.Message}");
         }
-        return pixels;
     }
 
     private static AtlasPixels? TryLoad(string path, byte[] key)
@@ -66,12 +78,12 @@ public static class ArtCache
         {
             if (new FileInfo(path).Length > MaxFileBytes) throw new FormatException("it is far too large");
             var pixels = Read(File.ReadAllBytes(path), key);
-            if (pixels is null) Log.Info("The art was painted by another build; painting it again.");
+            if (pixels is null) Log.Info($"The art in {path} was painted by another build; passing it over.");
             return pixels;
         }
         catch (Exception e) when (e is FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The kept art in {path} is damaged ({e.Message.TrimEnd('.')}); painting it again.");
+            Log.Warning($"The kept art in {path} is damaged ({e.Message.TrimEnd('.')}); passing it over.");
             return null;
         }
     }
