@@ -19,7 +19,7 @@ public class CampaignPacingTests(CampaignPacingTests.Runs runs, ITestOutputHelpe
                 Task.Run(() => CampaignRun.Play(seed, buyer, frame, maxBattles));
             var greedy = new[] { 7, 41 }.Select(seed => Play(seed, new ValueBuyer())).ToArray();
             var never = Play(7, new NeverUpgradeBuyer());
-            var noCastle = Play(7, new ValueBuyer(castle: false));
+            var noCastle = Play(7, new ValueBuyer(castleBelowAge: 0));
             var gameFrames = Play(7, new ValueBuyer(), GameHarness.FrameSeconds, maxBattles: 3);
             Greedy = greedy.Select(t => t.Result).ToArray();
             (Never, NoCastle, GameFrames) = (never.Result, noCastle.Result, gameFrames.Result);
