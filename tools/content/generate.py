@@ -80,9 +80,11 @@ FOOD = {"small": 4, "medium": 7, "large": 12}
 # battle n are age n - 1's units at 0.74-1.0 (the player's age) x 0.9 of these, so a battle is only as hard as the
 # units of its age are against the player's: strength grows slowly with the age, and the later ages, whose enemies
 # get closer to full strength, are the harder ones.
-# - The small unit is every age's first. Its blows grow by about 4 an age; in the last two ages it hits twice as
-#   hard for half the health, so it alone takes the sixth battle's castle of 109350 in under three minutes (those
-#   ages cannot pay for their other units before the age ends) while the early battles still cost it fights.
+# - The small unit is every age's first, with blows from 16 to 28 over the first four ages; the spear guard of the
+#   second trades damage for health, so as the second battle's enemy it holds fighters up without breaking the line.
+#   In the last two ages it hits twice as hard for half the health, so it alone takes the sixth battle's castle of
+#   109350 in under three minutes (those ages cannot pay for their other units before the age ends) while the early
+#   battles still cost it fights.
 # - The medium unit is the ranged one. Slings, bows and the muskets of the fourth age shoot from the small's reach.
 #   The crossbow, rivet gun and ray rifle are marksmen: they reach across the whole lane, so they stay by their
 #   castle and shoot whatever comes, the castle when nothing does, with a slow reload. As enemies they open battles
@@ -93,10 +95,10 @@ FOOD = {"small": 4, "medium": 7, "large": 12}
 MARKSMAN = {"attackRange": 15, "attackDuration": 4.0}
 UNITS = [
     [(120, 16), (80, 20), (240, 70)],
-    [(120, 20), (80, 26), (240, 80)],
+    [(150, 16), (80, 26), (240, 80)],
     [(120, 24), (90, 16, MARKSMAN), (240, 84)],
     [(120, 28), (155, 54), (240, 88)],
-    [(60, 44), (80, 70, MARKSMAN), (240, 92)],
+    [(60, 46), (80, 70, MARKSMAN), (240, 92)],
     [(65, 44), (100, 50, MARKSMAN), (240, 96)],
 ]
 UNIT_BODIES = ["small-melee", None, "large-heavy"]  # the medium body is the age's own
@@ -151,12 +153,12 @@ def unit_entry(name, look, body, age, slot):
 write("campaign.json", {
     "_comment": "14 timelines of 6 ages of 3 units, the same numbers in every timeline (the formulas add 2 % per "
                 "timeline). Units carry their own health and damage: the game shows them at 3^age times these, so "
-                "a small unit hits for 16 in the first age and 44 in the last two, where it has half the health; the "
-                "ranged units of the third, fifth and sixth ages are marksmen that reach across the lane with a slow "
-                "reload; the large unit is each age's upgrade. The three cards of an age cost the same food, 4 (3 in "
-                "the last two ages), and a battle starts 3 food short of the first card, so the first unit comes "
-                "after 15 s at level 0. Every age ends on battle 6, whose win (about 10 million coins, mostly castle "
-                "hits at 450 x 6^5) pays the evolve.",
+                "a small unit hits for 16 to 28 in the first four ages and about 45, for half the health, in the "
+                "last two; the ranged units of the third, fifth and sixth ages are marksmen that reach across the "
+                "lane with a slow reload; the large unit is each age's upgrade. The three cards of an age cost the "
+                "same food, 4 (3 in the last two ages), and a battle starts 3 food short of the first card, so the "
+                "first unit comes after 15 s at level 0. Every age ends on battle 6, whose win (about 10 million "
+                "coins, mostly castle hits at 450 x 6^5) pays the evolve.",
     "timelines": [{"name": tn, "ages": [age_entry(t, a, prefix, tn) for a in range(6)]}
                   for t, (tn, prefix) in enumerate(TIMELINES)],
     "foodPrices": [dict(zip(SLOTS, prices)) for prices in CAMPAIGN_FOOD],
