@@ -77,28 +77,35 @@ FOOD = {"small": 4, "medium": 7, "large": 12}
 
 # The campaign's units as the game shows them (health, damage per blow, and any override of the body). The formulas
 # show an age's units at 3^age times their authored numbers, so the authored numbers are these over 3^age. Enemies of
-# battle n are age n - 1's units at 0.74-1.0 (the player's age) x 0.9 of these.
-# - The small unit is every age's first: 120 health, and blows that grow about 1.16x per age (1.2x more in the last
-#   two ages, whose sixth battle it must take alone: a castle of 109350 health).
-# - The medium units of the first three ages are harassers: slings and bows that reach far, hit for next to nothing and
-#   take many blows. As enemies they open battles 1 to 3 by chipping the castle before the first defender arrives,
-#   and keep fighters busy; they are no buy for the player. From the fourth age on, the medium unit is a real archer.
-# - The large unit is the upgrade of every age: hit hard and often enough that the sixth battle falls in under three
-#   minutes once it is bought, while its health stays that of two small units, so an enemy large is no wall.
+# battle n are age n - 1's units at 0.74-1.0 (the player's age) x 0.9 of these, so a battle is only as hard as the
+# units of its age are against the player's: strength grows slowly with the age, and the later ages, whose enemies
+# get closer to full strength, are the harder ones.
+# - The small unit is every age's first, with blows from 16 to 28 over the first four ages; the spear guard of the
+#   second trades damage for health, so as the second battle's enemy it holds fighters up without breaking the line.
+#   In the last two ages it hits twice as hard for half the health, so it alone takes the sixth battle's castle of
+#   109350 in under three minutes (those ages cannot pay for their other units before the age ends) while the early
+#   battles still cost it fights.
+# - The medium unit is the ranged one. Slings, bows and the muskets of the fourth age shoot from the small's reach.
+#   The crossbow, rivet gun and ray rifle are marksmen: they reach across the whole lane, so they stay by their
+#   castle and shoot whatever comes, the castle when nothing does, with a slow reload. As enemies they open battles
+#   3, 5 and 6 with one shot at the castle before its first defender is out; the rivet gunner's shot fells the
+#   castle of the fourth age unless it was raised.
+# - The large unit is the upgrade of every age: heavy blows with a splash, and the health of two small units, so an
+#   enemy large is no wall.
+MARKSMAN = {"attackRange": 15, "attackDuration": 4.0}
 UNITS = [
-    [(120, 16), (880, 0.375, {"attackRange": 4.5}), (240, 68)],
-    [(120, 19), (700, 2.4, {"attackRange": 11}), (240, 82)],
-    [(120, 22), (700, 4.8, {"attackRange": 13}), (240, 78)],
-    [(120, 25), (155, 54), (240, 76)],
-    [(120, 35), (155, 66), (240, 79)],
-    [(120, 41), (155, 85), (240, 92)],
+    [(120, 16), (80, 20), (240, 70)],
+    [(150, 16), (80, 26), (240, 80)],
+    [(120, 24), (90, 16, MARKSMAN), (240, 84)],
+    [(120, 28), (155, 54), (240, 88)],
+    [(60, 46), (80, 70, MARKSMAN), (240, 92)],
+    [(65, 44), (100, 50, MARKSMAN), (240, 96)],
 ]
 UNIT_BODIES = ["small-melee", None, "large-heavy"]  # the medium body is the age's own
-# The same food price for the small and large cards of an age, so the automatic player, who calls the dearest unit
-# the food pays for and gets food one at a time, calls the large one once it is bought. The harassers cost one more,
-# so it never calls them and buying one costs nothing but coins. The last age is cheaper: its small unit alone must
-# fill the sixth battle.
-CAMPAIGN_FOOD = [(4, 5, 4), (4, 5, 4), (4, 5, 4), (4, 4, 4), (4, 4, 4), (3, 3, 3)]
+# One food price for the three cards of an age: food comes one at a time and the automatic player calls the dearest
+# card the food pays for, so it can only ever call cards at the lowest price on the bar. The last two ages are
+# cheaper, so their small unit fills the sixth battle.
+CAMPAIGN_FOOD = [(4, 4, 4), (4, 4, 4), (4, 4, 4), (4, 4, 4), (3, 3, 3), (3, 3, 3)]
 # Each evolve is paid by the win of battle 6, the battle an age ends on, with little of it forfeited.
 EVOLVE = [7500000, 7750000, 8000000, 8250000, 8500000]
 
@@ -146,11 +153,12 @@ def unit_entry(name, look, body, age, slot):
 write("campaign.json", {
     "_comment": "14 timelines of 6 ages of 3 units, the same numbers in every timeline (the formulas add 2 % per "
                 "timeline). Units carry their own health and damage: the game shows them at 3^age times these, so "
-                "a small unit has 120 health in every age and hits for 16 in the first, 41 in the last; the harassers "
-                "of ages 1 to 3 reach far and hit for next to nothing; the large unit is each age's upgrade. The "
-                "small and large cards of an age cost the same food, 4 (3 in the last age), the harassers 5, and a "
-                "battle starts 3 food short, so the first unit comes after 15 s at level 0. Every age ends on battle 6, whose win (about 8 to 13 "
-                "million coins, mostly castle hits at 450 x 6^5) pays the evolve.",
+                "a small unit hits for 16 to 28 in the first four ages and about 45, for half the health, in the "
+                "last two; the ranged units of the third, fifth and sixth ages are marksmen that reach across the "
+                "lane with a slow reload; the large unit is each age's upgrade. The three cards of an age cost the "
+                "same food, 4 (3 in the last two ages), and a battle starts 3 food short of the first card, so the "
+                "first unit comes after 15 s at level 0. Every age ends on battle 6, whose win (about 10 million "
+                "coins, mostly castle hits at 450 x 6^5) pays the evolve.",
     "timelines": [{"name": tn, "ages": [age_entry(t, a, prefix, tn) for a in range(6)]}
                   for t, (tn, prefix) in enumerate(TIMELINES)],
     "foodPrices": [dict(zip(SLOTS, prices)) for prices in CAMPAIGN_FOOD],
@@ -163,12 +171,13 @@ def seq(t, n, cd):
 
 
 def timed(spawns):
-    """A campaign scenario from (second, order) spawns: one pass, no restart (a field full of enemies does not call
-    the next pass), so a battle that outlasts its scenario is won by whoever is left."""
+    """A campaign scenario from (second, order) spawns, the first at its second: one pass, no restart (a field full of
+    enemies does not call the next pass), so a battle that outlasts its scenario is won by whoever is left."""
     spawns = sorted(spawns)
     sequences = [seq(order, 1, round(next_at - at, 2))
                  for (at, order), (next_at, _) in zip(spawns, spawns[1:] + [(spawns[-1][0] + 1, None)])]
-    return {"spawnTime": 1, "loopCooldownTime": 600, "cycles": 1, "cycleSpeedUp": 0.5, "waves": [{"sequences": sequences}]}
+    return {"spawnTime": spawns[0][0], "loopCooldownTime": 600, "cycles": 1, "cycleSpeedUp": 0.5,
+            "waves": [{"sequences": sequences}]}
 
 
 def burst(at, orders, gap=0.6):
@@ -177,14 +186,16 @@ def burst(at, orders, gap=0.6):
 
 S, M, L = "Small", "Medium", "Large"
 campaign_scenarios = [
-    # Battles 1 and 4: a lone harasser first, then small units from 46 s, so a fresh player's first unit (15 s) has
-    # the field to itself before the castle of 2 health meets a real blow.
-    timed([(0, M), (46, S), (58, S), (70, M), (82, S), (96, S)]),
-    # Battles 2 and 5: a harasser, a steady stream of small units and a rush of three at 56 s.
-    timed([(0, M), (8, S), (18, S), (30, M), (36, S), (46, S)] + burst(56, [S, S, S])
-          + [(60, S), (68, S), (80, M), (92, S), (104, S), (116, S), (128, S)]),
-    # Battles 3 and 6: the same, with a rush of three small units and a large one at 52 s.
-    timed([(0, M), (8, S), (14, S), (18, S), (28, S), (38, S)] + burst(52, [S, S, S, L])
+    # Battles 1 and 4: small units one at a time from 14 s, so a fresh player's first unit (15 s) meets the first of
+    # them mid-lane, away from a castle of 2 health; later ones keep it fighting on the way.
+    timed([(14, S), (24, S), (34, S), (44, S), (54, S), (64, S), (74, M), (86, S), (98, S)]),
+    # Battles 2 and 5: a ranged unit first (the rivet gunner's shot in battle 5), a stream of small units and a rush
+    # of three at 56 s.
+    timed([(1.5, M), (12, S), (18, S), (30, S), (36, S), (46, S)] + burst(56, [S, S, S])
+          + [(60, S), (68, S), (80, S), (92, S), (104, S), (116, S), (128, S)]),
+    # Battles 3 and 6: the same with the crossbow and the ray rifle first, and a rush of three small units and a
+    # large one at 52 s.
+    timed([(1.5, M), (8, S), (14, S), (18, S), (28, S), (38, S)] + burst(52, [S, S, S, L])
           + [(66, S), (78, S), (90, S), (102, S), (114, S)]),
 ]
 
@@ -200,9 +211,10 @@ def zombie_stage(s):
 
 write("scenarios.json", {
     "_comment": "Campaign scenarios 0, 1, 2 serve battles 1 and 4, 2 and 5, 3 and 6, each one pass of single spawns "
-                "(one sequence a spawn, its cooldown the wait to the next) with no restart. Each opens with a "
-                "harasser: in battles 1 to 3 it chips the castle before the first defender comes, later it is an "
-                "archer. Rushes at 52-56 s test the army; a castle that holds through one is won back once the pass "
+                "(one sequence a spawn, its cooldown the wait to the next) with no restart. Battles 1 and 4 open with "
+                "a small unit at 14 s, which a fresh player's first unit meets mid-lane; the others open with a "
+                "ranged unit, whose marksmen in battles 3, 5 and 6 shoot the castle once before its first defender "
+                "is out. Rushes at 52-56 s test the army; a castle that holds through one is won back once the pass "
                 "is spent. Zombie stages grow by two walkers per stage, add runners from stage 3 and brutes from stage "
                 "6; kinds index each bracket's enemy units.",
     "campaign": campaign_scenarios,
@@ -239,8 +251,8 @@ DROPS = [[0.70, 0.20, 0.08, 0.02, 0.00], [0.62, 0.22, 0.11, 0.04, 0.01], [0.55, 
 write("dungeons.json", {
     "_comment": "Zombie-rush units are used as written: own units take their age's stats unscaled "
                 "with only card boosts, at 1 food per second, so zombies grow a modest 1.25x per level. Each "
-                "bracket's zombies and boss take the campaign factor of its player age (a sixth of the bodies, times "
-                "0.4 per age), so they take and deal the same number of hits as against full bodies. The own castle has 1 health in "
+                "bracket's zombies and boss take the campaign factor of its player age (its small unit over the "
+                "small body), so they take and deal the same number of hits as against full bodies. The own castle has 1 health in "
                 "dungeons: a zombie at the walls ends the run (in a few hits on level 0). Boss stats grow by "
                 "1.2^level x 1.5^stage on the 600 hp body; drop rates improve per level and each row adds up to 1.",
     "zombieRush": {

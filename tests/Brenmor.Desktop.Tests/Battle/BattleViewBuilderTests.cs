@@ -148,8 +148,8 @@ public sealed class BattleViewBuilderTests
     {
         BattleViewBuilder? builder = null;
         var frame = new BattleViewFrame();
-        // Battle 1 falls at about 107 s; at 95 s the army stands at the gate.
-        var (_, drawnScene) = PlayBattle(95, s =>
+        // Battle 1 falls at about 112 s; at 110 s the army stands at the gate.
+        var (_, drawnScene) = PlayBattle(110, s =>
         {
             builder = new BattleViewBuilder(s.References.GameInstance, s.Cheating);
             return () => builder.Fill(frame);
@@ -163,7 +163,7 @@ public sealed class BattleViewBuilderTests
         Assert.Equal(own.Count, figures.Count);
         Assert.All(figures.Zip(figures.Skip(1)), p => Assert.True(p.Second - p.First > CrowdSpread.Spacing * 0.8f, $"{p.First} and {p.Second}"));
 
-        var plain = PlayBattle(95).Scene.References.GameInstance;
+        var plain = PlayBattle(110).Scene.References.GameInstance;
         Assert.Equal(Places(plain), Places(drawn));
     }
 

@@ -1,3 +1,5 @@
+using Brenmor.Unit;
+
 namespace Brenmor.Tests.Formulas;
 
 /// <summary>The shipped numbers make battle 1 a win for a player who keeps calling units and a loss for one who does not.</summary>
@@ -37,25 +39,18 @@ public class BattleOneBalanceTests
         Assert.True(fallsAt < 60f, $"an idle player lasts {fallsAt} s");
     }
 
-    public static TheoryData<int> Timelines => new(Enumerable.Range(0, Config.ShippedContent.Loaded.TimelineConfig.ListEvolveConfig.Count));
-
-    // The first enemy reaches a fresh castle before the first unit: it may chip the castle, not fell it at once.
-    [Theory]
-    [MemberData(nameof(Timelines))]
-    public void A_fresh_castle_takes_at_least_three_blows_from_the_enemy_that_opens_battle_one(int timeline)
+    // A fresh castle of 2 health falls to any blow, so the first unit must meet the first enemy well out in the lane.
+    [Fact]
+    public void The_first_unit_meets_the_first_enemy_of_battle_one_well_away_from_the_castle()
     {
-        var e = new BattleEstimate(Config.ShippedContent.Loaded, timeline, age: 0, battle: 1);
-        var health = Brenmor.Balancing.OwnCastleHealth(new FormulaData(timeline, 0, 0, 1f, 1f), 0);
-        var order = e.Scenario.Waves[0].SpawnSequences[0].Type;
-        var hit = Brenmor.Balancing.EnemyDamage(new FormulaData(timeline, 0, 0, 1f, e.Enemy.Units[(int)order].Damage), order);
-        var left = health;
-        var blows = 0;
-        while (left > 0f)
-        {
-            left -= hit;
-            blows++;
-        }
-        Assert.True(blows >= 3, $"a {order} enemy fells the {health} castle in {blows}");
+        var e = BattleOne();
+        var lane = Config.ShippedContent.Loaded.Battlefield;
+        var (own, enemy) = (lane.PointAppearMeleeOwn[0].X, lane.PointAppearMeleeEnemy[0].X);
+        var (called, spawned) = (e.GreedyCalls(Horizon, [UnitOrder.Small])[0].Time, e.EnemySpawns(Horizon)[0].Time);
+        var speed = InitStatEntityData.FighterWalkSpeed;
+        // Both walk at the same speed: the enemy's head start shifts the meeting point towards the own castle.
+        var meet = (own + enemy) / 2f - speed * (called - spawned) / 2f;
+        Assert.True(meet - lane.OwnCastlePosition.X >= 3f, $"they meet at x = {meet}, the castle stands at {lane.OwnCastlePosition.X}");
     }
 
     [Fact]

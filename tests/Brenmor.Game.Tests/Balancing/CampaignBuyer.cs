@@ -27,9 +27,11 @@ internal sealed class NeverUpgradeBuyer : CampaignBuyer
 /// root of its health times its damage per second). The castle is worth the share it adds to the castle's health,
 /// times how much it is in danger: the larger of the share one of the last three battles cost and the share of it one
 /// blow of the next battle's small enemy takes (all of it after a fall, or when one blow would fell it). It buys one at
-/// a time, the best deal the coins reach, until they reach none. Without <paramref name="castle"/> it never buys the castle.
+/// a time, the best deal the coins reach, until they reach none. It buys the castle only in ages below
+/// <paramref name="castleBelowAge"/>; with <paramref name="unitsFirst"/> it unlocks units 2 and 3, in that order, before
+/// anything else the coins reach.
 /// </summary>
-internal sealed class ValueBuyer(bool castle = true) : CampaignBuyer
+internal sealed class ValueBuyer(int castleBelowAge = 6, bool unitsFirst = false) : CampaignBuyer
 {
     private sealed record Deal(string Name, float PerCoin, float Price, Action Buy);
 
@@ -41,7 +43,9 @@ internal sealed class ValueBuyer(bool castle = true) : CampaignBuyer
         {
             var danger = MathF.Max(run.History.TakeLast(3).Max(r => 1f - Math.Clamp(r.CastleLeft, 0f, 1f)),
                 MathF.Min(1f, run.NextEnemyBlow / CastleHealth(run, run.CastleLevel)));
-            var buy = Deals(run, danger).Where(d => d.Price <= run.Coins).MaxBy(d => d.PerCoin);
+            var deals = Deals(run, danger).Where(d => d.Price <= run.Coins).ToList();
+            var buy = (unitsFirst ? deals.FirstOrDefault(d => d.Name.StartsWith("unit", StringComparison.Ordinal)) : null)
+                ?? deals.MaxBy(d => d.PerCoin);
             if (buy is null) break;
             buy.Buy();
             bought[buy.Name] = bought.GetValueOrDefault(buy.Name) + 1;
@@ -56,14 +60,14 @@ internal sealed class ValueBuyer(bool castle = true) : CampaignBuyer
         {
             new("food", (ArmyValue(run, run.FoodLevel + 1, s => run.Unlocked(s)) / army - 1f) / run.FoodPrice, run.FoodPrice, run.BuyFood),
         };
-        if (castle && danger > 0f)
+        if (run.Age < castleBelowAge && danger > 0f)
             deals.Add(new("castle", danger * (CastleHealth(run, run.CastleLevel + 1) / CastleHealth(run, run.CastleLevel) - 1f) / run.CastlePrice,
                 run.CastlePrice, run.BuyCastle));
         foreach (var slot in new[] { 1, 2 })
         {
             if (run.Unlocked(slot)) continue;
             var gain = ArmyValue(run, run.FoodLevel, s => s == slot || run.Unlocked(s)) / army - 1f;
-            if (gain > 0f) deals.Add(new("unit " + (slot + 1), gain / run.UnlockPrice(slot), run.UnlockPrice(slot), () => run.Unlock(slot)));
+            if (gain > 0f || unitsFirst) deals.Add(new("unit " + (slot + 1), gain / run.UnlockPrice(slot), run.UnlockPrice(slot), () => run.Unlock(slot)));
         }
         return deals;
     }

@@ -4,8 +4,9 @@ namespace Brenmor.Tests.Formulas;
 
 /// <summary>
 /// Timeline 0 played headless from a fresh profile by the greedy player of <see cref="ValueBuyer"/> (two seeds), by a
-/// player who never upgrades and by one who never buys the castle. The runs take frames of 0.1 s: battles tick in
-/// fixed steps, so a battle plays the same as at the game's 64 frames a second (one test checks it).
+/// player who never upgrades, one who never buys the castle, one who stops raising it from age 3 on, and one who
+/// unlocks units 2 and 3 first and calls all its units in turn. The runs take frames of 0.1 s: battles tick in fixed
+/// steps, so a battle plays the same as at the game's 64 frames a second (one test checks it).
 /// </summary>
 public class CampaignPacingTests(CampaignPacingTests.Runs runs, ITestOutputHelper output) : IClassFixture<CampaignPacingTests.Runs>
 {
@@ -15,19 +16,24 @@ public class CampaignPacingTests(CampaignPacingTests.Runs runs, ITestOutputHelpe
     {
         public Runs()
         {
-            Task<CampaignRun> Play(int seed, CampaignBuyer buyer, double frame = Frame, int maxBattles = 80) =>
-                Task.Run(() => CampaignRun.Play(seed, buyer, frame, maxBattles));
+            Task<CampaignRun> Play(int seed, CampaignBuyer buyer, double frame = Frame, int maxBattles = 80, bool takeTurns = false) =>
+                Task.Run(() => CampaignRun.Play(seed, buyer, frame, maxBattles, takeTurns: takeTurns));
             var greedy = new[] { 7, 41 }.Select(seed => Play(seed, new ValueBuyer())).ToArray();
             var never = Play(7, new NeverUpgradeBuyer());
-            var noCastle = Play(7, new ValueBuyer(castle: false));
+            var noCastle = Play(7, new ValueBuyer(castleBelowAge: 0));
+            var castleUntilAge3 = Play(7, new ValueBuyer(castleBelowAge: 3));
+            var inTurn = Play(7, new ValueBuyer(unitsFirst: true), takeTurns: true);
             var gameFrames = Play(7, new ValueBuyer(), GameHarness.FrameSeconds, maxBattles: 3);
             Greedy = greedy.Select(t => t.Result).ToArray();
-            (Never, NoCastle, GameFrames) = (never.Result, noCastle.Result, gameFrames.Result);
+            (Never, NoCastle, CastleUntilAge3, InTurn, GameFrames) =
+                (never.Result, noCastle.Result, castleUntilAge3.Result, inTurn.Result, gameFrames.Result);
         }
 
         internal CampaignRun[] Greedy { get; }
         internal CampaignRun Never { get; }
         internal CampaignRun NoCastle { get; }
+        internal CampaignRun CastleUntilAge3 { get; }
+        internal CampaignRun InTurn { get; }
         internal CampaignRun GameFrames { get; }
     }
 
@@ -78,6 +84,29 @@ public class CampaignPacingTests(CampaignPacingTests.Runs runs, ITestOutputHelpe
     }
 
     [Fact]
+    public void A_player_who_stops_raising_the_castle_at_age_3_loses_a_battle_the_greedy_player_wins()
+    {
+        var run = runs.CastleUntilAge3;
+        Table(run, "Raises the castle only in ages 0 to 2, seed 7:");
+        Assert.All(run.Rows.Where(r => r.Age >= 3), r => Assert.Equal(0, r.CastleLevel));
+        var greedyWins = runs.Greedy[0].Rows.Where(r => r.Won).Select(r => (r.Age, r.Battle)).ToHashSet();
+        var lost = run.Rows.Where(r => !r.Won && r.Age >= 3).Select(r => (r.Age, r.Battle)).ToList();
+        Assert.Contains(lost, greedyWins.Contains);
+    }
+
+    [Fact]
+    public void Calling_unit_2_in_turn_neither_walls_timeline_0_nor_takes_its_risk_away()
+    {
+        var run = runs.InTurn;
+        Table(run, "Unlocks units 2 and 3 first and calls its units in turn, seed 7:");
+        Assert.True(run.Travelled, run.Stalled ?? run.Rows[^1].ToString());
+        Assert.All(Enumerable.Range(0, 3), age => Assert.Equal(1, run.Purchases(age, "unit 2")));
+        Assert.InRange(run.TotalMinutes, 60, 100);
+        var wins = run.Rows.Where(r => r.Won).ToList();
+        Assert.True(wins.Count(r => r.CastleHit) * 3 >= wins.Count, $"{wins.Count(r => r.CastleHit)} of {wins.Count} wins hit the castle");
+    }
+
+    [Fact]
     public void Unit_3_and_the_castle_are_each_the_better_deal_in_some_age()
     {
         foreach (var run in runs.Greedy)
@@ -88,7 +117,7 @@ public class CampaignPacingTests(CampaignPacingTests.Runs runs, ITestOutputHelpe
             Assert.Contains(bought, b => b.units3 > 0);
             Assert.Contains(bought, b => b.castle > 0);
         }
-        // Without it, a castle of 2 health falls to the first arrows of battles 2 and 3.
+        // Without it, a castle of 2 health falls to the crossbow's first shot in battle 3.
         Table(runs.NoCastle, "Never buys the castle, seed 7:");
         Assert.Equal(0, runs.NoCastle.Rows.Max(r => r.Age));
         Assert.False(runs.NoCastle.Rows[^1].Won);

@@ -32,11 +32,12 @@ internal sealed class CampaignRun
     private readonly GameHarness _h;
     private readonly double _frame;
     private readonly CampaignBuyer _buyer;
+    private readonly bool _takeTurns;
     private readonly Dictionary<(int Age, string Kind), int> _purchases = [];
 
-    private CampaignRun(int seed, double frame, CampaignBuyer buyer)
+    private CampaignRun(int seed, double frame, CampaignBuyer buyer, bool takeTurns)
     {
-        (_frame, _buyer) = (frame, buyer);
+        (_frame, _buyer, _takeTurns) = (frame, buyer, takeTurns);
         _h = new GameHarness(new InMemoryPreferenceStore(), seed: seed);
         _h.Step(1, frame);
     }
@@ -49,10 +50,14 @@ internal sealed class CampaignRun
     public double EndedAt { get; private set; }
     private DataManager Data => _h.Data;
 
-    /// <summary>Plays until the travel to timeline 1, or until the same battle is lost <paramref name="maxLossesInARow"/> times.</summary>
-    public static CampaignRun Play(int seed, CampaignBuyer buyer, double frame, int maxBattles = 80, int maxLossesInARow = 5)
+    /// <summary>
+    /// Plays until the travel to timeline 1, or until the same battle is lost <paramref name="maxLossesInARow"/> times.
+    /// With <paramref name="takeTurns"/> the units are called in turn (<see cref="TurnTakingCalls"/>).
+    /// </summary>
+    public static CampaignRun Play(int seed, CampaignBuyer buyer, double frame, int maxBattles = 80, int maxLossesInARow = 5,
+        bool takeTurns = false)
     {
-        var run = new CampaignRun(seed, frame, buyer);
+        var run = new CampaignRun(seed, frame, buyer, takeTurns);
         run.GoHome();
         var lossesInARow = 0;
         while (!run.Travelled && run.Rows.Count < maxBattles && lossesInARow < maxLossesInARow)
@@ -85,7 +90,8 @@ internal sealed class CampaignRun
         var (age, battle) = (Age, d.GetBattleUnlocked());
         var units = "1" + (Unlocked(1) ? "2" : "") + (Unlocked(2) ? "3" : "");
         var (food, castle, startedAt) = (FoodLevel, CastleLevel, h.Loop.Time.Time);
-        var player = BattleAutoPlayer.Attach(game, battle);
+        var player = BattleAutoPlayer.Attach(game, battle, callUnits: !_takeTurns);
+        var turns = _takeTurns ? TurnTakingCalls.Attach(player) : null;
         BattleResult? result = null;
         var (startTick, endTick, castleLeft) = (game.TickCount, 0L, 1f);
         void Decided(BattleResult r)
@@ -103,6 +109,7 @@ internal sealed class CampaignRun
         }
         var coins = d.CoinCollectOnBattle;
         LeaveResult();
+        Component.Destroy(turns);
         Component.Destroy(player);
         h.Step(1, _frame);
         var row = new BattleRow(age, battle, result == BattleResult.Victory, (endTick - startTick) * (double)GameTime.FixedDeltaTime,

@@ -49,18 +49,17 @@ public sealed class CampaignBattleTests
     }
 
     [Fact]
-    public void A_unit_called_when_the_first_enemy_strikes_the_fresh_castle_saves_it()
+    public void A_unit_called_when_the_first_enemy_appears_meets_it_in_the_lane_and_keeps_the_fresh_castle_whole()
     {
         var b = new BattleHarness(battle: 1, callUnits: false);
         var castle = b.Game.OwnCastle;
-        for (var i = 0; i < 64 * 60 && castle.CurrentHealth == castle.InitialHealth; i++) b.Harness.Step();
+        for (var i = 0; i < 64 * 60 && b.Game.EnemyEntityCount == 0; i++) b.Harness.Step();
         Assert.Equal(0f, castle.InitialHealth - Balancing.OwnCastleHealth(new FormulaData(0, 0, 0, 1f, 1f), 0));
-        Assert.InRange(castle.HealthFraction, 0.01f, 0.99f);
         b.Game.CallUnitFirst();
-        // The first enemy is a tough harasser: the unit takes a while to fell it.
+        // A castle of 2 health falls to any blow, so the unit must fell the intruder before it gets there.
         for (var i = 0; i < 64 * 90 && b.Data.CoinCollectOnBattleByEnemy == 0f; i++) b.Harness.Step();
         Assert.Null(b.Result);
-        Assert.True(castle.CurrentHealth > 0f);
+        Assert.Equal(castle.InitialHealth, castle.CurrentHealth);
         Assert.True(b.Data.CoinCollectOnBattleByEnemy > 0f, "the intruder was not killed");
     }
 
