@@ -26,7 +26,7 @@ public static class TourScript
         [
             .. TourScriptLaunch.Opening(scene),
             new("02-home", t => t.Until("home", Home).Seconds(1.5)),
-            new("03-battle-10s", t => t.Tap("Play").Seconds(10)),
+            new("03-battle-16s", t => t.Tap("Play").Seconds(16)),
             new("04-battle-toolbar", t => t.Until("food for a unit", CanCall).Tap(ToolbarBattleView.CardName(UnitOrder.Small)).Seconds(0.6)),
             new("05-victory", t => t.Do(() => Fall(game.EnemyCastle)).Seconds(1)),
             new("06-result-victory", t => t.UntilShown("PopupVictory").UntilShown("BackHome").Seconds(0.5)),
