@@ -50,14 +50,8 @@ internal sealed class ParallelStartUp
     }
 
     // Painted art is handed over first and kept after, beside the first frame: the picture needs only the pixels.
-    private AtlasPixels FindArt(string kept, string prepared)
-    {
-        var key = ArtCache.CurrentKey;
-        if (ArtCache.Load(kept, key, prepared) is { } found) return found;
-        var painted = AtlasPixels.Of(ArtAtlas.Generate());
-        _artKept = Task.Run(() => ArtCache.Keep(kept, painted, key));
-        return painted;
-    }
+    private AtlasPixels FindArt(string kept, string prepared) =>
+        ArtCache.LoadOrPaint(kept, ArtAtlas.Generate, prepared: prepared, keepLater: write => _artKept = Task.Run(write));
 
     /// <summary>Waits for a painted atlas to be kept, so the next start finds it whole.</summary>
     public void Finish()

@@ -41,20 +41,19 @@ public static class ArtCache
     /// <summary>
     /// The atlas of the first file, of <paramref name="prepared"/> (the build's copy) and <paramref name="path"/>,
     /// that is there, sound and painted by this build; otherwise <paramref name="paint"/>'s, which is then kept at
-    /// <paramref name="path"/> (a failure to write is logged and costs only the next launch's time).
+    /// <paramref name="path"/> (a failure to write is logged and costs only the next launch's time). The write runs
+    /// at once, or through <paramref name="keepLater"/> when the caller would rather not wait for it.
     /// </summary>
-    public static AtlasPixels LoadOrPaint(string path, Func<AtlasImage> paint, byte[]? key = null, string? prepared = null)
+    public static AtlasPixels LoadOrPaint(string path, Func<AtlasImage> paint, byte[]? key = null, string? prepared = null,
+        Action<Action>? keepLater = null)
     {
-        key ??= CurrentKey;
-        if (Load(path, key, prepared) is { } kept) return kept;
+        var k = key ?? CurrentKey;
+        if (((prepared is null ? null : TryLoad(prepared, k)) ?? TryLoad(path, k)) is { } kept) return kept;
         var pixels = AtlasPixels.Of(paint());
-        Keep(path, pixels, key);
+        if (keepLater is null) Keep(path, pixels, k);
+        else keepLater(() => Keep(path, pixels, k));
         return pixels;
     }
-
-    /// <summary>The atlas of <paramref name="prepared"/> or else <paramref name="path"/>, when sound and painted by this build; else null.</summary>
-    public static AtlasPixels? Load(string path, byte[] key, string? prepared = null) =>
-        (prepared is null ? null : TryLoad(prepared, key)) ?? TryLoad(path, key);
 
     /// <summary>Writes <paramref name="pixels"/> to <paramref name="path"/>; a failure is logged, not thrown.</summary>
     public static void Keep(string path, AtlasPixels pixels, byte[] key)
